@@ -1,0 +1,1 @@
+global using JsonData = System.Collections.Generic.Dictionary<string, object?>;

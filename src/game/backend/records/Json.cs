@@ -1,0 +1,158 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Velmoria.Backend;
+
+/// <summary>Turns dictionaries and lists into JSON text and back. One value always gives the same compact, pure-ASCII text.</summary>
+public static class Json
+{
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>Yields null, a string, bool, long, double, list or dictionary. Text that is not JSON yields null.</summary>
+    public static object? Read(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return ToValue(document.RootElement);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Keys keep their insertion order. Only quotes, backslashes and characters outside printable ASCII are escaped.</summary>
+    public static string Write(object? value)
+    {
+        var text = new StringBuilder();
+        Append(text, value);
+        return text.ToString();
+    }
+
+    private static object? ToValue(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => ToDictionary(element),
+        JsonValueKind.Array => element.EnumerateArray().Select(ToValue).ToList(),
+        JsonValueKind.String => element.GetString(),
+        JsonValueKind.Number => element.TryGetInt64(out var whole) ? whole : (object)element.GetDouble(),
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => null,
+    };
+
+    private static JsonData ToDictionary(JsonElement element)
+    {
+        var data = new JsonData();
+        foreach (var member in element.EnumerateObject())
+        {
+            data[member.Name] = ToValue(member.Value);
+        }
+
+        return data;
+    }
+
+    private static void Append(StringBuilder text, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                text.Append("null");
+                break;
+            case bool flag:
+                text.Append(flag ? "true" : "false");
+                break;
+            case int or long or short or byte or uint or ulong or decimal:
+                text.Append(Convert.ToString(value, Invariant));
+                break;
+            case float single:
+                text.Append(FloatText(single));
+                break;
+            case double number:
+                text.Append(double.IsFinite(number) && number != 0 ? number.ToString("R", Invariant) : "0");
+                break;
+            case IDictionary members:
+                AppendMembers(text, members);
+                break;
+            case IEnumerable items and not string:
+                AppendItems(text, items);
+                break;
+            default:
+                AppendString(text, Wrapper.GetString(value));
+                break;
+        }
+    }
+
+    // JSON has no word for infinity or NaN, and one such value would make the whole save unreadable.
+    private static string FloatText(float value)
+    {
+        if (!float.IsFinite(value) || value == 0)
+        {
+            return "0";
+        }
+
+        var brief = value.ToString("G7", Invariant);
+        return float.Parse(brief, Invariant) == value ? brief : value.ToString("G9", Invariant);
+    }
+
+    private static void AppendMembers(StringBuilder text, IDictionary members)
+    {
+        var separator = "";
+        text.Append('{');
+        foreach (DictionaryEntry member in members)
+        {
+            AppendString(text.Append(separator), Wrapper.GetString(member.Key));
+            Append(text.Append(':'), member.Value);
+            separator = ",";
+        }
+
+        text.Append('}');
+    }
+
+    private static void AppendItems(StringBuilder text, IEnumerable items)
+    {
+        var separator = "";
+        text.Append('[');
+        foreach (var item in items)
+        {
+            Append(text.Append(separator), item);
+            separator = ",";
+        }
+
+        text.Append(']');
+    }
+
+    private static void AppendString(StringBuilder text, string value)
+    {
+        text.Append('"');
+        for (var i = 0; i < value.Length; i++)
+        {
+            var letter = IsLoneSurrogate(value, i) ? '\ufffd' : value[i];
+            if (letter is '"' or '\\')
+            {
+                text.Append('\\').Append(letter);
+            }
+            else if (letter is < ' ' or > '~')
+            {
+                text.Append(Invariant, $"\\u{(int)letter:x4}");
+            }
+            else
+            {
+                text.Append(letter);
+            }
+        }
+
+        text.Append('"');
+    }
+
+    // Half of a pair (a name cut through an emoji) is refused by JSON readers.
+    private static bool IsLoneSurrogate(string value, int index) =>
+        char.IsSurrogate(value[index]) && !char.IsSurrogatePair(value, index) && !(index > 0 && char.IsSurrogatePair(value, index - 1));
+}
