@@ -1,0 +1,151 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+
+namespace Velmoria.Online;
+
+/// <summary>
+/// Sends requests one at a time, in order, and collects their callbacks for the pump. Sending does not depend on the pump,
+/// so an upload still leaves while the game is minimised.
+/// </summary>
+internal sealed class RequestQueue(ITransport transport)
+{
+    private readonly string client = RandomNumberGenerator.GetHexString(24, lowercase: true);
+    private readonly ConcurrentQueue<Action> callbacks = new();
+    private Task tail = Task.CompletedTask;
+    private long lastNumber;
+
+    // These belong to the chain of sends, of which one link runs at a time.
+    private readonly Queue<Entry> held = new();
+    private string session = "";
+    private string account = "";
+    private long offlineThrough;
+
+    public TimeSpan RetryPause { get; set; } = TimeSpan.FromMilliseconds(300);
+
+    public bool IsSending => !tail.IsCompleted;
+
+    public void Add(Outgoing request) => tail = SendAfterAsync(tail, new Entry(Interlocked.Increment(ref lastNumber), request));
+
+    public void Pump()
+    {
+        // A request made by a callback is answered in a later frame, however fast the transport.
+        for (var due = callbacks.Count; due > 0 && callbacks.TryDequeue(out var callback); due--)
+        {
+            callback();
+        }
+    }
+
+    public bool Drain(TimeSpan limit) => Task.WaitAny([tail], limit) == 0;
+
+    private static bool MayGoThroughLater(Reply reply) => reply.ReasonCode is Reason.NoConnection or Reason.NoSession;
+
+    private async Task SendAfterAsync(Task previous, Entry entry)
+    {
+        await previous.ConfigureAwait(false);
+        await (entry.Request.Kind == RequestKind.InSession ? SendInSessionAsync(entry) : SendOutsideSessionAsync(entry))
+            .ConfigureAwait(false);
+    }
+
+    private async Task SendInSessionAsync(Entry entry)
+    {
+        // What was already waiting when the connection was found dead fails at once, not after its own round of time-outs.
+        var reply = entry.Number <= offlineThrough
+            ? Reply.NoConnection
+            : await ResendHeldAsync().ConfigureAwait(false) ?? await ExchangeAsync(entry).ConfigureAwait(false);
+        if (entry.Request.Delivery == Delivery.UntilAnswered && MayGoThroughLater(reply))
+        {
+            held.Enqueue(entry);
+        }
+
+        Report(entry, reply);
+    }
+
+    private async Task SendOutsideSessionAsync(Entry entry)
+    {
+        var reply = await ExchangeAsync(entry).ConfigureAwait(false);
+        if (entry.Request.Kind != RequestKind.SignIn || !reply.Succeeded)
+        {
+            Report(entry, reply);
+        }
+        else if (SignedIn.From(reply) is { } signedIn)
+        {
+            if (signedIn.ProfileId != account)
+            {
+                held.Clear();
+            }
+
+            (session, account) = (signedIn.Session, signedIn.ProfileId);
+            Report(entry, reply);
+            await ResendHeldAsync().ConfigureAwait(false);
+        }
+        else
+        {
+            Report(entry, Reply.Failure(502, Reason.ServiceFault, "The sign-in reply is malformed."));
+        }
+    }
+
+    /// <summary>Returns the failure that stopped it, or null once nothing is held any more.</summary>
+    private async Task<Reply?> ResendHeldAsync()
+    {
+        while (held.TryPeek(out var entry))
+        {
+            var reply = await ExchangeAsync(entry).ConfigureAwait(false);
+            if (MayGoThroughLater(reply))
+            {
+                return reply;
+            }
+
+            held.Dequeue();
+            if (reply.Succeeded)
+            {
+                Report(entry, reply);
+            }
+        }
+
+        return null;
+    }
+
+    private async Task<Reply> ExchangeAsync(Entry entry)
+    {
+        var json = new Request(client, entry.Number, session, entry.Request.Operation, entry.Request.Arguments).ToJson();
+        for (var attempt = 0; attempt < entry.Request.Timeouts.Count; attempt++)
+        {
+            await Task.Delay(RetryPause * attempt).ConfigureAwait(false);
+            if (await AttemptAsync(json, TimeSpan.FromSeconds(entry.Request.Timeouts[attempt])).ConfigureAwait(false) is { } reply)
+            {
+                return reply;
+            }
+        }
+
+        offlineThrough = Interlocked.Read(ref lastNumber);
+        return Reply.NoConnection;
+    }
+
+    private async Task<Reply?> AttemptAsync(string json, TimeSpan timeout)
+    {
+        using var deadline = new CancellationTokenSource(timeout);
+        try
+        {
+            return Reply.Parse(await transport.SendAsync(json, deadline.Token).WaitAsync(deadline.Token).ConfigureAwait(false));
+        }
+        catch (Exception)
+        {
+            // Whatever went wrong on the way, the remedy is the same, and the chain of sends must go on.
+            return null;
+        }
+    }
+
+    private void Report(Entry entry, Reply reply)
+    {
+        if (reply.Succeeded)
+        {
+            callbacks.Enqueue(() => entry.Request.OnSuccess?.Invoke(reply.Json));
+        }
+        else
+        {
+            callbacks.Enqueue(() => entry.Request.OnFailure?.Invoke(reply.Status, reply.ReasonCode, reply.Error));
+        }
+    }
+
+    private sealed record Entry(long Number, Outgoing Request);
+}

@@ -1,0 +1,25 @@
+using System.Text;
+
+namespace Velmoria.Online;
+
+/// <summary>Reaches a server over HTTP or HTTPS.</summary>
+public sealed class HttpTransport(Uri server) : ITransport, IDisposable
+{
+    private readonly Uri endpoint = new($"{server.GetLeftPart(UriPartial.Path).TrimEnd('/')}/{Request.Path}");
+
+    // A redirect would hand the session, or a password, to an address that the player never chose.
+    private readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
+
+    // HttpClient finds proxies and builds its connection pool on the calling thread, which would cost the game a frame.
+    public Task<string> SendAsync(string request, CancellationToken cancellation) =>
+        Task.Run(() => PostAsync(request, cancellation), cancellation);
+
+    public void Dispose() => http.Dispose();
+
+    private async Task<string> PostAsync(string request, CancellationToken cancellation)
+    {
+        using var content = new StringContent(request, Encoding.UTF8, "application/json");
+        using var response = await http.PostAsync(endpoint, content, cancellation);
+        return await response.Content.ReadAsStringAsync(cancellation);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Velmoria.Online;
+
+/// <summary>The names of what a request can ask for. Server scripts are named by <see cref="Script"/>.</summary>
+public static class Operations
+{
+    public const string SignInAnonymous = "signIn.anonymous";
+    public const string SignInEmail = "signIn.email";
+    public const string SignInPlatform = "signIn.platform";
+    public const string RequestPasswordReset = "password.requestReset";
+    public const string CompletePasswordReset = "password.completeReset";
+    public const string AttachEmail = "identity.attachEmail";
+    public const string AttachPlatform = "identity.attachPlatform";
+    public const string DetachIdentity = "identity.detach";
+    public const string FindPlayerByName = "player.findByName";
+    public const string SetPlayerName = "player.setName";
+    public const string SetEntity = "player.setEntity";
+    public const string EnableMatchmaking = "matchmaking.enable";
+    public const string PostScore = "board.postScore";
+    public const string ServerTime = "time.read";
+
+    public static string Script(string name) => "script." + name;
+}

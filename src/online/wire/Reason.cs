@@ -1,0 +1,46 @@
+namespace Velmoria.Online;
+
+/// <summary>The reason codes with which a request fails.</summary>
+public static class Reason
+{
+    /// <summary>The request or one of its arguments is malformed.</summary>
+    public const int BadRequest = 40001;
+
+    public const int UnknownOperation = 40002;
+
+    public const int TooLarge = 40003;
+
+    /// <summary>The request arrived after a later one from the same client, and was not applied.</summary>
+    public const int Overtaken = 40004;
+
+    /// <summary>No account has the stored profile id. The game answers by starting a new account, so nothing else may use it.</summary>
+    public const int UnknownProfile = 40206;
+
+    /// <summary>A wrong password, an unknown address and an unknown device all answer with this.</summary>
+    public const int WrongCredentials = 40208;
+
+    public const int IdentityKindPresent = 40211;
+
+    public const int IdentityTaken = 40212;
+
+    public const int IdentityMissing = 40213;
+
+    public const int IdentityUnverifiable = 40214;
+
+    public const int NameTaken = 40220;
+
+    public const int NoMailServer = 40230;
+
+    public const int MailNotSent = 40231;
+
+    public const int WrongResetToken = 40232;
+
+    public const int NoSession = 40303;
+
+    public const int ServiceFault = 50001;
+
+    /// <summary>Raised by the client library itself, when no attempt got an answer.</summary>
+    public const int NoConnection = 90001;
+
+    public const int TooManyAttempts = 90201;
+}
