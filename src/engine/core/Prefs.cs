@@ -1,0 +1,82 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Velmoria.Engine;
+
+/// <summary>Typed preferences of this device. They stay in memory until <see cref="Open"/> names a file.</summary>
+public static class Prefs
+{
+    private static readonly JsonSerializerOptions indented = new() { WriteIndented = true };
+
+    private static JsonObject values = [];
+    private static string? path;
+    private static bool changed;
+
+    /// <summary>Reads the file if it exists. A damaged one is set aside and every preference starts at its default.</summary>
+    public static void Open(string file)
+    {
+        Reset();
+        path = file;
+        if (!File.Exists(file))
+        {
+            return;
+        }
+
+        try
+        {
+            values = JsonNode.Parse(File.ReadAllText(file), null, new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject
+                ?? throw new JsonException();
+        }
+        catch (Exception problem) when (problem is JsonException || SafeFile.IsFileProblem(problem))
+        {
+            SafeFile.SetAside(file);
+        }
+    }
+
+    /// <summary>Forgets every value and the file.</summary>
+    public static void Reset() => (values, path, changed) = ([], null, false);
+
+    public static bool Has(string key) => values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetFloat(string key, float value) => Set(key, float.IsFinite(value) ? value : 0);
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void Delete(string key) => changed |= values.Remove(key);
+
+    public static void Save()
+    {
+        if (path is null || !changed)
+        {
+            return;
+        }
+
+        try
+        {
+            SafeFile.WriteText(path, values.ToJsonString(indented));
+            changed = false;
+        }
+        catch (Exception problem) when (SafeFile.IsFileProblem(problem))
+        {
+            Log.Error($"The preferences could not be saved: {problem.Message}");
+        }
+    }
+
+    private static T Get<T>(string key, T fallback) => values[key] is JsonValue value && value.TryGetValue(out T? typed) ? typed : fallback;
+
+    private static void Set<T>(string key, T value)
+    {
+        // Held as parsed JSON, so that a value reads the same before and after a restart.
+        var node = JsonNode.Parse(JsonSerializer.Serialize(value));
+        changed |= !JsonNode.DeepEquals(values[key], node);
+        values[key] = node;
+    }
+}

@@ -1,0 +1,101 @@
+namespace Velmoria.Engine;
+
+/// <summary>The sides on which a node outside a layout takes the size of its content.</summary>
+[Flags]
+public enum Fit
+{
+    None = 0,
+    Width = 1,
+    Height = 2,
+    Both = Width | Height,
+}
+
+public enum Direction
+{
+    Inherit,
+    LeftToRight,
+    RightToLeft,
+}
+
+// Settings that reach the whole subtree, and the node's wishes towards its parent's layout.
+public sealed partial class Node
+{
+    /// <summary>Multiplies down the tree.</summary>
+    public float Opacity { get; set => Restyle(ref field, value); } = 1;
+
+    /// <summary>Draws the subtree without colour.</summary>
+    public bool Greyed { get; set => Restyle(ref field, value); }
+
+    /// <summary>Nothing below this node is drawn or pressed outside its rectangle.</summary>
+    public bool ClipsChildren { get; set => Restyle(ref field, value); }
+
+    /// <summary>When false, presses pass through the whole subtree.</summary>
+    public bool TakesInput { get; set; } = true;
+
+    /// <summary>This node's share of the space that its row or column has left over.</summary>
+    public float Flex { get; set => Reshape(ref field, value); }
+
+    /// <summary>Placed by its anchors even though the parent has a layout.</summary>
+    public bool IgnoresLayout { get; set => Reshape(ref field, value); }
+
+    public Fit Fit { get; set => Reshape(ref field, value); }
+
+    /// <summary>Right to left mirrors the places of all nodes below, but not their pictures. Figures and maps opt out with left to right.</summary>
+    public Direction Direction
+    {
+        get;
+        set
+        {
+            Reshape(ref field, value);
+            InheritDirection();
+        }
+    }
+
+    public bool IsRightToLeft { get; private set; }
+
+    internal Measurement Measured { get; set; }
+
+    internal void LookChanged()
+    {
+        if (ActiveInScene)
+        {
+            Stage.InvalidatePicture();
+        }
+    }
+
+    internal void LayoutChanged()
+    {
+        if (ActiveInScene)
+        {
+            Stage.InvalidateLayout();
+        }
+    }
+
+    private void InheritDirection()
+    {
+        var rightToLeft = Direction == Direction.Inherit ? Parent?.IsRightToLeft ?? false : Direction == Direction.RightToLeft;
+        if (rightToLeft != IsRightToLeft)
+        {
+            IsRightToLeft = rightToLeft;
+            children.ForEach(child => child.InheritDirection());
+        }
+    }
+
+    private void Restyle<T>(ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            setting = value;
+            LookChanged();
+        }
+    }
+
+    private void Reshape<T>(ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            setting = value;
+            LayoutChanged();
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Velmoria.Engine;
+
+// Every search goes in tree order and includes the node it starts from, except Find.
+public sealed partial class Node
+{
+    public T? Get<T>()
+        where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The component that this node is known to carry.</summary>
+    public T Require<T>()
+        where T : class => Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");
+
+    public T? GetInParents<T>()
+        where T : class => Get<T>() ?? Parent?.GetInParents<T>();
+
+    public T? GetInChildren<T>(bool includeHidden = false)
+        where T : class => AllInChildren<T>(includeHidden).FirstOrDefault();
+
+    public IEnumerable<T> AllInChildren<T>(bool includeHidden = false)
+        where T : class => Subtree(includeHidden).SelectMany(node => node.components.OfType<T>());
+
+    /// <summary>This node and those below it, as they stand at the call.</summary>
+    public List<Node> Subtree(bool includeHidden = false)
+    {
+        var found = new List<Node>();
+        Collect(found, includeHidden);
+        return found;
+    }
+
+    /// <summary>The child of that name, hidden or not; "a/b" goes down two levels.</summary>
+    public Node? Find(string path) =>
+        path.Split('/').Aggregate((Node?)this, (node, name) => node?.children.Find(child => child.Name == name));
+
+    public Node? FindBelow(string name, bool includeHidden = true) => Subtree(includeHidden).Find(node => node.Name == name);
+
+    public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
+
+    private void Collect(List<Node> found, bool includeHidden)
+    {
+        found.Add(this);
+        foreach (var child in children)
+        {
+            if (includeHidden || child.Active)
+            {
+                child.Collect(found, includeHidden);
+            }
+        }
+    }
+}

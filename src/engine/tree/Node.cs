@@ -1,0 +1,251 @@
+namespace Velmoria.Engine;
+
+/// <summary>
+/// A named place in the scene tree. Build nodes on their own, then add them to a scene or to a node in one: that is when they come to life.
+/// </summary>
+public sealed partial class Node
+{
+    private readonly List<Node> children = [];
+    private readonly List<Component> components = [];
+    private Func<Node>? builder;
+    private Scene? rootOf;
+
+    public Node(string name = "Node", params IEnumerable<Node?> children)
+    {
+        Name = name;
+        foreach (var child in children.OfType<Node>())
+        {
+            Add(child);
+        }
+    }
+
+    public string Name { get; set; }
+
+    public Node? Parent { get; private set; }
+
+    /// <summary>The children in drawing order: later ones cover earlier ones.</summary>
+    public IReadOnlyList<Node> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    public Node Root => Parent?.Root ?? this;
+
+    public Scene? Scene => Root.rootOf;
+
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    public bool IsAlive { get; private set; } = true;
+
+    /// <summary>This node's own switch. Shown and hidden callbacks fire inside the setter.</summary>
+    public bool Active
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    } = true;
+
+    /// <summary>Active, below active nodes only, in a loaded scene.</summary>
+    public bool ActiveInScene { get; private set; }
+
+    public int SiblingIndex
+    {
+        get => Siblings?.IndexOf(this) ?? 0;
+        set
+        {
+            if (Siblings is { } siblings && siblings.IndexOf(this) != value)
+            {
+                siblings.Remove(this);
+                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                Parent?.ChildrenMoved();
+            }
+        }
+    }
+
+    private List<Node>? Siblings => Parent?.children ?? rootOf?.RootList;
+
+    /// <summary>Builds a node that <see cref="Copy"/> can make again.</summary>
+    public static Node From(Func<Node> builder)
+    {
+        var node = builder();
+        node.builder = builder;
+        return node;
+    }
+
+    /// <summary>Runs this node's builder again, so the copy's references and handlers point into the copy. It has no parent yet.</summary>
+    public Node Copy() => From(builder ?? throw new InvalidOperationException($"{Path} was not made by Node.From."));
+
+    /// <summary>Appends a child, which keeps its local placement, and returns it.</summary>
+    public Node Add(Node child)
+    {
+        child.MoveTo(this, null);
+        return child;
+    }
+
+    /// <summary>Attaches a component and returns it.</summary>
+    public T Add<T>(T component)
+        where T : Component
+    {
+        component.AttachTo(this);
+        components.Add(component);
+        component.Sync();
+        return component;
+    }
+
+    /// <summary>Attaches components and returns this node, for use inside a layout expression.</summary>
+    public Node With(params ReadOnlySpan<Component> added)
+    {
+        foreach (var component in added)
+        {
+            Add(component);
+        }
+
+        return this;
+    }
+
+    /// <summary>Moves this node to the end of another's children, or to the top level of its scene, keeping its place in the world.</summary>
+    public void SetParent(Node? parent, bool keepWorldPlacement = true)
+    {
+        var (position, rotation, scale) = (WorldPosition, WorldRotation, WorldScale);
+        Link(parent, parent is null ? Scene : null);
+        if (keepWorldPlacement)
+        {
+            PlaceInWorld(position, rotation, scale);
+        }
+
+        Refresh();
+    }
+
+    public void BringToFront() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Orders the children, keeping equal ones as they stand. Cheap when they are nearly in order.</summary>
+    public void SortChildren(Comparison<Node> order)
+    {
+        for (var i = 1; i < children.Count; i++)
+        {
+            for (var j = i; j > 0 && order(children[j - 1], children[j]) > 0; j--)
+            {
+                (children[j - 1], children[j]) = (children[j], children[j - 1]);
+                ChildrenMoved();
+            }
+        }
+    }
+
+    /// <summary>Lets this node outlive every scene load.</summary>
+    public void KeepAcrossScenes() => MoveTo(null, Scenes.Persistent);
+
+    /// <summary>Destroys this node and all below it at the end of the frame.</summary>
+    public void Destroy() => Stage.DestroyLater(this);
+
+    /// <summary>Takes every child out of the tree at once and destroys it at the end of the frame.</summary>
+    public void DestroyChildren()
+    {
+        foreach (var child in children.ToArray())
+        {
+            child.MoveTo(null, null);
+            child.Destroy();
+        }
+    }
+
+    public override string ToString() => Path;
+
+    internal void MoveTo(Node? parent, Scene? scene)
+    {
+        Link(parent, scene);
+        Refresh();
+    }
+
+    internal void Forget(Component component) => components.Remove(component);
+
+    internal void DestroyNow()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        IsAlive = false;
+        Refresh();
+        foreach (var component in components.ToArray())
+        {
+            component.DestroyNow();
+        }
+
+        foreach (var child in children.ToArray())
+        {
+            child.DestroyNow();
+        }
+
+        Link(null, null);
+    }
+
+    /// <summary>Brings the subtree's activity up to date, then fires its callbacks. No handler sees a half-switched tree.</summary>
+    internal void Refresh()
+    {
+        if (ShouldBeActive() == ActiveInScene)
+        {
+            return;
+        }
+
+        var affected = new List<Component>();
+        Switch(affected);
+        Stage.InvalidateLayout();
+        foreach (var component in affected)
+        {
+            component.Sync();
+        }
+    }
+
+    private bool ShouldBeActive() => Active && IsAlive && (Parent?.ActiveInScene ?? rootOf is { IsLoaded: true });
+
+    private void Switch(List<Component> affected)
+    {
+        if (ShouldBeActive() == ActiveInScene)
+        {
+            return;
+        }
+
+        ActiveInScene = !ActiveInScene;
+        foreach (var component in components)
+        {
+            affected.Add(component);
+            if (!ActiveInScene)
+            {
+                component.StopAllRoutines();
+            }
+        }
+
+        foreach (var child in children)
+        {
+            child.Switch(affected);
+        }
+    }
+
+    private void Link(Node? parent, Scene? scene)
+    {
+        if (parent is not null && parent.IsWithin(this))
+        {
+            throw new InvalidOperationException($"{Path} cannot be put below itself.");
+        }
+
+        Siblings?.Remove(this);
+        (Parent, rootOf, Slot) = (parent, scene, null);
+        Siblings?.Add(this);
+        InheritDirection();
+        LayoutChanged();
+    }
+
+    private void ChildrenMoved()
+    {
+        if (Get<Layout>() is null)
+        {
+            LookChanged();
+        }
+        else
+        {
+            LayoutChanged();
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Velmoria;
+
+/// <summary>What the game needs from the machine it runs on. The desktop and the pilot each fill this in before the game starts.</summary>
+public static class Device
+{
+    /// <summary>The folder for this player's files.</summary>
+    public static string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "Velmoria");
+
+    /// <summary>The system's language as a two-letter code.</summary>
+    public static string SystemLanguage { get; set; } = "en";
+
+    /// <summary>Developer-only screens may open.</summary>
+    public static bool IsDeveloper { get; set; }
+
+    public static ICredentialStore Credentials { get; set; } = new MemoryCredentials();
+
+    public static INotifications? Notifications { get; set; }
+
+    public static ILinks? Links { get; set; }
+}
+
+/// <summary>Keeps secrets out of the preferences.</summary>
+public interface ICredentialStore
+{
+    string? Get(string name);
+
+    void Set(string name, string secret);
+
+    void Delete(string name);
+}
+
+/// <summary>Messages shown by the system at a later time.</summary>
+public interface INotifications
+{
+    /// <summary>Replaces any waiting notification with the same id.</summary>
+    void Schedule(int id, double secondsAhead, string title, string text);
+
+    void Cancel(int id);
+}
+
+/// <summary>Opens web pages in the player's browser.</summary>
+public interface ILinks
+{
+    void Open(string url);
+}
