@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Velmoria.AssetTools.Sound;
 
 namespace Velmoria.AssetTools;
 
@@ -9,5 +10,6 @@ internal static class Program
         {
             DrawCommand.Create(),
             ContactSheet.CreateCommand(),
+            SoundCommand.Create(),
         }.Parse(args).Invoke();
 }
