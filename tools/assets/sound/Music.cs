@@ -142,7 +142,7 @@ internal static class Music
             """);
         var lute = new Player(Lute, 0.22, -0.4, "02302323");
         var bass = BassLine("0-.0-.2-");
-        return new Score(282, 8,
+        return new Score(288, 8,
             new Section(run, "DssDsstt", MarimbaLead, LuteLead with { Level = 0.45 }, lute, bass),
             new Section(leap, "DstDsDts", FluteLead, lute, bass),
             new Section(daylight, "D.s.t.st", [HornLead, BellEcho, lute, BassLine("0---0-2-"), .. Viols(8)]),

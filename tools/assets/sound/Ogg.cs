@@ -32,10 +32,6 @@ internal static class Ogg
         }
     }
 
-    /// <summary>
-    /// For some lengths the decoder yields a little padding past the true end. It is kept, because the game would play it too:
-    /// if a loop clicks for that reason, change its tempo slightly.
-    /// </summary>
     public static float[][] Read(string file)
     {
         using var reader = new VorbisReader(file);

@@ -15,6 +15,9 @@ internal sealed record Section(Phrase Phrase, string Drums, params Player[] Play
 /// <summary>A piece of music that loops.</summary>
 internal sealed record Score(int EighthsPerMinute, int StepsPerBar, params Section[] Sections)
 {
+    // A sharp attack at the very start of a file makes the decoder yield extra samples, and the loop then clicks.
+    private const double LeadIn = 0.09;
+
     private static readonly Dictionary<char, (Wave Sound, double Pan)> Strokes = new()
     {
         ['D'] = (0.42 * Instruments.Drum(88, 0.09), 0),
@@ -57,7 +60,7 @@ internal sealed record Score(int EighthsPerMinute, int StepsPerBar, params Secti
         void Play(Wave sound, int step, double level, double pan)
         {
             var accent = step % StepsPerBar == 0 ? 1 : random.Between(0.75, 0.95);
-            track.Add(sound, step * Step + random.Between(0.01, 0.022), level * accent, pan);
+            track.Add(sound, LeadIn + step * Step + random.Between(0, 0.012), level * accent, pan);
         }
     }
 
