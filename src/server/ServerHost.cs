@@ -1,0 +1,48 @@
+using System.Text;
+using Microsoft.AspNetCore.HttpOverrides;
+using Velmoria.Online;
+using Velmoria.Service;
+
+namespace Velmoria.Server;
+
+/// <summary>Puts a service on the web.</summary>
+public static class ServerHost
+{
+    public static WebApplication Build(BackendService service, string urls)
+    {
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+
+        // A failure to start is reported in one line by whoever starts the host.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
+
+        var app = builder.Build();
+        var log = app.Logger;
+        service.Faulted += (what, cause) => log.LogError(cause, "{What}", what);
+
+        // Believed only from a proxy on this machine. Without it, all its players would share one allowance of failed sign-ins.
+        app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
+        app.MapPost(Request.Path, context => AnswerAsync(service, context));
+        return app;
+    }
+
+    private static async Task AnswerAsync(BackendService service, HttpContext context)
+    {
+        var reply = await ReadAsync(context.Request) is { } request
+            ? await service.HandleAsync(request, context.Connection.RemoteIpAddress?.ToString() ?? "")
+            : BackendService.TooLarge;
+        context.Response.StatusCode = reply.Status;
+        context.Response.ContentType = "application/json; charset=utf-8";
+        await context.Response.WriteAsync(reply.Json);
+    }
+
+    /// <summary>Null, with no more than the limit held in memory, when the body is too large.</summary>
+    private static async Task<string?> ReadAsync(HttpRequest request)
+    {
+        var body = await request.BodyReader.ReadAtLeastAsync(Request.MaxBytes + 1, request.HttpContext.RequestAborted);
+        var text = body.Buffer.Length > Request.MaxBytes ? null : Encoding.UTF8.GetString(body.Buffer);
+        request.BodyReader.AdvanceTo(body.Buffer.End);
+        return text;
+    }
+}

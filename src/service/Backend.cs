@@ -1,0 +1,16 @@
+namespace Velmoria.Service;
+
+/// <summary>What all requests to one running service share.</summary>
+internal sealed class Backend(Database database, TimeProvider time, ServiceSettings settings, IMailer? mailer)
+{
+    public Database Database => database;
+
+    public ServiceSettings Settings => settings;
+
+    public IMailer? Mailer => mailer;
+
+    public Throttle Throttle { get; } = new(time);
+
+    /// <summary>Milliseconds since 1970, the unit of every stored time.</summary>
+    public long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
+}

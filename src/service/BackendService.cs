@@ -1,0 +1,71 @@
+using System.Text;
+using Velmoria.Online;
+
+namespace Velmoria.Service;
+
+/// <summary>The whole backend behind one entry point: a request's text in, a reply out. Safe to call from many threads.</summary>
+public sealed class BackendService : IDisposable
+{
+    private static readonly Dictionary<string, Operation> Catalogue = typeof(Operation).Assembly.GetTypes()
+        .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Operation)))
+        .Select(type => (Operation)Activator.CreateInstance(type)!)
+        .ToDictionary(operation => operation.Name);
+
+    private readonly Backend backend;
+
+    private BackendService(Backend backend) => this.backend = backend;
+
+    /// <summary>Raised, on any thread, with a description and the cause when a request fails through no fault of its sender.</summary>
+    public event Action<string, Exception>? Faulted;
+
+    /// <summary>Opens the database in the folder, creating both when they are missing.</summary>
+    /// <param name="settings">By default, the folder's settings file.</param>
+    /// <param name="mailer">By default, the SMTP server of the settings.</param>
+    /// <exception cref="InvalidDataException">The settings or the database cannot be used; the message says why.</exception>
+    public static BackendService Open(string folder, TimeProvider time, ServiceSettings? settings = null, IMailer? mailer = null)
+    {
+        Directory.CreateDirectory(folder);
+        settings ??= ServiceSettings.Load(folder);
+        mailer ??= settings.Mail is { } mail ? new SmtpMailer(mail) : null;
+        return new BackendService(new Backend(Database.Open(Path.Combine(folder, Database.FileName)), time, settings, mailer));
+    }
+
+    /// <summary>Never throws. Whatever the request changed is on disk before this returns.</summary>
+    /// <param name="origin">Where the request came from, for throttling.</param>
+    public async Task<Reply> HandleAsync(string request, string origin)
+    {
+        var name = "A request";
+        try
+        {
+            if (Encoding.UTF8.GetByteCount(request) > Request.MaxBytes)
+            {
+                return TooLarge;
+            }
+
+            var call = Call.Parse(request, origin, backend);
+            var operation = Catalogue.GetValueOrDefault(call.Operation)
+                ?? throw new Refusal(404, Reason.UnknownOperation, "There is no such operation.");
+            name = operation.Name;
+            return Reply.Success(await operation.HandleAsync(call).ConfigureAwait(false));
+        }
+        catch (Refusal refusal)
+        {
+            if (refusal.InnerException is { } cause)
+            {
+                Faulted?.Invoke($"{name} failed.", cause);
+            }
+
+            return Reply.Failure(refusal.Status, refusal.ReasonCode, refusal.Message);
+        }
+        catch (Exception e)
+        {
+            Faulted?.Invoke($"{name} failed.", e);
+            return Reply.Failure(500, Reason.ServiceFault, "The service could not complete the request.");
+        }
+    }
+
+    /// <summary>The answer to a request above <see cref="Request.MaxBytes"/>, for hosts that stop reading it early.</summary>
+    public static Reply TooLarge { get; } = Reply.Failure(413, Reason.TooLarge, "The request is too large.");
+
+    public void Dispose() => backend.Database.Dispose();
+}

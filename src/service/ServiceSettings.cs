@@ -1,0 +1,79 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Velmoria.Service;
+
+/// <summary>What the operator can set, in "service.json" beside the database. Every member is optional.</summary>
+public sealed record ServiceSettings
+{
+    public const string FileName = "service.json";
+
+    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    public int StartingGems { get; init; } = 50;
+
+    /// <summary>Games with a lower version number show the update notice.</summary>
+    public int RequiredVersion { get; init; }
+
+    public int TokenMultiplier { get; init; } = 1;
+
+    public bool DisablePvp { get; init; }
+
+    public bool DisableGuildQuests { get; init; }
+
+    /// <summary>Ids of gem-shop items to switch off, or just "all".</summary>
+    public IReadOnlyList<string> DisabledShopItems { get; init; } = [];
+
+    public ServerMessage? Message { get; init; }
+
+    /// <summary>Without one, passwords cannot be reset.</summary>
+    public MailSettings? Mail { get; init; }
+
+    /// <exception cref="InvalidDataException">The file is there but wrong; the message says where.</exception>
+    public static ServiceSettings Load(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            var settings = File.Exists(path) ? JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Format) ?? new() : new();
+            return settings.StartingGems >= 0 ? settings : throw new JsonException("startingGems cannot be negative.");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+    }
+}
+
+/// <summary>Shown to players when their headquarters opens.</summary>
+public sealed record ServerMessage
+{
+    public string Title { get; init; } = "";
+
+    public required string Text { get; init; }
+
+    public string? ArabicTitle { get; init; }
+
+    public string? ArabicText { get; init; }
+
+    /// <summary>The accounts that see it; everyone when absent.</summary>
+    public IReadOnlyList<string>? AccountIds { get; init; }
+}
+
+/// <summary>The SMTP server. Its password is no setting: it comes from the environment variable VELMORIA_SMTP_PASSWORD.</summary>
+public sealed record MailSettings
+{
+    public required string Host { get; init; }
+
+    public int Port { get; init; } = 587;
+
+    public required string From { get; init; }
+
+    public string? User { get; init; }
+}

@@ -1,0 +1,46 @@
+using System.Security.Cryptography;
+
+namespace Velmoria.Service;
+
+/// <summary>An account's row.</summary>
+internal sealed class Account
+{
+    private const string Select = "SELECT id, name, email, password AS PasswordHash, last_login AS LastLogin, rating FROM accounts";
+
+    public string Id { get; init; } = "";
+
+    public string? Name { get; init; }
+
+    public string? Email { get; init; }
+
+    public string? PasswordHash { get; init; }
+
+    public long LastLogin { get; init; }
+
+    public long Rating { get; init; }
+
+    public static Account? WithId(Transaction db, string id) => db.Row<Account>($"{Select} WHERE id = @id", new { id });
+
+    public static Account? WithEmail(Transaction db, string email) =>
+        db.Row<Account>($"{Select} WHERE email_key = @key", new { key = Credentials.EmailKey(email) });
+
+    public static Account? WithName(Transaction db, string name) => db.Row<Account>($"{Select} WHERE name = @name", new { name });
+
+    /// <summary>Returns the id, which the game uses in file names and in lists joined by "_" or ",".</summary>
+    public static string Create(Transaction db, Call call)
+    {
+        var id = RandomNumberGenerator.GetHexString(24, lowercase: true);
+        db.Execute("INSERT INTO accounts (id, created, last_login) VALUES (@id, @Now, @Now)", new { id, call.Now });
+        new Counters(db, id).Set(Counters.Gems, call.Backend.Settings.StartingGems);
+        return id;
+    }
+
+    /// <summary>Nulls take the address off the account.</summary>
+    public static void SetEmail(Transaction db, string id, string? email, string? passwordHash)
+    {
+        db.Execute(
+            "UPDATE accounts SET email = @email, email_key = @key, password = @passwordHash WHERE id = @id",
+            new { id, email, key = email is null ? null : Credentials.EmailKey(email), passwordHash });
+        db.Execute("DELETE FROM password_resets WHERE account = @id", new { id });
+    }
+}

@@ -1,0 +1,57 @@
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using Velmoria.Online;
+
+namespace Velmoria.Service;
+
+/// <summary>Signs devices in to accounts, and finds the account behind a session token.</summary>
+internal static class Sessions
+{
+    private static readonly long Lifetime = (long)TimeSpan.FromHours(24).TotalMilliseconds;
+
+    /// <summary>Binds the device to the account, since it reconnects by its anonymous id, and returns the sign-in reply.</summary>
+    public static string Start(Transaction db, Call call, string account)
+    {
+        var profile = Account.WithId(db, account)!;
+        var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        db.Execute(
+            """
+            INSERT OR REPLACE INTO devices (anonymous_hash, account, used) VALUES (@device, @account, @Now);
+            DELETE FROM sessions WHERE account = @account AND expires <= @Now;
+            INSERT INTO sessions (token_hash, account, expires) VALUES (@hash, @account, @expires);
+            UPDATE accounts SET last_login = @Now WHERE id = @account;
+            """,
+            new { device = call.Arguments.AnonymousHash(), account, call.Now, hash = Secrets.HashToken(token), expires = call.Now + Lifetime });
+        Receipts.RemoveOld(db, account, call.Now);
+        return new JsonObject
+        {
+            ["session"] = token,
+            ["id"] = account,
+            ["playerName"] = profile.Name ?? "",
+            ["emailAddress"] = profile.Email ?? "",
+            ["lastLogin"] = profile.LastLogin,
+            ["currency"] = new JsonObject { [Counters.Gems] = new JsonObject { ["balance"] = new Counters(db, account)[Counters.Gems] } },
+        }.ToJsonString();
+    }
+
+    public static string AccountOf(Transaction db, Call call)
+    {
+        var hash = Secrets.HashToken(call.Session);
+        var session = db.Row<Session>("SELECT account, expires FROM sessions WHERE token_hash = @hash AND expires > @Now", new { hash, call.Now })
+            ?? throw new Refusal(403, Reason.NoSession, "There is no valid session.");
+
+        // Play keeps a session alive, at the price of one write in half a lifetime.
+        if (session.Expires - call.Now < Lifetime / 2)
+        {
+            db.Execute("UPDATE sessions SET expires = @expires WHERE token_hash = @hash", new { hash, expires = call.Now + Lifetime });
+        }
+
+        return session.Account;
+    }
+
+    /// <summary>Shuts out whoever got in with the old password.</summary>
+    public static void EndEverywhere(Transaction db, string account) =>
+        db.Execute("DELETE FROM sessions WHERE account = @account; DELETE FROM devices WHERE account = @account", new { account });
+
+    private sealed record Session(string Account, long Expires);
+}

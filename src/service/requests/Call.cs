@@ -1,0 +1,69 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Velmoria.Service;
+
+/// <summary>A request being handled.</summary>
+internal sealed class Call
+{
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 32 };
+
+    private Call(JsonObject envelope, string origin, Backend backend)
+    {
+        Client = envelope.Text("client", 64);
+        Number = envelope.Integer("number", 0, long.MaxValue);
+        Session = envelope.Text("session");
+        Operation = envelope.Text("operation");
+        Arguments = envelope.Object("arguments");
+        Origin = origin;
+        Backend = backend;
+        Now = backend.Now;
+    }
+
+    public string Client { get; }
+
+    public long Number { get; }
+
+    public string Session { get; }
+
+    public string Operation { get; }
+
+    public JsonObject Arguments { get; }
+
+    public string Origin { get; }
+
+    public Backend Backend { get; }
+
+    /// <summary>When it arrived, in milliseconds since 1970.</summary>
+    public long Now { get; }
+
+    public static Call Parse(string request, string origin, Backend backend) =>
+        new(ParseObject(Encoding.UTF8.GetBytes(request)) ?? throw Refusal.BadRequest("The request is not a JSON object."), origin, backend);
+
+    private static JsonObject? ParseObject(byte[] json)
+    {
+        try
+        {
+            DecodeEscapes(json);
+            return JsonNode.Parse(json, documentOptions: Strict) as JsonObject;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    // The parser lets half a surrogate pair through and throws only when the text is read, which would look like our fault.
+    private static void DecodeEscapes(byte[] json)
+    {
+        var reader = new Utf8JsonReader(json);
+        while (reader.Read())
+        {
+            if (reader.ValueIsEscaped)
+            {
+                reader.GetString();
+            }
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Velmoria.Online;
+
+namespace Velmoria.Service;
+
+/// <summary>
+/// Applies each request once. A client has one request out at a time, so its last number and reply are all there is to keep:
+/// that number again is a retry, and a lower one is a straggler that the client has given up on.
+/// </summary>
+internal static class Receipts
+{
+    private static readonly long Lifetime = (long)TimeSpan.FromDays(30).TotalMilliseconds;
+
+    public static string Once(Transaction db, string account, Call call, Func<string> apply)
+    {
+        var last = db.Row<Receipt>("SELECT number, reply FROM receipts WHERE account = @account AND client = @Client", new { account, call.Client });
+        if (last?.Number == call.Number)
+        {
+            return last.Reply;
+        }
+
+        if (last?.Number > call.Number)
+        {
+            throw new Refusal(409, Reason.Overtaken, "A later request has been applied already.");
+        }
+
+        var reply = apply();
+        db.Execute(
+            """
+            INSERT INTO receipts (account, client, number, reply, written) VALUES (@account, @Client, @Number, @reply, @Now)
+            ON CONFLICT DO UPDATE SET number = @Number, reply = @reply, written = @Now
+            """,
+            new { account, call.Client, call.Number, reply, call.Now });
+        return reply;
+    }
+
+    public static void RemoveOld(Transaction db, string account, long now) =>
+        db.Execute("DELETE FROM receipts WHERE account = @account AND written < @before", new { account, before = now - Lifetime });
+
+    private sealed record Receipt(long Number, string Reply);
+}

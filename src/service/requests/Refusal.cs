@@ -1,0 +1,15 @@
+using Velmoria.Online;
+
+namespace Velmoria.Service;
+
+/// <summary>Ends a request with a failure reply and undoes its transaction. The message goes to the client: keep its input out.</summary>
+internal sealed class Refusal(int status, int reasonCode, string message, Exception? cause = null) : Exception(message, cause)
+{
+    public int Status => status;
+
+    public int ReasonCode => reasonCode;
+
+    public static Refusal BadRequest(string message) => new(400, Reason.BadRequest, message);
+
+    public static Refusal WrongCredentials() => new(403, Reason.WrongCredentials, "The credentials do not match an account.");
+}

@@ -1,0 +1,14 @@
+using System.Text.Json.Nodes;
+using Velmoria.Online;
+
+namespace Velmoria.Service;
+
+/// <summary>A server script. The game runs it by its class's name and finds its result under "response".</summary>
+internal abstract class Script : PlayerOperation
+{
+    public sealed override string Name => Operations.Script(GetType().Name);
+
+    protected abstract JsonNode Run(Player player, JsonObject arguments);
+
+    protected sealed override JsonObject Handle(Player player, JsonObject arguments) => new() { ["response"] = Run(player, arguments) };
+}

@@ -1,0 +1,84 @@
+using System.Text.Json.Nodes;
+
+namespace Velmoria.Service;
+
+/// <summary>
+/// A player's saved state. Each record of a list has a row of its own, so a delta costs what it carries, not what the player owns.
+/// The service reads nothing of a record but its id, and numbers keep the very digits they came with.
+/// </summary>
+internal sealed class SavedState(Transaction db, string account)
+{
+    private const string ThisRecord = "account = @account AND section = @Name AND id = @id";
+
+    /// <summary>The sections that have ever been written, by name.</summary>
+    public JsonObject Read()
+    {
+        var state = new JsonObject();
+        foreach (var (name, body) in db.Rows<(string, string)>("SELECT section, body FROM save_sections WHERE account = @account", new { account }))
+        {
+            state[name] = JsonNode.Parse(body);
+        }
+
+        var records = db.Rows<(string Section, string Body)>(
+            "SELECT section, body FROM save_records WHERE account = @account ORDER BY position", new { account });
+        foreach (var list in records.GroupBy(record => record.Section, record => JsonNode.Parse(record.Body)))
+        {
+            var section = Section.All.First(known => known.Name == list.Key);
+            (state[section.Name] ??= new JsonObject())[section.List!] = new JsonArray([.. list]);
+        }
+
+        return state;
+    }
+
+    public void Replace(Section section, JsonObject content)
+    {
+        if (section.List is { } list)
+        {
+            db.Execute("DELETE FROM save_records WHERE account = @account AND section = @Name", new { account, section.Name });
+            if (content[list] is JsonArray records)
+            {
+                foreach (var record in records)
+                {
+                    Put(section, record);
+                }
+
+                records.Clear();
+            }
+        }
+
+        db.Execute(
+            "INSERT INTO save_sections (account, section, body) VALUES (@account, @Name, @body) ON CONFLICT DO UPDATE SET body = @body",
+            new { account, section.Name, body = content.ToJsonString() });
+    }
+
+    /// <summary>Replaces the record with the same id where it stands, or appends it.</summary>
+    public void Put(Section section, JsonNode? record) => db.Execute(
+        "INSERT INTO save_records (account, section, id, body) VALUES (@account, @Name, @id, @body) ON CONFLICT DO UPDATE SET body = @body",
+        new { account, section.Name, id = IdOf(record), body = record?.ToJsonString() ?? "null" });
+
+    /// <summary>Writes the members of the changes over those of the record with the same id, if there is one.</summary>
+    public void Overlay(Section section, JsonObject changes)
+    {
+        var id = IdOf(changes);
+        if (db.Row<string>($"SELECT body FROM save_records WHERE {ThisRecord}", new { account, section.Name, id }) is not { } body)
+        {
+            return;
+        }
+
+        var record = JsonNode.Parse(body)!;
+        foreach (var (key, value) in changes)
+        {
+            record[key] = value?.DeepClone();
+        }
+
+        Put(section, record);
+    }
+
+    public void Remove(Section section, JsonNode? id) =>
+        db.Execute($"DELETE FROM save_records WHERE {ThisRecord}", new { account, section.Name, id = Key(id) });
+
+    public static string? IdOf(JsonNode? record) => Key((record as JsonObject)?["id"]);
+
+    // Buildings have numbers for ids, everything else texts.
+    private static string? Key(JsonNode? id) => (id as JsonValue)?.ToString();
+}

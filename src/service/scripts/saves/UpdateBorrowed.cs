@@ -1,0 +1,13 @@
+using System.Text.Json.Nodes;
+
+namespace Velmoria.Service;
+
+/// <summary>Replaces the adventurers and gear that the player has borrowed.</summary>
+internal sealed class UpdateBorrowed : Script
+{
+    protected override JsonNode Run(Player player, JsonObject arguments)
+    {
+        player.Save.Replace(Section.Borrowed, arguments.Object(Section.Borrowed.Name));
+        return new JsonObject();
+    }
+}

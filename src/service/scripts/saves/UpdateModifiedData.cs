@@ -1,0 +1,50 @@
+using System.Text.Json.Nodes;
+
+namespace Velmoria.Service;
+
+/// <summary>Applies a delta. The game repeats changes until it hears that they arrived, so each must be safe to apply again.</summary>
+internal sealed class UpdateModifiedData : Script
+{
+    private static readonly (string Key, Section Section)[] Deletions =
+        [("advs", Section.Adventurers), ("gear", Section.Gear), ("quests", Section.Quests), ("props", Section.Props)];
+
+    private static readonly (string Key, Section Section)[] WholeRecords =
+    [
+        ("na", Section.Adventurers), ("ng", Section.Gear), ("nq", Section.Quests), ("np", Section.Props),
+        ("mp", Section.Props), ("mb", Section.Buildings), ("ac", Section.Achievements),
+    ];
+
+    private static readonly (string Key, Section Section)[] Overlays =
+        [("ma", Section.Adventurers), ("mg", Section.Gear), ("mq", Section.Quests)];
+
+    protected override JsonNode Run(Player player, JsonObject arguments)
+    {
+        var save = player.Save;
+        save.Replace(Section.Profile, arguments.Object("sp"));
+
+        // Deletions go first: an id that is both deleted and sent whole has come back since.
+        foreach (var (section, id) in Entries(arguments.ContainsKey("del") ? arguments.Object("del") : [], Deletions))
+        {
+            save.Remove(section, id);
+        }
+
+        foreach (var (section, record) in Records(arguments, WholeRecords))
+        {
+            save.Put(section, record);
+        }
+
+        foreach (var (section, changes) in Records(arguments, Overlays))
+        {
+            save.Overlay(section, changes);
+        }
+
+        return new JsonObject();
+    }
+
+    private static IEnumerable<(Section Section, JsonNode? Node)> Entries(JsonObject source, (string Key, Section Section)[] lists) =>
+        lists.SelectMany(list => source.List(list.Key).Select(node => (list.Section, node)));
+
+    // A record without an id is skipped, not refused: the game would send it again with every delta, and never save again.
+    private static IEnumerable<(Section, JsonObject)> Records(JsonObject source, (string Key, Section Section)[] lists) =>
+        Entries(source, lists).Where(entry => SavedState.IdOf(entry.Node) is not null).Select(entry => (entry.Section, entry.Node!.AsObject()));
+}
