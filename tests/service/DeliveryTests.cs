@@ -1,0 +1,97 @@
+namespace Velmoria.Service.Tests;
+
+public sealed class DeliveryTests
+{
+    [Theory, BothTransports]
+    public async Task CallbacksRunInOrderAndOnlyFromThePump(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var device = world.NewDevice();
+        var balances = new List<int>();
+        device.Client.SignInAnonymously(null, null);
+        for (var credit = 0; credit < 20; credit++)
+        {
+            device.Client.RunScript("CreditGems", """{"value":1}""", json => balances.Add((int)JsonNode.Parse(json)!["data"]!["response"]!["Gems"]!));
+        }
+
+        Assert.True(device.Client.Drain(TimeSpan.FromMinutes(1)));
+        Assert.Empty(balances);
+        device.Client.Pump();
+        Assert.Equal(Enumerable.Range(51, 20), balances);
+    }
+
+    [Theory, BothTransports]
+    public async Task ARetryIsAppliedOnceAndAStragglerNotAtAll(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var player = world.NewPlayer();
+        var faults = new Queue<Fault>([Fault.ReplyLost, Fault.ReplyLost, Fault.None, Fault.RequestLost, Fault.RequestLost, Fault.RequestLost]);
+        player.Line = () => faults.TryDequeue(out var fault) ? fault : Fault.None;
+
+        Assert.Equal(40, (int)player.Run("DebitGems", """{"value":10}""")["Gems"]!);
+        Assert.Equal(Reason.NoConnection, player.Try("UpdateModifiedData", """{"sp":{"versionID":1}}""").Reason);
+        var straggler = player.Sent[^1];
+        player.Run("UpdateModifiedData", """{"sp":{"versionID":2}}""");
+
+        Assert.Equal(Reason.Overtaken, (await world.SendRawAsync(straggler)).ReasonCode);
+        Assert.Equal(2, (int)player.Run("LoadData")["allData"]!["summonerProfile"]!["versionID"]!);
+    }
+
+    [Theory, BothTransports]
+    public async Task RewardsOutlastLostPacketsRestartsAndExpiredSessions(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var player = world.NewPlayer();
+        var random = new Random(5);
+        var (confirmed, failures) = (0, 0);
+        player.Line = () => (Fault)Math.Min(2, random.Next(4));
+        for (var reward = 1; reward <= 100; reward++)
+        {
+            player.Client.RunScript("CreditGems", """{"value":1}""", _ => confirmed++, (_, _, _) => failures++, Delivery.UntilAnswered);
+            player.Try("UpdateModifiedData", """{"sp":{}}""");
+            if (reward % 25 == 20)
+            {
+                await world.RestartAsync();
+                world.Now += TimeSpan.FromDays(2);
+            }
+            else if (reward % 5 == 0)
+            {
+                player.Ask(player.Client.Reconnect);
+            }
+        }
+
+        player.Line = () => Fault.None;
+        player.Ask(player.Client.Reconnect).Data();
+        Assert.InRange(failures, 10, 100);
+        Assert.Equal((100, 150), (confirmed, player.Gems()));
+    }
+
+    [Fact]
+    public void ASilentServerCostsOneRoundOfTimeoutsForTheWholeQueue()
+    {
+        var line = new StubLine();
+        var client = new BackendClient(line, new TransientIdentity()) { Timeouts = [60, 0.01], RetryPause = TimeSpan.Zero };
+        var reasons = new List<int>();
+        for (var request = 0; request < 3; request++)
+        {
+            client.RunScript("GetGoods", "", null, (_, reason, _) => reasons.Add(reason));
+        }
+
+        line.FirstAnswer.SetResult("<html>Bad gateway</html>");
+        Assert.True(client.Drain(TimeSpan.FromMinutes(1)));
+        client.Pump();
+        Assert.Equal([Reason.NoConnection, Reason.NoConnection, Reason.NoConnection], reasons);
+        Assert.Equal(2, line.Attempts);
+    }
+
+    /// <summary>Answers the first attempt when told to, and no other ever.</summary>
+    private sealed class StubLine : ITransport
+    {
+        public TaskCompletionSource<string> FirstAnswer { get; } = new();
+
+        public int Attempts { get; private set; }
+
+        public Task<string> SendAsync(string request, CancellationToken cancellation) =>
+            (++Attempts == 1 ? FirstAnswer : new TaskCompletionSource<string>()).Task;
+    }
+}

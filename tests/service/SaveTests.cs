@@ -1,0 +1,106 @@
+namespace Velmoria.Service.Tests;
+
+public sealed class SaveTests
+{
+    private const string Full = """
+        {"summonerProfile":{"gold":9007199254740993,"x":1.10,"n":"\u0628\"'"},
+         "adventurers":{"advs":[{"id":"b","lv":1,"n":"Bo"},{"id":"a","lv":2},{"id":"c"}]},
+         "gear":{"gear":[{"id":"a","ag":"b"}]},"borrow":{"badvs":[],"bgear":[]},"activeQuests":{"quests":[{"id":"q","dr":0}]},
+         "buildings":{"bld":[{"id":2,"bsc":"1_1_0_0"},{"id":4,"bsc":"1_0_0_0"}]},"props":{"prp":[{"id":"p","d":"old"}]},"achievements":{}}
+        """;
+
+    [Theory, BothTransports]
+    public async Task ANewAccountLoadsWhatTheGameNeeds(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var player = world.NewPlayer();
+        var load = player.Run("LoadData").AsObject();
+
+        Assert.Equal("success", (string?)load["status"]);
+        Assert.Equal(world.Now.ToUnixTimeMilliseconds(), (long)load["timeOnServer"]!);
+        JsonAssert.Equal("{}", load["allData"]);
+        Assert.Equal((50, 0, 1), ((int)load["goods"]!["Gems"]!, (int)load["goods"]!["Shard9"]!, (int)load["tokenMultiplier"]!));
+        Assert.DoesNotContain(load, member => member.Key is "serverMessage" or "disableFairyShop" or "colors");
+        Assert.Equal(500, (int)player.Run("GetPvPRating")["rating"]!);
+
+        var bosses = new List<int>();
+        for (var day = 0; day < 18; day++, world.Now += TimeSpan.FromDays(1))
+        {
+            player.Ask(player.Client.Reconnect);
+            bosses.Add((int)player.Run("LoadData")["legendaryType"]!);
+        }
+
+        Assert.Equal(Enumerable.Range(0, 18), bosses.Order());
+    }
+
+    [Theory, BothTransports]
+    public async Task SettingsReachTheLoad(Via via)
+    {
+        await using var world = await World.StartAsync(via, """
+            {"startingGems": 5, "requiredVersion": 9, "disablePvp": true, "disabledShopItems": ["a", "b"], "message": {"text": "Hello"}}
+            """);
+        var load = world.NewPlayer().Run("LoadData");
+
+        Assert.Equal((5, 9, true), ((int)load["goods"]!["Gems"]!, (int)load["androidVersion"]!, (bool)load["disablePVP"]!));
+        Assert.Equal(("a,b", "Hello"), ((string?)load["disableFairyShop"], (string?)load["serverMessage"]));
+    }
+
+    [Theory, BothTransports]
+    public async Task AFullUploadReplacesEverythingAndComesBackUntouched(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var player = world.NewPlayer();
+        player.Run("UpdateModifiedData", """{"sp":{"old":1},"na":[{"id":"gone"}],"ac":[{"id":"gone"}]}""");
+        player.Run("UpdateData", Full);
+        player.Client.SetEntity("colors", """{"colors":"1,0"}""");
+        player.Settle();
+        await world.RestartAsync();
+
+        var load = player.Run("LoadData");
+        JsonAssert.Equal(Full, load["allData"]);
+        Assert.Contains("\"gold\":9007199254740993,\"x\":1.10", load.ToJsonString());
+        JsonAssert.Equal("""{"colors":"1,0"}""", load["colors"]);
+    }
+
+    [Theory, BothTransports]
+    public async Task ADeltaMergesByIdAndCanBeRepeated(Via via)
+    {
+        const string delta = """
+            {"sp":{"gold":1,"stats":{"n":5},"cstats":{"n":2}},"na":[{"id":"d"},{"no":"id"}],"ma":[{"id":"b","lv":3,"s":1},{"id":"unknown","lv":9}],
+             "ng":[{"id":"g"}],"mg":[{"id":"a","ag":""}],"nq":[{"id":"q","again":1}],"mq":[{"id":"q","dr":2}],"mb":[{"id":2,"bsc":"2_1_0_0"}],
+             "np":[{"id":"p2"}],"mp":[{"id":"p","e":"new"}],"ac":[{"id":"first","c":1}],"del":{"advs":["a","unknown"],"quests":["q"]}}
+            """;
+        await using var world = await World.StartAsync(via);
+        var (player, bystander) = (world.NewPlayer(), world.NewPlayer());
+        player.Run("UpdateData", Full);
+        bystander.Run("UpdateData", Full);
+
+        player.Run("UpdateModifiedData", delta);
+        player.Run("UpdateBorrowed", """{"borrow":{"badvs":[{"id":"z"}],"bgear":[]}}""");
+        player.Run("UpdateModifiedData", delta);
+
+        JsonAssert.Equal(
+            """
+            {"summonerProfile":{"gold":1,"stats":{"n":5},"cstats":{"n":2}},
+             "adventurers":{"advs":[{"id":"b","lv":3,"n":"Bo","s":1},{"id":"c"},{"id":"d"}]},
+             "gear":{"gear":[{"id":"a","ag":""},{"id":"g"}]},"borrow":{"badvs":[{"id":"z"}],"bgear":[]},
+             "activeQuests":{"quests":[{"id":"q","again":1,"dr":2}]},"buildings":{"bld":[{"id":2,"bsc":"2_1_0_0"},{"id":4,"bsc":"1_0_0_0"}]},
+             "props":{"prp":[{"id":"p","e":"new"},{"id":"p2"}]},"achievements":{"ach":[{"id":"first","c":1}]}}
+            """,
+            player.Run("LoadData")["allData"]);
+        JsonAssert.Equal(Full, bystander.Run("LoadData")["allData"]);
+    }
+
+    [Theory, BothTransports]
+    public async Task AMalformedUploadChangesNothing(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var player = world.NewPlayer();
+        player.Run("UpdateData", Full);
+
+        Assert.Equal(Reason.BadRequest, player.Try("UpdateData", """{"summonerProfile":{},"adventurers":{"advs":[]}}""").Reason);
+        Assert.Equal(Reason.BadRequest, player.Try("UpdateModifiedData", """{"sp":{},"del":{"advs":["a"]},"mg":7}""").Reason);
+        Assert.Equal(Reason.BadRequest, player.Try("UpdateBorrowed", """{"borrow":"none"}""").Reason);
+        JsonAssert.Equal(Full, player.Run("LoadData")["allData"]);
+    }
+}
