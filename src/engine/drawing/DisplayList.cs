@@ -1,0 +1,104 @@
+namespace Velmoria.Engine;
+
+/// <summary>A node as it stands in the window, with what it inherits from above.</summary>
+/// <param name="Rect">In the node's own space.</param>
+/// <param name="Clip">In window pixels.</param>
+public readonly record struct Placed(
+    Node Node, Rect Rect, Matrix3x2 ToWindow, Rect Clip, float Opacity, bool Greyed, bool TakesInput, bool OnCanvas)
+{
+    /// <summary>The upright bounds in window pixels, before clipping.</summary>
+    public Rect Bounds => Rect.Transform(ToWindow);
+}
+
+/// <summary>Every visible node that draws or takes input, from back to front: the world, then the canvases.</summary>
+public static class DisplayList
+{
+    private static readonly List<Placed> placed = [];
+    private static readonly List<Canvas> canvases = [];
+
+    /// <summary>The list is reused by the next call.</summary>
+    public static List<Placed> Build()
+    {
+        Stage.UpdateLayout();
+        placed.Clear();
+        canvases.Clear();
+        var window = new Placed(null!, default, Matrix3x2.Identity, new Rect(Vector2.Zero, Viewport.Size), 1, false, true, false);
+        var world = window with { ToWindow = (Camera.Main?.WorldToScreenMatrix ?? Matrix3x2.Identity) * Viewport.ScreenToWindow };
+        foreach (var scene in Scenes.All)
+        {
+            foreach (var root in scene.RootList)
+            {
+                Visit(root, world);
+            }
+        }
+
+        var overlay = window with { ToWindow = Viewport.InterfaceToScreen * Viewport.ScreenToWindow, OnCanvas = true };
+        foreach (var canvas in canvases)
+        {
+            Visit(canvas.Node, overlay);
+        }
+
+        return placed;
+    }
+
+    private static void Visit(Node node, in Placed above)
+    {
+        if (!node.ActiveInScene)
+        {
+            return;
+        }
+
+        var (canvas, matters) = Survey(node);
+        if (canvas is { Enabled: false })
+        {
+            return;
+        }
+
+        if (canvas is not null && !above.OnCanvas)
+        {
+            Defer(canvas);
+            return;
+        }
+
+        var here = new Placed(
+            node, node.RectOf(node.SizeIn(above.Rect.Size)), node.MatrixIn(above.Rect) * above.ToWindow, above.Clip,
+            above.Opacity * node.Opacity, above.Greyed || node.Greyed, above.TakesInput && node.TakesInput, above.OnCanvas);
+        if (matters && (here.OnCanvas || Camera.Main is not null))
+        {
+            placed.Add(here);
+        }
+
+        if (node.ClipsChildren)
+        {
+            here = here with { Clip = here.Clip.Intersect(here.Bounds) };
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            Visit(node.Children[i], here);
+        }
+    }
+
+    private static (Canvas? Canvas, bool Matters) Survey(Node node)
+    {
+        (Canvas? canvas, var matters) = (null, false);
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            canvas ??= node.Components[i] as Canvas;
+            matters |= node.Components[i] is Graphic or Control;
+        }
+
+        return (canvas, matters);
+    }
+
+    private static void Defer(Canvas canvas)
+    {
+        var index = canvases.Count;
+        while (index > 0 && canvases[index - 1].Order > canvas.Order)
+        {
+            index--;
+        }
+
+        canvases.Insert(index, canvas);
+    }
+}

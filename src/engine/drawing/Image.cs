@@ -1,0 +1,163 @@
+using SkiaSharp;
+
+namespace Velmoria.Engine;
+
+public enum ImageMode
+{
+    /// <summary>As large as fits in the rectangle, in proportion.</summary>
+    Fit,
+
+    Stretch,
+
+    /// <summary>Covers the rectangle in proportion, cut off where it is too large.</summary>
+    Cover,
+
+    /// <summary>A frame: the sprite's borders keep their size and the middle stretches.</summary>
+    Sliced,
+
+    Tiled,
+}
+
+public enum FillMethod
+{
+    /// <summary>From the side where reading begins.</summary>
+    Horizontal,
+
+    /// <summary>From the bottom.</summary>
+    Vertical,
+
+    /// <summary>Clockwise from the top.</summary>
+    Radial,
+}
+
+/// <summary>Shows a sprite, or nothing without one.</summary>
+public class Image : Graphic
+{
+    public Image(Sprite? sprite = null, ImageMode mode = ImageMode.Fit) => (Sprite, Mode) = (sprite, mode);
+
+    public Image(string sprite, ImageMode mode = ImageMode.Fit)
+        : this(Sprite.Named(sprite), mode)
+    {
+    }
+
+    public Sprite? Sprite { get; set => Restyle(ref field, value); }
+
+    public ImageMode Mode { get; set => Restyle(ref field, value); }
+
+    /// <summary>Node units to each unit of the sprite, for borders and tiles.</summary>
+    public float DetailScale { get; set => Restyle(ref field, value); } = 1;
+
+    public FillMethod FillMethod { get; set => Restyle(ref field, value); }
+
+    /// <summary>How much of the picture shows, from 0 to 1.</summary>
+    public float FillAmount { get; set => Restyle(ref field, Maths.Clamp01(value)); } = 1;
+
+    /// <summary>Turns the picture itself round in a right-to-left subtree, as an arrow needs.</summary>
+    public bool FlipsWithDirection { get; set => Restyle(ref field, value); }
+
+    /// <summary>Gives the node the sprite's own size and pivot.</summary>
+    public void SetNativeSize(float spriteUnitsPerUnit = 1)
+    {
+        if (Sprite is not null)
+        {
+            (Node.Size, Node.Pivot) = (Sprite.Size / spriteUnitsPerUnit, Sprite.Pivot);
+        }
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Sprite is not { } sprite || FillAmount <= 0 || Color.A <= 0 || painter.Bounds is not { Width: > 0, Height: > 0 } bounds)
+        {
+            return;
+        }
+
+        var canvas = painter.Canvas;
+        canvas.Save();
+        if (FillAmount < 1)
+        {
+            ClipToFill(canvas, bounds);
+        }
+
+        if (FlipsWithDirection && Node.IsRightToLeft)
+        {
+            canvas.Scale(-1, 1, bounds.MidX, 0);
+        }
+
+        DrawInMode(painter, sprite, bounds);
+        canvas.Restore();
+    }
+
+    private static SKRect Around(SKRect bounds, Vector2 size) =>
+        SKRect.Create(bounds.MidX - size.X / 2, bounds.MidY - size.Y / 2, size.X, size.Y);
+
+    private void DrawInMode(Painter painter, Sprite sprite, SKRect bounds)
+    {
+        var ratio = new Vector2(bounds.Width, bounds.Height) / sprite.Size;
+        switch (Mode)
+        {
+            case ImageMode.Fit:
+                painter.DrawSprite(sprite, Around(bounds, sprite.Size * Math.Min(ratio.X, ratio.Y)), Color);
+                break;
+            case ImageMode.Cover:
+                painter.Canvas.ClipRect(bounds);
+                painter.DrawSprite(sprite, Around(bounds, sprite.Size * Math.Max(ratio.X, ratio.Y)), Color);
+                break;
+            case ImageMode.Sliced:
+                DrawSliced(painter, sprite, bounds);
+                break;
+            case ImageMode.Tiled:
+                DrawTiled(painter, sprite, bounds);
+                break;
+            default:
+                painter.DrawSprite(sprite, bounds, Color);
+                break;
+        }
+    }
+
+    private void DrawSliced(Painter painter, Sprite sprite, SKRect bounds)
+    {
+        // Borders shrink together when the rectangle is too small for them, so round corners stay round.
+        var slice = sprite.Slice;
+        var room = new Vector2(bounds.Width, bounds.Height) / (slice.Total + Vector2.One);
+        var detail = Math.Min(DetailScale, Math.Min(room.X, room.Y));
+        var image = sprite.Raster(painter.PixelsPerUnit * detail);
+        var density = image.Width / sprite.Size.X;
+        var middle = SKRectI.Round(new SKRect(
+            slice.Left * density, slice.Top * density, image.Width - slice.Right * density, image.Height - slice.Bottom * density));
+        var unit = detail / density;
+        painter.Canvas.Translate(bounds.Left, bounds.Top);
+        painter.Canvas.Scale(unit);
+        painter.Canvas.DrawImageNinePatch(
+            image, middle.IsEmpty ? image.Info.Rect : middle, new SKRect(0, 0, bounds.Width / unit, bounds.Height / unit), SKFilterMode.Linear,
+            painter.Tint(Color));
+    }
+
+    private void DrawTiled(Painter painter, Sprite sprite, SKRect bounds)
+    {
+        var image = sprite.Raster(painter.PixelsPerUnit * DetailScale);
+        var tile = sprite.Size * DetailScale;
+        using var shader = image.ToShader(
+            SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Renderer.Smooth, SKMatrix.CreateScale(tile.X / image.Width, tile.Y / image.Height));
+        var paint = painter.Tint(Color);
+        paint.Shader = shader;
+        painter.Canvas.DrawRect(bounds, paint);
+    }
+
+    private void ClipToFill(SKCanvas canvas, SKRect bounds)
+    {
+        if (FillMethod == FillMethod.Radial)
+        {
+            using var wedge = new SKPathBuilder();
+            wedge.MoveTo(bounds.MidX, bounds.MidY);
+            wedge.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * FillAmount, forceMoveTo: false);
+            using var path = wedge.Detach();
+            canvas.ClipPath(path, antialias: true);
+            return;
+        }
+
+        var width = bounds.Width * FillAmount;
+        canvas.ClipRect(FillMethod == FillMethod.Vertical
+            ? bounds with { Top = bounds.Bottom - bounds.Height * FillAmount }
+            : SKRect.Create(Node.IsRightToLeft ? bounds.Right - width : bounds.Left, bounds.Top, width, bounds.Height));
+    }
+}

@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Velmoria.Engine;
+
+/// <summary>What a graphic draws with. The canvas is in the node's units with the pivot at the origin, but y runs down, as Skia expects.</summary>
+public sealed class Painter
+{
+    private const int MostCachedFilters = 512;
+
+    private static readonly Dictionary<(SKColor Tint, bool Greyed), SKColorFilter> filters = [];
+
+    private readonly SKPaint paint = new() { IsAntialias = true };
+    private Placed placed;
+
+    internal Painter()
+    {
+    }
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public SKRect Bounds { get; private set; }
+
+    public float PixelsPerUnit { get; private set; }
+
+    /// <summary>Drawn without turning, so that edges can be laid on whole pixels.</summary>
+    public bool IsUpright => placed.ToWindow is { M12: 0, M21: 0 };
+
+    /// <summary>A paint of one colour, with the inherited opacity and greying applied. Valid until the next paint is asked for.</summary>
+    public SKPaint Fill(Color color) => Prepare(color.WithAlpha(color.A * placed.Opacity).ToSkia(), SKColors.White);
+
+    public SKPaint Stroke(Color color, float width)
+    {
+        Fill(color).Style = SKPaintStyle.Stroke;
+        (paint.StrokeWidth, paint.StrokeJoin, paint.StrokeCap) = (width, SKStrokeJoin.Round, SKStrokeCap.Round);
+        return paint;
+    }
+
+    /// <summary>A paint that multiplies a picture by a colour.</summary>
+    public SKPaint Tint(Color color) => Prepare(Color.White.WithAlpha(color.A * placed.Opacity).ToSkia(), color.WithAlpha(1).ToSkia());
+
+    public void DrawSprite(Sprite sprite, SKRect into, Color tint)
+    {
+        var scale = PixelsPerUnit * Math.Max(into.Width / sprite.Size.X, into.Height / sprite.Size.Y);
+        Canvas.DrawImage(sprite.Raster(scale), into, Renderer.Smooth, Tint(tint));
+    }
+
+    internal void Begin(SKCanvas canvas, in Placed target)
+    {
+        (Canvas, placed) = (canvas, target);
+        var m = target.ToWindow;
+        canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+        Bounds = new SKRect(target.Rect.Min.X, -target.Rect.Max.Y, target.Rect.Max.X, -target.Rect.Min.Y);
+        PixelsPerUnit = Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+    }
+
+    private static SKColorFilter? FilterFor(SKColor tint, bool greyed)
+    {
+        if (tint == SKColors.White && !greyed)
+        {
+            return null;
+        }
+
+        if (!filters.TryGetValue((tint, greyed), out var filter))
+        {
+            if (filters.Count >= MostCachedFilters)
+            {
+                filters.Clear();
+            }
+
+            filters[(tint, greyed)] = filter = greyed ? GreyFilter(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        }
+
+        return filter;
+    }
+
+    private static SKColorFilter GreyFilter(SKColor tint)
+    {
+        float[] luminance = [0.3f * tint.Red / 255, 0.56f * tint.Green / 255, 0.14f * tint.Blue / 255, 0, 0];
+        return SKColorFilter.CreateColorMatrix([.. luminance, .. luminance, .. luminance, 0, 0, 0, 1, 0]);
+    }
+
+    private SKPaint Prepare(SKColor color, SKColor tint)
+    {
+        paint.Style = SKPaintStyle.Fill;
+        paint.Shader = null;
+        paint.IsAntialias = true;
+        paint.Color = color;
+        paint.ColorFilter = FilterFor(tint, placed.Greyed);
+        return paint;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Velmoria.Engine;
+
+/// <summary>Rasterises each sprite once for each size at which it is drawn, and forgets the images least recently used.</summary>
+internal static class RasterCache
+{
+    // Sizes go up in quarter octaves: close enough to stay sharp, coarse enough that an animated scale reuses a few images.
+    private const int StepsPerOctave = 4;
+    private const int LongestSide = 4096;
+    private const long MostBytes = 96L * 1024 * 1024;
+
+    private static readonly TimeSpan resizeBudget = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan firstDrawBudget = TimeSpan.FromMilliseconds(20);
+    private static readonly SKImage nothing = SKImage.FromBitmap(new SKBitmap(new SKImageInfo(1, 1)) { Pixels = [SKColors.Transparent] });
+    private static readonly List<Entry> entries = [];
+    private static long bytes;
+    private static long frame;
+    private static bool hurried;
+    private static TimeSpan spent;
+
+    public static void BeginFrame(bool inHurry)
+    {
+        (hurried, spent) = (inHurry, TimeSpan.Zero);
+        if (bytes > MostBytes)
+        {
+            Evict();
+        }
+
+        frame++;
+    }
+
+    public static SKImage Get(Sprite sprite, float scale)
+    {
+        var capped = Math.Clamp(scale, 0.01f, LongestSide / Math.Max(sprite.Size.X, sprite.Size.Y));
+        var step = (int)MathF.Ceiling(MathF.Log2(capped) * StepsPerOctave - 0.05f);
+        var entry = Nearest(sprite, step);
+        if (entry?.Step != step)
+        {
+            if (hurried && spent > (entry is null ? firstDrawBudget : resizeBudget))
+            {
+                Stage.InvalidatePicture();
+            }
+            else
+            {
+                entry = Rasterise(sprite, step);
+            }
+        }
+
+        entry?.LastUsed = frame;
+        return entry?.Image ?? nothing;
+    }
+
+    private static Entry? Nearest(Sprite sprite, int step)
+    {
+        Entry? nearest = null;
+        foreach (var entry in sprite.Rasters)
+        {
+            if (nearest is null || Math.Abs(entry.Step - step) < Math.Abs(nearest.Step - step))
+            {
+                nearest = entry;
+            }
+        }
+
+        return nearest;
+    }
+
+    private static Entry Rasterise(Sprite sprite, int step)
+    {
+        var began = Stopwatch.GetTimestamp();
+        var pixels = Vector2.Max(Vector2.Round(sprite.Size * MathF.Pow(2, step / (float)StepsPerOctave)), Vector2.One);
+        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear();
+        surface.Canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
+        if (sprite.Picture is { } picture)
+        {
+            surface.Canvas.DrawPicture(picture);
+        }
+
+        var entry = new Entry(sprite, step, surface.Snapshot());
+        sprite.Rasters.Add(entry);
+        entries.Add(entry);
+        bytes += entry.Bytes;
+        spent += Stopwatch.GetElapsedTime(began);
+        return entry;
+    }
+
+    private static void Evict()
+    {
+        entries.Sort((a, b) => b.LastUsed.CompareTo(a.LastUsed));
+        while (bytes > MostBytes * 3 / 4 && entries[^1] is var oldest && oldest.LastUsed < frame)
+        {
+            entries.RemoveAt(entries.Count - 1);
+            oldest.Sprite.Rasters.Remove(oldest);
+            bytes -= oldest.Bytes;
+            oldest.Image.Dispose();
+        }
+    }
+
+    internal sealed class Entry(Sprite sprite, int step, SKImage image)
+    {
+        public Sprite Sprite => sprite;
+
+        public int Step => step;
+
+        public SKImage Image => image;
+
+        public long Bytes { get; } = 4L * image.Width * image.Height;
+
+        public long LastUsed { get; set; }
+    }
+}

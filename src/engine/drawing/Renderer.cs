@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Velmoria.Engine;
+
+/// <summary>Draws the stage onto a surface of the viewport's size.</summary>
+public static class Renderer
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    // Outlines and shadows reach a little beyond their rectangles.
+    private const float CullMargin = 16;
+
+    private static readonly Painter painter = new();
+
+    /// <param name="hurried">
+    /// True in a live window: once the frame's time for rasterising is spent, sprites make do with a nearby size, or wait for a later frame.
+    /// </param>
+    public static void Draw(SKCanvas canvas, bool hurried = false)
+    {
+        var list = DisplayList.Build();
+        Stage.NeedsDrawing = false;
+        RasterCache.BeginFrame(hurried);
+        canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
+        var depth = canvas.Save();
+        var clip = new Rect(Vector2.Zero, Viewport.Size);
+        foreach (var placed in list)
+        {
+            if (placed.Opacity <= 0 || placed.Clip.IsEmpty)
+            {
+                continue;
+            }
+
+            if (placed.Clip != clip)
+            {
+                clip = placed.Clip;
+                canvas.RestoreToCount(depth);
+                canvas.Save();
+                canvas.ClipRect(new SKRect(clip.Min.X, clip.Min.Y, clip.Max.X, clip.Max.Y));
+            }
+
+            DrawNode(canvas, placed);
+        }
+
+        canvas.RestoreToCount(depth);
+    }
+
+    /// <summary>Draws the stage into a new PNG.</summary>
+    public static byte[] Screenshot()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y));
+        Draw(surface.Canvas);
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    private static void DrawNode(SKCanvas canvas, in Placed placed)
+    {
+        var inView = placed.Bounds.Inflate(CullMargin).Overlaps(placed.Clip);
+        for (var i = 0; i < placed.Node.Components.Count; i++)
+        {
+            if (placed.Node.Components[i] is Graphic { IsShown: true } graphic && (inView || !graphic.StaysInRect))
+            {
+                DrawGraphic(canvas, placed, graphic);
+            }
+        }
+    }
+
+    private static void DrawGraphic(SKCanvas canvas, in Placed placed, Graphic graphic)
+    {
+        try
+        {
+            painter.Begin(canvas, placed);
+            graphic.Draw(painter);
+        }
+        catch (Exception exception)
+        {
+            // Left on, it would fill the log sixty times a second.
+            graphic.Enabled = false;
+            graphic.Report(exception);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Velmoria.Engine;
+
+/// <summary>A vector picture from assets/art. Its file is read only when its size or its pixels are first needed.</summary>
+public sealed class Sprite
+{
+    private static readonly Dictionary<string, Sprite?> known = [];
+
+    private readonly string file;
+    private Header? header;
+    private SKSvg? svg;
+
+    private Sprite(string path, string file) => (Path, Name, this.file) = (path, path[(path.LastIndexOf('/') + 1)..], file);
+
+    /// <summary>The place under assets/art, without the extension.</summary>
+    public string Path { get; }
+
+    /// <summary>The last piece of the path.</summary>
+    public string Name { get; }
+
+    public Vector2 Size => Facts.Size;
+
+    /// <summary>The point the artist marked to place the picture by, as fractions from its lower left corner.</summary>
+    public Vector2 Pivot => Facts.Pivot;
+
+    /// <summary>The borders that keep their size when the picture is stretched as a frame.</summary>
+    public Insets Slice => Facts.Slice;
+
+    /// <summary>The vector drawing itself; null when the file is damaged.</summary>
+    public SKPicture? Picture => (svg ??= Load()).Picture;
+
+    internal List<RasterCache.Entry> Rasters { get; } = [];
+
+    private Header Facts => header ??= ReadHeader();
+
+    /// <summary>The sprite at a path. One that is absent is reported as missing and gives null.</summary>
+    public static Sprite? Named(string path)
+    {
+        var sprite = Find(path);
+        if (sprite is null)
+        {
+            Diagnostics.ReportMissing("sprite", path);
+        }
+
+        return sprite;
+    }
+
+    /// <summary>The sprite at a path, for pictures that may rightly be absent.</summary>
+    public static Sprite? Find(string path)
+    {
+        if (!known.TryGetValue(path, out var sprite))
+        {
+            var file = Assets.PathOf($"art/{path}.svg");
+            known[path] = sprite = !path.Contains("..") && File.Exists(file) ? new Sprite(path, file) : null;
+        }
+
+        return sprite;
+    }
+
+    /// <summary>The picture in pixels, at about that many to each of its own units. The image belongs to the cache.</summary>
+    public SKImage Raster(float scale) => RasterCache.Get(this, scale);
+
+    public override string ToString() => Path;
+
+    private static float[] Numbers(string? text) => Array.ConvertAll(text?.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [], float.Parse);
+
+    private static bool IsDamage(Exception problem) =>
+        problem is XmlException or FormatException or ArgumentException || SafeFile.IsFileProblem(problem);
+
+    private Header ReadHeader()
+    {
+        try
+        {
+            using var reader = XmlReader.Create(file);
+            reader.MoveToContent();
+            var size = new Vector2(float.Parse(reader["width"]!), float.Parse(reader["height"]!));
+            var pivot = Numbers(reader["data-pivot"]) is [var x, var y] ? new Vector2(x / size.X, 1 - y / size.Y) : Anchor.Center;
+            var slice = Numbers(reader["data-slice"]) is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : 0;
+            return new Header(size, pivot, slice);
+        }
+        catch (Exception problem) when (IsDamage(problem))
+        {
+            Diagnostics.ReportMissing("sprite", Path);
+            return new Header(Vector2.One, Anchor.Center, 0);
+        }
+    }
+
+    private SKSvg Load()
+    {
+        var loaded = new SKSvg();
+        try
+        {
+            loaded.Load(file);
+        }
+        catch (Exception problem) when (IsDamage(problem))
+        {
+            Diagnostics.ReportMissing("sprite", Path);
+        }
+
+        return loaded;
+    }
+
+    private sealed record Header(Vector2 Size, Vector2 Pivot, Insets Slice);
+}

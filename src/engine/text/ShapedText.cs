@@ -1,0 +1,59 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Velmoria.Engine;
+
+/// <summary>A text shaped, ordered and broken into lines at one size. Coordinates run right and down from its upper left corner.</summary>
+internal sealed class ShapedText
+{
+    private readonly TextBlock block = new() { FontMapper = Fonts.Shared };
+    private readonly string text;
+
+    /// <param name="side">How lines of different lengths line up: 0 on the left, 0.5 in the middle, 1 on the right.</param>
+    public ShapedText(string text, float fontSize, bool bold, bool rightToLeft, float side, float width)
+    {
+        (this.text, FontSize) = (text, fontSize);
+        block.BaseDirection = rightToLeft ? TextDirection.RTL : TextDirection.LTR;
+        block.Alignment = side == 0 ? TextAlignment.Left : side == 1 ? TextAlignment.Right : TextAlignment.Center;
+        block.MaxWidth = float.IsFinite(width) ? Math.Max(width, 1) : null;
+        block.AddText(text, new Style { FontSize = fontSize, FontWeight = bold ? 700 : 400 });
+        Size = new Vector2(block.MeasuredWidth, block.MeasuredHeight);
+        Left = block.MeasuredPadding.Left;
+    }
+
+    public float FontSize { get; }
+
+    public Vector2 Size { get; }
+
+    /// <summary>Where the longest line begins.</summary>
+    public float Left { get; }
+
+    public int LineCount => block.Lines.Count;
+
+    public float FirstBaseline => LineCount > 0 ? block.Lines[0].BaseLine : 0;
+
+    /// <summary>A word was too long for a line and had to be cut in two.</summary>
+    public bool SplitsAWord => block.Lines.Skip(1).Select(line => block.CodePointToCharacterIndex(line.Start))
+        .Any(start => start > 0 && start < text.Length && char.IsLetterOrDigit(text[start - 1]) && char.IsLetterOrDigit(text[start]));
+
+    public SKTextBlob? Glyphs => field ??= BuildGlyphs();
+
+    public float CaretX(int index) =>
+        text.Length == 0 ? 0 : block.GetCaretInfo(new CaretPosition(block.CharacterToCodePointIndex(index))).CaretXCoord;
+
+    public int IndexAt(float x) =>
+        text.Length == 0 ? 0 : block.CodePointToCharacterIndex(Math.Max(block.HitTest(x, Size.Y / 2).ClosestCodePointIndex, 0));
+
+    // One blob of our own, rather than the block's painting, lets colour, outline and opacity change without shaping again.
+    private SKTextBlob? BuildGlyphs()
+    {
+        using var builder = new SKTextBlobBuilder();
+        foreach (var run in block.Lines.SelectMany(line => line.Runs).Where(run => run.RunKind != FontRunKind.TrailingWhitespace))
+        {
+            using var font = new SKFont(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
+            builder.AddPositionedRun(run.Glyphs.AsSpan(), font, run.GlyphPositions.AsSpan());
+        }
+
+        return builder.Build();
+    }
+}
