@@ -1,3 +1,5 @@
+using Velmoria.Online;
+
 namespace Velmoria;
 
 /// <summary>What the game needs from the machine it runs on. The desktop and the pilot each fill this in before the game starts.</summary>
@@ -17,6 +19,15 @@ public static class Device
     public static INotifications? Notifications { get; set; }
 
     public static ILinks? Links { get; set; }
+
+    /// <summary>The way to the backend, be that a server or a service in this process.</summary>
+    public static ITransport? Backend { get; set; }
+
+    /// <summary>Null where the platform is not available, as on every desktop.</summary>
+    public static IPlatformSignIn? GooglePlay { get; set; }
+
+    /// <inheritdoc cref="GooglePlay"/>
+    public static IPlatformSignIn? GameCenter { get; set; }
 }
 
 /// <summary>Keeps secrets out of the preferences.</summary>

@@ -1,0 +1,46 @@
+using System.Text.RegularExpressions;
+using Velmoria.Online;
+
+namespace Velmoria.Service;
+
+/// <summary>A game's way to its backend: a server when it is given one, else a service of its own in the data folder.</summary>
+public sealed partial class BackendLink : IDisposable
+{
+    private readonly IDisposable owned;
+
+    private BackendLink(ITransport transport, IDisposable owned) => (Transport, this.owned) = (transport, owned);
+
+    public ITransport Transport { get; }
+
+    /// <summary>Where the device keeps its identity, preferences and saves. No server ever sees those of another.</summary>
+    public static string DeviceFolder(string dataFolder, Uri? server)
+    {
+        if (server is null)
+        {
+            return dataFolder;
+        }
+
+        var address = $"{server.Scheme}://{server.Authority}{server.AbsolutePath.TrimEnd('/')}";
+        return Path.Combine(dataFolder, "servers", $"{UnsafeInFileNames().Replace(server.Host, "-")}-{Secrets.HashToken(address)[..12]}");
+    }
+
+    /// <param name="onFault">Told, on any thread, when the embedded service fails a request through a fault of its own.</param>
+    /// <exception cref="InvalidDataException">The embedded service's files cannot be used; the message says why.</exception>
+    public static BackendLink Open(string dataFolder, Uri? server, TimeProvider time, Action<string, Exception> onFault)
+    {
+        if (server is not null)
+        {
+            var http = new HttpTransport(server);
+            return new BackendLink(http, http);
+        }
+
+        var service = BackendService.Open(dataFolder, time);
+        service.Faulted += onFault;
+        return new BackendLink(new EmbeddedTransport(service), service);
+    }
+
+    public void Dispose() => owned.Dispose();
+
+    [GeneratedRegex("[^a-z0-9.]")]
+    private static partial Regex UnsafeInFileNames();
+}
