@@ -1,0 +1,72 @@
+using Velmoria.Data;
+using static Velmoria.Data.General;
+
+namespace Velmoria.Localization;
+
+/// <summary>Looks texts up by key. A language's table is read when it is first needed and then kept for the run.</summary>
+public static class LocalizationManager
+{
+    private const int MostOptions = 10;
+
+    private static readonly Dictionary<Language, LocalizationData> tables = [];
+
+    /// <summary>The current language is written right to left.</summary>
+    public static bool rtl => Variables.language == Language.Arabic;
+
+    /// <summary>One of the key's variants, at random. A missing text is reported and gives "", never the other language's.</summary>
+    /// <param name="key">The text's key.</param>
+    /// <param name="forceLanguage">"English" or "Arabic" to override the current language.</param>
+    public static string GetText(string? key, string forceLanguage = "")
+    {
+        var language = Variables.language;
+        if (string.IsNullOrEmpty(key) || (forceLanguage != "" && !Enum.TryParse(forceLanguage, out language)))
+        {
+            return "";
+        }
+
+        var variants = TableOf(language).VariantsOf(key);
+        if (variants.Count == 0)
+        {
+            Diagnostics.ReportMissing("text", key);
+            return "";
+        }
+
+        // A plain text draws nothing, so that what a screen happens to show does not shift the game's dice.
+        return PostProcess(variants.Count == 1 ? variants[0] : Rng.Pick(variants));
+    }
+
+    /// <summary>Asks after a text that may rightly be absent, without reporting it.</summary>
+    public static bool HasText(string key) => TableOf(Variables.language).VariantsOf(key).Count > 0;
+
+    /// <summary>A dropdown's options: the texts numbered from 0 under its key, up to the first gap.</summary>
+    public static List<string> GetOptions(string key) =>
+    [
+        .. Enumerable.Range(0, MostOptions)
+            .Select(number => key + LocalizationData.optionPrefix + number)
+            .TakeWhile(HasText)
+            .Select(option => GetText(option)),
+    ];
+
+    /// <summary>Joins names as "A, B and C", with the current language's comma and conjunction.</summary>
+    public static string JoinList(params string[] names) =>
+        names.Length < 2 ? string.Concat(names) : $"{string.Join(rtl ? "، " : ", ", names[..^1])} {GetText("COMMON_AND")} {names[^1]}";
+
+    public static string GetCategoryName(string? key) => key?.Split('_')[0] ?? "";
+
+    /// <summary>Fills the markers that any text may hold.</summary>
+    public static string PostProcess(string text) =>
+        text.Replace("[PLUS]", "+", StringComparison.Ordinal).Replace("[OSTREL]", Players.localPlayer.user.displayName, StringComparison.Ordinal);
+
+    public static LocalizationData TableOf(Language language)
+    {
+        if (!tables.TryGetValue(language, out var table))
+        {
+            tables[language] = table = LocalizationData.Load(Assets.PathOf(language == Language.Arabic ? "text/ar" : "text/en"));
+        }
+
+        return table;
+    }
+
+    /// <summary>Drops the tables, so that the next look-up reads the files again.</summary>
+    public static void Reload() => tables.Clear();
+}

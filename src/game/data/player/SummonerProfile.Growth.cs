@@ -1,0 +1,68 @@
+namespace Velmoria.Data;
+
+public sealed partial class SummonerProfile
+{
+    private const int MostLevelUpsAtOnce = 20;
+
+    private static readonly int[] xpToNextLevel =
+    [
+        500, 1000, 1500, 2500, 5000, 12500, 25000, 37500, 50000, 62500,
+        75000, 100000, 100000, 125000, 150000, 150000, 200000, 200000, 250000,
+    ];
+
+    /// <summary>The ostrel's level.</summary>
+    public int level
+    {
+        get => _level;
+        set
+        {
+            _level = value;
+            // TODO: flag a waiting level reward.
+        }
+    }
+
+    public double requiredXP => level >= 1 && level <= xpToNextLevel.Length ? xpToNextLevel[level - 1] : level * 50000.0;
+
+    /// <summary>Experience towards the next level. Writing more than is required levels the ostrel up.</summary>
+    public double xp
+    {
+        get => _xp;
+        set
+        {
+            _xp = value;
+            for (var gained = 0; gained < MostLevelUpsAtOnce && _xp > requiredXP; gained++)
+            {
+                _xp -= requiredXP;
+                level++;
+                AnnounceLevel();
+            }
+        }
+    }
+
+    /// <summary>While the gold boost runs, any gain written here counts twice.</summary>
+    public long gold
+    {
+        get => _gold;
+        set
+        {
+            var gain = Math.Max(0, value - _gold);
+            var boost = goldBoostRemaining > 0 ? gain : 0;
+            _gold = value + boost;
+            goldLifetime += gain + boost;
+            if (boost > 0)
+            {
+                AnnounceGoldBoost(boost);
+            }
+        }
+    }
+
+    private static void AnnounceGoldBoost(long boost)
+    {
+        // TODO: toast the extra gold, unless the minigame is running.
+    }
+
+    private void AnnounceLevel()
+    {
+        // TODO: flag the review prompt and unlocked colours, report the level-up, advance the level achievement.
+    }
+}
