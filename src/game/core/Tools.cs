@@ -57,8 +57,7 @@ public sealed partial class Tools : Singleton<Tools>
     {
         // TODO: start the advert service with gameId, unless it has been started already.
         monetizationInitialized = true;
-
-        // TODO: start analytics.
+        Stats.Analytics.Start();
     }
 
     private static IEnumerator<Wait> SwitchLater(Node node, bool on, float delay)

@@ -63,6 +63,8 @@ public sealed partial class SummonerProfile
 
     private void AnnounceLevel()
     {
-        // TODO: flag the review prompt and unlocked colours, report the level-up, advance the level achievement.
+        // TODO: flag the review prompt and unlocked colours.
+        Stats.SendEvent.LevelUp();
+        Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_OSTRELLEVEL", level);
     }
 }

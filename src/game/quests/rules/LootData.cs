@@ -1,0 +1,119 @@
+using Velmoria.Data;
+using Velmoria.Quests;
+using static Velmoria.Data.Adventurers;
+using static Velmoria.Data.GearData;
+using static Velmoria.Data.General;
+using static Velmoria.Data.Passives;
+using static Velmoria.Entities.EntitiesData;
+using static Velmoria.Quests.QuestStructure;
+
+namespace Velmoria.Loot;
+
+/// <summary>Turns a finished quest's reward into items.</summary>
+public static class LootData
+{
+    public const int weaponId = 0;
+    public const int armorId = 1;
+    public const int trinketId = 2;
+
+    private const int GearTypes = 5;
+    private const int ArmorWeights = 3;
+    private const int WeaponTypes = 19;
+
+    /// <summary>An item kind: armour three times in five, else a weapon or a trinket.</summary>
+    public static int GetRandomGear() => Rng.Range(0, 100) switch
+    {
+        < 60 => armorId,
+        < 80 => weaponId,
+        _ => trinketId,
+    };
+
+    /// <summary>The items of a finished quest. Call it while the party is still on the quest, since its passives count.</summary>
+    public static List<Gear> GenerateItems(GeneratedQuest quest)
+    {
+        if (quest.isGuild)
+        {
+            return [];
+        }
+
+        if (quest.quality == Quality.Red)
+        {
+            return Repeat(quest.loot.value + (quest.loot.bonusItem ? 1 : 0), MakeBossItem);
+        }
+
+        var party = quest.GetAdventurers();
+        var appraisal = Math.Min(GetCharacterPassiveBonus(party, Passive.Appraiser), 1f);
+        var items = DrawKinds(quest.loot, party).ConvertAll(kind => MakeItem(kind, quest, appraisal));
+        foreach (var item in items)
+        {
+            item.colors = GetRandomGearColor();
+        }
+
+        return items;
+    }
+
+    private static Gear MakeBossItem() => DataShop.GenerateItem(
+        (GearType)Rng.Range(0, GearTypes),
+        (ArmorWeight)Rng.Range(0, ArmorWeights),
+        (WeaponType)Rng.Range(0, WeaponTypes),
+        Quality.Purple,
+        Tools.MAX_LEVEL);
+
+    private static List<int> DrawKinds(QuestStructure.Loot loot, List<Adventurer> party)
+    {
+        List<int> kinds = loot.bonusItem ? [GetRandomGear()] : [];
+        foreach (var member in party)
+        {
+            if (member.hasPassive(Passive.WeaponBond) && Tools.DiceRoll(GetBonus(Passive.WeaponBond, member)))
+            {
+                kinds.Add(weaponId);
+            }
+        }
+
+        if (loot.type is not (LootType.Gold or LootType.Gems))
+        {
+            kinds.AddRange(Repeat(loot.value, () => DrawKind(loot.type)));
+        }
+
+        return kinds;
+    }
+
+    private static int DrawKind(LootType reward) => reward switch
+    {
+        LootType.Armor => armorId,
+        LootType.Weapon => weaponId,
+        LootType.Trinket => trinketId,
+        LootType.Legendary => Rng.Pick([weaponId, armorId, armorId, armorId, trinketId]),
+        _ => GetRandomGear(),
+    };
+
+    private static Gear MakeItem(int kind, GeneratedQuest quest, float appraisal)
+    {
+        var item = kind switch
+        {
+            armorId => MakeArmor(),
+            weaponId => new Gear { type = GearType.Weapon, iconOrder = Rng.Range(0, 10), weaponType = (WeaponType)Rng.Range(0, WeaponTypes) },
+            _ => new Gear { type = GearType.Trinket, iconOrder = Rng.Range(0, 19) },
+        };
+        var isFiner = quest.quality < Quality.Purple
+            && (Tools.DiceRoll(appraisal) || Tools.DiceRoll(GetFactionBonusIfAny(GearBonus.ItemQuality)));
+        item.quality = isFiner ? quest.quality + 1 : quest.quality;
+        item.level = Math.Min(quest.level + Rng.Range(0, 3), Tools.MAX_LEVEL);
+        item.guid = ShortId.Generate();
+        SetBonuses(item, forceBonus: false, DetailedBonus.Chest_ExperienceGained);
+        return item;
+    }
+
+    private static Gear MakeArmor()
+    {
+        var weight = (ArmorWeight)Rng.Range(0, ArmorWeights);
+        return new Gear
+        {
+            armorWeight = weight,
+            type = Rng.Pick([GearType.Head, GearType.Chest, GearType.Legs]),
+            iconOrder = Rng.Range(0, weight == ArmorWeight.Light ? 24 : 25),
+        };
+    }
+
+    private static List<T> Repeat<T>(int count, Func<T> make) => [.. Enumerable.Range(0, Math.Max(count, 0)).Select(_ => make())];
+}

@@ -1,0 +1,73 @@
+using Velmoria.Localization;
+using Velmoria.Locations;
+using static Velmoria.Entities.EntitiesData;
+
+namespace Velmoria.Quests;
+
+public static partial class QuestStructure
+{
+    private const string GuildTextPrefix = "GUILDQUEST_0";
+
+    /// <summary>Words the quest's title and letter in the current language. The title is also the middle sentence of the letter.</summary>
+    public static void SetQuestText(GeneratedQuest? quest)
+    {
+        if (quest is null)
+        {
+            return;
+        }
+
+        var prefix = quest.isGuild ? GuildTextPrefix : quest.protagonist.type.ToKey();
+        var kind = quest.isGuild ? "ATTACK" : quest.type.ToKey() + (quest.isARaid ? "_RAID" : "");
+        quest.infoGreeting = Text($"{prefix}_GREETING");
+        quest.title = ParseText(quest, Text($"{prefix}_QUESTTYPE_{kind}"));
+        var body = string.Join(' ', Text($"{prefix}_INTRO"), quest.title, Text($"{prefix}_REQUEST"));
+        quest.infoFarewell = Text($"{prefix}_FAREWELL");
+        quest.infoBody = ParseText(quest, body);
+    }
+
+    /// <summary>Fills a text's placeholders. Enemies who belong to a faction are called by that faction's name.</summary>
+    public static string ParseText(GeneratedQuest quest, string text)
+    {
+        var faction = GetEnemyFaction(quest);
+        var (enemy, enemyIsPlural) = faction == FactionType.None
+            ? (GetQuestEnemiesString(quest), IsQuestPlural(quest))
+            : (GetFactionText(faction), faction is FactionType.TheBuccaneers or FactionType.TheCentaurs or FactionType.Bandits);
+        var location = quest.isARaid
+            ? LocationsData.GetPOIText_EnemyFaction(quest.pointOfInterest, quest)
+            : LocationsData.GetPOIText(quest.pointOfInterest, quest);
+        return text
+            .Replace("[ENEMY]", enemy)
+            .Replace("[HELPVERB]", HelpVerb(enemyIsPlural))
+            .Replace("[LOCATION]", location)
+            .Replace("[PRONOUN]", Text(IsQuestPlural(quest) ? "PRONOUN_THEM" : "PRONOUN_IT"));
+    }
+
+    /// <summary>Words a template's title for a quest, always naming the creatures and never their faction.</summary>
+    public static string GetTitleText(GeneratedQuest quest, string titleKey) => Text(titleKey)
+        .Replace("[LOCATION]", LocationsData.GetPOIText(quest.pointOfInterest, quest))
+        .Replace("[ENEMY]", GetQuestEnemiesString(quest))
+        .Replace("[HELPVERB]", HelpVerb(IsQuestPlural(quest)));
+
+    /// <summary>The enemies as a list in words: "A", "A and B", "A, B, and C".</summary>
+    public static string GetQuestEnemiesString(GeneratedQuest quest)
+    {
+        var names = Array.ConvertAll(quest.antagonists, enemy => GetEntityText(enemy.type));
+        if (names.Length < 2)
+        {
+            return names.FirstOrDefault("");
+        }
+
+        names[^1] = $"{Text("COMMON_AND")} {names[^1]}";
+        var comma = LocalizationManager.rtl ? "، " : ", ";
+        return string.Join(names.Length == 2 ? " " : comma, names);
+    }
+
+    public static bool IsQuestPlural(GeneratedQuest quest) => quest.antagonists.Any(enemy => enemy.plural);
+
+    public static FactionType GetEnemyFaction(GeneratedQuest quest) =>
+        quest.antagonists.FirstOrDefault(enemy => enemy.faction != FactionType.None)?.faction ?? FactionType.None;
+
+    private static string HelpVerb(bool plural) => Text(plural ? "HELPVERB_ARE" : "HELPVERB_IS");
+
+    private static string Text(string key) => LocalizationManager.GetText(key);
+}
