@@ -1,0 +1,147 @@
+using SkiaSharp;
+
+namespace Velmoria.Engine;
+
+/// <summary>
+/// Sparks, smoke and confetti: copies of a sprite, or dots without one, born inside the node's rectangle and moving in its space.
+/// A pair (Min, Max) gives each particle a random value between the two.
+/// </summary>
+public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
+{
+    private const int MostParticles = 512;
+
+    /// <summary>The share of its life in which a particle fades in.</summary>
+    private const float Dawn = 0.1f;
+
+    // Decoration has its own generator, so that what is on screen never changes the game's dice.
+    private static readonly Random scatter = new(1);
+
+    private readonly List<Particle> particles = [];
+    private float owed;
+
+    /// <summary>Particles born each second while playing.</summary>
+    public float Rate { get; set; }
+
+    /// <summary>Particles born at once by <see cref="Play"/>.</summary>
+    public int Burst { get; set; }
+
+    public bool PlaysWhenShown { get; set; } = true;
+
+    public (float Min, float Max) Lifetime { get; set; } = (0.6f, 1);
+
+    public (float Min, float Max) Speed { get; set; } = (80, 200);
+
+    /// <summary>Degrees anticlockwise from the right.</summary>
+    public (float Min, float Max) Angle { get; set; } = (0, 360);
+
+    public (float Min, float Max) Size { get; set; } = (12, 24);
+
+    /// <summary>Degrees a second.</summary>
+    public (float Min, float Max) Spin { get; set; }
+
+    /// <summary>The size at the end of life, as a multiple of that at birth.</summary>
+    public float EndScale { get; set; } = 1;
+
+    public Vector2 Gravity { get; set; }
+
+    /// <summary>Each particle takes one of these, tinted by <see cref="Graphic.Color"/>.</summary>
+    public IReadOnlyList<Color> Palette { get; set; } = [Color.White];
+
+    public bool IsPlaying { get; private set; }
+
+    public int Count => particles.Count;
+
+    public override bool StaysInRect => false;
+
+    public void Play()
+    {
+        IsPlaying = true;
+        Emit(Burst);
+    }
+
+    /// <summary>Ends the births; those alive live out their time.</summary>
+    public void Stop() => IsPlaying = false;
+
+    public void Emit(int count)
+    {
+        for (var i = 0; i < count && particles.Count < MostParticles; i++)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Between(Angle)));
+            var place = new Vector2(scatter.NextSingle(), scatter.NextSingle());
+            var color = Palette[scatter.Next(Palette.Count)];
+            var velocity = new Vector2(cos, sin) * Between(Speed);
+            particles.Add(new Particle(Time.Exact, Between(Lifetime), place, velocity, Between(Size), Between(Spin), color));
+        }
+    }
+
+    protected override void OnShown()
+    {
+        if (PlaysWhenShown)
+        {
+            Play();
+        }
+    }
+
+    protected override void OnHidden()
+    {
+        Stop();
+        particles.Clear();
+    }
+
+    protected override void OnFrame()
+    {
+        if (particles.Count > 0)
+        {
+            particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+            Stage.InvalidatePicture();
+        }
+
+        if (IsPlaying)
+        {
+            // After a stall, the births it missed would come as one puff.
+            owed += Rate * Math.Min(Time.Delta, 0.1f);
+            Emit((int)owed);
+            owed %= 1;
+        }
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        var (canvas, rect) = (painter.Canvas, Node.Rect);
+        foreach (var particle in particles)
+        {
+            var age = particle.Age;
+            var life = age / particle.Lifetime;
+            var position = rect.Min + rect.Size * particle.Place + (particle.Velocity + Gravity * age / 2) * age;
+            var color = particle.Color * Color * Color.White.WithAlpha(Maths.Clamp01(Math.Min(life / Dawn, 2 * (1 - life))));
+            canvas.Save();
+            canvas.Translate(position.X, -position.Y);
+            canvas.RotateDegrees(-particle.Spin * age);
+            canvas.Scale(particle.Size * Maths.Lerp(1, EndScale, life));
+            DrawUnitParticle(painter, color);
+            canvas.Restore();
+        }
+    }
+
+    private static float Between((float Min, float Max) range) => Maths.Lerp(range.Min, range.Max, scatter.NextSingle());
+
+    private void DrawUnitParticle(Painter painter, Color color)
+    {
+        if (sprite is null)
+        {
+            painter.Canvas.DrawCircle(0, 0, 0.5f, painter.Fill(color));
+            return;
+        }
+
+        // One raster, at the largest size, serves them all.
+        var image = sprite.Raster(painter.PixelsPerUnit * Size.Max * Math.Max(EndScale, 1) / sprite.Size.X);
+        var halfHeight = sprite.Size.Y / sprite.Size.X / 2;
+        painter.Canvas.DrawImage(image, new SKRect(-0.5f, -halfHeight, 0.5f, halfHeight), Renderer.Smooth, painter.Tint(color));
+    }
+
+    /// <summary>A particle as it was born. Its flight follows from its age, so frames have nothing to update.</summary>
+    private readonly record struct Particle(double Born, float Lifetime, Vector2 Place, Vector2 Velocity, float Size, float Spin, Color Color)
+    {
+        public float Age => (float)(Time.Exact - Born);
+    }
+}

@@ -1,0 +1,80 @@
+using NVorbis;
+
+namespace Velmoria.Engine;
+
+/// <summary>A sound from an Ogg file, read when first needed. Short clips are decoded once; long ones are decoded as they play.</summary>
+public sealed class AudioClip
+{
+    private const float LongestKeptDecoded = 4;
+
+    private static readonly Dictionary<string, AudioClip> loaded = [];
+
+    private readonly string file;
+    private float[]? decoded;
+
+    private AudioClip(string file) => this.file = file;
+
+    /// <summary>The file's bare name: "Select" for sfx/Select.</summary>
+    public string Name => Path.GetFileNameWithoutExtension(file);
+
+    /// <summary>In seconds; zero when the file is missing or damaged.</summary>
+    public float Length => (float)Frames / SampleRate;
+
+    internal long Frames => Content.Frames;
+
+    internal int SampleRate => Content.SampleRate;
+
+    private Recording Content => field ??= Read();
+
+    /// <summary>The clip assets/audio/<paramref name="name"/>.ogg, such as "music/Title". A missing one is reported and silent.</summary>
+    public static AudioClip Named(string name)
+    {
+        if (!loaded.TryGetValue(name, out var clip))
+        {
+            loaded[name] = clip = FromFile(Assets.PathOf($"audio/{name}.ogg"));
+        }
+
+        return clip;
+    }
+
+    /// <summary>Every clip of a folder such as "sfx", in the order of their names.</summary>
+    public static AudioClip[] AllIn(string folder)
+    {
+        var path = Assets.PathOf($"audio/{folder}");
+        var files = Directory.Exists(path) ? Directory.GetFiles(path, "*.ogg") : [];
+        return [.. files.Order(StringComparer.Ordinal).Select(file => Named($"{folder}/{Path.GetFileNameWithoutExtension(file)}"))];
+    }
+
+    public static AudioClip FromFile(string path) => new(path);
+
+    internal SampleReader Open() => Length > LongestKeptDecoded
+        ? new SampleReader(() => Decoder(Content.Ogg))
+        : new SampleReader(decoded ??= DecodeWhole(), Content.Channels);
+
+    private static VorbisReader Decoder(byte[] ogg) => new(new MemoryStream(ogg, writable: false));
+
+    private Recording Read()
+    {
+        try
+        {
+            var ogg = File.ReadAllBytes(file);
+            using var decoder = Decoder(ogg);
+            return new Recording(ogg, decoder.TotalSamples, decoder.SampleRate, decoder.Channels);
+        }
+        catch (Exception problem) when (SafeFile.IsFileProblem(problem) || problem is ArgumentException or InvalidDataException)
+        {
+            Diagnostics.ReportMissing("sound", Name);
+            return new Recording([], 0, Mixer.SampleRate, 1);
+        }
+    }
+
+    private float[] DecodeWhole()
+    {
+        using var decoder = Decoder(Content.Ogg);
+        var samples = new float[Frames * Content.Channels];
+        decoder.ReadSamples(samples);
+        return samples;
+    }
+
+    private sealed record Recording(byte[] Ogg, long Frames, int SampleRate, int Channels);
+}
