@@ -1,0 +1,35 @@
+namespace Velmoria.UI;
+
+/// <summary>Makes a control's face follow its state: brighter under the mouse, darker when pressed, ringed in focus, grey when disabled.</summary>
+public sealed class ControlFeel(Control control) : Component
+{
+    private Image? face;
+    private Node? focusRing;
+
+    protected override void OnCreated()
+    {
+        // A face that carries a tint of its own is left as it is.
+        face = Node.Get<Image>() is { } image && image.Color == Color.White ? image : null;
+        control.StateChanged += Follow;
+        Follow();
+    }
+
+    private void Follow()
+    {
+        var light = control switch
+        {
+            { Interactable: false } => 0.95f,
+            { IsPressed: true } => 0.8f,
+            { IsHovered: true } => 1,
+            _ => 0.94f,
+        };
+        face?.Color = new Color(light, light, light, face.Color.A);
+        Node.Greyed = !control.Interactable;
+        if (control.HasFocus)
+        {
+            focusRing ??= Node.Add(new Node("Focus").Fill(-3).With(new Plate(Color.Clear, 22) { OutlineColor = Theme.Cool, OutlineWidth = 5 }));
+        }
+
+        focusRing?.Active = control.HasFocus;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Velmoria.UI;
+
+/// <summary>A square slot for one thing: dark with a rim in the thing's quality colour, or a pale hollow while empty.</summary>
+public sealed class ItemFrame(float size = 120) : Widget
+{
+    /// <summary>The picture, on a node inside the rim that can also hold layers of its own.</summary>
+    public Image Icon => Root.Children[0].Require<Image>();
+
+    /// <summary>The rim, on a node named "border".</summary>
+    public Image Border => Root.Children[1].Require<Image>();
+
+    /// <summary>A count or level in the lower corner.</summary>
+    public Label Corner => Root.Children[2].Require<Label>();
+
+    public ItemFrame Show(Sprite? icon, Color rim, string corner = "")
+    {
+        Root.Require<Image>().Sprite = Sprite.Named("kit/slot");
+        (Icon.Sprite, Border.Color, Border.Node.Active, Corner.Text) = (icon, rim, true, corner);
+        return this;
+    }
+
+    public void ShowEmpty()
+    {
+        Root.Require<Image>().Sprite = Sprite.Named("kit/slot-empty");
+        (Icon.Sprite, Border.Node.Active, Corner.Text) = (null, false, "");
+    }
+
+    protected override Node Build() =>
+        Kit.Frame("kit/slot-empty").Named("Item").Sized(size).Holding(
+            Kit.Icon(null, 0).Fill(size * 0.14f),
+            Kit.Frame("kit/slot-rim").Named("border").Fill().Do<Image>(rim => rim.DetailScale = Math.Min(size / 110, 1)).Hidden(),
+            Kit.Label("", TextStyle.Outlined.Sized(26).AtEnd).OneLine().Sized(size - 20, 32).At(Anchor.BottomRight, -10, 6));
+}

@@ -1,0 +1,64 @@
+namespace Velmoria.UI;
+
+/// <summary>A list or grid of widgets that reuses them from one filling to the next.</summary>
+public sealed class Rows<T> : Widget
+    where T : Widget
+{
+    private readonly List<T> made = [];
+    private readonly Func<T> create;
+    private readonly Node container;
+
+    /// <param name="container">An empty row, column or grid to fill. A column if none is given.</param>
+    public Rows(Func<T> create, Node? container = null) => (this.create, this.container) = (create, container ?? Kit.Column().Spaced(10));
+
+    /// <summary>Shown exactly while there are no rows, to say why.</summary>
+    public Node? WhenEmpty { get; set; }
+
+    public int Count { get; private set; }
+
+    public IEnumerable<T> Shown => made.Take(Count);
+
+    public T this[int index] => made[index];
+
+    /// <summary>Shows one more row and returns it, to be filled in.</summary>
+    public T Add()
+    {
+        if (Count == made.Count)
+        {
+            made.Add(create());
+            container.Add(made[Count].Root);
+        }
+
+        var row = made[Count++];
+        row.Root.Active = true;
+        WhenEmpty?.Active = false;
+        return row;
+    }
+
+    public void Clear() => Keep(0);
+
+    /// <summary>Shows one row for each item.</summary>
+    public void Show<TItem>(IEnumerable<TItem> items, Action<T, TItem> fill)
+    {
+        Count = 0;
+        foreach (var item in items)
+        {
+            fill(Add(), item);
+        }
+
+        Keep(Count);
+    }
+
+    protected override Node Build() => container;
+
+    private void Keep(int count)
+    {
+        Count = count;
+        foreach (var spare in made.Skip(count))
+        {
+            spare.Root.Active = false;
+        }
+
+        WhenEmpty?.Active = count == 0;
+    }
+}
