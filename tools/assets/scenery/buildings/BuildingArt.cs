@@ -1,6 +1,4 @@
-using static Velmoria.AssetTools.Scenery.Iso;
 using static Velmoria.AssetTools.Scenery.Paints;
-using static Velmoria.AssetTools.Shapes;
 
 namespace Velmoria.AssetTools.Scenery;
 
@@ -11,6 +9,14 @@ internal sealed class BuildingArt : IArtFamily
     [
         ("Tavern", Tavern.Draw),
         ("WarRoom", WarRoom.Draw),
+        ("Entrance", Entrance.Draw),
+        ("MedicalBay", MedicalBay.Draw),
+        ("MerchantGuildEmbassy", MerchantEmbassy.Draw),
+        ("Forge", Forge.Draw),
+        ("MercenaryQuarters", MercenaryQuarters.Draw),
+        ("GuildHall", GuildHall.Draw),
+        ("Armory", Armory.Draw),
+        ("Caravan", Caravan.Draw),
         ("Hut0", Hut.Draw(new Roofing(Straw, Surfaces.Thatch), Teal, logs: false)),
         ("Hut1", Hut.Draw(new Roofing("#7fa548", Surfaces.Thatch), Ink.Danger, logs: true)),
         ("Hut2", Hut.Draw(new Roofing("#b9743c", Surfaces.Shingles), Royal, logs: false)),

@@ -9,7 +9,7 @@ internal static class Hut
 {
     public static Action<Sketch> Draw(Roofing roofing, string trim, bool logs) => s =>
     {
-        s.Yard("#c9c674", 24).At(0, 0, Cottage(roofing, trim, logs)).At(P(84, -118), Clutter.Woodpile).At(P(112, -22), Clutter.Campfire);
+        s.Yard("#d8c282", 24).At(0, 0, Cottage(roofing, trim, logs)).At(P(84, -118), Clutter.Woodpile).At(P(112, -22), Clutter.Campfire);
         foreach (var (i, u) in Spread(-112, 104, 4).Index())
         {
             s.At(P(u, 104), Clutter.Bed(i % 2 == 0 ? trim : Ink.Mix(trim, Ink.Cream, 0.35f), 0));

@@ -40,7 +40,8 @@ internal static class Tavern
     }
 
     private static void Sign(Sketch s) =>
-        s.Rod("M0 0H84M0 30L34 0", Ink.WoodDark, 5).Line("M38 0V22M72 0V22").Solid(Circle(55, 54, 40), Ink.Cool).Line(Circle(55, 54, 34), Ink.Gold, 3)
+        s.Rod("M0 0H84M0 30L34 0", Ink.WoodDark, 5).Line("M38 0V22M72 0V22").Solid(Circle(55, 54, 40), Ink.Cool)
+            .Line(Circle(55, 54, 34), Ink.Gold, 3)
             .At(53, 55, Emblems.Mug, 0.85f);
 
     private static void AleTable(Sketch s) =>

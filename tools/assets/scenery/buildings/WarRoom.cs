@@ -8,7 +8,8 @@ namespace Velmoria.AssetTools.Scenery;
 internal static class WarRoom
 {
     public static void Draw(Sketch s) =>
-        s.Yard("#cfc3a4", 70).At(0, 0, Keep).At(P(-112, 122), Clutter.Chest(Ink.WoodLight)).At(P(104, 112), MapTable).At(P(140, 30), Clutter.Barrel, 0.9f);
+        s.Yard("#cfc3a4", 70).At(0, 0, Keep).At(P(-112, 122), Clutter.Chest(Ink.WoodLight)).At(P(104, 112), MapTable)
+            .At(P(140, 30), Clutter.Barrel, 0.9f);
 
     public static void Keep(Sketch s)
     {

@@ -23,13 +23,15 @@ internal static class Plants
 
     public static Action<Sketch> Oak(string leaves, int seed = 1, string? fruit = null) => s =>
     {
-        s.Shadow(92).Solid("M-28 6Q-12 -8 -14 -60L-34 -100H34L14 -60Q12 -8 30 6Q14 10 6 6Q-6 16 -12 6Z", Ink.Wood).Seam("M-3 -10q-4 -20 1 -40")
+        s.Shadow(92).Solid("M-28 6Q-12 -8 -14 -60L-34 -100H34L14 -60Q12 -8 30 6Q14 10 6 6Q-6 16 -12 6Z", Ink.Wood)
+            .Seam("M-3 -10q-4 -20 1 -40")
             .Foliage(4, -196, 72, 58, leaves, seed).Foliage(54, -134, 58, 50, leaves, seed + 1).Foliage(-52, -138, 60, 52, leaves, seed + 2)
             .Foliage(0, -122, 56, 44, leaves, seed + 3);
         if (fruit is not null)
         {
             Vector2[] places = [new(-70, -140), new(-30, -205), new(30, -196), new(74, -138), new(14, -112), new(-22, -132), new(4, -226)];
-            s.Fine(string.Concat(places.Select(at => Circle(at.X, at.Y, 9))), fruit).Light(string.Concat(places.Select(at => Circle(at.X - 3, at.Y - 3, 3))), 0.7f);
+            s.Fine(string.Concat(places.Select(at => Circle(at.X, at.Y, 9))), fruit)
+                .Light(string.Concat(places.Select(at => Circle(at.X - 3, at.Y - 3, 3))), 0.7f);
         }
     };
 
@@ -52,20 +54,23 @@ internal static class Plants
         s.Shadow(52).Foliage(16, -30, 34, 30, leaves, 2).Foliage(-16, -20, 34, 26, leaves, 3);
         if (berries is not null)
         {
-            s.Fine(Circle(-28, -22, 5.5f) + Circle(-8, -30, 5.5f) + Circle(-6, -10, 5.5f) + Circle(22, -44, 5.5f) + Circle(32, -24, 5.5f), berries);
+            s.Fine(Circle(-28, -22, 6) + Circle(-8, -30, 6) + Circle(-6, -10, 6) + Circle(22, -44, 6) + Circle(32, -24, 6), berries);
         }
     };
 
     public static Action<Sketch> Flower(string petals) => s =>
-        s.Line("M0 0Q-3 -12 0 -24M0 -3q6 -2 9 -9", Ink.LeafDark, 3.5f).Fine(Puff(0, -28, 8.5f, 8.5f, 5), petals).Fill(Circle(0, -28, 3.5f), Ink.Gold);
+        s.Line("M0 0Q-3 -12 0 -24M0 -3q6 -2 9 -9", Ink.LeafDark, 3.5f).Fine(Puff(0, -28, 8.5f, 8.5f, 5), petals)
+            .Fill(Circle(0, -28, 3.5f), Ink.Gold);
 
     public static Action<Sketch> Flowers(string petals) => s =>
         s.At(0, 0, Tuft).At(-20, 2, Flower(petals), 0.8f).At(4, -6, Flower(petals)).At(20, 8, Flower(petals), 0.75f);
 
-    public static void Tuft(Sketch s) => s.Fill("M-11 0Q-13 -10 -19 -16Q-8 -14 -5 -5Q-5 -18 0 -26Q5 -16 4 -5Q9 -15 18 -18Q12 -9 11 0Z", Ink.Leaf, 0.8f);
+    public static void Tuft(Sketch s) =>
+        s.Fill("M-11 0Q-13 -10 -19 -16Q-8 -14 -5 -5Q-5 -18 0 -26Q5 -16 4 -5Q9 -15 18 -18Q12 -9 11 0Z", Ink.Leaf, 0.8f);
 
     public static Action<Sketch> Mushroom(string cap) => s =>
-        s.Shadow(26).Solid("M-11 0Q-6 -16 -8 -30H8Q6 -16 11 0Q0 7 -11 0Z", Ink.Cream).Solid("M-30 -26C-28 -64 28 -64 30 -26Q0 -14 -30 -26Z", cap, () =>
+        s.Shadow(26).Solid("M-11 0Q-6 -16 -8 -30H8Q6 -16 11 0Q0 7 -11 0Z", Ink.Cream)
+            .Solid("M-30 -26C-28 -64 28 -64 30 -26Q0 -14 -30 -26Z", cap, () =>
             s.Fill(Ellipse(-14, -36, 6, 5) + Ellipse(5, -46, 6, 4) + Ellipse(16, -31, 5, 4), Ink.Cream));
 
     public static void Rock(Sketch s) =>

@@ -15,7 +15,8 @@ internal sealed class Backdrop : IArtFamily
 
     private static void Sky(Sketch s)
     {
-        s.Blend(Box(0, 0, 1920, 640), "#4f9fd6", "#9ad2e6", "#fdeec0", "#fbc98a").Glow(560, 390, 520, "#fff3c0", 0.9f).Fill(Circle(560, 390, 66), "#fffbe6");
+        s.Blend(Box(0, 0, 1920, 640), "#4f9fd6", "#9ad2e6", "#fdeec0", "#fbc98a").Glow(560, 390, 520, "#fff3c0", 0.9f)
+            .Fill(Circle(560, 390, 66), "#fffbe6");
         foreach (var (x, y, size) in new[] { (250, 170, 1.2f), (1560, 150, 1.35f), (1230, 290, 0.7f), (690, 100, 0.6f), (1850, 320, 0.7f) })
         {
             const string cloud = "M-150 30a34 34 0 0 1 34 -40a48 48 0 0 1 70 -36a60 60 0 0 1 110 14a40 40 0 0 1 54 24a30 30 0 0 1 36 38Z";
@@ -30,11 +31,13 @@ internal sealed class Backdrop : IArtFamily
 
     private static void Mountains(Sketch s)
     {
-        foreach (var (x, y, size) in new[] { (1130, 400, 0.7f), (820, 430, 0.6f), (1720, 290, 1.1f), (90, 310, 1f), (1420, 360, 0.9f), (330, 390, 0.75f) })
+        (int, int, float)[] peaks = [(1130, 400, 0.7f), (820, 430, 0.6f), (1720, 290, 1.1f), (90, 310, 1), (1420, 360, 0.9f), (330, 390, 0.75f)];
+        foreach (var (x, y, size) in peaks)
         {
             const string peak = "M0 0L70 70L104 84L210 200L400 380H-400L-190 170L-130 136L-60 50Z";
             s.At(x, y, _ => s.Blend(peak, "#8590c4", "#a9b8d2", "#e6dcc0").Within(peak, () =>
-                s.Fill("M0 -5L110 90L60 108L34 84L4 122L-26 84L-64 112L-100 92Z", "#fff8ee").Fill("M0 0L-12 70L34 150L10 230L90 380H420V0Z", "#4a4f94", 0.2f)), size);
+                s.Fill("M0 -5L110 90L60 108L34 84L4 122L-26 84L-64 112L-100 92Z", "#fff8ee")
+                    .Fill("M0 0L-12 70L34 150L10 230L90 380H420V0Z", "#4a4f94", 0.2f)), size);
         }
     }
 
@@ -45,7 +48,8 @@ internal sealed class Backdrop : IArtFamily
         foreach (var x in Spread(0, 1920, 96))
         {
             var y = 612 + random.Between(-12, 16) - 20 * MathF.Cos(x / 305);
-            s.Fill(random.Next(3) == 0 ? $"M{N(x)} {N(y - 50)}l18 60h-36Z" : Puff(x, y, 24, 22, 7, random.Next(9)), random.Next(2) == 0 ? "#5f9f78" : "#70ad7a");
+            var tree = random.Next(3) == 0 ? $"M{N(x)} {N(y - 50)}l18 60h-36Z" : Puff(x, y, 24, 22, 7, random.Next(9));
+            s.Fill(tree, random.Next(2) == 0 ? "#5f9f78" : "#70ad7a");
         }
 
         s.Blend("M0 610Q500 590 960 640T1920 600V1080H0Z", "#c2dc78", "#8cc257", "#6fae4a")
@@ -53,7 +57,8 @@ internal sealed class Backdrop : IArtFamily
             .Line("M820 664h70M960 680h110M1020 658h60", Ink.White, 3, 0.7f);
         Hill("M1060 800Q1330 570 1600 580T1930 640V1090H1060Z");
         Hill("M-10 650Q260 600 520 700T1100 780T1930 850V1090H-10Z");
-        const string road = "M700 1090C780 980 1010 950 900 890S600 900 470 850L500 826C660 870 860 810 980 850Q1200 800 1392 668L1436 690Q1290 820 1060 890C1140 960 1100 1020 1160 1090Z";
+        const string road = "M700 1090C780 980 1010 950 900 890S600 900 470 850L500 826C660 870 860 810 980 850"
+            + "Q1200 800 1392 668L1436 690Q1290 820 1060 890C1140 960 1100 1020 1160 1090Z";
         s.Fill(road, "#e6ca90").Line(road, "#bd9860", 4);
 
         void Hill(string shape) => s.Blend(shape, "#b0d664", "#7fb94f", "#589b44").Line(shape, "#5d9a46", 3, 0.5f);
@@ -61,7 +66,8 @@ internal sealed class Backdrop : IArtFamily
 
     private static void Village(Sketch s)
     {
-        foreach (var (x, y, size) in new[] { (1720, 610, 0.5f), (1800, 650, 0.62f), (1890, 660, 0.7f), (1650, 620, 0.45f), (60, 680, 0.66f), (170, 660, 0.55f) })
+        (int, int, float)[] firs = [(1720, 610, 0.5f), (1800, 650, 0.62f), (1890, 660, 0.7f), (60, 680, 0.66f), (170, 660, 0.55f)];
+        foreach (var (x, y, size) in firs)
         {
             s.At(x, y, Plants.Fir("#3c8558"), size);
         }
@@ -72,9 +78,10 @@ internal sealed class Backdrop : IArtFamily
             .At(420, 820, Tavern.Draw, 0.62f)
             .At(1560, 950, Hut.Cottage(new Roofing(Straw, Surfaces.Thatch), Teal, logs: false), 0.6f)
             .At(1660, 930, Clutter.Woodpile, 0.6f).At(1380, 910, Plants.Bush(Plants.Fresh, Rose), 0.7f);
-        foreach (var (x, y) in new[] { (378, 496), (1536, 700) })
+        foreach (var (x, y) in new[] { (378, 506), (1536, 724) })
         {
-            s.Light(Puff(x, y - 10, 12, 10, 6), 0.8f).Light(Puff(x + 14, y - 42, 18, 15, 7), 0.6f).Light(Puff(x + 40, y - 84, 26, 20, 8), 0.4f);
+            s.Light(Puff(x, y - 10, 12, 10, 6), 0.8f).Light(Puff(x + 14, y - 42, 18, 15, 7), 0.6f)
+                .Light(Puff(x + 40, y - 84, 26, 20, 8), 0.4f);
         }
     }
 
@@ -88,6 +95,7 @@ internal sealed class Backdrop : IArtFamily
         }
 
         s.At(60, 1050, Plants.Oak(Ink.Leaf, 5), 1.55f).At(1860, 1060, Plants.Oak(Ink.Leaf, 7, Ink.Danger), 1.45f).At(330, 1050, Plants.Rock)
-            .At(200, 1100, Plants.Bush("#3f8442"), 1.6f).At(1700, 1104, Plants.Bush("#3f8442", Rose), 1.5f).At(400, 1064, Plants.Mushroom(Ink.Danger), 0.7f);
+            .At(200, 1100, Plants.Bush("#3f8442"), 1.6f).At(1700, 1104, Plants.Bush("#3f8442", Rose), 1.5f)
+            .At(400, 1064, Plants.Mushroom(Ink.Danger), 0.7f);
     }
 }

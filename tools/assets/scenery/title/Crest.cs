@@ -16,7 +16,8 @@ internal sealed class Crest : IArtFamily
         yield return Sketch.Of(s => s.At(128, 122, Arms, 0.76f)).ToPicture("app/icon", 256, 256);
     }
 
-    private static void Logo(Sketch s) => s.Twice(() => Laurel(s)).Twice(() => s.Turned(43, () => Sword(s))).At(0, 0, Arms).At(0, -146, Crown);
+    private static void Logo(Sketch s) =>
+        s.Twice(() => Laurel(s)).Twice(() => s.Turned(43, () => Sword(s))).At(0, 0, Arms).At(0, -146, Crown);
 
     private static void Arms(Sketch s)
     {
@@ -28,7 +29,8 @@ internal sealed class Crest : IArtFamily
                 s.At(0, -76, _ => s.Turned(angle, () => s.Light("M0 0L-30 -240H30Z", 0.1f)));
             }
 
-            s.Flat(Ellipse(-70, 130, 120, 72), Ink.Leaf).Solid(Ellipse(20, 150, 140, 76), Plants.Fresh).Fine("M-14 88Q-30 116 -22 150H30Q8 116 14 88Z", Ink.Path);
+            s.Flat(Ellipse(-70, 130, 120, 72), Ink.Leaf).Solid(Ellipse(20, 150, 140, 76), Plants.Fresh)
+                .Fine("M-14 88Q-30 116 -22 150H30Q8 116 14 88Z", Ink.Path);
         }).Line(field, weight: 6);
         s.Solid("M-46 90L-38 4H38L46 90Q0 98 -46 90Z", Plaster, () => Surfaces.Masonry(s, new SKRect(-50, 0, 50, 100)))
             .Solid("M-40 12L-54 -2V-38H-30V-22H-12V-38H12V-22H30V-38H54V-2L40 12Z", Plaster)
@@ -36,8 +38,10 @@ internal sealed class Crest : IArtFamily
     }
 
     private static void Sword(Sketch s) =>
-        s.Flat("M-19 170V-262L0 -304L19 -262V170Z", "#eef3f8").Shade("M0 170V-302L19 -262V170Z", 0.2f).Solid(Box(-11, 176, 22, 62, 5), Ink.Danger)
-            .Seam("M-11 200l22 -6M-11 214l22 -6M-11 228l22 -6").Solid("M-54 156Q0 176 54 156Q64 170 52 182Q0 196 -52 182Q-64 170 -54 156Z", Ink.Gold)
+        s.Flat("M-19 170V-262L0 -304L19 -262V170Z", "#eef3f8").Shade("M0 170V-302L19 -262V170Z", 0.2f)
+            .Solid(Box(-11, 176, 22, 62, 5), Ink.Danger)
+            .Seam("M-11 200l22 -6M-11 214l22 -6M-11 228l22 -6")
+            .Solid("M-54 156Q0 176 54 156Q64 170 52 182Q0 196 -52 182Q-64 170 -54 156Z", Ink.Gold)
             .Solid(Circle(0, 246, 17), Ink.Gold);
 
     private static void Laurel(Sketch s)
@@ -55,5 +59,6 @@ internal sealed class Crest : IArtFamily
 
     private static void Crown(Sketch s) =>
         s.Solid("M-56 8L-72 -56L-32 -28L0 -76L32 -28L72 -56L56 8Z", Ink.Gold).Solid("M-60 -4Q0 -20 60 -4V18Q0 2 -60 18Z", Ink.Gold)
-            .Twice(() => s.Solid(Circle(72, -58, 10), Ink.Cream)).Solid(Circle(0, -80, 11), Ink.Cream).Solid("M0 -46L12 -30L0 -14L-12 -30Z", Ink.Danger);
+            .Twice(() => s.Solid(Circle(72, -58, 10), Ink.Cream)).Solid(Circle(0, -80, 11), Ink.Cream)
+            .Solid("M0 -46L12 -30L0 -14L-12 -30Z", Ink.Danger);
 }

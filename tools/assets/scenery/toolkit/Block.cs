@@ -1,7 +1,5 @@
 using SkiaSharp;
 using static Velmoria.AssetTools.Scenery.Iso;
-using static Velmoria.AssetTools.Scenery.Paints;
-using static Velmoria.AssetTools.Shapes;
 
 namespace Velmoria.AssetTools.Scenery;
 
@@ -17,5 +15,6 @@ internal readonly record struct Block(float U0, float V0, float U1, float V1, fl
     public static Block Square(float u, float v, float half, float z0, float z1) => new(u - half, v - half, u + half, v + half, z0, z1);
 
     /// <summary>What stands on this block, overhanging it on every side.</summary>
-    public Block Storey(float height, float overhang = 0) => new(U0 - overhang, V0 - overhang, U1 + overhang, V1 + overhang, Z1, Z1 + height);
+    public Block Storey(float height, float overhang = 0) =>
+        new(U0 - overhang, V0 - overhang, U1 + overhang, V1 + overhang, Z1, Z1 + height);
 }

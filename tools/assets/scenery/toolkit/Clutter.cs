@@ -17,7 +17,8 @@ internal static class Clutter
             .On(Floor(36), () => s.Seam("M-6 -18v36M6 -18v36"));
 
     public static void Sack(Sketch s) =>
-        s.Shadow(26).Solid("M-8 -36L-14 -48Q0 -53 14 -48L8 -36C30 -20 30 6 0 6S-30 -20 -8 -36Z", Ink.ParchmentDark).Rod("M-8 -36H8", Ink.Danger, 2);
+        s.Shadow(26).Solid("M-8 -36L-14 -48Q0 -53 14 -48L8 -36C30 -20 30 6 0 6S-30 -20 -8 -36Z", Ink.ParchmentDark)
+            .Rod("M-8 -36H8", Ink.Danger, 2);
 
     public static void Flame(Sketch s) =>
         s.Glow(0, -20, 62).Flat("M0 2C-26 2 -26 -22 -14 -36Q-12 -26 -7 -25Q-10 -44 4 -58Q4 -42 15 -32C26 -18 22 2 0 2Z", Ember)
@@ -46,10 +47,19 @@ internal static class Clutter
         }
     }
 
+    public static Action<Sketch> Potion(string colour) => s =>
+        s.Fine(Box(-6, -56, 12, 12, 2), Pine).Solid("M-7 -46V-36C-30 -26 -22 2 0 2S30 -26 7 -36V-46Z", colour)
+            .Light(Ellipse(-7, -20, 3, 6), 0.8f);
+
+    public static Action<Sketch> Brazier(string bowl) => s =>
+        s.Shadow(30).Rod("M-18 2L0 -40L18 2M0 -40V10", Iron, 4).Flat(Disc(0, -58, 28), Gloom).At(0, -52, Flame)
+            .Solid("M-29 -58Q0 -42 29 -58Q26 -28 0 -28T-29 -58Z", bowl);
+
     public static void Stool(Sketch s) => s.Shadow(20).Drum(14, 0, 20, Ink.Wood, top: Pine);
 
     public static void Wheel(Sketch s) =>
-        s.Rod("M-28 0H28M0 -32V32M-20 -23L20 23M20 -23L-20 23", Pine, 3).Rod(Ellipse(0, 0, 30, 35), Ink.WoodLight, 7).Fine(Circle(0, 0, 7), Ink.Gold);
+        s.Rod("M-28 0H28M0 -32V32M-20 -23L20 23M20 -23L-20 23", Pine, 3).Rod(Ellipse(0, 0, 30, 35), Ink.WoodLight, 7)
+            .Fine(Circle(0, 0, 7), Ink.Gold);
 
     public static Action<Sketch> Chest(string colour) => s =>
     {
@@ -60,7 +70,8 @@ internal static class Clutter
     };
 
     public static Action<Sketch> Flag(string colour, float height = 70) => s =>
-        s.Rod($"M0 0V{N(-height)}", Ink.Wood, 3).At(3, 5 - height, _ => s.Solid("M0 0Q18 -8 32 0T64 2L50 14L62 28Q44 32 30 26T0 28Z", colour))
+        s.Rod($"M0 0V{N(-height)}", Ink.Wood, 3)
+            .At(3, 5 - height, _ => s.Solid("M0 0Q18 -8 32 0T64 2L50 14L62 28Q44 32 30 26T0 28Z", colour))
             .Fine(Circle(0, -height - 3, 6), Ink.Gold);
 
     /// <summary>A bed lying along v with its pillow at the back, long enough for a figure.</summary>
@@ -84,20 +95,6 @@ internal static class Clutter
         return s.On(Floor(), () => s.Shadow(Box(-halfU, -halfV, 2 * halfU + 12, 2 * halfV + 4, 6)))
             .Rod(string.Concat(feet.Select(foot => $"M{Xy(foot)}v{N(8 - height)}")), Ink.Wood, 6)
             .Block(new Block(-halfU, -halfV, halfU, halfV, height - 8, height), colour);
-    }
-
-    /// <summary>A string of pennants sagging between two points.</summary>
-    public static Sketch Bunting(this Sketch s, Vector2 from, Vector2 to, params string[] colours)
-    {
-        s.Line(Through(Spread(0, 1, 12).Select(Along)), weight: 3);
-        foreach (var (i, share) in Spread(0.06f, 0.82f, 6).Index())
-        {
-            s.Fine(Polygon(Along(share), Along(share + 0.12f), Along(share + 0.06f) + new Vector2(0, 26)), colours[i % colours.Length]);
-        }
-
-        return s;
-
-        Vector2 Along(float share) => Vector2.Lerp(from, to, share) + new Vector2(0, 80 * share * (1 - share));
     }
 
     /// <summary>A sharpened log, as palisades are made of.</summary>

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using static Velmoria.AssetTools.Scenery.Paints;
 using static Velmoria.AssetTools.Shapes;
 
 namespace Velmoria.AssetTools.Scenery;
@@ -53,6 +52,18 @@ internal static class Iso
             var radius = N(Vector2.Distance(dent, dents[(i + lobes - 1) % lobes]) * 0.6f);
             return $"A{radius} {radius} 0 0 1 {Xy(dent)}";
         })) + "Z";
+    }
+
+    /// <summary>A smooth closed outline that follows the given points loosely.</summary>
+    public static string Blob(IReadOnlyList<Vector2> points) =>
+        $"M{Xy((points[^1] + points[0]) / 2)}"
+        + string.Concat(points.Select((point, i) => $"Q{Xy(point)} {Xy((point + points[(i + 1) % points.Count]) / 2)}")) + "Z";
+
+    /// <summary>An uneven ellipse about the origin, whose radius strays by up to the given share.</summary>
+    public static string Blot(float rx, float ry, float stray, int seed)
+    {
+        var random = new Random(seed);
+        return Blob([.. Spread(0, MathF.Tau * 0.9f, 10).Select(angle => Ring(angle, rx, ry) * random.Between(1 - stray, 1 + stray))]);
     }
 
     public static Vector2 Ring(float angle, float rx, float ry) => new(MathF.Cos(angle) * rx, MathF.Sin(angle) * ry);

@@ -1,6 +1,3 @@
-using static Velmoria.AssetTools.Scenery.Iso;
-using static Velmoria.AssetTools.Shapes;
-
 namespace Velmoria.AssetTools.Scenery;
 
 /// <summary>The village's materials, beyond the colours that all art shares.</summary>

@@ -18,7 +18,8 @@ internal static class Roofs
 
     /// <summary>A roof whose ridge runs along v, so that its gable tops the block's left wall.</summary>
     public static Sketch GableLeft(this Sketch s, Block b, float rise, Roofing roofing, string wall, Surface? surface = null) =>
-        s.Mirrored(() => Gable(s, new Block(b.V0, b.U0, b.V1, b.U1, b.Z0, b.Z1), rise, roofing, wall, surface, gableShade: 0, slopeShade: 0.16f));
+        s.Mirrored(() => Gable(s, new Block(b.V0, b.U0, b.V1, b.U1, b.Z0, b.Z1),
+            rise, roofing, wall, surface, gableShade: 0, slopeShade: 0.16f));
 
     /// <summary>Four slopes that meet in a point.</summary>
     public static Sketch Pyramid(this Sketch s, Block under, float rise, Roofing roofing)
@@ -27,7 +28,8 @@ internal static class Roofs
         var apex = P((b.U0 + b.U1) / 2, (b.V0 + b.V1) / 2, b.Z0 + rise);
         Hip(P(b.U0, b.V1, b.Z0), P(b.U1, b.V1, b.Z0), b.U1 - b.U0, 0);
         Hip(P(b.U1, b.V1, b.Z0), P(b.U1, b.V0, b.Z0), b.V1 - b.V0, 0.22f);
-        return s.Rod(Through(P(b.U0, b.V1, b.Z0), P(b.U1, b.V1, b.Z0), P(b.U1, b.V0, b.Z0)) + Through(apex, P(b.U1, b.V1, b.Z0)), Ink.Wood, 5);
+        var eaves = Through(P(b.U0, b.V1, b.Z0), P(b.U1, b.V1, b.Z0), P(b.U1, b.V0, b.Z0));
+        return s.Rod(eaves + Through(apex, P(b.U1, b.V1, b.Z0)), Ink.Wood, 5);
 
         void Hip(Vector2 from, Vector2 to, float width, float shade)
         {
@@ -43,7 +45,8 @@ internal static class Roofs
         var width = Math.Abs(to.X - from.X);
         var scallops = Math.Max(1, (int)MathF.Round(width / 20));
         var step = width / scallops;
-        var sheet = $"M0 0H{N(width)}v{N(fall.Length())}" + string.Concat(Enumerable.Repeat($"c0 12 {N(-step)} 12 {N(-step)} 0", scallops)) + "Z";
+        var sheet = $"M0 0H{N(width)}v{N(fall.Length())}"
+            + string.Concat(Enumerable.Repeat($"c0 12 {N(-step)} 12 {N(-step)} 0", scallops)) + "Z";
         return s.On(Plane(from, (to - from) / width, Vector2.Normalize(fall)), () => s.Face(sheet, roofing.Colour, roofing.Surface, shade));
     }
 
@@ -85,7 +88,8 @@ internal static class Roofs
             .On(Floor(cap.Z1), () => s.Fill(Box(stack.U0 + 3, stack.V0 + 3, stack.U1 - stack.U0 - 6, stack.V1 - stack.V0 - 6), Gloom));
     }
 
-    private static Sketch Gable(Sketch s, Block b, float rise, Roofing roofing, string wall, Surface? surface, float gableShade, float slopeShade)
+    private static Sketch Gable(
+        Sketch s, Block b, float rise, Roofing roofing, string wall, Surface? surface, float gableShade, float slopeShade)
     {
         var (span, middle) = (b.V1 - b.V0, (b.V0 + b.V1) / 2);
         var (far, near) = (P(b.U0 - Eave, middle, b.Z1 + rise), P(b.U1 + Eave, middle, b.Z1 + rise));

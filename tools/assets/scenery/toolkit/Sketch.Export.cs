@@ -1,5 +1,4 @@
 using SkiaSharp;
-using static Velmoria.AssetTools.Scenery.Iso;
 using static Velmoria.AssetTools.Scenery.Paints;
 using static Velmoria.AssetTools.Shapes;
 
@@ -22,7 +21,9 @@ internal sealed partial class Sketch
     /// <summary>A white body for the game to tint, and an overlay of all the rest with holes where the body shows.</summary>
     public IEnumerable<Picture> ToLayers(string name)
     {
-        var dyed = marks.Where(mark => mark.Colour == Dye).Select(mark => mark with { Colour = Ink.White });
+        // The body is stroked as well as filled, so that no ground shows through the seam between the layers.
+        var dyed = marks.Where(mark => mark.Colour == Dye)
+            .SelectMany(mark => new[] { mark with { Colour = Ink.White }, mark with { Colour = Ink.White, Weight = 2 } });
         yield return new Picture(name + "-body", Framed(drawing => Replay(drawing, dyed)));
         yield return new Picture(name + "-overlay", Framed(drawing => Overlay(drawing, marks)));
     }

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using static Velmoria.AssetTools.Scenery.Iso;
 using static Velmoria.AssetTools.Scenery.Paints;
 using static Velmoria.AssetTools.Shapes;
 
@@ -11,7 +10,7 @@ namespace Velmoria.AssetTools.Scenery;
 /// </summary>
 internal sealed partial class Sketch
 {
-    private const float OutlineWeight = 4.5f;
+    private const float OutlineWeight = 5.2f;
 
     private readonly List<Mark> marks = [];
     private SKMatrix matrix = SKMatrix.Identity;
@@ -38,7 +37,7 @@ internal sealed partial class Sketch
     /// <summary>A small shape, which the full outline would swallow.</summary>
     public Sketch Fine(string shape, string colour) => Fill(shape, colour).Line(shape, weight: 2.8f);
 
-    public Sketch Rod(string shape, string colour, float weight) => Line(shape, Ink.Outline, weight + 7).Line(shape, colour, weight);
+    public Sketch Rod(string shape, string colour, float weight) => Line(shape, Ink.Outline, weight + 8).Line(shape, colour, weight);
 
     public Sketch Shade(string shape, float amount = 0.24f) => Fill(shape, "#451c1e", amount);
 

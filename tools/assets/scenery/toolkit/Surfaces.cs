@@ -1,6 +1,5 @@
 using SkiaSharp;
 using static Velmoria.AssetTools.Scenery.Iso;
-using static Velmoria.AssetTools.Scenery.Paints;
 using static Velmoria.AssetTools.Shapes;
 
 namespace Velmoria.AssetTools.Scenery;
@@ -39,7 +38,8 @@ internal static class Surfaces
     {
         var random = new Random(5);
         var stalks = Enumerable.Range(0, (int)(area.Width * area.Height / 260))
-            .Select(_ => $"M{N(random.Between(area.Left, area.Right))} {N(random.Between(area.Top, area.Bottom))}v{random.Next(9, 22)}").ToList();
+            .Select(_ => $"M{N(random.Between(area.Left, area.Right))} {N(random.Between(area.Top, area.Bottom))}v{random.Next(9, 22)}")
+            .ToList();
         s.Line(string.Concat(stalks[..(stalks.Count / 2)]), Ink.Cream, 3, 0.45f).Seam(string.Concat(stalks[(stalks.Count / 2)..]), 0.25f);
         foreach (var y in Spread(area.Top, area.Bottom, 4).Skip(1).SkipLast(1))
         {

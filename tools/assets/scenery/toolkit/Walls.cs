@@ -60,8 +60,10 @@ internal static class Walls
             for (var course = 0; course < courses; course++)
             {
                 var y = -foot - height * course / courses;
-                var joints = Spread(0.3f, 2.6f, (int)(radius / 14) + 1).Select(angle => Ring(angle + course % 2 * 0.27f, radius, radius * Squash));
-                s.Seam($"M-{r} {N(y)}A{r} {ry} 0 0 0 {r} {N(y)}" + string.Concat(joints.Select(at => $"M{N(at.X)} {N(at.Y + y)}v{N(-height / courses)}")));
+                var joints = Spread(0.3f, 2.6f, (int)(radius / 14) + 1)
+                    .Select(angle => Ring(angle + course % 2 * 0.27f, radius, radius * Squash));
+                s.Seam($"M-{r} {N(y)}A{r} {ry} 0 0 0 {r} {N(y)}"
+                    + string.Concat(joints.Select(at => $"M{N(at.X)} {N(at.Y + y)}v{N(-height / courses)}")));
             }
 
             s.Shade(Upright(radius * 0.9f, foot - radius, radius, height + radius))
@@ -71,15 +73,24 @@ internal static class Walls
         return s.Line(side).Fill(lid, top ?? colour).Light(lid, top is null ? 0.25f : 0.05f).Line(lid);
     }
 
-    /// <summary>Trodden earth over a building's plot, with a scatter of paving stones.</summary>
-    public static Sketch Yard(this Sketch s, string colour = Ink.Path, int stones = 46) => s.On(Floor(), () =>
+    /// <summary>Trodden earth over a building's plot, with a scatter of paving stones and grass creeping in at the edge.</summary>
+    public static Sketch Yard(this Sketch s, string colour = Ink.Path, int stones = 46)
     {
         var random = new Random(stones);
-        var plot = Box(-166, -166, 332, 332, 56);
-        s.Line(plot, Ink.Leaf, 18, 0.3f).Fill(plot, colour).Line(plot, Ink.Shade(colour, 0.2f), 5);
+        var rim = Spread(0, MathF.Tau * 27 / 28, 28).Select(angle => Ring(angle, 1, 1))
+            .Select(way => way / MathF.Pow(MathF.Pow(way.X, 6) + MathF.Pow(way.Y, 6), 1 / 6f) * random.Between(164, 184)).ToList();
         var paving = Enumerable.Range(0, 100).OrderBy(_ => random.Next()).Take(stones)
-            .Select(cell => Box(cell % 10 * 29 - 144 + random.Next(4), cell / 10 * 29 - 144 + random.Next(4), random.Next(15, 26), random.Next(15, 26), 7))
-            .ToList();
-        s.Shade(string.Concat(paving[..(stones / 2)]), 0.1f).Light(string.Concat(paving[(stones / 2)..]), 0.3f);
-    });
+            .Select(cell => Box(Jostle(cell % 10), Jostle(cell / 10), random.Next(15, 26), random.Next(15, 26), 7)).ToList();
+        var plot = Blob(rim);
+        s.On(Floor(), () => s.Line(plot, Ink.Leaf, 26, 0.22f).Fill(plot, colour).Line(plot, Ink.Shade(colour, 0.22f), 5)
+            .Shade(string.Concat(paving[..(stones / 2)]), 0.11f).Light(string.Concat(paving[(stones / 2)..]), 0.32f));
+        foreach (var spot in rim.Where(_ => random.Next(5) < 2))
+        {
+            s.At(P(spot.X, spot.Y), Plants.Tuft, random.Between(0.7f, 1.1f));
+        }
+
+        return s;
+
+        float Jostle(int line) => line * 29 - 144 + random.Next(4);
+    }
 }
