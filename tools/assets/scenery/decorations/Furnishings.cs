@@ -18,7 +18,7 @@ internal static class Furnishings
 
     public static void PaperLanterns(Sketch s)
     {
-        s.Shadow(60).Rod("M-64 0V-134M64 0V-134", Ink.WoodLight, 5).Line("M-64 -128Q0 -96 64 -128", weight: 3);
+        s.Shadow(Ellipse(6, 0, 80, 10)).Rod("M-64 0V-134M64 0V-134", Ink.WoodLight, 5).Line("M-64 -128Q0 -96 64 -128", weight: 3);
         foreach (var (x, y) in new[] { (-37, -96), (0, -90), (37, -96) })
         {
             s.At(x, y, _ => s.Glow(0, 0, 40).Fine(Box(-6, -21, 12, 42, 2), Ink.Gold).Flat(Ellipse(0, 0, 16, 17), Dye)

@@ -30,7 +30,7 @@ internal static class Garden
         s.Shadow(36).Drum(20, 0, 8, Marble).Solid("M-8 -8V-18Q-32 -26 -30 -58H30Q32 -26 8 -18V-8Q0 -4 -8 -8Z", Marble)
             .Flat(Disc(0, -58, 33), Marble).Foliage(0, -76, 38, 26, Ink.Leaf).At(0, -78, Blooms);
 
-    public static void RoseBush(Sketch s) => s.Shadow(54).Foliage(0, -40, 52, 44, Ink.Leaf, 4).At(0, -40, Blooms, 1.3f);
+    public static void RoseBush(Sketch s) => s.Shadow(Ellipse(8, -6, 54, 20)).Foliage(0, -40, 52, 44, Ink.Leaf, 4).At(0, -40, Blooms, 1.3f);
 
     public static void BlossomTree(Sketch s) => s.At(0, 0, Plants.Oak(Dye, 2, Ink.White), 0.85f);
 
@@ -54,7 +54,7 @@ internal static class Garden
 
     public static void RoseArch(Sketch s)
     {
-        s.Shadow(70).On(LeftWall(0, 0), () => s.Rod("M-44 0V-104A44 52 0 0 1 44 -104V0", Ink.Cream, 10));
+        s.On(Floor(), () => s.Shadow(Box(-52, -10, 112, 26, 12))).On(LeftWall(0, 0), () => s.Rod("M-44 0V-104A44 52 0 0 1 44 -104V0", Ink.Cream, 10));
         foreach (var (i, (u, z)) in new[] { (-44, 36), (-44, 86), (-36, 130), (-6, 154), (26, 146), (44, 104), (44, 44) }.Index())
         {
             s.At(P(u, 0, z), _ => s.Foliage(0, 0, 21, 20, Ink.Leaf, i).At(i % 2 * 10 - 5, -2, Bloom, 1.1f));

@@ -51,7 +51,7 @@ internal static class Plants
 
     public static Action<Sketch> Bush(string leaves, string? berries = null) => s =>
     {
-        s.Shadow(52).Foliage(16, -30, 34, 30, leaves, 2).Foliage(-16, -20, 34, 26, leaves, 3);
+        s.Shadow(Ellipse(6, -6, 54, 19)).Foliage(16, -30, 34, 30, leaves, 2).Foliage(-16, -20, 34, 26, leaves, 3);
         if (berries is not null)
         {
             s.Fine(Circle(-28, -22, 6) + Circle(-8, -30, 6) + Circle(-6, -10, 6) + Circle(22, -44, 6) + Circle(32, -24, 6), berries);

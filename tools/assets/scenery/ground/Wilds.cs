@@ -16,7 +16,7 @@ internal static class Wilds
             .At(26, 14, Plants.Mushroom(Ink.Danger), 0.45f);
 
     public static void FallenLog(Sketch s) =>
-        s.Shadow(70).Rod("M-36 -2L44 -48", Ink.Wood, 36).Seam("M-14 -24l44 -25M-6 -10l30 -17").Fine(Puff(18, -48, 20, 9, 7), Plants.Fresh)
+        s.Line("M-26 8L54 -38", "#1e2a14", 44, 0.24f).Rod("M-36 -2L44 -48", Ink.Wood, 36).Seam("M-14 -24l44 -25M-6 -10l30 -17").Fine(Puff(18, -48, 20, 9, 7), Plants.Fresh)
             .Flat(Circle(-36, -2, 20), Sandstone).Seam(Circle(-36, -2, 11) + Circle(-36, -2, 3));
 
     public static void Boulders(Sketch s) => s.At(0, -8, Plants.Rock, 1.7f).At(-62, 22, Plants.Rock, 0.75f).At(58, 24, Plants.Rock, 0.5f);
