@@ -122,14 +122,14 @@ public class Image : Graphic
         var detail = Math.Min(DetailScale, Math.Min(room.X, room.Y));
         var image = sprite.Raster(painter.PixelsPerUnit * detail);
         var density = image.Width / sprite.Size.X;
-        var middle = SKRectI.Round(new SKRect(
-            slice.Left * density, slice.Top * density, image.Width - slice.Right * density, image.Height - slice.Bottom * density));
+        var (left, top) = (Math.Min((int)(slice.Left * density), image.Width - 1), Math.Min((int)(slice.Top * density), image.Height - 1));
+        var middle = new SKRectI(
+            left, top, Math.Max(image.Width - (int)(slice.Right * density), left + 1), Math.Max(image.Height - (int)(slice.Bottom * density), top + 1));
         var unit = detail / density;
         painter.Canvas.Translate(bounds.Left, bounds.Top);
         painter.Canvas.Scale(unit);
         painter.Canvas.DrawImageNinePatch(
-            image, middle.IsEmpty ? image.Info.Rect : middle, new SKRect(0, 0, bounds.Width / unit, bounds.Height / unit), SKFilterMode.Linear,
-            painter.Tint(Color));
+            image, middle, new SKRect(0, 0, bounds.Width / unit, bounds.Height / unit), SKFilterMode.Linear, painter.Tint(Color));
     }
 
     private void DrawTiled(Painter painter, Sprite sprite, SKRect bounds)

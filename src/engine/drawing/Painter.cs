@@ -7,7 +7,7 @@ public sealed class Painter
 {
     private const int MostCachedFilters = 512;
 
-    private static readonly Dictionary<(SKColor Tint, bool Greyed), SKColorFilter> filters = [];
+    private static readonly Dictionary<(Color Tint, bool Greyed), SKColorFilter> filters = [];
 
     private readonly SKPaint paint = new() { IsAntialias = true };
     private Placed placed;
@@ -26,7 +26,7 @@ public sealed class Painter
     public bool IsUpright => placed.ToWindow is { M12: 0, M21: 0 };
 
     /// <summary>A paint of one colour, with the inherited opacity and greying applied. Valid until the next paint is asked for.</summary>
-    public SKPaint Fill(Color color) => Prepare(color.WithAlpha(color.A * placed.Opacity).ToSkia(), SKColors.White);
+    public SKPaint Fill(Color color) => Prepare(color.WithAlpha(color.A * placed.Opacity).ToSkia(), Color.White);
 
     public SKPaint Stroke(Color color, float width)
     {
@@ -35,8 +35,8 @@ public sealed class Painter
         return paint;
     }
 
-    /// <summary>A paint that multiplies a picture by a colour.</summary>
-    public SKPaint Tint(Color color) => Prepare(Color.White.WithAlpha(color.A * placed.Opacity).ToSkia(), color.WithAlpha(1).ToSkia());
+    /// <summary>A paint that multiplies a picture by a colour. Channels above 1 brighten it.</summary>
+    public SKPaint Tint(Color color) => Prepare(Color.White.WithAlpha(color.A * placed.Opacity).ToSkia(), color.WithAlpha(1));
 
     public void DrawSprite(Sprite sprite, SKRect into, Color tint)
     {
@@ -53,9 +53,9 @@ public sealed class Painter
         PixelsPerUnit = Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
     }
 
-    private static SKColorFilter? FilterFor(SKColor tint, bool greyed)
+    private static SKColorFilter? FilterFor(Color tint, bool greyed)
     {
-        if (tint == SKColors.White && !greyed)
+        if (tint == Color.White && !greyed)
         {
             return null;
         }
@@ -67,19 +67,21 @@ public sealed class Painter
                 filters.Clear();
             }
 
-            filters[(tint, greyed)] = filter = greyed ? GreyFilter(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            filters[(tint, greyed)] = filter = SKColorFilter.CreateColorMatrix(greyed ? GreyMatrix(tint) : TintMatrix(tint));
         }
 
         return filter;
     }
 
-    private static SKColorFilter GreyFilter(SKColor tint)
+    private static float[] TintMatrix(Color tint) => [tint.R, 0, 0, 0, 0, 0, tint.G, 0, 0, 0, 0, 0, tint.B, 0, 0, 0, 0, 0, 1, 0];
+
+    private static float[] GreyMatrix(Color tint)
     {
-        float[] luminance = [0.3f * tint.Red / 255, 0.56f * tint.Green / 255, 0.14f * tint.Blue / 255, 0, 0];
-        return SKColorFilter.CreateColorMatrix([.. luminance, .. luminance, .. luminance, 0, 0, 0, 1, 0]);
+        float[] luminance = [0.3f * tint.R, 0.56f * tint.G, 0.14f * tint.B, 0, 0];
+        return [.. luminance, .. luminance, .. luminance, 0, 0, 0, 1, 0];
     }
 
-    private SKPaint Prepare(SKColor color, SKColor tint)
+    private SKPaint Prepare(SKColor color, Color tint)
     {
         paint.Style = SKPaintStyle.Fill;
         paint.Shader = null;

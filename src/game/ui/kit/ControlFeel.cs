@@ -18,10 +18,10 @@ public sealed class ControlFeel(Control control) : Component
     {
         var light = control switch
         {
-            { Interactable: false } => 0.95f,
-            { IsPressed: true } => 0.8f,
-            { IsHovered: true } => 1,
-            _ => 0.94f,
+            { Interactable: false } => 1,
+            { IsPressed: true } => 0.85f,
+            { IsHovered: true } => 1.09f,
+            _ => 1,
         };
         face?.Color = new Color(light, light, light, face.Color.A);
         Node.Greyed = !control.Interactable;

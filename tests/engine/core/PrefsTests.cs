@@ -1,0 +1,41 @@
+namespace Velmoria.Engine.Tests;
+
+public sealed class PrefsTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    private string File => Path.Combine(folder.FullName, "prefs.json");
+
+    public void Dispose()
+    {
+        Prefs.Reset();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void SavedValuesSurviveAndAWrongTypeReadsAsTheDefault()
+    {
+        Prefs.Open(File);
+        Prefs.SetInt("lang", 1);
+        Prefs.SetFloat("volume", 0.35f);
+        Prefs.SetString("name", "سالم");
+        Prefs.Save();
+        Prefs.Open(File);
+
+        Assert.Equal((1, 0.35f, "سالم", 9), (Prefs.GetInt("lang"), Prefs.GetFloat("volume"), Prefs.GetString("name"), Prefs.GetInt("name", 9)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"lang\": ")]
+    [InlineData("[1]")]
+    [InlineData("{\"lang\": 1, \"lang\": 2}")]
+    public void ADamagedFileIsSetAside(string content)
+    {
+        System.IO.File.WriteAllText(File, content);
+        Prefs.Open(File);
+
+        Assert.Equal(5, Prefs.GetInt("lang", 5));
+        Assert.Equal(content, System.IO.File.ReadAllText(File + ".damaged"));
+    }
+}
