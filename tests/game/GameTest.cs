@@ -74,6 +74,7 @@ public abstract class GameTest : IDisposable
         Guilds.GuildSearch.entries.Clear();
         Variables.language = General.Language.English;
         Players.localPlayer = new SummonerProfile();
+        Art.ArtColors.instance = new();
         EntitiesData.ClearAllFactionRep();
     }
 

@@ -32,7 +32,7 @@ public static partial class SendEvent
         var army = Census.Of([.. world.adventurers.Where(one => !one.isBorrowed).Select(one => (one.quality, one.level))], Quality.Purple);
         var gear = Census.Of([.. world.gear.Where(item => !item.isBorrowed).Select(item => (item.quality, item.level))], Quality.Red);
         var achieved = Round((AchievementDB.db?.totalProgress ?? 0f) * 100f);
-        var colors = 0; // TODO: count the owned armour colours.
+        var colors = Art.ArtColors.instance.armor.Count(color => color.owned);
 
         ToEngineAlways("level_up",
             ("lvl", playerLevel), ("gdc", Profile.gold), ("gdt", Profile.goldLifetime), ("gmt", TotalGems), ("gm", Profile.gems),

@@ -138,7 +138,7 @@ public static partial class Adventurers
         /// <summary>The look, rolled at the first reading.</summary>
         public string avatar
         {
-            get => _avatar; // TODO: roll a look when there is none.
+            get => _avatar.Length > 0 ? _avatar : _avatar = DataAvatar.GenerateAvatar(this);
             set => _avatar = value;
         }
 

@@ -97,6 +97,10 @@ public static partial class GearData
         return list.FindAll(item => item.IsWornBy(adv.guid));
     }
 
-    /// <summary>Five colour indices for a new item; empty while there is no colour table.</summary>
-    public static string GetRandomGearColor() => ""; // TODO: draw from the colour table.
+    /// <summary>Five colour indices for a new item.</summary>
+    public static string GetRandomGearColor()
+    {
+        var table = Art.ArtColors.instance;
+        return $"{table.randomTrim},{table.randomMain},{table.randomTrim},{table.randomTrim},{table.randomMain}";
+    }
 }

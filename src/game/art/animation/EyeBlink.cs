@@ -1,0 +1,64 @@
+using Velmoria.Data;
+
+namespace Velmoria.Animations;
+
+/// <summary>Blinks a figure's eyes now and then, and keeps them shut while its adventurer is dead.</summary>
+public sealed class EyeBlink : Component
+{
+    /// <summary>Eyes are drawn at half size and shown at this scale.</summary>
+    public const float ArtScale = 2;
+
+    private const float Shut = 0.1f;
+
+    private static readonly float[] blink = [0.8f, 0.6f, 0.4f, 0.2f, Shut, 0.28f, 0.4f, 0.6f, 0.8f];
+
+    public Node? eyeParent;
+    public Adventurers.Adventurer? adv;
+
+    /// <summary>While set, figures that appear keep their eyes open and do not blink.</summary>
+    public static bool forceOpen { get; set; }
+
+    // TODO: the arena lobby and the mercenary quarters will show dead adventurers awake.
+    public bool isDead => adv?.state == Adventurers.State.Dead;
+
+    public void SetScale(float y)
+    {
+        if (eyeParent is { Children: [var eyes, ..] })
+        {
+            eyeParent.Scale = new Vector2(1, y);
+            eyes.Scale = new Vector2(ArtScale);
+        }
+    }
+
+    protected override void OnShown()
+    {
+        SetScale(1);
+        if (!forceOpen)
+        {
+            StartRoutine(DoBlink());
+        }
+    }
+
+    protected override void OnHidden() => StopAllRoutines();
+
+    private IEnumerator<Wait> DoBlink()
+    {
+        while (true)
+        {
+            if (isDead)
+            {
+                SetScale(Shut);
+                yield return Wait.Seconds(1);
+                continue;
+            }
+
+            SetScale(1);
+            yield return Wait.Seconds(7 + Rng.Range(-1f, 1f));
+            foreach (var opening in blink)
+            {
+                SetScale(opening);
+                yield return Wait.Frame;
+            }
+        }
+    }
+}

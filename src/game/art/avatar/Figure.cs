@@ -1,0 +1,95 @@
+using Velmoria.Animations;
+using Velmoria.Data;
+
+namespace Velmoria.Art;
+
+/// <summary>
+/// An adventurer shown as large as fits a node's rectangle: <c>Figure.Full().Sized(300, 400).Ref(out figure)</c>, then
+/// <c>figure.Show(adventurer)</c>. It is empty until then.
+/// </summary>
+public sealed class Figure : Component
+{
+    /// <summary>The height of a tall figure, hair included, in the rig's own units.</summary>
+    public const float Height = 215;
+
+    private static readonly Rect fullFrame = new(new Vector2(-92, -14), new Vector2(184, 262));
+    private static readonly Rect headFrame = new(new Vector2(-86, -76), new Vector2(166, 166));
+
+    private readonly Node stand;
+    private readonly Rect? frame;
+    private readonly bool headOnly;
+    private float stature = 1;
+
+    private Figure(Node stand, Rect? frame, bool headOnly) => (this.stand, this.frame, this.headOnly) = (stand, frame, headOnly);
+
+    /// <summary>Plays the figure's states; a head has none.</summary>
+    public AnimateAvatar? Animation => stand.GetInChildren<AnimateAvatar>(includeHidden: true);
+
+    /// <summary>The soft patch under the feet; a head has none.</summary>
+    public Node? Shadow => stand.Find("Shadow");
+
+    public bool FacesLeft { get; set; }
+
+    /// <summary>The whole figure, standing near the rectangle's lower edge. Seven wide by ten high suits it; long weapons reach outside.</summary>
+    public static Node Full() => Build(fullFrame, headOnly: false, NewShadow(), Rig.Full());
+
+    /// <summary>The bare head, for a square. It is still, and so costs nothing between frames.</summary>
+    public static Node Head() => Build(headFrame, headOnly: true, Rig.HeadOnly());
+
+    /// <summary>
+    /// A figure <paramref name="height"/> units tall with its feet on the node's origin. The node's own scale is left to the caller, for
+    /// the race's stature and the way it faces.
+    /// </summary>
+    public static Node InWorld(float height) =>
+        Build(null, headOnly: false, NewShadow(), Rig.Full()).Do(node => node.Children[0].Scaled(height / Height));
+
+    /// <summary>Draws an adventurer in the gear it wears, or nobody.</summary>
+    public void Show(Adventurers.Adventurer? adventurer, int state = FigureState.FromRecord, IEnumerable<Gear>? wearing = null)
+    {
+        stand.Active = adventurer is not null;
+        if (adventurer is null)
+        {
+            return;
+        }
+
+        if (headOnly)
+        {
+            DataAvatar.VisualizeAvatarHead(stand, adventurer);
+        }
+        else if (wearing is null)
+        {
+            DataAvatar.ActualVisualizeAvatar(stand, adventurer, state);
+        }
+        else
+        {
+            DataAvatar.Dress(stand, adventurer, wearing, state);
+        }
+
+        stature = headOnly ? 1 : adventurer.raceScale.Y;
+        FitToFrame();
+    }
+
+    protected override void OnAfterFrames() => FitToFrame();
+
+    private static Node Build(Rect? frame, bool headOnly, params Node[] content)
+    {
+        var stand = new Node("Stand", content).Hidden();
+        return new Node("Figure", stand).Unmirrored().With(new Figure(stand, frame, headOnly));
+    }
+
+    private static Node NewShadow() => new Node("Shadow").With(new Image("figures/body/Shadow")).Sized(112, 30).At(2, 1);
+
+    private void FitToFrame()
+    {
+        if (frame is not { } box)
+        {
+            return;
+        }
+
+        Stage.UpdateLayout();
+        var room = Node.ActualSize / box.Size;
+        var scale = Math.Min(room.X, room.Y);
+        stand.Position = -box.Center * scale;
+        stand.Scale = new Vector2(FacesLeft ? -1 : 1, 1) * scale * stature;
+    }
+}

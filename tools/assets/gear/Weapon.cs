@@ -1,0 +1,13 @@
+using Velmoria.AssetTools.Figures;
+
+namespace Velmoria.AssetTools.Gear;
+
+/// <summary>One weapon, drawn upright around the fist that grips it. Icons show three dyes, so weapons leave <see cref="Dye.Accent"/> alone.</summary>
+/// <param name="Art">The weapon as it is held.</param>
+/// <param name="IconTurn">Degrees clockwise that it lies at in its icon.</param>
+internal sealed record Weapon(Cutout Art, float IconTurn = 45)
+{
+    /// <summary>The pictures of a weapon whose kind is a weapon type's name or "Legendary".</summary>
+    public IEnumerable<Picture> Pictures(string kind, int order) =>
+        Art.Layers($"gear/weapons/{kind}/{order}/Held").Concat(Art.IconLayers($"gear/weapons/{kind}/{order}/Icon", IconTurn));
+}

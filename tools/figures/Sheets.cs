@@ -1,0 +1,80 @@
+using Velmoria.Animations;
+using Velmoria.Data;
+using static Velmoria.Data.Adventurers;
+using static Velmoria.Data.GearData;
+
+namespace Velmoria.FigureSheets;
+
+/// <summary>One figure on a sheet, frozen at a fraction of a state's clip. Without gear of its own it wears what the game gives it.</summary>
+internal sealed record Model(string Caption, Adventurer Adventurer, List<Gear>? Gear = null)
+{
+    public bool HeadOnly { get; init; }
+
+    public int State { get; init; }
+
+    public float Progress { get; init; }
+}
+
+/// <summary>Who stands on each sheet.</summary>
+internal static class Sheets
+{
+    private static readonly Races.Race[] races = [.. Enumerable.Range(0, 8).Select(race => (Races.Race)race)];
+    private static readonly ArmorWeight[] weights = [ArmorWeight.Light, ArmorWeight.Medium, ArmorWeight.Heavy];
+    private static readonly GearType[] armorTypes = [GearType.Head, GearType.Chest, GearType.Legs];
+
+    public static Dictionary<string, Func<IEnumerable<Model>>> All { get; } = new()
+    {
+        ["races"] = () => Folk(32),
+        ["heads"] = () => Folk(96).Select(model => model with { HeadOnly = true }),
+        ["crowd"] = () => Folk(64).Select(model => model with { Gear = RandomKit() }),
+        ["leaders"] = () => DataLeaders.leaders.OfType<Adventurer>().Select(leader => new Model(leader.guid, leader)),
+        ["armor"] = () => weights.SelectMany(weight => Enumerable.Range(0, weight == ArmorWeight.Light ? 24 : 25)
+            .Select(order => new Model($"{weight} {order}", Anyone(), Suit(weight, order)))),
+        ["weapons"] = () => WeaponTypes.SelectMany(type => Enumerable.Range(0, 10)
+            .Select(order => new Model($"{type} {order}", Anyone(), [Weapon(type, order)]))),
+        ["legendary"] = Legendary,
+        ["poses"] = Poses,
+    };
+
+    private static Adventurer Anyone(Races.Race? race = null) => new() { race = race ?? Rng.Pick(races) };
+
+    private static IEnumerable<Model> Folk(int count) =>
+        Enumerable.Range(0, count).Select(i => races[i % races.Length]).Select(race => new Model($"{race}", Anyone(race), []));
+
+    private static List<Gear> Suit(ArmorWeight weight, int order)
+    {
+        var colors = GetRandomGearColor();
+        return [.. armorTypes.Select(type => new Gear(type, "", "", colors, order, GearSlot.For(type), weight))];
+    }
+
+    private static Gear Weapon(WeaponType type, int order) =>
+        new(GearType.Weapon, "", "", GetRandomGearColor(), order, type == WeaponType.Shield ? GearSlot.OffHand : GearSlot.MainHand, default)
+        {
+            weaponType = type,
+        };
+
+    /// <summary>Pieces of different sets, as adventurers mostly wear them, and a helmet on every other one.</summary>
+    private static List<Gear> RandomKit()
+    {
+        var weight = Rng.Pick(weights);
+        var armor = Enumerable.Range(0, armorTypes.Length).Skip(Rng.Range(0, 2)).Select(part => Suit(weight, Rng.Range(0, 24))[part]);
+        return [.. armor, Weapon(Rng.Pick(WeaponTypes), Rng.Range(0, 10))];
+    }
+
+    private static IEnumerable<Model> Legendary() =>
+        from index in Enumerable.Range(0, 11)
+        let set = LegendaryGear.GetLengedarySet(index, 0).gear
+        from weapon in set.Where(item => item.type == GearType.Weapon)
+        select new Model($"Set {index} weapon {weapon.iconOrder}", Anyone(), [.. set.Where(item => item.IsArmor), weapon]);
+
+    private static IEnumerable<Model> Poses()
+    {
+        var hero = Anyone(Races.Race.Human);
+        List<Gear> gear = [.. Suit(ArmorWeight.Heavy, 0).Skip(1), Weapon(WeaponType.ShortSword, 0), Weapon(WeaponType.Shield, 0)];
+        return from state in typeof(FigureState).GetFields()
+               let value = (int)state.GetRawConstantValue()!
+               where value >= 0
+               from progress in new[] { 0, 0.27f, 0.5f, 0.75f }
+               select new Model($"{state.Name} {progress}", hero, gear) { State = value, Progress = progress };
+    }
+}
