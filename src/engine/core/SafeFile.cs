@@ -5,12 +5,17 @@ namespace Velmoria.Engine;
 /// <summary>File operations that leave either the old content or the new, whenever the power fails.</summary>
 public static class SafeFile
 {
-    public static void WriteText(string path, string text)
+    public static void WriteText(string path, string text, bool ownerOnly = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
         {
+            if (ownerOnly && !OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(stream.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            }
+
             stream.Write(Encoding.UTF8.GetBytes(text));
             stream.Flush(flushToDisk: true);
         }

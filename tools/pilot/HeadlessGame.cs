@@ -1,0 +1,139 @@
+using Velmoria.Data;
+using Velmoria.Service;
+
+namespace Velmoria.Pilot;
+
+/// <summary>The real game and its service on a virtual clock, with no window.</summary>
+internal sealed class HeadlessGame : IDisposable
+{
+    private const float FrameSeconds = 1 / 60f;
+
+    // The middle of a long wait runs as a slow machine would run it, which is what lets an hour pass in seconds.
+    private const float LongFrameSeconds = 0.1f;
+    private const float FineSeconds = 5;
+
+    private readonly string? temporaryFolder;
+    private readonly PilotClock clock;
+    private readonly BackendLink backend;
+
+    public HeadlessGame(PilotOptions options)
+    {
+        var folder = options.DataFolder ?? (temporaryFolder = Directory.CreateTempSubdirectory("velmoria-pilot-").FullName);
+        Directory.CreateDirectory(folder);
+        clock = new PilotClock(folder);
+        Clock.Source = clock.Source;
+        Rng.Seed(Seed = options.Seed);
+        Viewport.Resize(options.Size.Width, options.Size.Height);
+        Log.OpenFile(Path.Combine(folder, "velmoria.log"));
+        Log.Thrown += Faults.Record;
+
+        backend = BackendLink.Open(folder, options.Server, clock.Source, Log.Exception);
+        Device.Backend = backend.Transport;
+        FitDevice(BackendLink.DeviceFolder(folder, options.Server), options);
+        GameApp.Start();
+        Frame();
+    }
+
+    public int Seed { get; }
+
+    public Faults Faults { get; } = new();
+
+    public void Frame(float seconds = FrameSeconds)
+    {
+        if (!Stage.HasQuit)
+        {
+            clock.Source.Advance(seconds);
+            Stage.Step(seconds);
+        }
+    }
+
+    public void Run(double seconds)
+    {
+        for (double passed = 0; passed < seconds - FrameSeconds / 2 && !Stage.HasQuit;)
+        {
+            var step = passed > FineSeconds && seconds - passed > FineSeconds ? LongFrameSeconds : FrameSeconds;
+            Frame(step);
+            passed += step;
+        }
+    }
+
+    /// <summary>Runs frames until the input reported so far has been delivered, and one more for its effects.</summary>
+    public void DeliverInput()
+    {
+        while (Input.HasPendingEvents && !Stage.HasQuit)
+        {
+            Frame();
+        }
+
+        Frame();
+    }
+
+    public void Away(double seconds)
+    {
+        Stage.Leave();
+        Prefs.Save();
+        clock.Source.Advance(seconds);
+        Stage.Return();
+        Frame();
+    }
+
+    public void Quit()
+    {
+        Stage.Quit();
+        while (!Stage.HasQuit)
+        {
+            Frame();
+        }
+
+        Prefs.Save();
+    }
+
+    public void SaveClock() => clock.Save();
+
+    /// <summary>Ends the process with nothing saved and nothing closed.</summary>
+    public void Kill(int exitCode)
+    {
+        DeleteTemporaryFolder();
+        Environment.Exit(exitCode);
+    }
+
+    public void Dispose()
+    {
+        clock.Save();
+        backend.Dispose();
+        Log.Close();
+        DeleteTemporaryFolder();
+    }
+
+    private static void FitDevice(string folder, PilotOptions options)
+    {
+        var reporter = new DeviceReporter();
+        Device.DataFolder = Directory.CreateDirectory(folder).FullName;
+        Device.Credentials = new FileCredentials(folder);
+        Device.Notifications = reporter;
+        Device.Links = reporter;
+        Device.IsDeveloper = options.Developer;
+        Prefs.Open(Path.Combine(folder, "preferences.json"));
+        if (options.Language is { } language)
+        {
+            Device.SystemLanguage = language;
+            Variables.language = language == "ar" ? General.Language.Arabic : General.Language.English;
+            Prefs.SetInt(Tools.PREFS.LANGUAGE, (int)Variables.language);
+        }
+    }
+
+    private void DeleteTemporaryFolder()
+    {
+        try
+        {
+            if (temporaryFolder is not null)
+            {
+                Directory.Delete(temporaryFolder, recursive: true);
+            }
+        }
+        catch (IOException)
+        {
+            // Some systems refuse while a killed game's files are open; they clear their temporary folder themselves.
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Velmoria.Pilot;
+
+/// <summary>Finds the point at which a press reaches what a text names, or says what is in the way.</summary>
+internal static class Aim
+{
+    /// <summary>Where to try, as fractions of a control's side: a badge or another button may sit on its middle.</summary>
+    private static readonly float[] spots = [0.5f, 0.25f, 0.75f, 0.1f, 0.9f];
+
+    public static Vector2 At(string text)
+    {
+        var sight = new Sight();
+        CommandException? firstObstacle = null;
+        foreach (var match in Query.Find(sight, text, allowPart: false).OrderBy(match => match.Owner is null))
+        {
+            try
+            {
+                return match.Owner is { } control ? AtControl(control, mayScroll: sight.CoverOf(match) is null) : AtPicture(sight, match);
+            }
+            catch (CommandException obstacle)
+            {
+                firstObstacle ??= obstacle;
+            }
+        }
+
+        throw firstObstacle ?? Query.NotFound(sight, text);
+    }
+
+    private static Vector2 AtControl(Control control, bool mayScroll)
+    {
+        var name = Element.NameOf(control.Node);
+        var element = ElementOf(control);
+        if (mayScroll && !element.Placed.Clip.Contains(element.Bounds.Center) && control.Node.GetInParents<ScrollView>() is { } list)
+        {
+            list.Reveal(control.Node);
+            element = ElementOf(control);
+        }
+
+        if (element.VisibleBounds is not { IsEmpty: false } area)
+        {
+            throw new CommandException($"{name} is out of view");
+        }
+
+        var points = spots.SelectMany(y => spots.Select(x => area.Min + area.Size * new Vector2(x, y)));
+        foreach (var point in points.Where(point => ControlAt(point) == control))
+        {
+            return control.Interactable ? point : throw new CommandException($"{name} is disabled");
+        }
+
+        throw new CommandException(element.Placed.TakesInput && ControlAt(area.Center) is { } cover
+            ? $"{name} is covered by {cover.Node.Path}"
+            : $"{name} takes no input");
+    }
+
+    /// <summary>Something in the world, which the game picks by itself, or a label under a control that draws nothing.</summary>
+    private static Vector2 AtPicture(Sight sight, Element element)
+    {
+        var point = element.IsInView ? element.VisibleBounds.Center : throw new CommandException($"{element} is out of view");
+        var control = ControlAt(point);
+        if ((sight.CoverOf(element)?.Node ?? (element.Placed.OnCanvas ? null : control?.Node)) is { } cover)
+        {
+            throw new CommandException($"{element} is covered by {cover.Path}");
+        }
+
+        return !element.Placed.OnCanvas || Element.IsPressable(control) ? point : throw new CommandException($"{element} is not a control");
+    }
+
+    private static Element ElementOf(Control control) => new Sight().Elements.First(element => element.Node == control.Node);
+
+    private static Control? ControlAt(Vector2 window) => Input.ControlAt(Viewport.Flip(window));
+}

@@ -1,0 +1,125 @@
+using System.Text.RegularExpressions;
+using Velmoria.Localization;
+
+namespace Velmoria.Pilot;
+
+/// <summary>Finds what a command's TEXT means: a text key, a label's words or a node's name.</summary>
+internal static partial class Query
+{
+    private const string Nearness = " > ";
+    private const int Suggestions = 6;
+
+    public static string Unquote(string text) => text is ['"', .. var inner, '"'] ? inner : text;
+
+    public static Element? FindShown(string text)
+    {
+        var sight = new Sight();
+        return Find(sight, text, allowPart: true).Find(sight.Shows);
+    }
+
+    public static void RequireShown(string text)
+    {
+        if (FindShown(text) is not null)
+        {
+            return;
+        }
+
+        var sight = new Sight();
+        throw Find(sight, text, allowPart: true).FirstOrDefault() switch
+        {
+            null => NotFound(sight, text),
+            { IsInView: false } element => new CommandException($"{element} is out of view"),
+            var element => new CommandException($"{element} is covered by {sight.CoverOf(element)}"),
+        };
+    }
+
+    public static void RequireAbsent(string text)
+    {
+        if (FindShown(text) is { } element)
+        {
+            throw new CommandException($"{element} shows");
+        }
+    }
+
+    /// <summary>The matches, the likeliest first.</summary>
+    /// <param name="allowPart">A label that merely contains the text matches too.</param>
+    public static List<Element> Find(Sight sight, string text, bool allowPart)
+    {
+        if (text[0] != '"' || text[^1] != '"')
+        {
+            if (text.LastIndexOf(Nearness, StringComparison.Ordinal) is > 0 and var split)
+            {
+                return Nearest(Find(sight, text[..split], allowPart: true), Find(sight, text[(split + Nearness.Length)..], allowPart));
+            }
+
+            if (Ordinal().Match(text) is { Success: true } numbered)
+            {
+                return [.. Find(sight, numbered.Groups[1].Value, allowPart).Skip(int.Parse(numbered.Groups[2].Value) - 1).Take(1)];
+            }
+        }
+
+        text = Unquote(text);
+        var labels = sight.Elements.FindAll(element => element.Label is not null && !element.IsFadedOut);
+        var translation = TranslationOf(text);
+        IEnumerable<Element> matches =
+        [
+            .. labels.Where(each => each.Label!.Key == text || each.Label.Text == text || translation?.IsMatch(each.Label.Text) == true),
+            .. Named(sight, text),
+            .. labels.Where(each => allowPart && each.Label!.Text.Contains(text, StringComparison.Ordinal)),
+        ];
+
+        // A button and its caption often answer to the same key; they are one match.
+        return [.. matches.OrderBy(match => sight.CoverOf(match) is not null).DistinctBy(match => match.Owner?.Node ?? match.Node)];
+    }
+
+    public static CommandException NotFound(Sight sight, string text)
+    {
+        var similar = sight.Elements
+            .Where(element => (element.Label is not null || Element.IsPressable(element.Control)) && sight.Shows(element))
+            .Select(element => element.Label is { } label ? (label.Key is null ? [label.Text] : [label.Key, label.Text]) : new[] { element.Node.Name })
+            .Select(names => names.MaxBy(name => Likeness(name, text))!)
+            .Distinct()
+            .OrderByDescending(name => Likeness(name, text))
+            .Take(Suggestions)
+            .Select(name => Element.Quote(name.Length > 40 ? name[..40] + "…" : name));
+        return new CommandException($"nothing like that in scene \"{Scenes.Current.Name}\"; the nearest: {string.Join(", ", similar)}");
+    }
+
+    /// <summary>Matches the key's text with its placeholders filled, for labels that were given their text in code.</summary>
+    private static Regex? TranslationOf(string key)
+    {
+        var patterns = LocalizationManager.TableOf(Data.Variables.language).VariantsOf(key)
+            .Select(variant => Placeholders.Pattern.Split(variant))
+            .Where(pieces => pieces.Any(piece => piece.Any(char.IsLetter)))
+            .Select(pieces => string.Join(".*", pieces.Select(Regex.Escape)))
+            .ToList();
+        return patterns.Count == 0 ? null : new Regex($"^({string.Join('|', patterns)})$", RegexOptions.Singleline | RegexOptions.IgnoreCase);
+    }
+
+    /// <summary>For each node of that name, the element that stands for it: a control at or below it, else its largest picture.</summary>
+    private static IEnumerable<Element> Named(Sight sight, string name) => sight.Elements
+        .Where(element => !element.IsFadedOut)
+        .GroupBy(element => element.Ancestry.FirstOrDefault(node => node.Name == name))
+        .Where(parts => parts.Key is not null)
+        .Select(parts => parts
+            .OrderBy(part => !sight.Shows(part))
+            .ThenBy(part => !Element.IsPressable(part.Control))
+            .ThenByDescending(part => Element.IsPressable(part.Control) ? 0 : part.Bounds.Width * part.Bounds.Height)
+            .First());
+
+    private static List<Element> Nearest(List<Element> anchors, List<Element> candidates) => anchors is [var anchor, ..]
+        ? [.. candidates.OrderByDescending(candidate => candidate.Ancestry.Count(anchor.Node.IsWithin)).Take(1)]
+        : [];
+
+    /// <summary>The share of letter pairs that two names have in common.</summary>
+    private static double Likeness(string a, string b)
+    {
+        var (first, second) = (Pairs(a), Pairs(b));
+        return (double)first.Intersect(second).Count() / (first.Union(second).Count() + 1);
+
+        static List<(char, char)> Pairs(string name) => [.. name.ToUpperInvariant().Zip(name.ToUpperInvariant().Skip(1))];
+    }
+
+    [GeneratedRegex(@"^(.+)@([1-9][0-9]{0,3})$")]
+    private static partial Regex Ordinal();
+}
