@@ -72,6 +72,7 @@ public abstract class GameTest : IDisposable
         Backend.Cache.deletedQuests.Clear();
         Backend.Cache.deletedProps.Clear();
         Guilds.GuildSearch.entries.Clear();
+        Velmoria.Stats.Analytics.Stop();
         Variables.language = General.Language.English;
         Players.localPlayer = new SummonerProfile();
         Art.ArtColors.instance = new();

@@ -2,7 +2,9 @@ using Velmoria.Backend;
 
 namespace Velmoria.Stats;
 
-/// <summary>The three analytics services, each absent until it has been started. They write to the data folder; nothing leaves the machine.</summary>
+/// <summary>
+/// The three analytics services, each absent until it has been started. They write to the data folder; nothing leaves the machine.
+/// </summary>
 public static class Analytics
 {
     public static AnalyticsSink? Mobile => Variables.analyticsInitialized ? Variables.analyticsApp as AnalyticsSink : null;
@@ -21,9 +23,11 @@ public static class Analytics
 
     public static void StartSocialNetwork() => SocialNetwork ??= Open("social");
 
+    /// <summary>Closes every service and forgets the hourly budget.</summary>
     public static void Stop()
     {
         (Engine, SocialNetwork) = (null, null);
+        (SendEvent.requestsInHour, SendEvent.timeInHour) = (0, 0);
         (Variables.analyticsApp, Variables.analyticsInitialized) = (null, false);
     }
 

@@ -36,7 +36,9 @@ public sealed class AnalyticsSink(string path, long maxBytes = AnalyticsSink.Def
         }
     }
 
-    /// <summary>A full file replaces the previous full one, so that the latest events are always kept and at most two files exist.</summary>
+    /// <summary>
+    /// A full file replaces the previous full one, so that the latest events are always kept and at most two files exist.
+    /// </summary>
     private void Append(string line)
     {
         var file = new FileInfo(path);

@@ -14,7 +14,8 @@ public static partial class SendEvent
         ToMobile("store_item_click", [.. common, ("money_spent", MoneySpent)]);
         ToSocial("store_item_click", [.. common, ("money_spent", Round(MoneySpent))]);
         ToEngineImportant("store_item_click",
-            ("day", Days), ("mp", Minutes), ("plvl", playerLevel), ("gdc", Profile.gold), ("gm", Profile.gems), ("ms", Round(MoneySpent)), ("i", item));
+            ("day", Days), ("mp", Minutes), ("plvl", playerLevel), ("gdc", Profile.gold), ("gm", Profile.gems),
+            ("ms", Round(MoneySpent)), ("i", item));
     }
 
     public static void GemsSpent(int cost, string spentOn)
@@ -66,7 +67,10 @@ public static partial class SendEvent
     public static void Refresh(string type, int cost_gems)
     {
         ToMobileAndSocial("refresh",
-            [("type", type), ("cost", cost_gems), PlayerLevel, ("current_gems", Profile.gems), ("total_gems", TotalGems), ("money_spent", MoneySpent)]);
+        [
+            ("type", type), ("cost", cost_gems), PlayerLevel,
+            ("current_gems", Profile.gems), ("total_gems", TotalGems), ("money_spent", MoneySpent),
+        ]);
         ToEngineImportant("refresh",
             ("plvl", playerLevel), ("gm", Profile.gems), ("gmt", TotalGems), ("cgm", cost_gems), ("t", type), ("ms", Round(MoneySpent)));
     }

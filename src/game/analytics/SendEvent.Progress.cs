@@ -59,8 +59,8 @@ public static partial class SendEvent
         ]);
         ToSocial("level_achieved",
         [
-            .. head, ("total_gems", TotalGems), ("current_gems", Profile.gems), ("currency", Profile.gems), ("money_spent", Round(MoneySpent)),
-            .. holdings, ("refresh_shop", totals.refreshShop), ("refresh_quests", totals.refreshQuest),
+            .. head, ("total_gems", TotalGems), ("current_gems", Profile.gems), ("currency", Profile.gems),
+            ("money_spent", Round(MoneySpent)), .. holdings, ("refresh_shop", totals.refreshShop), ("refresh_quests", totals.refreshQuest),
         ]);
     }
 

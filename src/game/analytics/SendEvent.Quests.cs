@@ -22,7 +22,8 @@ public static partial class SendEvent
         var meanQuality = (Quality)Mean(party.ConvertAll(member => (int)member.quality), whenEmpty: 0);
         Parameter[] common = [("difficulty", quest.quality), PlayerLevel, ("quest_level", quest.level), ("success_rate", Percent(quest))];
         ToMobile(name, [.. common, ("adv_quality", meanQuality), ("adv_count", party.Count), ("duration", quest.duration)]);
-        ToSocial(name, [.. common, ("adv_count", party.Count), ("adv_quality", meanQuality), ("duration", quest.duration), ("guild", quest.isGuild)]);
+        ToSocial(name,
+            [.. common, ("adv_count", party.Count), ("adv_quality", meanQuality), ("duration", quest.duration), ("guild", quest.isGuild)]);
         ToEngineRegular(name,
             ("dif", quest.quality), ("plvl", playerLevel), ("qlvl", quest.level), ("sr", Percent(quest)),
             ("r", survivors), ("aq", meanQuality), ("tm", quest.duration), ("gq", quest.isGuild));
@@ -45,8 +46,9 @@ public static partial class SendEvent
         if (quest is not null)
         {
             var remaining = quest.remainingDuration / 60;
+            var guild = quest.isGuild.ToString();
             ToMobile("quest_skip",
-                [.. Challenge(quest), ("guild_quest", quest.isGuild.ToString()), ("duration", quest.duration), ("remaining", Round(remaining))]);
+                [.. Challenge(quest), ("guild_quest", guild), ("duration", quest.duration), ("remaining", Round(remaining))]);
             QuestCutShort("quest_skip", quest, remaining);
         }
     }
@@ -57,14 +59,16 @@ public static partial class SendEvent
         var level = quest?.level ?? 1;
         ToMobileAndSocial("minigame_played",
             [PlayerLevel, ("quest_level", level), ("time", time), ("score", score), ("gold", gold), ("cards", cardCount)]);
-        ToEngineRegular("minigame_played", ("plvl", playerLevel), ("qlvl", level), ("tm", time), ("s", score), ("g", gold), ("cc", cardCount));
+        ToEngineRegular("minigame_played",
+            ("plvl", playerLevel), ("qlvl", level), ("tm", time), ("s", score), ("g", gold), ("cc", cardCount));
     }
 
     private static void QuestCutShort(string name, GeneratedQuest quest, double minutesLeft)
     {
         ToSocial(name, [.. Challenge(quest), ("duration", quest.duration), ("remaining", minutesLeft), ("guild", quest.isGuild)]);
         ToEngineRegular(name,
-            ("dif", quest.quality), ("qlvl", quest.level), ("sr", Percent(quest)), ("tm", quest.duration), ("rtm", minutesLeft), ("gq", quest.isGuild));
+            ("dif", quest.quality), ("qlvl", quest.level), ("sr", Percent(quest)),
+            ("tm", quest.duration), ("rtm", minutesLeft), ("gq", quest.isGuild));
     }
 
     private static Parameter[] Challenge(GeneratedQuest quest) =>

@@ -71,7 +71,8 @@ public static partial class SendEvent
 
     private static void ToEngineRegular(string name, params Parameter[] parameters) => ToEngine(name, REGULAR_REQUEST_ALLOWED, parameters);
 
-    private static void ToEngineImportant(string name, params Parameter[] parameters) => ToEngine(name, IMPORTANT_REQUEST_ALLOLWED, parameters);
+    private static void ToEngineImportant(string name, params Parameter[] parameters) =>
+        ToEngine(name, IMPORTANT_REQUEST_ALLOLWED, parameters);
 
     private static void ToEngineAlways(string name, params Parameter[] parameters) => ToEngine(name, int.MaxValue, parameters);
 

@@ -8,7 +8,7 @@ public static class LocalizationManager
 {
     private const int MostOptions = 10;
 
-    private static readonly Dictionary<Language, LocalizationData> tables = [];
+    internal static readonly Dictionary<Language, LocalizationData> tables = [];
 
     /// <summary>The current language is written right to left.</summary>
     public static bool rtl => Variables.language == Language.Arabic;

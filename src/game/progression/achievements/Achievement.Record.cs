@@ -7,7 +7,9 @@ public static partial class AchievementData
 {
     public sealed partial class Achievement
     {
-        /// <summary>The save record. Its "d" is the count, the tier index and, for a checklist, a digit for each milestone: "2_0_101".</summary>
+        /// <summary>
+        /// The save record. Its "d" is the count, the tier index and, for a checklist, a digit for each milestone: "2_0_101".
+        /// </summary>
         public JsonData Serialize()
         {
             var progress = string.Create(CultureInfo.InvariantCulture, $"{current}_{m_index}");

@@ -2,7 +2,9 @@ namespace Velmoria.Achievements;
 
 public static partial class AchievementData
 {
-    /// <summary>One achievement and the player's progress in it: a count against tiers or, without tiers, a checklist of milestones.</summary>
+    /// <summary>
+    /// One achievement and the player's progress in it: a count against tiers or, without tiers, a checklist of milestones.
+    /// </summary>
     public sealed partial class Achievement
     {
         /// <summary>Changed since the last accepted upload.</summary>

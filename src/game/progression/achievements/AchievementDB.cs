@@ -3,7 +3,9 @@ using static Velmoria.Achievements.AchievementData;
 
 namespace Velmoria.Achievements;
 
-/// <summary>The player's achievements. Report progress by title key; nothing happens for an unknown key or while there is no store.</summary>
+/// <summary>
+/// The player's achievements. Report progress by title key; nothing happens for an unknown key or while there is no store.
+/// </summary>
 public sealed class AchievementDB : Singleton<AchievementDB>
 {
     private const int MaxUnitsPerCall = 10_000;
@@ -32,10 +34,13 @@ public sealed class AchievementDB : Singleton<AchievementDB>
 
     private static Achievement[] All => db?.achievements ?? [];
 
-    /// <summary>Creates the store unless it exists. It must be there before the player's state is loaded, and it outlives every scene.</summary>
+    /// <summary>
+    /// Creates the store unless it exists. It must be there before the player's state is loaded, and it outlives every scene.
+    /// </summary>
     public static AchievementDB Ensure() => db ?? Scenes.Persistent.Add(new Node(nameof(AchievementDB))).Add(new AchievementDB());
 
-    public static int GetAchievementIndex(string achievementKey) => Array.FindIndex(All, achievement => achievement.titleKey == achievementKey);
+    public static int GetAchievementIndex(string achievementKey) =>
+        Array.FindIndex(All, achievement => achievement.titleKey == achievementKey);
 
     public static void AddProgress(string achievementKey, float change) => AddProgress(GetAchievementIndex(achievementKey), change);
 
@@ -72,7 +77,8 @@ public sealed class AchievementDB : Singleton<AchievementDB>
         }
     }
 
-    public static void CompleteMilestone(string achievementKey, string code) => CompleteMilestone(GetAchievementIndex(achievementKey), code);
+    public static void CompleteMilestone(string achievementKey, string code) =>
+        CompleteMilestone(GetAchievementIndex(achievementKey), code);
 
     /// <summary>Ticks off the milestone with this code; an empty code ticks off all of them.</summary>
     public static void CompleteMilestone(int achievementIndex, string code)

@@ -3,7 +3,9 @@ namespace Velmoria.Achievements;
 /// <summary>The types of which the achievement store is made.</summary>
 public static partial class AchievementData
 {
-    /// <summary>For a tiered achievement the index is the number of tiers now passed; for a checklist, the milestone just ticked off.</summary>
+    /// <summary>
+    /// For a tiered achievement the index is the number of tiers now passed; for a checklist, the milestone just ticked off.
+    /// </summary>
     public delegate void OnTierCompleted(Achievement achievement, int tierIndex);
 
     public delegate void OnAchievementCompleted(Achievement achievement);

@@ -130,7 +130,8 @@ public static partial class QuestGenerator
             }
         }
 
-        return GetRandomByFaction(possibleQuests, faction) is { } any ? (any, Rng.Pick(Array.FindAll(any.possibleQualities, IsAllowed))) : null;
+        var any = GetRandomByFaction(possibleQuests, faction);
+        return any is null ? null : (any, Rng.Pick(Array.FindAll(any.possibleQualities, IsAllowed)));
     }
 
     private static bool IsAllowed(Quality quality) => (int)quality <= MaxQuality();

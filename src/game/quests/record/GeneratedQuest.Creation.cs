@@ -30,7 +30,9 @@ public static partial class QuestStructure
 
     public sealed partial class GeneratedQuest
     {
-        /// <summary>Makes a quest at the template's current level and quality. Its id, duration, experience and reward are the caller's to give.</summary>
+        /// <summary>
+        /// Makes a quest at the template's current level and quality. Its id, duration, experience and reward are the caller's to give.
+        /// </summary>
         public GeneratedQuest(NewQuest baseQuest, Faction faction)
         {
             quality = baseQuest.isGemlin ? Quality.Blue : baseQuest.selectedQuality;

@@ -75,7 +75,9 @@ public static partial class QuestStructure
         public bool IsRaid => titleKey.Contains("QUESTTITLE_ATTACK_BUCCANEERBEEF");
     }
 
-    /// <summary>A copy that shares the quest's enemies and reward, with the experience multipliers folded into its base experience.</summary>
+    /// <summary>
+    /// A copy that shares the quest's enemies and reward, with the experience multipliers folded into its base experience.
+    /// </summary>
     public static GeneratedQuest Clone(GeneratedQuest q) => new()
     {
         cantUse = q.cantUse,

@@ -92,7 +92,7 @@ public static class LootData
         var item = kind switch
         {
             armorId => MakeArmor(),
-            weaponId => new Gear { type = GearType.Weapon, iconOrder = Rng.Range(0, 10), weaponType = (WeaponType)Rng.Range(0, WeaponTypes) },
+            weaponId => MakeWeapon(),
             _ => new Gear { type = GearType.Trinket, iconOrder = Rng.Range(0, 19) },
         };
         var isFiner = quest.quality < Quality.Purple
@@ -103,6 +103,9 @@ public static class LootData
         SetBonuses(item, forceBonus: false, DetailedBonus.Chest_ExperienceGained);
         return item;
     }
+
+    private static Gear MakeWeapon() =>
+        new() { type = GearType.Weapon, iconOrder = Rng.Range(0, 10), weaponType = (WeaponType)Rng.Range(0, WeaponTypes) };
 
     private static Gear MakeArmor()
     {

@@ -4,7 +4,9 @@ using static Velmoria.Data.GearData;
 
 namespace Velmoria.Quests;
 
-/// <summary>Look-ups of worn gear within one list. The quest rules search the quest's own side, which leaves a mercenary's gear out.</summary>
+/// <summary>
+/// Look-ups of worn gear within one list. The quest rules search the quest's own side, which leaves a mercenary's gear out.
+/// </summary>
 internal static class PartyBonuses
 {
     public static IEnumerable<BonusData> Bonuses(this IEnumerable<Gear> items) => items.Select(item => item.bonus);
@@ -17,6 +19,8 @@ internal static class PartyBonuses
 
     public static float Total(this IEnumerable<BonusData> bonuses, float start = 0f) => bonuses.Select(bonus => bonus.value).Total(start);
 
-    /// <summary>Adds in single precision and in order. Enumerable.Sum adds in double, which moves results that are then cut to whole numbers.</summary>
+    /// <summary>
+    /// Adds in single precision and in order. Enumerable.Sum adds in double, which moves results that are then cut to whole numbers.
+    /// </summary>
     public static float Total(this IEnumerable<float> values, float start = 0f) => values.Aggregate(start, (sum, value) => sum + value);
 }

@@ -128,6 +128,9 @@ public static partial class QuestGenerator
         return inLibrary ? (int)((1f + GetFactionBonusIfAny(GearBonus.BonusLibraryItems)) * count) : count;
     }
 
-    /// <summary>What a quest of one duration pays. Pieces are armour or trinkets; where there is no count of weapons, they become gold.</summary>
-    private sealed record DurationRewards(float GoldFactor, float BonusItemOdds, int Pieces, int? Weapons, float ExtraItemOdds, int? Legendaries);
+    /// <summary>
+    /// What a quest of one duration pays. Pieces are armour or trinkets; where there is no count of weapons, they become gold.
+    /// </summary>
+    private sealed record DurationRewards(
+        float GoldFactor, float BonusItemOdds, int Pieces, int? Weapons, float ExtraItemOdds, int? Legendaries);
 }

@@ -22,7 +22,9 @@ public static partial class QuestStructure
         [FactionType.ThaisenKingdom] = ([Dwarf, Human, Elf, Halfling], [LootType.Armor]),
     };
 
-    /// <summary>Picks the place that the buccaneers raid, and takes the quest's enemies and the template's rewards from its owner.</summary>
+    /// <summary>
+    /// Picks the place that the buccaneers raid, and takes the quest's enemies and the template's rewards from its owner.
+    /// </summary>
     public static void GenerateBuccaneersQuest(GeneratedQuest quest, NewQuest baseQuest)
     {
         var onCity = Tools.DiceRoll(CityRaidChance);

@@ -52,9 +52,11 @@ public static partial class QuestStructure
 
     /// <summary>The chance, at most 1, that these adventurers complete the quest.</summary>
     public static float GetSuccessRate(
-        GeneratedQuest quest, List<Adventurer> advs, Ability[]? enemyAbilities, float enemyDamage, float enemySurvival, Entity[]? antagonists)
+        GeneratedQuest quest, List<Adventurer> advs, Ability[]? enemyAbilities,
+        float enemyDamage, float enemySurvival, Entity[]? antagonists)
     {
-        var rate = MatchRate(GetPartyDamage(quest, advs, antagonists), enemySurvival) + MatchRate(GetPartySurvival(quest, advs), enemyDamage);
+        var rate = MatchRate(GetPartyDamage(quest, advs, antagonists), enemySurvival);
+        rate += MatchRate(GetPartySurvival(quest, advs), enemyDamage);
         rate += GetTotalSkillBonus(quest, advs, enemyAbilities, quest.quality);
         var facesUndead = HasEnemyCategory(antagonists, EnemyCategory.Undead);
         foreach (var member in advs)

@@ -7,7 +7,9 @@ namespace Velmoria.Locations;
 /// <summary>The places of the world map: whose they are, what they are called, and how a quest picks one.</summary>
 public static partial class LocationsData
 {
-    /// <summary>Ties a place to its owner, or to a faction whose quests lead there. Without a name key, it is named after its enemies.</summary>
+    /// <summary>
+    /// Ties a place to its owner, or to a faction whose quests lead there. Without a name key, it is named after its enemies.
+    /// </summary>
     public sealed record Location(POI pointOfInterest, FactionType faction, string nameKey);
 
     /// <summary>One of the places, preferring those that the table ties to the faction.</summary>
