@@ -1,7 +1,40 @@
+using Velmoria.Backend.BC;
+using Velmoria.Core;
+using Velmoria.HQ;
+
 namespace Velmoria.Backend;
 
 /// <summary>The game's door to the backend. Each area adds its operations in a file of its own.</summary>
 public static partial class Wrapper
 {
+    /// <summary>The reason codes that mean a lost connection or session, which signing in again can mend.</summary>
+    private static readonly int[] OfflineReasons = [40303, 40304, 40306, 40356, 40365, 40426, 90001];
+
     public static bool Authenticated() => true;
+
+    /// <summary>Watch <see cref="Variables.loadCalls"/> and <see cref="Variables.serviceReady"/> for the outcome.</summary>
+    public static void LoadAllData() => BCWrapper.LoadAllData();
+
+    /// <summary>Called once when the headquarters starts, after its first timed update.</summary>
+    public static void InitialLoad() => Functions.ShowMercenaryGoldNotification();
+
+    /// <summary>Runs the timed update, but only in the headquarters.</summary>
+    public static void LocalTimedUpdate()
+    {
+        if (HQManager.instance is not null)
+        {
+            Functions.TimedUpdate();
+        }
+    }
+
+    /// <summary>Where every failed game operation ends. The caller's callback gets the reason code as text.</summary>
+    public static void OnError(string error, int reasonCode, int status, Action<string>? onFail = null)
+    {
+        onFail?.Invoke(GetString(reasonCode));
+        Log.Warning($"Failed | {status}  {reasonCode}  {error}");
+        if (OfflineReasons.Contains(reasonCode) && Variables.loginType != Variables.LoginType.NotSet)
+        {
+            Scheduler.instance?.noInternet?.Node.Active = true;
+        }
+    }
 }

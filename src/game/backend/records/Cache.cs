@@ -1,22 +1,147 @@
+using Velmoria.Achievements;
+using Velmoria.Backend.Offline;
+using Velmoria.Data;
+using Velmoria.Optimization;
+
 namespace Velmoria.Backend;
 
-/// <summary>Keeps the player's state ready for upload.</summary>
-public sealed partial class Cache
+/// <summary>
+/// Keeps the player's state ready for upload: one snapshot for each kind of data and of change, rebuilt shortly after a burst of changes.
+/// </summary>
+public sealed partial class Cache : Singleton<Cache>
 {
+    public const int FRAME_DELAY = 5;
+
+    private const float DeviceSaveDelay = 30;
+    private const float SizeCheckDelay = 2;
+
     // Ids of records removed since the last accepted upload. A record that is still new is simply dropped.
     public static readonly List<string> deletedAdv = [];
     public static readonly List<string> deletedGear = [];
     public static readonly List<string> deletedQuests = [];
     public static readonly List<string> deletedProps = [];
 
+    private static readonly Type[] UploadedKinds =
+    [
+        Type.summonerProfile, Type.adventurers, Type.activeQuests, Type.gear, Type.buildings, Type.props, Type.achievements, Type.Borrowed,
+    ];
+
+    private readonly Dictionary<Type, (object Data, string Text)> snapshots = [];
+
+    /// <summary>Makes the cache unless it exists. It lasts across every scene load.</summary>
+    public static void Ensure()
+    {
+        if (instance is null)
+        {
+            Scenes.Persistent.Add(new Node(nameof(Cache))).Add(new Cache());
+        }
+    }
+
     /// <summary>Call after changing a stored record and marking the change in it.</summary>
     public static void UpdateData(Type t, bool force = false)
     {
-        // TODO: rebuild the snapshots of this kind.
+        if (instance is null || (!force && (!Variables.serviceReady || Initializer.isLoading)))
+        {
+            return;
+        }
+
+        if (t is Type.availableAdventurers or Type.availableQuests or Type.shopStandardGear or Type.shopEpicGear)
+        {
+            SaveLoad.UpdateLocalData(t);
+        }
+        else if (force)
+        {
+            instance.ActualDataUpdate(t);
+        }
+        else
+        {
+            instance.DelayedUpdate(t);
+        }
     }
 
-    public static void UpdateAll()
+    public static void UpdateAll() => Array.ForEach(UploadedKinds, kind => UpdateData(kind, force: true));
+
+    /// <summary>The cached object itself: read it only.</summary>
+    public static JsonData GetDictionary(Type t) => Snapshot(t).Data as JsonData ?? [];
+
+    public static List<JsonData> GetModifiedDictionary(Type t) => Snapshot(t).Data as List<JsonData> ?? [];
+
+    public static string GetJSON(Type t) => Snapshot(t).Text ?? "";
+
+    private static (object? Data, string? Text) Snapshot(Type t) => instance?.snapshots.GetValueOrDefault(t) ?? default;
+
+    private static IEnumerator<Wait> After(float seconds, Action action)
     {
-        // TODO: rebuild every snapshot.
+        yield return Wait.Seconds(seconds);
+        action();
     }
+
+    private void DelayedUpdate(Type t)
+    {
+        RestartRoutine(RebuildSoon(t), t.ToString());
+        RestartRoutine(After(DeviceSaveDelay, () => SaveLoad.UpdateAll(force: false)), "UpdateData_Local");
+        RestartRoutine(After(SizeCheckDelay, Wrapper.UpdateIfAboveThreshold), "CheckLimit");
+    }
+
+    private IEnumerator<Wait> RebuildSoon(Type t)
+    {
+        for (var frame = 0; frame < FRAME_DELAY; frame++)
+        {
+            yield return Wait.Frame;
+        }
+
+        ActualDataUpdate(t);
+    }
+
+    private void ActualDataUpdate(Type t)
+    {
+        var player = Players.localPlayer.data;
+        switch (t)
+        {
+            case Type.summonerProfile:
+                Store(t, Serialize.SerializeSummonerProfile(Players.localPlayer));
+                break;
+            case Type.adventurers:
+                Store(t, Serialize.SerializeHiredAdventurers(player));
+                Store(Type.NewAdventurers, Serialize.SerializeNewHiredAdventurers(player));
+                Store(Type.ModAdventurers, Serialize.SerializeModifiedAdventurers(player));
+                break;
+            case Type.activeQuests:
+                Store(t, Serialize.SerializeActiveQuests(player));
+                Store(Type.NewQuests, Serialize.SerializeNewQuests(player));
+                Store(Type.ModQuests, Serialize.SerializeModifiedQuests(player));
+                break;
+            case Type.gear:
+                Store(t, Serialize.SerializePlayerGear(player));
+                Store(Type.NewGear, Serialize.SerializeNewGear(player));
+                Store(Type.ModGear, Serialize.SerializeModifiedGear(player));
+                break;
+            case Type.buildings:
+                Store(t, Serialize.SerializeBuildings(player));
+                Store(Type.ModBuildings, Serialize.SerializeModifiedBuildings(player));
+                break;
+            case Type.props:
+                Store(t, Serialize.SerializeProps(player));
+                Store(Type.NewProps, Serialize.SerializeNewProps());
+                Store(Type.ModProps, Serialize.SerializeModifiedProps());
+                break;
+            case Type.achievements:
+                Store(t, AchievementDB.SerializeAchievements());
+                Store(Type.ModAchievements, AchievementDB.SerializeModifiedAchievements());
+                break;
+            case Type.Borrowed:
+                Store(t, Serialize.SerializeBorrowed(player));
+                break;
+        }
+
+        UpdateDeletedList();
+    }
+
+    private void UpdateDeletedList()
+    {
+        (string Key, List<string> Ids)[] lists = [("advs", deletedAdv), ("gear", deletedGear), ("quests", deletedQuests), ("props", deletedProps)];
+        Store(Type.Deleted, lists.Where(list => list.Ids.Count > 0).ToDictionary(list => list.Key, object? (list) => list.Ids.ToArray()));
+    }
+
+    private void Store(Type t, object data) => snapshots[t] = (data, Json.Write(data));
 }

@@ -1,3 +1,5 @@
+using Velmoria.Data;
+
 namespace Velmoria.Backend;
 
 /// <summary>The sign-in and server state that the whole game shares. It lives for the run; not even logging out resets it.</summary>
@@ -59,6 +61,11 @@ public static class Variables
 
     public static bool analyticsInitialized;
     public static object? analyticsApp;
+
+    /// <summary>Seconds until the quest board is refilled; negative once that is due.</summary>
+    public static double questUpdateRemaining => Tools.DELAY_QUESTGENERATION - (timeOnServer - Players.localPlayer.timeQuestsGenerated) / 1000;
+
+    public static bool isRegistered => Players.localPlayer.user.identities.isRegistered;
 
     public static bool isFairyShopItemDisabled(string id) => disableFairyShop || (disabledShopItems?.Contains(id) ?? false);
 }

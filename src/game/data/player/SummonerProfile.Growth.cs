@@ -17,7 +17,7 @@ public sealed partial class SummonerProfile
         set
         {
             _level = value;
-            // TODO: flag a waiting level reward.
+            Backend.Functions.UpdateOstrelRewards(Backend.Variables.lastOstrelReward);
         }
     }
 

@@ -1,0 +1,68 @@
+using Velmoria.Art;
+using Velmoria.Data;
+using Velmoria.HQ;
+using Velmoria.UI;
+using static Velmoria.Data.Buildings;
+
+namespace Velmoria.Backend;
+
+// Places are taken from the headquarters scene while it stands, because that is where the player moves things.
+public static partial class Serialize
+{
+    public static JsonData SerializeBuilding(Building building) => new()
+    {
+        ["id"] = (int)building.type,
+        ["bsc"] = Packed.Join('_', building.level, building.owned, building.posX, building.posY),
+    };
+
+    public static JsonData SerializeBuildings(Players.Player player) => new() { ["bld"] = BuildingRecords(SavedBuildings(player)) };
+
+    public static List<JsonData> SerializeModifiedBuildings(Players.Player player) =>
+        BuildingRecords(SavedBuildings(player).Where(building => building.modified));
+
+    public static JsonData SerializeProp(PropData prop)
+    {
+        var details = Packed.Join('_', prop.posX, prop.posY, prop.id, prop.varianceId);
+        return new JsonData { ["id"] = prop.guid, ["d"] = prop.shapeId >= 1 ? Packed.Join('_', details, prop.shapeId) : details };
+    }
+
+    /// <summary>Once the scene has built its decorations they are the truth, and the stored list follows them.</summary>
+    public static JsonData SerializeProps(Players.Player player)
+    {
+        if (HQProp.allBuilt)
+        {
+            player.HQ.props.Clear();
+            player.HQ.props.AddRange(SceneProps().Select(prop => prop.ToRecord()));
+        }
+
+        return new JsonData { ["prp"] = player.HQ.props.ConvertAll(SerializeProp) };
+    }
+
+    public static List<JsonData> SerializeNewProps() => PropRecords(prop => prop.isNew);
+
+    public static List<JsonData> SerializeModifiedProps() => PropRecords(prop => prop.modified && !prop.isNew);
+
+    public static JsonData SerializeColors() =>
+        new() { ["colors"] = Packed.JoinAll(',', ArtColors.instance.armor.Select(color => color.owned)) };
+
+    internal static IEnumerable<Building> SavedBuildings(Players.Player player) => player.HQ.buildings.Concat(player.HQ.huts);
+
+    internal static IEnumerable<HQProp> SceneProps() => HQProp.props.Where(prop => prop.IsAlive);
+
+    private static List<JsonData> PropRecords(Func<HQProp, bool> wanted) =>
+        [.. SceneProps().Where(wanted).Select(prop => SerializeProp(prop.ToRecord()))];
+
+    private static List<JsonData> BuildingRecords(IEnumerable<Building> buildings) =>
+        [.. buildings.Select(WithScenePlace).Select(SerializeBuilding)];
+
+    private static Building WithScenePlace(Building building)
+    {
+        // During a visit the scene's buildings stand at the friend's places.
+        if (!UIFriendHQ.isShown && HQBuilding.buildings.Find(each => each.IsAlive && each.type == building.type) is { } placed)
+        {
+            (building.posX, building.posY) = (placed.Node.LocalPosition.X, placed.Node.LocalPosition.Y);
+        }
+
+        return building;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Text;
+using Velmoria.Data;
+
+namespace Velmoria.Backend;
+
+/// <summary>Writes the player's state as compact save records, and joins the cached ones into the two upload payloads.</summary>
+public static partial class Serialize
+{
+    private static readonly (string Key, Cache.Type Kind)[] FullSections =
+    [
+        ("summonerProfile", Cache.Type.summonerProfile),
+        ("adventurers", Cache.Type.adventurers),
+        ("gear", Cache.Type.gear),
+        ("borrow", Cache.Type.Borrowed),
+        ("activeQuests", Cache.Type.activeQuests),
+        ("buildings", Cache.Type.buildings),
+        ("props", Cache.Type.props),
+        ("achievements", Cache.Type.achievements),
+    ];
+
+    private static readonly (string Key, Cache.Type Kind)[] DeltaSections =
+    [
+        ("sp", Cache.Type.summonerProfile),
+        ("na", Cache.Type.NewAdventurers),
+        ("ma", Cache.Type.ModAdventurers),
+        ("ng", Cache.Type.NewGear),
+        ("mg", Cache.Type.ModGear),
+        ("nq", Cache.Type.NewQuests),
+        ("mq", Cache.Type.ModQuests),
+        ("mb", Cache.Type.ModBuildings),
+        ("np", Cache.Type.NewProps),
+        ("mp", Cache.Type.ModProps),
+        ("ac", Cache.Type.ModAchievements),
+        ("del", Cache.Type.Deleted),
+    ];
+
+    public static JsonData SerializeAllData() =>
+        FullSections.ToDictionary(section => section.Key, object? (section) => Cache.GetDictionary(section.Kind));
+
+    public static string SerializeAllDataJSON() => JoinSections(FullSections);
+
+    public static string SerializeModifiedDataJSON() => JoinSections(DeltaSections.Where(section => Cache.GetJSON(section.Kind) != "[]"));
+
+    public static int GetModifiedDataSize() => SerializeModifiedDataJSON().Length;
+
+    public static JsonData SerializeBorrowed(Players.Player player) =>
+        new() { ["badvs"] = SerializeBorrowedAdventurers(player), ["bgear"] = SerializeBorrowedGear(player) };
+
+    /// <summary>After a load: takes the state as it stands for what the server holds. An upload clears through its <see cref="Payload"/>.</summary>
+    public static void ClearAllModifiedData() => Payload.StartAfresh();
+
+    private static string JoinSections(IEnumerable<(string Key, Cache.Type Kind)> sections) =>
+        new StringBuilder("{").AppendJoin(',', sections.Select(each => $"\"{each.Key}\":{Cache.GetJSON(each.Kind)}")).Append('}').ToString();
+
+    private static List<JsonData> ChangeRecords(IEnumerable<(string Id, JsonData Changes)> records) =>
+        [.. records.Where(record => record.Changes.Count > 0).Select(record => new JsonData(record.Changes) { ["id"] = record.Id })];
+
+    private static void AddIf(this JsonData record, bool condition, string key, object? value)
+    {
+        if (condition)
+        {
+            record[key] = value;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Velmoria.UI;
+
+public static class UIPopup
+{
+    // TODO: show the text in a popup.
+    public static void ShowKey(string key) => Log.Info(key);
+}
