@@ -31,6 +31,7 @@ public abstract class GameTest : IDisposable
         Device.Credentials = new MemoryCredentials();
         ResetState();
         Tools.Ensure();
+        Achievements.AchievementDB.Ensure();
         Rng.Seed(1);
     }
 
@@ -76,6 +77,7 @@ public abstract class GameTest : IDisposable
         Variables.language = General.Language.English;
         Players.localPlayer = new SummonerProfile();
         Art.ArtColors.instance = new();
+        UI.UIHQ.showPleaseReview = UI.UIHQ.showColorUnlocked = false;
         EntitiesData.ClearAllFactionRep();
     }
 

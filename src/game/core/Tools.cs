@@ -11,7 +11,7 @@ public sealed partial class Tools : Singleton<Tools>
     /// <summary>The advert service has been started, which happens once a run.</summary>
     public static bool monetizationInitialized { get; private set; }
 
-    /// <summary>Whether the window was tablet-shaped when first asked. The answer stays, because it chooses the headquarters' scene.</summary>
+    /// <summary>Whether the window was tablet-shaped when first asked. The answer stays, since it chooses a scene.</summary>
     public static bool isIPad
     {
         get

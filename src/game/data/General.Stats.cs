@@ -4,7 +4,7 @@ namespace Velmoria.Data;
 
 public static partial class General
 {
-    /// <summary>An adventurer's six attributes. Reading one gives its effective value, with gear and passives; writing sets its base.</summary>
+    /// <summary>An adventurer's six attributes. Reading one includes gear and passives; writing sets its base.</summary>
     public sealed class Stats
     {
         /// <summary>The owner's id. While it is empty no gear and no passive counts.</summary>

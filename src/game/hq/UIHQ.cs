@@ -3,6 +3,10 @@ namespace Velmoria.UI;
 /// <summary>The headquarters' HUD.</summary>
 public sealed partial class UIHQ : Singleton<UIHQ>
 {
+    // TODO: ask for a review and announce the new colour when these are set.
+    public static bool showPleaseReview;
+    public static bool showColorUnlocked;
+
     public static void UpdateNotifications()
     {
         // TODO: recompute the badges.

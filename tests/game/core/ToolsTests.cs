@@ -41,7 +41,8 @@ public class ToolsTests : GameTest
     [Fact]
     public void LevelStatisticsFallBackWhenTheRosterGivesNothing()
     {
-        static (int, float)[] Weighted(int ignored) => [.. Tools.GetAdventurerWeightedLevels(ignored).Select(entry => (entry.value, entry.weight))];
+        static (int, float)[] Weighted(int ignored) =>
+            [.. Tools.GetAdventurerWeightedLevels(ignored).Select(entry => (entry.value, entry.weight))];
 
         Assert.Equal([1, 10], Tools.GetAdventurerMinAndMax());
         Assert.Equal([(1, 1f)], Weighted(5));

@@ -174,11 +174,23 @@ public class AdventurerTests : GameTest
         Assert.Equal(text, GetBonusText(passive, adv));
     }
 
+    [Fact]
+    public void WhichSituationalPassivesAQuestWakes()
+    {
+        var sorcerer = Make.Hired(RoleType.Sorcerer);
+        Entity[] ghouls = [new() { type = Entities.EntitiesData.Type.Ghoul }];
+        var woken = Enum.GetValues<Passive>().Where(passive =>
+            IsUsed(passive, [sorcerer], ghouls, [Abilities.Ability.FindTrap], sorcerer, true) && !IsUsed(passive, null, sorcerer, false));
+
+        Assert.Equal([Passive.Skillful, Passive.Keen, Passive.ZombieZapper, Passive.Perception, Passive.TurnUndead], woken);
+    }
+
     [Theory]
     [InlineData(RoleType.Sorcerer, 20, 600)]
     [InlineData(RoleType.Fighter, 10, 34)]
     [InlineData((RoleType)24, 20, 10)]
-    public void SkillGrowsToTheRolesFullValue(RoleType role, int level, float power) => Assert.Equal(power, SkillPower(role, level), Tolerance);
+    public void SkillGrowsToTheRolesFullValue(RoleType role, int level, float power) =>
+        Assert.Equal(power, SkillPower(role, level), Tolerance);
 
     [Fact]
     public void TheAbilityPoolCountsTheEvolvedRoles()

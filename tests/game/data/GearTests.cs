@@ -18,7 +18,8 @@ public class GearTests : GameTest
     [InlineData(GearType.Legs, ArmorWeight.Heavy, Quality.Green, 1, StatType.All, 6, 2, 0, 125)]
     [InlineData(GearType.Chest, ArmorWeight.Heavy, Quality.Red, 20, StatType.Wisdom, 75, 25, 15, 20000)]
     [InlineData(GearType.Trinket, ArmorWeight.Light, Quality.Red, 20, StatType.All, 0, 0, 5, 100000)]
-    public void ArmourValues(GearType type, ArmorWeight weight, Quality quality, int level, StatType stat, int armor, int agility, int points, int price)
+    public void ArmourValues(
+        GearType type, ArmorWeight weight, Quality quality, int level, StatType stat, int armor, int agility, int points, int price)
     {
         var item = Make.Item(type, quality, level, weight).With(stat);
         Assert.Equal((armor, agility, points, price), (item.armor, item.agility, item.statValue, item.price));
@@ -103,7 +104,8 @@ public class GearTests : GameTest
         var target = new Gear { weaponType = WeaponType.Wand, iconOrder = 7, quality = Quality.Blue, level = 10 };
         source.Clone(target);
 
-        Assert.Equal((WeaponType.Wand, 7, Quality.Purple, 20, ""), (target.weaponType, target.iconOrder, target.quality, target.level, target.adventurerGUID));
+        Assert.Equal((WeaponType.Wand, 7, Quality.Purple, 20), (target.weaponType, target.iconOrder, target.quality, target.level));
+        Assert.False(target.isEquipped);
         Assert.Equal(0.04f, target.bonus.value, Tolerance);
         Assert.Equal(0.1f, source.bonus.value, Tolerance);
         Assert.NotEqual(source.guid, target.guid);
@@ -143,7 +145,8 @@ public class GearTests : GameTest
     public void LegendarySetsKeepTheirOrder(int index, string expected)
     {
         var pieces = LegendaryGear.GetLengedarySet(index, (int)StatType.Constitution).gear;
-        var described = pieces.Select(piece => (piece.type == GearType.Weapon ? $"{piece.weaponType}:" : "") + (int)piece.bonus.detailedBonus);
+        var described = pieces.Select(piece =>
+            (piece.type == GearType.Weapon ? $"{piece.weaponType}:" : "") + (int)piece.bonus.detailedBonus);
 
         Assert.Equal(expected, $"{pieces[0].armorWeight} {string.Join(' ', described)}");
         Assert.Equal([GearSlot.Head, GearSlot.Chest, GearSlot.Legs], pieces[..3].Select(piece => piece.slotIndex));
@@ -156,7 +159,10 @@ public class GearTests : GameTest
     {
         Gear[] trinkets = [LegendaryGear.GetTrinket(), .. LegendaryGear.GetGuildTrinkers(1).gear, LegendaryGear.GetLevelingSet().gear[3]];
         Assert.Equal(
-            [("TRINKER_LEGENDARY_0", 5, -1, 1), ("TRINKER_LEGENDARY_1", 15, -1, 0.3), ("TRINKER_LEGENDARY_2", 15, -1, 0.3), ("TRINKER_LEGENDARY_3", 6, 10, 0.4)],
+            [
+                ("TRINKER_LEGENDARY_0", 5, -1, 1), ("TRINKER_LEGENDARY_1", 15, -1, 0.3),
+                ("TRINKER_LEGENDARY_2", 15, -1, 0.3), ("TRINKER_LEGENDARY_3", 6, 10, 0.4),
+            ],
             trinkets.Select(item => (item.nameKey, item.statValue, item.legendarySet, Math.Round(item.bonus.value, 4))));
     }
 

@@ -22,6 +22,17 @@ public class PlayerTests : GameTest
         Assert.Equal((level, left), (Player.level, Player.xp));
     }
 
+    [Fact]
+    public void EveryLevelPassedOnTheWayIsAnnounced()
+    {
+        Art.ArtColors.instance.armor = [new() { ownage = Art.ArtData.ColorOwnage.UnlocksAtLevel, level = 5 }];
+        Player.xp += 1501;
+        Assert.Equal((3, false, false), (Player.level, UI.UIHQ.showPleaseReview, UI.UIHQ.showColorUnlocked));
+
+        Player.xp += 9000;
+        Assert.Equal((6, true, true), (Player.level, UI.UIHQ.showPleaseReview, UI.UIHQ.showColorUnlocked));
+    }
+
     [Theory]
     [InlineData(0, 100, 1100, 100)]
     [InlineData(60, 100, 1200, 200)]
@@ -140,7 +151,9 @@ public class PlayerTests : GameTest
     [Fact]
     public void AnOlderEnemyRecordKeepsDefaultsForWhatItLacks()
     {
-        Assert.Equal("0,1,2,0", SerializeEntityForCloud_String(DeserializeEntityFromCloud(new() { ["type"] = "dragon" })));
-        Assert.Equal("3,0,2,8", SerializeEntityForCloud_String(DeserializeEntityFromCloud(new() { ["faction"] = 3L, ["plural"] = false, ["type"] = 8 })));
+        static string Reread(JsonData record) => SerializeEntityForCloud_String(DeserializeEntityFromCloud(record));
+
+        Assert.Equal("0,1,2,0", Reread(new() { ["type"] = "dragon" }));
+        Assert.Equal("3,0,2,8", Reread(new() { ["faction"] = 3L, ["plural"] = false, ["type"] = 8 }));
     }
 }

@@ -1,3 +1,4 @@
+using Velmoria.Achievements;
 using Velmoria.Data;
 using static Velmoria.Data.DataRankings;
 using static Velmoria.Data.GearData;
@@ -27,6 +28,23 @@ public class RankingTests : GameTest
         (adv.race, adv.role.passives, adv.stats.strength) = (race, [passive], strength);
         Assert.Equal(score, GetRankValue(adv), Tolerance);
         Assert.Equal(grade, GetRankText(adv));
+    }
+
+    [Theory]
+    [InlineData(Ownage.Owned, 4)]
+    [InlineData(Ownage.Viewed, 0)]
+    [InlineData(Ownage.Borrowed, 0)]
+    public void OnlyThePlayersOwnAdventurersEarnTheRatingAchievement(Ownage whose, float progress)
+    {
+        // 50 points without gear, and 42 from three pieces of armour and a two-hander that is not its affinity.
+        var adv = Make.Hired(level: 20);
+        (adv.race, adv.role.passives, adv.stats.strength) = (Race.Orc, [Passive.Relentless], 24);
+        Gear[] kit = [Make.Item(GearType.Head), Make.Item(GearType.Chest), Make.Item(GearType.Legs), Make.Weapon(WeaponType.GreatAxe)];
+        World.friendGear = World.borrowedGear = [.. kit.Select(item => item.With(StatType.Strength).On(adv))];
+        adv.MovedTo(whose == Ownage.Owned ? World.adventurers : whose == Ownage.Viewed ? World.friendAdventurers : World.borrowedAdventurers);
+
+        Assert.Equal(RankType.S, GetRank(adv));
+        Assert.Equal(progress, AchievementDB.db!.achievements[AchievementDB.GetAchievementIndex("ACHIEVEMENT_ADVENTUERRATING")].current);
     }
 
     // The points that one item adds to a level 20 Fighter whose affinity is the mace.

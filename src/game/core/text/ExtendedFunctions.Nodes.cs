@@ -12,7 +12,10 @@ public static partial class ExtendedFunctions
 
     /// <summary>The images on and below the node, hidden ones too, that have "border" in their name.</summary>
     public static List<Image> GetAbilityBorders(this Node node) =>
-        [.. node.AllInChildren<Image>(includeHidden: true).Where(image => image.Node.Name.Contains("border", StringComparison.OrdinalIgnoreCase))];
+    [
+        .. node.AllInChildren<Image>(includeHidden: true)
+            .Where(image => image.Node.Name.Contains("border", StringComparison.OrdinalIgnoreCase)),
+    ];
 
     /// <summary>Gives the image's node the size of its sprite.</summary>
     public static void MatchSpriteRendererSize(this Image image)

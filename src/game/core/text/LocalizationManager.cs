@@ -54,8 +54,7 @@ public static class LocalizationManager
     public static string GetCategoryName(string? key) => key?.Split('_')[0] ?? "";
 
     /// <summary>Fills the markers that any text may hold.</summary>
-    public static string PostProcess(string text) =>
-        text.Replace("[PLUS]", "+", StringComparison.Ordinal).Replace("[OSTREL]", Players.localPlayer.user.displayName, StringComparison.Ordinal);
+    public static string PostProcess(string text) => text.Replace("[PLUS]", "+").Replace("[OSTREL]", Players.localPlayer.user.displayName);
 
     public static LocalizationData TableOf(Language language)
     {

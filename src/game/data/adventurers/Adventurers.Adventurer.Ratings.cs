@@ -23,7 +23,8 @@ public static partial class Adventurers
         /// <summary>The last rating computed, for readers that ask often.</summary>
         public float cachedSurvivalRating => lastSurvivalRating == 0 ? survivalRating : lastSurvivalRating;
 
-        public float weaponDamage => Equipped.Sum(item => (int)(item.weaponDamage * (item.weaponType == weaponAffinity ? AffinityFactor : 1)));
+        public float weaponDamage =>
+            Equipped.Sum(item => (int)(item.weaponDamage * (item.weaponType == weaponAffinity ? AffinityFactor : 1)));
 
         public float armor => Equipped.Sum(item => item.armor);
 

@@ -80,7 +80,8 @@ public static partial class Adventurers
         return worn.FindAll(item => item.type == GearType.Weapon) switch
         {
             [] => spare.weaponType == WeaponType.Shield ? GearSlot.OffHand : GearSlot.MainHand,
-            [var held] when !held.IsTwoHanded && !spare.IsTwoHanded => held.slotIndex == GearSlot.OffHand ? GearSlot.MainHand : GearSlot.OffHand,
+            [var held] when !held.IsTwoHanded && !spare.IsTwoHanded =>
+                held.slotIndex == GearSlot.OffHand ? GearSlot.MainHand : GearSlot.OffHand,
             _ => null,
         };
     }

@@ -48,7 +48,8 @@ public static partial class Adventurers
     }
 
     /// <summary>An adventurer made to order. The levels it starts above grant no attribute points.</summary>
-    public static Adventurer GetSpecfic(RoleType role, Quality quality, Race race, Passive initialPassive, int level = 1, int maxStatCount = 0)
+    public static Adventurer GetSpecfic(
+        RoleType role, Quality quality, Race race, Passive initialPassive, int level = 1, int maxStatCount = 0)
     {
         var adv = new Adventurer
         {
@@ -121,5 +122,6 @@ public static partial class Adventurers
     }
 
     private static string DrawName(Adventurer adv) =>
-        LocalizationManager.GetText(GetNameKey(true, adv.male, adv.race)) + " " + LocalizationManager.GetText(GetNameKey(false, adv.male, adv.race));
+        LocalizationManager.GetText(GetNameKey(true, adv.male, adv.race)) + " "
+        + LocalizationManager.GetText(GetNameKey(false, adv.male, adv.race));
 }

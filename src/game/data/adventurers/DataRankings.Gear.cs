@@ -185,12 +185,12 @@ public static partial class DataRankings
         _ => otherwise,
     };
 
-    private static float ByBothFactors(AttributesFactors factors, float otherwise) => MathF.Min(factors.damageFactor, factors.survivalFactor) switch
+    private static float ByBothFactors(AttributesFactors factors, float otherwise) => factors switch
     {
-        >= 6 => Perfect,
-        >= 5 => Excellent,
-        >= 4 => Good,
-        >= 3 => Fair,
+        { damageFactor: >= 6, survivalFactor: >= 6 } => Perfect,
+        { damageFactor: >= 5, survivalFactor: >= 5 } => Excellent,
+        { damageFactor: >= 4, survivalFactor: >= 4 } => Good,
+        { damageFactor: >= 3, survivalFactor: >= 3 } => Fair,
         _ => otherwise,
     };
 

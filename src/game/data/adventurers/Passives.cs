@@ -1,3 +1,4 @@
+using Velmoria.Localization;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Data.Passives.Passive;
 
@@ -50,6 +51,16 @@ public static partial class Passives
     }
 
     public static string GetBonusText(Passive passive, Adventurer? adv) => $"{GetBonus(passive, adv) * 100:0}%";
+
+    /// <summary>What the passive does for that adventurer, in words.</summary>
+    public static string GetDescription(Passive passive, Adventurer? adv) =>
+        Entities.EntitiesData.ReplaceEnemiesWithEnemyNames(passive.ToKey(), LocalizationManager.GetText($"PASSIVE_{passive.ToKey()}_DESC"))
+            .Replace("[VAL]", GetBonusText(passive, adv));
+
+    public static void ShowPassiveTooltip(Passive passive, Adventurer? adv)
+    {
+        // TODO: show the passive's icon, name and description in a popup.
+    }
 
     private static float BaseBonus(Passive passive, General.Quality quality)
     {

@@ -10,7 +10,7 @@ public static partial class GearData
     /// <summary>The effects that the item being made may get. Whoever makes a legendary item fills it first.</summary>
     public static List<DetailedBonus> bonuses { get; set; } = [];
 
-    /// <summary>Gives a new item either an attribute to raise or an effect. A favoured stat of 0 or more settles it for that attribute.</summary>
+    /// <summary>Gives a new item either an attribute to raise or an effect. A favoured stat of 0 or more decides it.</summary>
     public static void SetBonuses(Gear gear, bool forceBonus = false, DetailedBonus bonus = None, int favoredStat = -1)
     {
         var isFree = favoredStat < 0;
@@ -43,7 +43,8 @@ public static partial class GearData
                 Chest_ExperienceGained,
             ],
             GearType.Legs => [Legs_DamageRating, Legs_ExperienceGained, Legs_MissionSpeed, Legs_SurvivalRating],
-            GearType.Trinket => [Trinket_DamageRating, Trinket_ExperienceGained, Trinket_QuestGoldIncrease, Trinket_Revive, Trinket_SurvivalRating],
+            GearType.Trinket =>
+                [Trinket_DamageRating, Trinket_ExperienceGained, Trinket_QuestGoldIncrease, Trinket_Revive, Trinket_SurvivalRating],
             _ => [],
         };
         if (gearType == GearType.Weapon)
@@ -68,7 +69,7 @@ public static partial class GearData
         _ => Array.Empty<DetailedBonus>(),
     });
 
-    /// <summary>Gives the item an effect: a drawn one, or the forced one if its kind offers it. Of White items only trinkets get any.</summary>
+    /// <summary>Draws the item's effect, or forces one that its kind offers. Of White items only trinkets get any.</summary>
     public static void SetBonusEffectInstead(Gear gear, bool forceBonus = false, DetailedBonus bonus = None)
     {
         if (gear.quality == Quality.White && gear.type != GearType.Trinket)

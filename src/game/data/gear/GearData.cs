@@ -53,7 +53,8 @@ public static partial class GearData
         _ => 2,
     };
 
-    public static int GetTier(WeaponType type) => WeaponSlotUsed(type) == TwoHanded && (type == Flexible || wielders.ContainsKey(type)) ? 5 : 2;
+    public static int GetTier(WeaponType type) =>
+        WeaponSlotUsed(type) == TwoHanded && (type == Flexible || wielders.ContainsKey(type)) ? 5 : 2;
 
     /// <summary>Whether the adventurer may put the item into that slot; a negative slot means any.</summary>
     public static bool CanUse(Gear? gear, Adventurer? adv, int toEquipSlotIndex = GearSlot.None)

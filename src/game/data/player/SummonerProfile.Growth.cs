@@ -1,8 +1,12 @@
+using Velmoria.Art;
+using Velmoria.UI;
+
 namespace Velmoria.Data;
 
 public sealed partial class SummonerProfile
 {
     private const int MostLevelUpsAtOnce = 20;
+    private const int ReviewPromptLevel = 4;
 
     private static readonly int[] xpToNextLevel =
     [
@@ -63,7 +67,9 @@ public sealed partial class SummonerProfile
 
     private void AnnounceLevel()
     {
-        // TODO: flag the review prompt and unlocked colours.
+        UIHQ.showPleaseReview |= level == ReviewPromptLevel;
+        UIHQ.showColorUnlocked |= ArtColors.instance.armor.Exists(
+            color => !color.owned && color.ownage == ArtData.ColorOwnage.UnlocksAtLevel && color.level == level);
         Stats.SendEvent.LevelUp();
         Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_OSTRELLEVEL", level);
     }

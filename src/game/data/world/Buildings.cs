@@ -59,8 +59,11 @@ public static partial class Buildings
         };
     }
 
-    public static int MaxLevel(BuildingType type) =>
-        type is Tavern or MerchantGuildEmbassy or WarRoom or MedicalBay or TrainingYard or MercenaryQuarters or SpinTable or BettingTable ? 5 : 1;
+    public static int MaxLevel(BuildingType type) => type switch
+    {
+        Tavern or MerchantGuildEmbassy or WarRoom or MedicalBay or TrainingYard or MercenaryQuarters or SpinTable or BettingTable => 5,
+        _ => 1,
+    };
 
     /// <summary>The ostrel level needed to build (level 0) or to upgrade from that level; -1 means the building's own.</summary>
     public static int RequiredOstrelLevel(Building building, int level = -1)

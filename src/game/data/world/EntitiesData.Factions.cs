@@ -40,6 +40,9 @@ public static partial class EntitiesData
 
     public static Faction? GetFaction(FactionType type) => factions.Find(faction => faction.type == type);
 
+    /// <summary>The faction that holds a place.</summary>
+    public static Faction? GetFaction(Locations.LocationsData.POI place) => GetFaction(Locations.LocationsData.GetFaction(place));
+
     /// <summary>The fraction that a friendly faction grants of that kind, to the player or to the arena opponent.</summary>
     public static float GetFactionBonusIfAny(GearBonus kind, bool isEnemy = false) =>
         factions.Find(faction => faction.bonus(isEnemy) == kind)?.bonusValue(isEnemy) ?? 0;

@@ -62,7 +62,7 @@ public static partial class EntitiesData
 
     public static string GetEntityText(Type type) => LocalizationManager.GetText("ENTITY_" + type.ToKey());
 
-    /// <summary>Fills "[ENEMIES]" with the creatures of the category that <paramref name="key"/>, a slayer passive's name, hints at.</summary>
+    /// <summary>Fills "[ENEMIES]" with the creatures that <paramref name="key"/>, a slayer passive's name, hints at.</summary>
     public static string ReplaceEnemiesWithEnemyNames(string key, string text)
     {
         if (!text.Contains(EnemiesMarker))
