@@ -1,0 +1,93 @@
+using Velmoria.Audio;
+using Velmoria.Backend;
+using Velmoria.Data;
+using Velmoria.UI;
+
+namespace Velmoria.Micro;
+
+/// <summary>Grants boosts and goods, and hands over what the player has paid for in the gem shop.</summary>
+public sealed class Fullfillment(UIFairyShop fairy) : Singleton<Fullfillment>
+{
+    private const int BackpackSlots = 12;
+
+    /// <summary>The products that the service counts, each with its name there.</summary>
+    private static readonly Dictionary<string, string> GoodsByProduct = new()
+    {
+        ["skill.book"] = "SkillBook",
+        ["passive.book"] = "PassiveBook",
+        ["affinity.book"] = "AffinityBook",
+        ["scroll"] = "ResurrectionScroll",
+        ["pvp.token"] = "pvpToken",
+    };
+
+    private static SummonerProfile Profile => Players.localPlayer;
+
+    public static void GoldBoost(string transactionID, int durationInSeconds, bool showPurchaseComplete) =>
+        Boost(ref Profile.goldBoostStamp, ref Profile.goldBoostSeconds, Profile.goldBoostRemaining,
+            durationInSeconds, showPurchaseComplete);
+
+    public static void XPBoost(string transactionID, int durationInSeconds, bool showPurchaseComplete) =>
+        Boost(ref Profile.xpBoostStamp, ref Profile.xpBoostSeconds, Profile.xpBoostRemaining,
+            durationInSeconds, showPurchaseComplete);
+
+    public static void TimeBoost(string transactionID, int durationInSeconds, bool permanent, bool showPurchaseComplete)
+    {
+        Boost(ref Profile.timeBoostStamp, ref Profile.timeBoostSeconds, Profile.timeBoostRemaining,
+            durationInSeconds, showPurchaseComplete);
+        Profile.timeBoostPermanent |= permanent;
+    }
+
+    /// <summary>Has the service add goods. The player's counts change when it replies.</summary>
+    public static void GiveGoods(string good, int amount, bool showLoading) => Wrapper.GiveGoods(good, amount, showLoading);
+
+    /// <summary>Hands over a gold pack whose gems have been debited.</summary>
+    public void OnGoldPurchaseCompleted(int goldValue, int gemCost, string reason)
+    {
+        SFX.PlaySFX("PurchaseGold");
+        Profile.gold += goldValue;
+        StartRoutine(HidePopup());
+    }
+
+    /// <summary>Hands over an item whose gems have been debited.</summary>
+    public void OnGenericPurchaseCompleted(string productId, int gemCost, string reason)
+    {
+        if (GoodsByProduct.TryGetValue(productId, out var good))
+        {
+            GiveGoods(good, fairy.PurchaseCount, showLoading: false);
+        }
+        else if (productId == "legendary.rune")
+        {
+            Profile.runes[fairy.selectedShard] += fairy.PurchaseCount;
+            Wrapper.UpdateModifiedData(force: true);
+        }
+        else if (productId == "backpack")
+        {
+            Profile.inventorySize += BackpackSlots;
+            Wrapper.UpdateModifiedData(force: true);
+        }
+
+        StartRoutine(HidePopup());
+    }
+
+    /// <summary>Lengthens a running boost, or starts an ended one afresh.</summary>
+    private static void Boost(ref double stamp, ref int seconds, int remaining, int added, bool announce)
+    {
+        if (remaining < 1)
+        {
+            (stamp, seconds) = (Backend.Variables.timeOnServer / 1000, 0);
+        }
+
+        seconds += added;
+        if (announce)
+        {
+            UIPopup.ShowKey("FAIRY_PROMPT_PURCHASECOMPLETED");
+        }
+    }
+
+    private IEnumerator<Wait> HidePopup()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        fairy.ItemPopup.Active = false;
+    }
+}
