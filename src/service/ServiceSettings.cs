@@ -21,6 +21,9 @@ public sealed record ServiceSettings
     /// <summary>Games with a lower version number show the update notice.</summary>
     public int RequiredVersion { get; init; }
 
+    /// <summary>The https page that the notice's button opens. Without one the notice has no such button.</summary>
+    public string StorePage { get; init; } = "";
+
     public int TokenMultiplier { get; init; } = 1;
 
     public bool DisablePvp { get; init; }

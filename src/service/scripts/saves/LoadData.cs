@@ -44,6 +44,7 @@ internal sealed class LoadData : Script
     private static void AddSwitches(JsonObject reply, ServiceSettings settings)
     {
         reply["androidVersion"] = settings.RequiredVersion;
+        reply["storePage"] = settings.StorePage;
         reply["tokenMultiplier"] = settings.TokenMultiplier;
         reply["disablePVP"] = settings.DisablePvp;
         reply["disableGuildQuests"] = settings.DisableGuildQuests;

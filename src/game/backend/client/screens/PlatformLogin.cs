@@ -1,0 +1,112 @@
+using Velmoria.Backend;
+using Velmoria.Backend.BC;
+using Velmoria.Online;
+using LoginType = Velmoria.Backend.Variables.LoginType;
+
+namespace Velmoria.UI;
+
+/// <summary>The welcome page. It signs in by itself the way the last run did, and otherwise waits for the player to choose a way.</summary>
+public sealed partial class PlatformLogin : Screen<PlatformLogin>
+{
+    private bool attemptedMissingProfileReset;
+
+    public UILogin login { get; init; } = null!;
+
+    protected override void OnStarted()
+    {
+        switch ((LoginType)Prefs.GetInt(Tools.PREFS.LOGIN_TYPE, -1))
+        {
+            // Every sign-in binds the device to its account, so the platforms need not be asked again.
+            case LoginType.Anonymous or LoginType.GameCenter or LoginType.GooglePlay:
+                AnonymousLogin();
+                break;
+            case LoginType.Email:
+                EmailAutoLogin();
+                break;
+        }
+    }
+
+    private static void ClearAnonymousProfile() => BCWrapper.bc?.ResetStoredIds();
+
+    private void AnonymousLogin()
+    {
+        Begin();
+        Wrapper.AnonymousLogin(login.OnloginSuccessAnonymous, OnLoginFailAnon);
+    }
+
+    private void EmailAutoLogin()
+    {
+        var (email, password) = (DeviceIdentity.Email, DeviceIdentity.Password);
+        if (email == "" || password == "")
+        {
+            login.ShowLogin();
+            return;
+        }
+
+        Begin();
+        Wrapper.Login(email, password, login.OnloginSuccess, OnLoginFailEmail);
+    }
+
+    private void GameCenterLogin() =>
+        SignInThrough(Device.GameCenter, player => Wrapper.GameCenterLogin(player.Id, login.OnloginSuccessAnonymous, OnPlatformLoginFail));
+
+    private void GooglePlayLogin() =>
+        SignInThrough(Device.GooglePlay, player => Wrapper.GooglePlayLogin(player.Id, player.Proof, login.OnloginSuccessAnonymous, OnPlatformLoginFail));
+
+    private void SignInThrough(IPlatformSignIn? platform, Action<PlatformPlayer> signIn)
+    {
+        Begin();
+        platform.SignIn(silent: false, signIn, () => OnPlatformLoginFail(""));
+    }
+
+    private void Begin()
+    {
+        googlePlayFailed.Active = false;
+        login.SetBusy(true);
+    }
+
+    private void OnPlatformLoginFail(string error)
+    {
+        login.SetBusy(false);
+        googlePlayFailed.Active = true;
+    }
+
+    private void OnLoginFailAnon(string error)
+    {
+        if (!StartAfreshIfProfileIsGone(error))
+        {
+            // A password reset shuts out every device until it has signed in with the new password.
+            var shutOut = Wrapper.GetInt(error) == Reason.WrongCredentials;
+            login.ShowError(SignInTexts.ForFailure(error, shutOut ? "LOGIN_MSG_SIGNEDOUT" : "COMMON_NOINTERNET"));
+        }
+    }
+
+    private void OnLoginFailEmail(string error)
+    {
+        if (!StartAfreshIfProfileIsGone(error))
+        {
+            login.ShowLogin();
+            login.OnLoginFail(error);
+        }
+    }
+
+    /// <summary>When the server no longer has this device's account, makes a new one; but only once, lest it go round in circles.</summary>
+    private bool StartAfreshIfProfileIsGone(string error)
+    {
+        if (Wrapper.GetInt(error) != Reason.UnknownProfile)
+        {
+            return false;
+        }
+
+        Prefs.SetInt(Tools.PREFS.LOGIN_TYPE, -1);
+        if (attemptedMissingProfileReset)
+        {
+            return false;
+        }
+
+        attemptedMissingProfileReset = true;
+        ClearAnonymousProfile();
+        AnonymousLogin();
+        return true;
+    }
+}
