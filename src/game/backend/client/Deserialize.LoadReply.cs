@@ -66,6 +66,7 @@ public static partial class Deserialize
     {
         UIVersionCheck.version = source.Has("version_android") ? source.Text("version_android") : source.Text("version", UIVersionCheck.version);
         ReadCount(source, "androidVersion", ref UIVersionCheck.versionCompare);
+        UIVersionCheck.storePage = source.Text("storePage");
     }
 
     private static void ReadCounters(JsonData source, SummonerProfile profile)

@@ -76,12 +76,12 @@ public static partial class BCWrapper
         email,
         _ =>
         {
-            Functions.ShowPopup("UI_PASSWORDRESETSUCCESS");
+            UIPopup.ShowKey("UI_PASSWORDRESETSUCCESS");
             onComplete?.Invoke(ResetComplete);
         },
         (status, reason, error) =>
         {
-            Functions.ShowPopup(SignInTexts.ForFailure(reason, reason == Reason.NoMailServer ? "LOGIN_MSG_NOMAIL" : "UI_PASSWORDRESETFAIL"));
+            UIPopup.ShowKey(SignInTexts.ForFailure(reason, reason == Reason.NoMailServer ? "LOGIN_MSG_NOMAIL" : "UI_PASSWORDRESETFAIL"));
             Wrapper.OnError(error, reason, status);
             onComplete?.Invoke(reason == Reason.BadRequest ? ResetFailed : ResetUnavailable);
         });
