@@ -35,7 +35,7 @@ internal sealed class RequestQueue(ITransport transport)
         }
     }
 
-    public bool Drain(TimeSpan limit) => Task.WaitAny([tail], limit) == 0;
+    public bool Drain(TimeSpan limit) => !IsSending || Task.WaitAny([tail], limit) == 0;
 
     private static bool MayGoThroughLater(Reply reply) => reply.ReasonCode is Reason.NoConnection or Reason.NoSession;
 

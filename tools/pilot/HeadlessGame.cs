@@ -1,3 +1,4 @@
+using Velmoria.Backend.BC;
 using Velmoria.Data;
 using Velmoria.Service;
 
@@ -30,6 +31,11 @@ internal sealed class HeadlessGame : IDisposable
         backend = BackendLink.Open(folder, options.Server, clock.Source, Log.Exception);
         Device.Backend = backend.Transport;
         FitDevice(BackendLink.DeviceFolder(folder, options.Server), options);
+        if (options.Save is { } save)
+        {
+            new SaveFile(backend.Transport).Install(save);
+        }
+
         GameApp.Start();
         Frame();
     }
@@ -42,6 +48,8 @@ internal sealed class HeadlessGame : IDisposable
     {
         if (!Stage.HasQuit)
         {
+            // Virtual time would outrun the replies, and each would arrive in another frame from run to run.
+            BCWrapper.bc?.Drain(Timeout.InfiniteTimeSpan);
             clock.Source.Advance(seconds);
             Stage.Step(seconds);
         }
@@ -72,6 +80,7 @@ internal sealed class HeadlessGame : IDisposable
     {
         Stage.Leave();
         Prefs.Save();
+        BCWrapper.bc?.Drain(Timeout.InfiniteTimeSpan);
         clock.Source.Advance(seconds);
         Stage.Return();
         Frame();

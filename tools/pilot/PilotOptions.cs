@@ -10,6 +10,8 @@ internal sealed record PilotOptions
 
     public string? DataFolder { get; init; }
 
+    public FileInfo? Save { get; init; }
+
     public Uri? Server { get; init; }
 
     public int Seed { get; init; }
@@ -26,6 +28,7 @@ internal sealed record PilotOptions
     public static int Run(string[] args, Func<PilotOptions, int> play)
     {
         var data = new Option<string>("--data") { Description = "The data folder; without it, a temporary one.", HelpName = "DIR" };
+        var save = new Option<FileInfo>("--save") { Description = "Start as a new player with this state.", HelpName = "FILE" };
         var server = new Option<Uri>("--server") { Description = "Play on this server.", HelpName = "URL", CustomParser = ParseServer };
         var seed = new Option<int?>("--seed") { Description = "Seeds the game's dice.", HelpName = "N" };
         var size = new Option<(int, int)?>("--size") { Description = "The window's pixels (1280x720).", HelpName = "WxH", CustomParser = ParseSize };
@@ -35,11 +38,12 @@ internal sealed record PilotOptions
 
         var command = new RootCommand($"Plays Velmoria without a window. Commands:\n\n{Interpreter.Help}")
         {
-            data, server, seed, size, language, developer, script.AcceptExistingOnly(),
+            data, save.AcceptExistingOnly(), server, seed, size, language, developer, script.AcceptExistingOnly(),
         };
         command.SetAction(parsed => play(new PilotOptions
         {
             DataFolder = parsed.GetValue(data),
+            Save = parsed.GetValue(save),
             Server = parsed.GetValue(server),
             Seed = parsed.GetValue(seed) ?? Rng.Range(0, int.MaxValue),
             Size = parsed.GetValue(size) ?? (1280, 720),

@@ -7,7 +7,12 @@ public static class GameApp
 {
     public static void Start()
     {
-        // TODO: register the scenes and load the first.
-        Stage.Add(Kit.Canvas("Gallery", 0, Kit.Backdrop("title/backdrop"), KitGallery.Create()));
+        Tools.Ensure();
+        Scenes.Register(LoginScene.Name, LoginScene.Build);
+
+        // TODO: go on from the title to the headquarters, and put the account's panels there.
+        Scenes.Register("Title", scene => scene.Add(Kit.Canvas(
+            "Account", 0, Kit.Backdrop("title/backdrop"), IngameRegistration.Create(), UIDisplayNameSelection.Create(), UIVersionCheck.Create())));
+        Scenes.Load(LoginScene.Name);
     }
 }

@@ -22,6 +22,7 @@ internal sealed class KitIcons : IArtFamily
         Icon("lock", Padlock),
         Icon("clock", Hourglass),
         Icon("settings", Cog),
+        Icon("music", d => d.Solid(Union(["M34 20L84 8V68H74V28L44 35V76H34Z", Circle(28, 76, 16), Circle(68, 67, 16)]), Ink.Gold)),
     ];
 
     private static Picture Icon(string name, Func<Drawing, Drawing> draw) => new($"icons/ui/{name}", draw(new Drawing(96, 96, 5)));
