@@ -82,9 +82,11 @@ public sealed class AccountTests
         Assert.Equal(Reason.BadRequest, other.Attach("a@example.org\r\nBcc: b@example.org", Password).Reason);
         Assert.Equal(Reason.BadRequest, other.Attach("a@example.org", "7 chars").Reason);
         Assert.Equal(Reason.IdentityMissing, Detach(other).Reason);
-        Assert.Equal(Reason.IdentityUnverifiable, other.Ask((ok, no) => other.Client.AttachPlatform(IdentityKind.Google, "1", "2", ok, no)).Reason);
         Assert.Equal(
-            Reason.IdentityUnverifiable, other.Ask((ok, no) => other.Client.SignInWithPlatform(IdentityKind.GameCenter, "1", "", ok, no)).Reason);
+            Reason.IdentityUnverifiable, other.Ask((ok, no) => other.Client.AttachPlatform(IdentityKind.Google, "1", "2", ok, no)).Reason);
+        Assert.Equal(
+            Reason.IdentityUnverifiable,
+            other.Ask((ok, no) => other.Client.SignInWithPlatform(IdentityKind.GameCenter, "1", "", ok, no)).Reason);
 
         Detach(owner).Data();
         other.Attach(Address, Password).Data();
@@ -164,7 +166,8 @@ public sealed class AccountTests
         Assert.Equal(Reason.NoMailServer, RequestReset(world.NewDevice(), Address).Reason);
     }
 
-    private static Outcome RequestReset(Device device, string email) => device.Ask((ok, no) => device.Client.RequestPasswordReset(email, ok, no));
+    private static Outcome RequestReset(Device device, string email) =>
+        device.Ask((ok, no) => device.Client.RequestPasswordReset(email, ok, no));
 
     private static string ReadShared(string path)
     {

@@ -11,7 +11,8 @@ public sealed class DeliveryTests
         device.Client.SignInAnonymously(null, null);
         for (var credit = 0; credit < 20; credit++)
         {
-            device.Client.RunScript("CreditGems", """{"value":1}""", json => balances.Add((int)JsonNode.Parse(json)!["data"]!["response"]!["Gems"]!));
+            device.Client.RunScript(
+                "CreditGems", """{"value":1}""", json => balances.Add((int)JsonNode.Parse(json)!["data"]!["response"]!["Gems"]!));
         }
 
         Assert.True(device.Client.Drain(TimeSpan.FromMinutes(1)));
@@ -25,7 +26,8 @@ public sealed class DeliveryTests
     {
         await using var world = await World.StartAsync(via);
         var player = world.NewPlayer();
-        var faults = new Queue<Fault>([Fault.ReplyLost, Fault.ReplyLost, Fault.None, Fault.RequestLost, Fault.RequestLost, Fault.RequestLost]);
+        var faults = new Queue<Fault>(
+            [Fault.ReplyLost, Fault.ReplyLost, Fault.None, Fault.RequestLost, Fault.RequestLost, Fault.RequestLost]);
         player.Line = () => faults.TryDequeue(out var fault) ? fault : Fault.None;
 
         Assert.Equal(40, (int)player.Run("DebitGems", """{"value":10}""")["Gems"]!);

@@ -36,7 +36,8 @@ public sealed class GoodsTests
         var paid = 0;
         for (var purchase = 0; purchase < 40; purchase++)
         {
-            (purchase % 2 == 0 ? first : second).Client.RunScript("DebitGems", """{"value":2}""", json => paid += json.Contains("ERROR") ? 0 : 2);
+            (purchase % 2 == 0 ? first : second).Client.RunScript(
+                "DebitGems", """{"value":2}""", json => paid += json.Contains("ERROR") ? 0 : 2);
         }
 
         first.Settle();

@@ -27,7 +27,8 @@ public sealed class HostileTests
             (Script("Script", "{}"), Reason.UnknownOperation),
             (new Request("c", 1, "' OR 1=1 --", Operations.Script("CreditGems"), """{"value":1}""").ToJson(), Reason.NoSession),
             (new Request("c", 1, "", Operations.AttachEmail, """{"email":"a@b.c","password":"long enough"}""").ToJson(), Reason.NoSession),
-            (new Request("c", 1, "", Operations.SignInAnonymous, """{"anonymousId":"1","profileId":"","create":true}""").ToJson(), Reason.BadRequest),
+            (new Request("c", 1, "", Operations.SignInAnonymous, """{"anonymousId":"1","profileId":"","create":true}""").ToJson(),
+                Reason.BadRequest),
         ];
 
         foreach (var (request, reason) in cases)

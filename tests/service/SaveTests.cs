@@ -66,7 +66,8 @@ public sealed class SaveTests
     public async Task ADeltaMergesByIdAndCanBeRepeated(Via via)
     {
         const string delta = """
-            {"sp":{"gold":1,"stats":{"n":5},"cstats":{"n":2}},"na":[{"id":"d"},{"no":"id"}],"ma":[{"id":"b","lv":3,"s":1},{"id":"unknown","lv":9}],
+            {"sp":{"gold":1,"stats":{"n":5},"cstats":{"n":2}},"na":[{"id":"d"},{"no":"id"}],
+             "ma":[{"id":"b","lv":3,"s":1},{"id":"unknown","lv":9}],
              "ng":[{"id":"g"}],"mg":[{"id":"a","ag":""}],"nq":[{"id":"q","again":1}],"mq":[{"id":"q","dr":2}],"mb":[{"id":2,"bsc":"2_1_0_0"}],
              "np":[{"id":"p2"}],"mp":[{"id":"p","e":"new"}],"ac":[{"id":"first","c":1}],"del":{"advs":["a","unknown"],"quests":["q"]}}
             """;

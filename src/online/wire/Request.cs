@@ -16,7 +16,8 @@ public sealed record Request(string Client, long Number, string Session, string 
     public const int MaxBytes = 2 * 1024 * 1024;
 
     public string ToJson() =>
-        $$"""{"client":{{Quote(Client)}},"number":{{Number}},"session":{{Quote(Session)}},"operation":{{Quote(Operation)}},"arguments":{{Arguments}}}""";
+        $$"""{"client":{{Quote(Client)}},"number":{{Number}},"session":{{Quote(Session)}},"""
+        + $$""" "operation":{{Quote(Operation)}},"arguments":{{Arguments}}}""";
 
     // The generated form would print the session and any password.
     public override string ToString() => $"{Operation} #{Number}";

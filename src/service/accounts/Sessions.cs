@@ -13,6 +13,7 @@ internal static class Sessions
     public static string Start(Transaction db, Call call, string account)
     {
         var profile = Account.WithId(db, account)!;
+        var device = call.Arguments.AnonymousHash();
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
         db.Execute(
             """
@@ -21,7 +22,7 @@ internal static class Sessions
             INSERT INTO sessions (token_hash, account, expires) VALUES (@hash, @account, @expires);
             UPDATE accounts SET last_login = @Now WHERE id = @account;
             """,
-            new { device = call.Arguments.AnonymousHash(), account, call.Now, hash = Secrets.HashToken(token), expires = call.Now + Lifetime });
+            new { device, account, call.Now, hash = Secrets.HashToken(token), expires = call.Now + Lifetime });
         Receipts.RemoveOld(db, account, call.Now);
         return new JsonObject
         {
@@ -37,7 +38,8 @@ internal static class Sessions
     public static string AccountOf(Transaction db, Call call)
     {
         var hash = Secrets.HashToken(call.Session);
-        var session = db.Row<Session>("SELECT account, expires FROM sessions WHERE token_hash = @hash AND expires > @Now", new { hash, call.Now })
+        var session = db.Row<Session>(
+            "SELECT account, expires FROM sessions WHERE token_hash = @hash AND expires > @Now", new { hash, call.Now })
             ?? throw new Refusal(403, Reason.NoSession, "There is no valid session.");
 
         // Play keeps a session alive, at the price of one write in half a lifetime.

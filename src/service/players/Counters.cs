@@ -24,7 +24,8 @@ internal sealed class Counters(Transaction db, string account)
 
     public static IReadOnlyList<string> PrivateVariables { get; } = [FreeRefresh, LastOstrelReward, MercenaryGold];
 
-    public long this[string name] => db.Row<long>("SELECT value FROM counters WHERE account = @account AND name = @name", new { account, name });
+    public long this[string name] =>
+        db.Row<long>("SELECT value FROM counters WHERE account = @account AND name = @name", new { account, name });
 
     /// <summary>Stops at the largest 32-bit number, since the game would read anything above it as 0.</summary>
     public void Set(string name, long value) => db.Execute(

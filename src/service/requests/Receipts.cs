@@ -12,7 +12,8 @@ internal static class Receipts
 
     public static string Once(Transaction db, string account, Call call, Func<string> apply)
     {
-        var last = db.Row<Receipt>("SELECT number, reply FROM receipts WHERE account = @account AND client = @Client", new { account, call.Client });
+        var last = db.Row<Receipt>(
+            "SELECT number, reply FROM receipts WHERE account = @account AND client = @Client", new { account, call.Client });
         if (last?.Number == call.Number)
         {
             return last.Reply;

@@ -14,7 +14,8 @@ internal sealed class SavedState(Transaction db, string account)
     public JsonObject Read()
     {
         var state = new JsonObject();
-        foreach (var (name, body) in db.Rows<(string, string)>("SELECT section, body FROM save_sections WHERE account = @account", new { account }))
+        var sections = db.Rows<(string, string)>("SELECT section, body FROM save_sections WHERE account = @account", new { account });
+        foreach (var (name, body) in sections)
         {
             state[name] = JsonNode.Parse(body);
         }

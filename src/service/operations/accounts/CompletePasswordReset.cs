@@ -20,7 +20,8 @@ internal sealed class CompletePasswordReset : Operation
 
     private static string Complete(Transaction db, Call call, string tokenHash, string passwordHash)
     {
-        var id = db.Row<string>("SELECT account FROM password_resets WHERE token_hash = @tokenHash AND expires > @Now", new { tokenHash, call.Now })
+        var id = db.Row<string>(
+            "SELECT account FROM password_resets WHERE token_hash = @tokenHash AND expires > @Now", new { tokenHash, call.Now })
             ?? throw new Refusal(403, Reason.WrongResetToken, "The token is wrong, used or expired.");
         Account.SetEmail(db, id, Account.WithId(db, id)!.Email, passwordHash);
         Sessions.EndEverywhere(db, id);

@@ -15,7 +15,8 @@ internal sealed class RequestPasswordReset : Operation
 
     public override async Task<string> HandleAsync(Call call)
     {
-        var mailer = call.Backend.Mailer ?? throw new Refusal(501, Reason.NoMailServer, "This server has no mail server to send a token with.");
+        var mailer = call.Backend.Mailer
+            ?? throw new Refusal(501, Reason.NoMailServer, "This server has no mail server to send a token with.");
         var email = call.Arguments.NewEmail();
 
         // Never forgiven: this is what keeps a stranger from flooding someone's inbox.

@@ -12,7 +12,8 @@ internal sealed class SignInEmail : Operation
         var email = call.Arguments.Text("email");
         var succeeded = call.Backend.Throttle.Attempt(call.Origin, "email:" + Credentials.EmailKey(email));
         var known = await call.Backend.Database.RunAsync(db => Account.WithEmail(db, email)).ConfigureAwait(false);
-        var reply = await (known is null && call.Arguments.Flag("create") ? RegisterAsync(call) : SignInAsync(call, known)).ConfigureAwait(false);
+        var reply = await (known is null && call.Arguments.Flag("create") ? RegisterAsync(call) : SignInAsync(call, known))
+            .ConfigureAwait(false);
         succeeded();
         return reply;
     }

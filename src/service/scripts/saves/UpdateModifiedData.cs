@@ -46,5 +46,7 @@ internal sealed class UpdateModifiedData : Script
 
     // A record without an id is skipped, not refused: the game would send it again with every delta, and never save again.
     private static IEnumerable<(Section, JsonObject)> Records(JsonObject source, (string Key, Section Section)[] lists) =>
-        Entries(source, lists).Where(entry => SavedState.IdOf(entry.Node) is not null).Select(entry => (entry.Section, entry.Node!.AsObject()));
+        Entries(source, lists)
+            .Where(entry => SavedState.IdOf(entry.Node) is not null)
+            .Select(entry => (entry.Section, entry.Node!.AsObject()));
 }

@@ -7,15 +7,19 @@ public sealed partial class PlatformLogin
     protected override Node Build() =>
         new Node("Welcome",
             Kit.Icon("title/logo", 0).Sized(520, 390).At(Anchor.Center, 0, 310),
-            Kit.Text("GAME_TITLE", TextStyle.Banner.In(Theme.Gold) with { Size = 150, Outline = 12 }).OneLine().Sized(1000, 220).At(Anchor.Center, 0, 60),
+            Kit.Text("GAME_TITLE", TextStyle.Banner.In(Theme.Gold) with { Size = 150, Outline = 12 })
+                .OneLine().Sized(1000, 220).At(Anchor.Center, 0, 60),
             Kit.Row(Kit.Text("LOGIN_TAGLINE", TextStyle.OnDark).OneLine()).OnPill().Tall(60).Hug(Fit.Width).At(Anchor.Center, 0, -72),
             Kit.Column(
-                    Kit.Button(AnonymousLogin, ButtonLook.Green, Kit.Text("LOGIN_PLAY", TextStyle.Title)).Named("LOGIN_PLAY").Tall(108).OnKey(Key.Enter),
+                    Kit.Button(AnonymousLogin, ButtonLook.Green, Kit.Text("LOGIN_PLAY", TextStyle.Title))
+                        .Named("LOGIN_PLAY").Tall(108).OnKey(Key.Enter),
                     Kit.Button("LOGIN_WITH_EMAIL", login.ShowLogin),
                     Platforms(),
                     Kit.Text("LOGIN_PLATFORM_FAILED", TextStyle.Outlined.Sized(26)).Hidden().Ref(out googlePlayFailed))
                 .Wide(520).Hug(Fit.Height).At(Anchor.Center, 0, -140).Do(column => column.Pivot = Anchor.Top),
-            Device.IsDeveloper ? Kit.Button("LOGIN_FORGET_DEVICE", ClearAnonymousProfile, ButtonLook.Red).Hug(Fit.Width).At(Anchor.TopLeft, 28, -28) : null)
+            Device.IsDeveloper
+                ? Kit.Button("LOGIN_FORGET_DEVICE", ClearAnonymousProfile, ButtonLook.Red).Hug(Fit.Width).At(Anchor.TopLeft, 28, -28)
+                : null)
             .Fill();
 
     private Node? Platforms() => Device.GooglePlay is null && Device.GameCenter is null ? null :

@@ -51,7 +51,9 @@ public sealed partial class PlatformLogin : Screen<PlatformLogin>
         SignInThrough(Device.GameCenter, player => Wrapper.GameCenterLogin(player.Id, login.OnloginSuccessAnonymous, OnPlatformLoginFail));
 
     private void GooglePlayLogin() =>
-        SignInThrough(Device.GooglePlay, player => Wrapper.GooglePlayLogin(player.Id, player.Proof, login.OnloginSuccessAnonymous, OnPlatformLoginFail));
+        SignInThrough(
+            Device.GooglePlay,
+            player => Wrapper.GooglePlayLogin(player.Id, player.Proof, login.OnloginSuccessAnonymous, OnPlatformLoginFail));
 
     private void SignInThrough(IPlatformSignIn? platform, Action<PlatformPlayer> signIn)
     {

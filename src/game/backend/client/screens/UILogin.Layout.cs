@@ -27,14 +27,18 @@ public sealed partial class UILogin
                 TokenPage().Ref(out reset.tokenCanvas)).Fill().Ref(out pages),
             Languages().Wide(250).At(Anchor.TopRight, -28, -28),
             Volume().At(Anchor.BottomLeft, 28, 28),
-            Kit.Row(Kit.Label(Tools.DISPLAY_VERSION, TextStyle.Outlined.Sized(26)).Named("Version"), Kit.Button("LOGIN_PRIVACY", OpenPrivacyPolicy, ButtonLook.Wood))
+            Kit.Row(
+                Kit.Label(Tools.DISPLAY_VERSION, TextStyle.Outlined.Sized(26)).Named("Version"),
+                Kit.Button("LOGIN_PRIVACY", OpenPrivacyPolicy, ButtonLook.Wood))
                 .Hug().At(Anchor.BottomRight, -28, 24),
             Kit.Row(Kit.Label("", TextStyle.OnDark.In(Theme.Grass)).OneLine().Ref(out message))
                 .OnPill().Named("Message").Tall(64).Hug(Fit.Width).At(Anchor.Bottom, 0, 116).Hidden().Ref(out messageLine),
             new Node("Busy").Fill().With(new InputBlocker()).Hidden().Ref(out busy));
 
     private static Node Languages() =>
-        Kit.Dropdown([.. Enum.GetValues<General.Language>().Select(each => LocalizationManager.GetText($"LANGUAGE_{each.ToKey()}"))], SelectLangauge)
+        Kit.Dropdown(
+            [.. Enum.GetValues<General.Language>().Select(each => LocalizationManager.GetText($"LANGUAGE_{each.ToKey()}"))],
+            SelectLangauge)
             .Named("Language").Do<Dropdown>(list => list.SetQuietly((int)Variables.language));
 
     private static Node Form(string titleKey, Action onClose, params IEnumerable<Node?> rows) =>
@@ -57,7 +61,8 @@ public sealed partial class UILogin
             Kit.Row(
                 Kit.Checkbox("LOGIN_REMEMBERME", null).Ref(out login.rememberMe),
                 Kit.Spacer(),
-                Kit.Row(Kit.Text("LOGIN_FORGOT", TextStyle.Caption.In(Theme.Cool)).OneLine()).Named("LOGIN_FORGOT").Tall(56).Tappable(ShowReset)),
+                Kit.Row(Kit.Text("LOGIN_FORGOT", TextStyle.Caption.In(Theme.Cool)).OneLine())
+                    .Named("LOGIN_FORGOT").Tall(56).Tappable(ShowReset)),
             Kit.Divider(),
             Actions("LOGIN_NEWACCOUNT", ShowRegister, "LOGIN_SUBMIT", Login));
 

@@ -103,7 +103,8 @@ public static partial class BCWrapper
         },
 
         // Someone else may take the name between the search and this request.
-        (status, reason, error) => Wrapper.OnError(error, reason, status, code => onFail?.Invoke(reason == Reason.NameTaken ? NameTaken : code)));
+        (status, reason, error) =>
+            Wrapper.OnError(error, reason, status, code => onFail?.Invoke(reason == Reason.NameTaken ? NameTaken : code)));
 
     private static void SetEmail(LoginType kind, string email, string password)
     {
@@ -112,13 +113,19 @@ public static partial class BCWrapper
         DeviceIdentity.RememberEmail(email, password);
     }
 
-    private static void AttachPlatform(Platform platform, string id, string proof, bool showLoading, Action<string>? onFail, Action onAttached) =>
-        Attach($"AnonTo{platform.Login}", LoadingIf(showLoading), (ok, fail) => Client.AttachPlatform(platform.Kind, id, proof, ok, fail), onFail, () =>
-        {
-            Variables.loginType = platform.Login;
-            platform.Remember(id);
-            onAttached();
-        });
+    private static void AttachPlatform(
+        Platform platform, string id, string proof, bool showLoading, Action<string>? onFail, Action onAttached) =>
+        Attach(
+            $"AnonTo{platform.Login}",
+            LoadingIf(showLoading),
+            (ok, fail) => Client.AttachPlatform(platform.Kind, id, proof, ok, fail),
+            onFail,
+            () =>
+            {
+                Variables.loginType = platform.Login;
+                platform.Remember(id);
+                onAttached();
+            });
 
     // A failed attachment is its caller's business alone: it never opens the no-internet panel.
     private static void Attach(

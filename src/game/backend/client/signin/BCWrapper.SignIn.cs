@@ -108,7 +108,8 @@ public static partial class BCWrapper
         }
     }
 
-    private static void SignInWithPlatform(Platform platform, string id, string proof, Overlay overlay, Action? onSuccess, Action<string>? onFail)
+    private static void SignInWithPlatform(
+        Platform platform, string id, string proof, Overlay overlay, Action? onSuccess, Action<string>? onFail)
     {
         SetOverlay(bc is null ? Overlay.None : overlay, shown: true);
         bc?.SignInWithPlatform(
@@ -141,7 +142,8 @@ public static partial class BCWrapper
         Functions.OnLoadingEnded();
     }
 
-    private static FailureCallback Failed(Action<string>? onFail) => (status, reason, error) => Wrapper.OnError(error, reason, status, onFail);
+    private static FailureCallback Failed(Action<string>? onFail) =>
+        (status, reason, error) => Wrapper.OnError(error, reason, status, onFail);
 
     private static FailureCallback SignInFailed(string operation, Action<string>? onFail) => Logged(operation) + Failed(onFail);
 
