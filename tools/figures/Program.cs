@@ -13,7 +13,7 @@ internal static class Program
     {
         var sheet = new Argument<string>("sheet") { Description = "What to draw." }.AcceptOnlyFromAmong([.. Sheets.All.Keys]);
         var output = new Argument<string>("png") { Description = "The file to write." };
-        var only = new Option<string>("--only") { Description = "Keeps the figures whose caption matches this pattern.", DefaultValueFactory = _ => "" };
+        var only = new Option<string>("--only") { Description = "A pattern for the captions to keep.", DefaultValueFactory = _ => "" };
         var cell = new Option<int>("--cell") { Description = "Width of one figure in pixels.", DefaultValueFactory = _ => 200 };
         var seed = new Option<int>("--seed") { Description = "Picks the looks and colours.", DefaultValueFactory = _ => 1 };
         var state = new Option<int?>("--state") { Description = "Shows every figure in this animation state." };
@@ -55,7 +55,8 @@ internal static class Program
     private static void Pose(Node cell, Model model)
     {
         var figure = cell.Add((model.HeadOnly ? Figure.Head() : Figure.Full()).Fill(new Insets(0, 0, 0, CaptionHeight))).Require<Figure>();
-        cell.Add(new Node().With(new Label(model.Caption) { FontSize = 12, Color = Color.Black }).Sized(cell.Size.X, CaptionHeight).At(Anchor.Bottom));
+        cell.Add(new Node().With(new Label(model.Caption) { FontSize = 12, Color = Color.Black })
+            .Sized(cell.Size.X, CaptionHeight).At(Anchor.Bottom));
         figure.Show(model.Adventurer, wearing: model.Gear);
         if (figure.Animation?.animator is { } animator)
         {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velmoria.Engine;
 
 /// <summary>An orthographic view of the world, centred on its node. The one shown last is in use.</summary>
@@ -22,6 +24,17 @@ public sealed class Camera : Component
     } = 5;
 
     public Color Background { get; set; } = Color.Black;
+
+    /// <summary>Recolours the whole picture while this camera is in use.</summary>
+    public SKColorFilter? Filter
+    {
+        get;
+        set
+        {
+            field = value;
+            Stage.InvalidatePicture();
+        }
+    }
 
     public float PixelsPerUnit => Viewport.Size.Y / (2 * Size);
 

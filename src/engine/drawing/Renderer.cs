@@ -20,6 +20,7 @@ public static class Renderer
         var list = DisplayList.Build();
         Stage.NeedsDrawing = false;
         RasterCache.BeginFrame(hurried);
+        var unfiltered = BeginFilter(canvas, Camera.Main?.Filter);
         canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
         var depth = canvas.Save();
         var clip = new Rect(Vector2.Zero, Viewport.Size);
@@ -41,7 +42,7 @@ public static class Renderer
             DrawNode(canvas, placed);
         }
 
-        canvas.RestoreToCount(depth);
+        canvas.RestoreToCount(unfiltered);
     }
 
     /// <summary>Draws the stage into a new PNG.</summary>
@@ -68,6 +69,7 @@ public static class Renderer
 
     private static void DrawGraphic(SKCanvas canvas, in Placed placed, Graphic graphic)
     {
+        var unfiltered = BeginFilter(canvas, graphic.Filter);
         try
         {
             painter.Begin(canvas, placed);
@@ -79,5 +81,19 @@ public static class Renderer
             graphic.Enabled = false;
             graphic.Report(exception);
         }
+
+        canvas.RestoreToCount(unfiltered);
+    }
+
+    /// <summary>What is drawn until the canvas is restored to the count returned passes through the filter.</summary>
+    private static int BeginFilter(SKCanvas canvas, SKColorFilter? filter)
+    {
+        if (filter is null)
+        {
+            return canvas.SaveCount;
+        }
+
+        using var paint = new SKPaint { ColorFilter = filter };
+        return canvas.SaveLayer(paint);
     }
 }

@@ -28,10 +28,12 @@ internal sealed class BeardArt : IArtFamily
         ["Plaited"] = () => Plait(Beard("C-52 38 -22 56 8 56C38 56 56 36 49 4Z"), 9, 54).Flat(Handlebar, Dye.Main, 3),
         ["Square"] = () => Beard("Q-52 36 -36 68Q6 78 42 66Q56 34 49 4Z").Crease("M-24 40L-20 64M-4 44L-3 68M16 44L16 68M34 40L31 63")
             .Flat(Walrus, Dye.Main, 3.2f),
-        ["Woolly"] = () => new Cutout(3.6f).Solid(Subtract(Union(Cheeks + "Q-40 50 6 52Q50 48 49 4Z", Puffs(12, -37, 26, -26, 42, -9, 53, 11, 57, 29, 49, 42, 33)), MouthGap), Dye.Main)
+        ["Woolly"] = () => new Cutout(3.6f).Solid(Subtract(
+            Union(Cheeks + "Q-40 50 6 52Q50 48 49 4Z", Puffs(12, -37, 26, -26, 42, -9, 53, 11, 57, 29, 49, 42, 33)), MouthGap), Dye.Main)
             .Crease("M-24 36q4 7 11 4M4 48q6 5 12 0").Flat(Trim, Dye.Main, 3),
         ["Strap"] = () => new Cutout(3.4f).Solid(Jaw + "C-46 34 -22 47 7 47C36 47 53 30 49 6Z", Dye.Main),
-        ["Shaggy"] = () => new Cutout(3.4f).Solid(Jaw + "L-50 26L-40 28L-40 42L-26 40L-20 53L-6 47L8 60L18 47L32 51L36 39L50 37L49 27L55 22Z", Dye.Main),
+        ["Shaggy"] = () => new Cutout(3.4f)
+            .Solid(Jaw + "L-50 26L-40 28L-40 42L-26 40L-20 53L-6 47L8 60L18 47L32 51L36 39L50 37L49 27L55 22Z", Dye.Main),
         ["Chops"] = () => new Cutout(3.4f).Solid("M-44 4L-35 2Q-32 16 -17 23Q-20 34 -28 35Q-46 26 -44 4Z", Dye.Main)
             .Solid("M48 2Q46 16 38 23L39 33Q53 24 48 2Z", Dye.Main),
         ["Sidelocks"] = () => new Cutout(3).Flat(Leaf(-36, -8, -28, 44, 10, 5), Dye.Main).Flat(Leaf(48, -8, 41, 42, 8, -6), Dye.Main),

@@ -31,7 +31,6 @@ internal sealed class EyeArt : IArtFamily
         ["Fierce"] = new(Glare, Whites: true, "M-11 -8L10 -1"),
         ["Keen"] = new("M-10 -5Q0 -8 9 -2Q7 7 0 7Q-9 6 -10 -5Z", Whites: true, "M-12 -5Q0 -8.5 10 -2"),
         ["Doe"] = new("M-9 -5Q-2 -13 6 -6Q9 0 8 7Q0 12 -6 7Q-10 2 -9 -5Z", Whites: false, "M-13 -8L-8 -4"),
-        ["Glasses"] = new(Ellipse(0, 1, 5, 7), Whites: false, Spectacles: true),
     };
 
     private static readonly Dictionary<string, string> Brows = new()
@@ -70,8 +69,7 @@ internal sealed class EyeArt : IArtFamily
             pair.Line(Near(eye.Lid) + Far(eye.Lid), weight: eye.Whites ? 3.6f : 2.8f);
         }
 
-        var lenses = Circle(NearX, 0, 12.5f) + Circle(FarX, 0, 12.5f);
-        return eye.Spectacles ? pair.Fill(lenses, Ink.White, 0.25f).Line(lenses + "M4 -2Q10 -6 16 -2M-22 -2L-40 -5", "#8a5a1c", 2.6f) : pair;
+        return pair;
     }
 
     private static void Paint(Cutout pair, string shape, float x, bool whites)
@@ -90,5 +88,5 @@ internal sealed class EyeArt : IArtFamily
         pair.Fill(Circle(x - 1.6f, whites ? -1.8f : -2.6f, 2.3f), Ink.White);
     }
 
-    private sealed record Eye(string Shape, bool Whites, string? Lid = null, bool Spectacles = false);
+    private sealed record Eye(string Shape, bool Whites, string? Lid = null);
 }

@@ -13,6 +13,8 @@ internal sealed class FaceArt : IArtFamily
     private const string Ochre = "#c63d2b";
     private const string Moss = "#3d7d35";
 
+    private static readonly string Lenses = Circle(-9, 0, 14) + Circle(29, 0, 14);
+
     private static readonly Dictionary<string, Func<Cutout>> Mouths = new()
     {
         ["Smile"] = () => Lips("M2 23Q11 31 21 23"),
@@ -44,6 +46,7 @@ internal sealed class FaceArt : IArtFamily
         ["CheekScar"] = () => Stroke("M-28 12L-15 23M-26 19L-21 13M-21 23L-16 17", Scar, 2.2f),
         ["Slash"] = () => Stroke("M-13 -22L-6 20M-11 15L-3 13", Scar, 2.6f),
         ["Plaster"] = () => new Cutout(1.8f).Flat(Thick("M-27 20L-15 15", 8), "#f6e7c8").Crease("M-23 15L-21 21M-20 14L-18 20", 1.2f),
+        ["Glasses"] = () => Daub(Lenses, Ink.White, 0.4f).Line(Lenses + "M5 -2Q10 -6 15 -2M-23 -2L-42 -5", "#8a5a1c", 2.8f),
         ["Soot"] = () => Daub(Leaf(-31, 21, -10, 15, 8) + Ellipse(38, 20, 4, 2.5f), "#40343a", 0.35f),
         ["Woad"] = () => Stroke("M-29 14L-14 16M-27 21L-15 22M34 15L43 13M33 21L40 20", Woad, 3.4f),
         ["Rune"] = () => Stroke("M-24 11L-24 26M-24 12L-17 16L-24 19L-17 25", Woad, 2.4f),

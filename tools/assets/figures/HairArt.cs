@@ -48,14 +48,16 @@ internal sealed class HairArt : IArtFamily
         ["Braids"] = () => Crown(Braid(Braid(new(), 46, 14, 1, 4), -43, 16, -1, 4), Dome, Parted),
         ["SideBraid"] = () => Crown(Braid(new(), -44, 14, 3, 5), Dome, Swept),
         ["CrownBraid"] = () => Plait(Crown(Braid(new(), -46, 16, -2, 3), Dome, Peak)),
-        ["Mane"] = () => Crown(Behind("M-46 -30L-68 -6L-59 -2L-72 22L-59 22L-64 46L-46 38L-36 52L-24 30L36 26L54 38L53 20L63 16L48 -26Z"), Tousled, Peak),
+        ["Mane"] = () =>
+            Crown(Behind("M-46 -30L-68 -6L-59 -2L-72 22L-59 22L-64 46L-46 38L-36 52L-24 30L36 26L54 38L53 20L63 16L48 -26Z"), Tousled, Peak),
         ["Tonsure"] = () => new Cutout().Solid(Puffs(11, -47, -20, -50, -6, -39, -12, -42, 4), Dye.Main)
             .Solid(Subtract(Puffs(9, 47, -22, 51, -10), Head), Dye.Main).Shine("M-22 -40Q-12 -46 0 -45"),
         ["Curls"] = () => Curls(0),
         ["BigCurls"] = () => Curls(1),
         ["Ringlets"] = () => Curls(0, Puffs(12, -54, 14, -52, 32, -40, 42, 52, 12, 49, 30)),
         ["DaisyCurls"] = () => Flower(Curls(0, Puffs(11, -54, 16, -47, 30, 51, 14)), -33, -42, Ink.Cream),
-        ["Flame"] = () => Crown(new(), "M-49 10Q-64 -14 -60 -46L-48 -40Q-50 -66 -30 -82L-24 -66Q-12 -90 16 -96Q8 -80 18 -68L34 -80Q36 -62 44 -54L54 -58Q60 -30 50 -6", Peak)
+        ["Flame"] = () => Crown(
+            new(), "M-49 10Q-64 -14 -60 -46L-48 -40Q-50 -66 -30 -82L-24 -66Q-12 -90 16 -96Q8 -80 18 -68L34 -80Q36 -62 44 -54L54 -58Q60 -30 50 -6", Peak)
             .Crease("M-8 -44Q-8 -64 2 -78M22 -42Q28 -52 28 -62"),
         ["Tufts"] = () => new Cutout().Solid("M-36 -34L-62 -52L-58 -34L-78 -30L-62 -16L-72 -4L-46 6Q-32 -10 -36 -34Z", Dye.Main)
             .Solid(Subtract("M34 -36L60 -52L57 -35L74 -30L60 -17L67 -6L44 2Z", Head), Dye.Main)
@@ -63,7 +65,8 @@ internal sealed class HairArt : IArtFamily
         ["Goggles"] = () => Goggles(Crown(new(), Spiked, Choppy)),
         ["Swirl"] = () => Crown(new(), "M-49 12C-63 -26 -48 -54 -22 -62Q-4 -68 -8 -88Q22 -88 28 -60C48 -52 58 -32 51 -3", Swept)
             .Crease("M2 -76Q12 -66 8 -52"),
-        ["Mohawk"] = () => Shaved().Solid("M22 -30L34 -58L20 -56L20 -82L4 -67L-6 -88L-16 -66L-36 -78L-34 -57L-56 -58L-42 -36Q-20 -52 0 -34Q10 -26 22 -30Z", Dye.Main)
+        ["Mohawk"] = () => Shaved()
+            .Solid("M22 -30L34 -58L20 -56L20 -82L4 -67L-6 -88L-16 -66L-36 -78L-34 -57L-56 -58L-42 -36Q-20 -52 0 -34Q10 -26 22 -30Z", Dye.Main)
             .Crease("M8 -40L12 -58M-10 -48L-8 -66"),
         ["Topknot"] = () => Shaved().Solid("M-10 -58C-14 -92 -52 -92 -62 -62Q-66 -50 -74 -44C-46 -40 -44 -70 -24 -54Z", Dye.Main)
             .Solid("M-34 -39Q-26 -56 -8 -55Q8 -54 14 -46Q-6 -34 -34 -39Z", Dye.Main).Flat(Thick("M-23 -55L-9 -59", 8), Ribbon, 3),
@@ -155,7 +158,8 @@ internal sealed class HairArt : IArtFamily
             .Flat(Leaf(at.X - 4, at.Y, at.X + 13, at.Y - 15, 9), "#8fc653", 2.6f).Flat(Leaf(at.X - 4, at.Y, at.X + 19, at.Y + 3, 9), Ink.Leaf, 2.6f));
 
     private static Cutout Antlers() =>
-        new Cutout().Flat(Thick("M-22 -50Q-42 -64 -40 -92M-37 -68Q-52 -68 -60 -80M-39 -76L-27 -88M20 -50Q40 -64 38 -90M35 -67Q49 -68 55 -78", 7), Bark, 3.4f)
+        new Cutout()
+            .Flat(Thick("M-22 -50Q-42 -64 -40 -92M-37 -68Q-52 -68 -60 -80M-39 -76L-27 -88M20 -50Q40 -64 38 -90M35 -67Q49 -68 55 -78", 7), Bark, 3.4f)
             .Flat(Leaf(38, -88, 54, -100, 9), "#8fc653", 2.6f).Flat(Leaf(-60, -80, -76, -80, 9), "#8fc653", 2.6f);
 
     private static Cutout Leaves(Cutout hair, bool trailing)

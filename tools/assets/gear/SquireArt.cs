@@ -16,7 +16,8 @@ internal sealed class SquireArt : IArtFamily
             .Shine("M-36 -38Q-26 -50 -10 -51").Solid("M-56 -24Q0 -34 55 -26L56 -14Q0 -22 -56 -12Z", Dye.Trim)
             .Flat("M5 -24L16 -24L15 2L10 6L6 2Z", Dye.Trim, 3).Fill(Anatomy.Puffs(2, -44, -20, -24, -22, 40, -21), Ink.Outline, 0.6f),
         Chest = new Cutout().Solid("M-21 -58Q0 -63 21 -58Q32 -50 30 -28L29 1Q0 8 -29 1L-30 -28Q-32 -50 -21 -58Z", Ink.Steel)
-            .Solid("M-13 -57L19 -57L20 3L-15 3Z", Dye.Main).Patch("M0 -42L6 -42L6 -34L14 -34L14 -28L6 -28L6 -14L0 -14L0 -28L-8 -28L-8 -34L0 -34Z", Dye.Trim),
+            .Solid("M-13 -57L19 -57L20 3L-15 3Z", Dye.Main)
+            .Patch("M0 -42L6 -42L6 -34L14 -34L14 -28L6 -28L6 -14L0 -14L0 -28L-8 -28L-8 -34L0 -34Z", Dye.Trim),
         Shoulder = new Cutout().Solid(Anatomy.UpperArm, Dye.Main).Solid("M-16 9C-18 -16 14 -18 12 7Q-2 12 -16 9Z", Ink.Steel),
         Forearm = new Cutout().Solid("M-9 0A9 9 0 0 1 9 0L9 15L-9 15Z", Ink.Steel),
         Hand = new Cutout().Solid(Anatomy.Hand, Dye.Strap),

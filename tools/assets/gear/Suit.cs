@@ -43,7 +43,7 @@ internal sealed record Suit
             ("Helmet", Helmet), ("Hat", Hat), ("Cape", Cape), ("Chest", Chest), ("Shoulder", Shoulder), ("Forearm", Forearm),
             ("Hand", Hand), ("Belt", Belt), ("Leg", Leg), ("Foot", Foot),
         ];
-        var chestIcon = new Cutout().With(Shoulder, 25, -43, -20, mirrored: true).With(Shoulder, -27, -43, 20).With(Chest);
+        var chestIcon = new Cutout().With(Chest).With(Shoulder, 31, -43, -20, mirrored: true).With(Shoulder, -31, -43, 20);
         var legsIcon = new Cutout().With(Leg, 14, 10).With(Foot, 14, 39).With(Leg, -14, 10).With(Foot, -14, 39).With(Belt);
         return pieces.SelectMany(piece => piece.Art?.Layers(folder + piece.Name) ?? [])
             .Concat((Helmet ?? Hat)?.IconLayers(folder + "HeadIcon") ?? [])

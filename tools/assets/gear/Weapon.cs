@@ -2,7 +2,9 @@ using Velmoria.AssetTools.Figures;
 
 namespace Velmoria.AssetTools.Gear;
 
-/// <summary>One weapon, drawn upright around the fist that grips it. Icons show three dyes, so weapons leave <see cref="Dye.Accent"/> alone.</summary>
+/// <summary>
+/// One weapon, drawn upright around the fist that grips it. Icons show three dyes, so weapons leave <see cref="Dye.Accent"/> alone.
+/// </summary>
 /// <param name="Art">The weapon as it is held.</param>
 /// <param name="IconTurn">Degrees clockwise that it lies at in its icon.</param>
 internal sealed record Weapon(Cutout Art, float IconTurn = 45)

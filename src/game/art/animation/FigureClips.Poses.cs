@@ -20,9 +20,10 @@ internal static partial class FigureClips
     private static Dictionary<int, Motion> Motions() => new()
     {
         [FigureState.Idle] = Sway(2.8f, Rest, Rest with { Breath = 2, Nod = 1.5f, Flutter = -2, Right = (33, 70, 2), Left = (-24, -9, -2) }),
-        [FigureState.Walking] = Gait(0.68f, stride: 26, bounce: 3, lean: -3, elbow: 14),
-        [FigureState.OnQuest] = Gait(0.56f, stride: 42, bounce: 9, lean: -11, elbow: 62),
-        [FigureState.InLoadout] = Sway(1.1f, Ready, Ready with { Y = -4, Nod = -2, Right = (40, 90, -4), StepRight = (22, 0, 1), StepLeft = (-22, 0, 1) }),
+        [FigureState.Walking] = Gait(0.68f, stride: 32, bounce: 3, lean: -3, elbow: 14),
+        [FigureState.OnQuest] = Gait(0.56f, stride: 48, bounce: 9, lean: -11, elbow: 62),
+        [FigureState.InLoadout] =
+            Sway(1.1f, Ready, Ready with { Y = -4, Nod = -2, Right = (40, 90, -4), StepRight = (22, 0, 1), StepLeft = (-22, 0, 1) }),
         [FigureState.Victory] = Victory(),
         [FigureState.Failure] = Failure(),
         [FigureState.Dead] = Fall(),
@@ -31,7 +32,8 @@ internal static partial class FigureClips
         [FigureState.Pressed] = Hop(),
         [FigureState.Block] = Block(),
         [FigureState.Charge] = Charge(),
-        [FigureState.StandOff] = Once((0, Ready), (0.15f, Lunge with { Right = (80, 110, -25) }), (0.45f, Lunge with { X = 14, Right = (70, 115, -15) }), (0.8f, Ready)),
+        [FigureState.StandOff] = Once(
+            (0, Ready), (0.15f, Lunge with { Right = (80, 110, -25) }), (0.45f, Lunge with { X = 14, Right = (70, 115, -15) }), (0.8f, Ready)),
         [FigureState.Hit] = Hit(),
         [FigureState.Slash] = Strike(
             Ready with { X = -8, Lean = 10, Nod = 6, Right = (120, 165, 38) },
@@ -68,23 +70,32 @@ internal static partial class FigureClips
             return new Pose
             {
                 Y = bounce * passing * passing - 2,
+                Stance = 5,
                 Lean = lean,
                 Nod = lean / 2 + 1.5f * MathF.Sin(2 * phase),
                 Flutter = 2.5f * lean + 3 * MathF.Sin(2 * phase),
                 Right = (22 - arm * 0.7f, 48 + elbow * 0.7f - arm * 0.7f, lean - arm * 0.2f),
                 Left = (-14 + arm, elbow - 10 + arm, arm * 0.3f),
-                StepRight = Step(swing, passing, -6),
-                StepLeft = Step(-swing, -passing, 6),
+                StepRight = Step(swing, passing),
+                StepLeft = Step(-swing, -passing),
             };
         }
 
-        (float, float, float) Step(float swing, float passing, float inward) =>
-            (stride * swing + inward, stride * swing * (swing < 0 ? 0.9f : 0.4f), Math.Max(passing, 0) * stride * 0.28f);
+        (float, float, float) Step(float swing, float passing) =>
+            (stride * swing, stride * swing * (swing < 0 ? 0.9f : 0.4f), Math.Max(passing, 0) * stride * 0.28f);
     }
 
     private static Motion Victory()
     {
-        var crouch = Rest with { Y = -4, Nod = -3, Right = (60, 130, 0), Left = (-55, -120, -10), StepRight = (20, 0, 1), StepLeft = (-20, 0, 1) };
+        var crouch = Rest with
+        {
+            Y = -4,
+            Nod = -3,
+            Right = (60, 130, 0),
+            Left = (-55, -120, -10),
+            StepRight = (20, 0, 1),
+            StepLeft = (-20, 0, 1),
+        };
         var leap = Rest with
         {
             Y = 20,
@@ -111,16 +122,16 @@ internal static partial class FigureClips
         var down = Rest with
         {
             X = 92,
-            Y = 22,
+            Y = 29,
             Tilt = 80,
             Nod = 6,
             Flutter = 6,
-            Right = (14, -20, 0),
+            Right = (14, -20, -150),
             Left = (-6, 8, 0),
-            StepRight = (-4, 14, 0),
-            StepLeft = (6, 20, 0),
+            StepRight = (-14, 4, 0),
+            StepLeft = (-8, 10, 0),
         };
-        return Once((0, Rest), (0.16f, reel), (0.42f, down), (0.52f, down with { Y = 28, Nod = 0 }), (0.64f, down));
+        return Once((0, Rest), (0.16f, reel), (0.42f, down), (0.52f, down with { Y = 35, Nod = 0 }), (0.64f, down));
     }
 
     // The bed lays the figure down, so the pose itself is upright.
@@ -132,31 +143,76 @@ internal static partial class FigureClips
 
     private static Motion Airborne()
     {
-        var leap = Rest with { Lean = -6, Nod = 5, Flutter = -34, Right = (95, 130, 0), Left = (-80, -55, 0), StepRight = (50, 20, 6), StepLeft = (-48, -60, 4) };
+        var leap = Rest with
+        {
+            Lean = -6,
+            Nod = 5,
+            Flutter = -34,
+            Right = (95, 130, 0),
+            Left = (-80, -55, 0),
+            StepRight = (50, 20, 6),
+            StepLeft = (-48, -60, 4),
+        };
         return Sway(0.5f, leap, leap with { Flutter = -42, Right = (104, 140, 0), Left = (-92, -72, 0) });
     }
 
     private static Motion Hop()
     {
-        var startled = Rest with { Y = 22, Nod = 8, Right = (100, 135, 0), Left = (-95, -125, 0), StepRight = (22, -10, 3), StepLeft = (-24, -30, 3) };
+        var startled = Rest with
+        {
+            Y = 22,
+            Nod = 8,
+            Right = (100, 135, 0),
+            Left = (-95, -125, 0),
+            StepRight = (22, -10, 3),
+            StepLeft = (-24, -30, 3),
+        };
         return Once((0, Rest), (0.07f, Ready), (0.24f, startled), (0.42f, Ready), (0.52f, Rest));
     }
 
     private static Motion Block()
     {
-        var guard = Ready with { X = -6, Y = -5, Lean = -6, Nod = -10, Twist = 14, Right = (75, 110, -8), Left = (68, 100, 0), StepLeft = (-30, 0, 0) };
+        var guard = Ready with
+        {
+            X = -6,
+            Y = -5,
+            Lean = -6,
+            Nod = -10,
+            Twist = 14,
+            Right = (75, 110, -8),
+            Left = (68, 100, 0),
+            StepLeft = (-30, 0, 0),
+        };
         return Once((0, Ready), (0.14f, guard with { X = -10 }), (0.3f, guard));
     }
 
     private static Motion Charge()
     {
-        var gather = Rest with { Y = 6, Nod = 8, Flutter = -12, Right = (75, 120, 0), Left = (-70, -110, 0), StepRight = (8, -20, 0), StepLeft = (-8, -25, 0) };
+        var gather = Rest with
+        {
+            Y = 6,
+            Nod = 8,
+            Flutter = -12,
+            Right = (75, 120, 0),
+            Left = (-70, -110, 0),
+            StepRight = (8, -20, 0),
+            StepLeft = (-8, -25, 0),
+        };
         return Sway(0.7f, gather, gather with { Y = 11, Breath = 2, Flutter = -20, Right = (88, 132, 0), Left = (-84, -124, 0) });
     }
 
     private static Motion Hit()
     {
-        var reel = Ready with { X = -18, Lean = 16, Nod = 22, Flutter = 14, Right = (85, 115, 10), Left = (-55, -20, 15), StepRight = (36, 26, 2) };
+        var reel = Ready with
+        {
+            X = -18,
+            Lean = 16,
+            Nod = 22,
+            Flutter = 14,
+            Right = (85, 115, 10),
+            Left = (-55, -20, 15),
+            StepRight = (36, 26, 2),
+        };
         return Once((0, Ready), (0.08f, reel), (0.28f, reel with { X = -22, Nod = 14 }), (0.65f, Ready));
     }
 

@@ -25,7 +25,11 @@ internal sealed record Pose
     /// <summary>Brings the near shoulder forward and takes the far one back.</summary>
     public float Twist { get; init; }
 
+    /// <summary>Swings the cape.</summary>
     public float Flutter { get; init; }
+
+    /// <summary>Each hip's distance from the middle. It narrows as the figure turns side-on to walk.</summary>
+    public float Stance { get; init; } = 13;
 
     public (float Arm, float Forearm, float Hand) Right { get; init; } = (30, 66, 0);
 
@@ -50,9 +54,9 @@ internal sealed record Pose
         (ArmLeft, Torso, new(Twist - 27, 43), Left.Arm - Lean),
         (ForearmLeft, ArmLeft, new(0, -20), Left.Forearm - Left.Arm),
         (HandLeft, ForearmLeft, new(0, -21), Left.Hand - Left.Forearm),
-        (LegRight, Body, new(13, 40 + StepRight.Lift), StepRight.Leg),
+        (LegRight, Body, new(Stance, 40 + StepRight.Lift), StepRight.Leg),
         (FootRight, LegRight, new(0, -29), StepRight.Foot - StepRight.Leg),
-        (LegLeft, Body, new(-13, 40 + StepLeft.Lift), StepLeft.Leg),
+        (LegLeft, Body, new(-Stance, 40 + StepLeft.Lift), StepLeft.Leg),
         (FootLeft, LegLeft, new(0, -29), StepLeft.Foot - StepLeft.Leg),
     ];
 }

@@ -1,6 +1,7 @@
 using Velmoria.Animations;
 using Velmoria.Art;
 using Velmoria.Characters;
+using Velmoria.Optimization;
 using static Velmoria.Data.Adventurers;
 
 namespace Velmoria.Data;
@@ -14,9 +15,6 @@ public static partial class DataAvatar
 
     /// <summary>Set by the colour picker while it is open: every figure then stands idle with its weapons, so that all its colours show.</summary>
     public static bool isPickingColors { get; set; }
-
-    // TODO: nothing will be drawn while the headquarters' staged loader runs.
-    private static bool IsLoading => false;
 
     /// <summary>Loads the art tables now, so that the first figure does not have to.</summary>
     public static void FindLibraries() => _ = (groups, armorSets, weaponSets);
@@ -46,7 +44,7 @@ public static partial class DataAvatar
     /// <summary>Draws the adventurer in the given items, whoever owns them.</summary>
     public static void Dress(Node target, Adventurer adventurer, IEnumerable<Gear> items, int forcedState = FigureState.FromRecord)
     {
-        if (IsLoading || RigIn(target) is not { } rig)
+        if (Initializer.isLoading || RigIn(target) is not { } rig)
         {
             return;
         }
@@ -66,7 +64,7 @@ public static partial class DataAvatar
     /// <summary>Draws the bare head, always with its hair, on the head rig at or below the target.</summary>
     public static void VisualizeAvatarHead(Node target, Adventurer adventurer)
     {
-        if (!IsLoading && target.FindBelow(Rig.HeadName) is { } face)
+        if (!Initializer.isLoading && target.FindBelow(Rig.HeadName) is { } face)
         {
             new HeadComposer(adventurer).Compose(face, hideHair: false);
         }
@@ -74,7 +72,7 @@ public static partial class DataAvatar
 
     public static void ToggleWeapons(Node target, bool on)
     {
-        foreach (var holder in (IsLoading ? null : RigIn(target))?.WeaponHolders ?? [])
+        foreach (var holder in (Initializer.isLoading ? null : RigIn(target))?.WeaponHolders ?? [])
         {
             holder.Active = on;
         }

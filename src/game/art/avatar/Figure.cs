@@ -69,7 +69,14 @@ public sealed class Figure : Component
         FitToFrame();
     }
 
-    protected override void OnAfterFrames() => FitToFrame();
+    protected override void OnAfterFrames()
+    {
+        if (frame is not null)
+        {
+            Stage.UpdateLayout();
+            FitToFrame();
+        }
+    }
 
     private static Node Build(Rect? frame, bool headOnly, params Node[] content)
     {
@@ -86,7 +93,6 @@ public sealed class Figure : Component
             return;
         }
 
-        Stage.UpdateLayout();
         var room = Node.ActualSize / box.Size;
         var scale = Math.Min(room.X, room.Y);
         stand.Position = -box.Center * scale;

@@ -144,7 +144,7 @@ internal sealed class FigureComposer(SortingManager rig, Adventurers.Adventurer 
     // TODO: the arena lobby will put bows in the left hand and other two-handed weapons in the right, whatever their slot.
     private void VisualizeWeapon(Gear item)
     {
-        if (item.slotIndex is not (GearSlot.MainHand or GearSlot.OffHand) || DataAvatar.FindWeaponArt(item) is not { } art)
+        if (item.slotIndex is not (GearSlot.MainHand or GearSlot.OffHand) || DataAvatar.FindWeaponArt(item) is not { right.sprite: not null } art)
         {
             return;
         }

@@ -37,7 +37,9 @@ public static class Rig
             On(Skeleton.Head, face),
             On(Skeleton.HandRight, Weapon("RightWeapon"), Art("HandRight"), Gear("HandRight"), Weapon("RightWeaponInfront"), Art("RightCover")),
             On(Skeleton.ForearmLeft, Art("ForearmLeft"), Gear("ForearmLeft")),
-            On(Skeleton.HandLeft, Weapon("LeftWeapon"), Art("HandLeft"), Art("LeftFinger").At(8, 1), Gear("HandLeft"), Weapon("LeftWeaponInfront"), Art("LeftCover")));
+            On(
+                Skeleton.HandLeft, Weapon("LeftWeapon"), Art("HandLeft"), Art("LeftFinger").At(8, 1), Gear("HandLeft"),
+                Weapon("LeftWeaponInfront"), Art("LeftCover")));
 
         var bones = parts.Children.GroupBy(part => part.Name).Select(same => new AnimateAvatar.Bone(skeleton.FindBelow(same.Key)!, [.. same]));
         return new Node("Rig", skeleton, parts).Unmirrored().With(

@@ -32,7 +32,7 @@ public static class FeatureLibrary
     [
         Eyes(201, [Elf], "Almond Winged Keen Almond"),
         Eyes(202, [Halfling], "Bright Merry Button Lashes Round"),
-        Eyes(203, [Gnome], "Wonder Round Bright Merry Glasses Wonder Lashes"),
+        Eyes(203, [Gnome], "Wonder Round Bright Merry Button Wonder Lashes"),
         Eyes(204, [Dryad], "Doe Doe Lashes"),
         Eyes(205, [WoodElf, Human], "Almond Keen Bright Lashes Winged Steady Bright Almond Steady"),
         Eyes(206, [Human], "Bright Round Lashes Merry Sleepy Bright"),
@@ -64,7 +64,7 @@ public static class FeatureLibrary
         Mouths(406, [Orc], "Tusks TuskGrin TuskGrump TuskBroken Tusks"),
         Markings(501, [Dwarf], "Blush Freckles CheekScar Soot Woad Lines Rune Slash Flush"),
         Markings(502, [Elf], "Star Moon Blush Mole Blush"),
-        Markings(503, [Gnome, Halfling], "Freckles Blush Lines Soot Flush Plaster Dimples"),
+        Markings(503, [Gnome, Halfling], "Freckles Blush Lines Soot Flush Plaster Dimples Glasses"),
         Markings(504, [WoodElf, Dryad], "Vine Fern Freckles Fern Chalk"),
         Markings(505, [Human], "Lines Blush Mole Freckles Blush Plaster CheekScar Flush Slash"),
         Markings(506, [Orc], "Claws Slash Chalk CheekScar Ash Stripe Fangs Woad Soot Plaster Claws Lines Mask"),

@@ -66,7 +66,15 @@ public static class GearLibrary
             hidesHair = Outline(folder + "Helmet") is not null,
 
             // Arms stay, so that a pauldron or a bracer may leave part of one bare.
-            bodyArt = new() { shoulderRight = true, shoulderLeft = true, forearmRight = true, forearmLeft = true, handRight = bareHands, handLeft = bareHands },
+            bodyArt = new()
+            {
+                shoulderRight = true,
+                shoulderLeft = true,
+                forearmRight = true,
+                forearmLeft = true,
+                handRight = bareHands,
+                handLeft = bareHands,
+            },
             entries = [.. pieces.SelectMany(piece => Entries(folder + piece.Piece, piece.Part, piece.Holders))],
         };
     }
