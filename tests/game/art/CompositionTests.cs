@@ -156,6 +156,20 @@ public sealed class CompositionTests : FigureTest
         Assert.Empty(Drawn("weapons"));
     }
 
+    [Fact]
+    public void AFigureAskedForDuringLoadingAppearsAfterIt()
+    {
+        Optimization.Initializer.isLoading = true;
+        Figure.Show(Hero);
+        RunFor(0.1f);
+        var whileLoading = Drawn("");
+        Optimization.Initializer.isLoading = false;
+        RunFor(0.1f);
+
+        Assert.Empty(whileLoading);
+        Assert.NotEmpty(Drawn("Hair_"));
+    }
+
     private Gear Wear(GearType type)
     {
         World.gear.Add(new Gear(type, Hero.guid, $"{type}", "", 0, GearSlot.For(type), ArmorWeight.Heavy) { weaponType = WeaponType.ShortSword });

@@ -1,5 +1,6 @@
 using Velmoria.Animations;
 using Velmoria.Data;
+using Velmoria.Optimization;
 
 namespace Velmoria.Art;
 
@@ -19,6 +20,7 @@ public sealed class Figure : Component
     private readonly Rect? frame;
     private readonly bool headOnly;
     private float stature = 1;
+    private Action? postponed;
 
     private Figure(Node stand, Rect? frame, bool headOnly) => (this.stand, this.frame, this.headOnly) = (stand, frame, headOnly);
 
@@ -43,11 +45,12 @@ public sealed class Figure : Component
     public static Node InWorld(float height) =>
         Build(null, headOnly: false, NewShadow(), Rig.Full()).Do(node => node.Children[0].Scaled(height / Height));
 
-    /// <summary>Draws an adventurer in the gear it wears, or nobody.</summary>
+    /// <summary>Draws an adventurer in the gear it wears, or nobody. While the staged loader runs, the drawing waits for it.</summary>
     public void Show(Adventurers.Adventurer? adventurer, int state = FigureState.FromRecord, IEnumerable<Gear>? wearing = null)
     {
-        stand.Active = adventurer is not null;
-        if (adventurer is null)
+        postponed = Initializer.isLoading ? () => Show(adventurer, state, wearing) : null;
+        stand.Active = adventurer is not null && postponed is null;
+        if (adventurer is null || postponed is not null)
         {
             return;
         }
@@ -71,6 +74,11 @@ public sealed class Figure : Component
 
     protected override void OnAfterFrames()
     {
+        if (!Initializer.isLoading)
+        {
+            postponed?.Invoke();
+        }
+
         if (frame is not null)
         {
             Stage.UpdateLayout();
