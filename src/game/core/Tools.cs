@@ -5,6 +5,7 @@ public sealed partial class Tools : Singleton<Tools>
 {
     private const int FramesPerSecond = 60;
     private const float WidestTabletRatio = 1.5f;
+    private const float LoadingPollSeconds = 0.25f;
 
     private static float screenRatio;
 
@@ -84,8 +85,11 @@ public sealed partial class Tools : Singleton<Tools>
 
     private static IEnumerator<Wait> RunWhenLoaded(Action? action)
     {
-        // TODO: keep waiting while the headquarters is loading or the confirmation dialog does not exist.
-        yield return Wait.Seconds(0.25f);
+        while (Optimization.Initializer.isLoading || UI.Confirmation.UIConfirmation.instance == null)
+        {
+            yield return Wait.Seconds(LoadingPollSeconds);
+        }
+
         action?.Invoke();
     }
 }

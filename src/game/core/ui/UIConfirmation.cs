@@ -1,6 +1,6 @@
 namespace Velmoria.UI.Confirmation;
 
-public static class UIConfirmation
+public sealed class UIConfirmation : Singleton<UIConfirmation>
 {
     public static void ShowMessage(string descKey, string title = "", bool isLocalized = false)
     {

@@ -1,4 +1,5 @@
 using Velmoria.Art;
+using Velmoria.Localization;
 using Velmoria.UI;
 
 namespace Velmoria.Data;
@@ -62,7 +63,11 @@ public sealed partial class SummonerProfile
 
     private static void AnnounceGoldBoost(long boost)
     {
-        // TODO: toast the extra gold, unless the minigame is running.
+        if (Minigame.MinigameManager.instance == null)
+        {
+            var message = LocalizationManager.GetText("NOTIFICATION_GOLDBOOST_RESULT").Replace("[VAL]", boost.ToString());
+            Notifications.ShowNofitication(message, new Color(1, 0.67f, 0));
+        }
     }
 
     private void AnnounceLevel()
