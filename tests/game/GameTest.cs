@@ -60,7 +60,8 @@ public abstract class GameTest : IDisposable
     /// <summary>Makes every following draw land at that fraction of its range: 0 gives the lowest value, 1 the highest.</summary>
     protected static void FixDice(double fraction) => Rng.Use(new FixedRandom(fraction));
 
-    private static void ResetState()
+    /// <summary>Puts the static state back to what a new process has.</summary>
+    protected static void ResetState()
     {
         foreach (var (field, value) in serverStateAtStart)
         {
@@ -72,6 +73,14 @@ public abstract class GameTest : IDisposable
         Backend.Cache.deletedGear.Clear();
         Backend.Cache.deletedQuests.Clear();
         Backend.Cache.deletedProps.Clear();
+        Backend.Deserialize.deprecatedAdventurers.Clear();
+        Backend.Deserialize.deprecatedGear.Clear();
+        Backend.Offline.SaveLoad.lastTimeSaved = 10000;
+        (Backend.Wrapper.lastTimeUpdated, Backend.BC.BCWrapper.minutesPlayed, Backend.BC.BCWrapper.bc) = (0, 0, null);
+        (DailyRewards.RewardDB.monthStart, DailyRewards.RewardDB.lastCollectedDay, DailyRewards.RewardDB.lastCollectedDayStamp) = (0, 0, 0);
+        HQ.HQProp.props.Clear();
+        HQ.HQProp.allBuilt = false;
+        Friends.FriendChat.entries.Clear();
         Guilds.GuildSearch.entries.Clear();
         Velmoria.Stats.Analytics.Stop();
         Variables.language = General.Language.English;

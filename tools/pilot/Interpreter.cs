@@ -15,6 +15,7 @@ internal sealed partial class Interpreter(HeadlessGame game)
         screen [all]          print the visible texts and controls; with "all" also those behind a window
         shot FILE             write a PNG
         audit                 fail on missing content and on texts or controls that do not fit
+        state                 print the player's full upload as one line of JSON
         quit | kill           close the game; end it with no chance to save
 
         TEXT@2 is the second match, "A > B" the B nearest to A; quotes keep a number as text. # starts a comment.
@@ -98,6 +99,17 @@ internal sealed partial class Interpreter(HeadlessGame game)
         }
     }
 
+    private static void PrintState()
+    {
+        if (!Backend.Variables.serviceReady)
+        {
+            throw new CommandException("no player has been loaded yet");
+        }
+
+        Backend.Cache.UpdateAll();
+        Console.WriteLine(Backend.Serialize.SerializeAllDataJSON());
+    }
+
     [GeneratedRegex(@"^\s*#.*|\s#(\s.*)?$")]
     private static partial Regex Comment();
 
@@ -154,6 +166,7 @@ internal sealed partial class Interpreter(HeadlessGame game)
             ("screen", "" or "all", _) => () => Sight.Print(includeCovered: rest == "all"),
             ("shot", not "", _) => () => Shot(rest),
             ("audit", "", _) => RunAudit,
+            ("state", "", _) => PrintState,
             ("quit", "", _) => game.Quit,
             ("kill", "", _) => game.SaveClock,
             _ => throw new CommandException("no such command, or wrong arguments; --help lists them"),

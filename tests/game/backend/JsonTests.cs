@@ -11,12 +11,12 @@ public sealed class JsonTests
         var value = new JsonData
         {
             ["z"] = "<a&b>+'/ \"\\\n\u007fسÉ😀",
-            ["a"] = new object?[] { 1, long.MaxValue, 0.1f, 2f / 3, 1.5, null, true },
+            ["a"] = new object?[] { 1, long.MaxValue, 0.1f, 1f / 3, 1.5, null, true },
             ["empty"] = new List<JsonData> { new() },
         };
 
         const string Expected = """
-            {"z":"<a&b>+'/ \"\\\u000a\u007f\u0633\u00c9\ud83d\ude00","a":[1,9223372036854775807,0.1,0.666666687,1.5,null,true],"empty":[{}]}
+            {"z":"<a&b>+'/ \"\\\u000a\u007f\u0633\u00c9\ud83d\ude00","a":[1,9223372036854775807,0.1,0.333333343,1.5,null,true],"empty":[{}]}
             """;
         Assert.Equal(Expected, Json.Write(value));
         Assert.Equal(Expected, Json.Write(Json.Read(Expected)));

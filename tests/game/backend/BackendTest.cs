@@ -1,0 +1,120 @@
+using Velmoria.Backend;
+using Velmoria.Backend.BC;
+using Velmoria.Backend.Offline;
+using Velmoria.Data;
+using Velmoria.HQ;
+using Velmoria.Online;
+using Velmoria.Service;
+
+namespace Velmoria.Tests;
+
+/// <summary>A game signed in to the real service, over a line that a test can make fail.</summary>
+public abstract class BackendTest : GameTest
+{
+    private readonly string root = Device.DataFolder;
+    private readonly TransientIdentity identity = new();
+    private readonly BackendService service;
+    private int devices;
+
+    protected BackendTest()
+    {
+        var clock = new VirtualClock(DateTimeOffset.FromUnixTimeMilliseconds((long)Noon));
+        service = BackendService.Open(Path.Combine(root, "service"), clock);
+        Line = new FaultyLine(new EmbeddedTransport(service, inline: true));
+        Restart();
+    }
+
+    protected enum Fault
+    {
+        None,
+        RequestsLost,
+        RepliesLost,
+
+        /// <summary>The request arrives, its reply does not, and the library repeats it.</summary>
+        FirstReplyLost,
+    }
+
+    protected FaultyLine Line { get; }
+
+    protected static string SaveFile => Path.Combine(Device.DataFolder, "Save", Player.user.id + ".dat");
+
+    public override void Dispose()
+    {
+        service.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>Delivers the replies. Until then they are late, and the game goes on without them.</summary>
+    protected static void Answer()
+    {
+        for (var round = 0; round < 3; round++)
+        {
+            Assert.True(BCWrapper.bc!.Drain(TimeSpan.FromSeconds(30)));
+            BCWrapper.bc.Pump();
+        }
+    }
+
+    protected static HQProp Place(PropData record)
+    {
+        var prop = new HQProp { guid = record.guid, id = record.id, variance_id = record.varianceId, shapeId = record.shapeId };
+        new Node { LocalPosition = new Vector2(record.posX, record.posY) }.Add(prop);
+        HQProp.props.Add(prop);
+        return prop;
+    }
+
+    /// <summary>Ends the game with no chance to save, starts it again, signs in, loads and opens the headquarters.</summary>
+    protected void Restart(bool otherDevice = false, Fault duringLoad = Fault.None)
+    {
+        Stage.Reset();
+        ResetState();
+        Tools.Ensure();
+        Device.DataFolder = otherDevice ? Path.Combine(root, $"device-{++devices}") : Device.DataFolder;
+        Line.Fault = Fault.None;
+        BCWrapper.bc = new BackendClient(Line, identity) { RetryPause = TimeSpan.Zero };
+        BCWrapper.bc.SignInAnonymously(json => Player.user.id = BCWrapper.GetPureResponse(json, true).Text("id"), null);
+        Answer();
+
+        Line.Fault = duringLoad;
+        Line.Sent.Clear();
+        Wrapper.LoadAllData();
+        Answer();
+        BuildScene();
+    }
+
+    protected static void BuildScene()
+    {
+        HQProp.props.Clear();
+        World.HQ.props.ForEach(record => Place(record));
+        (HQProp.allBuilt, SaveLoad.lastTimeSaved) = (true, -10000);
+    }
+
+    /// <summary>Passes requests on, or loses them, and keeps a list of them.</summary>
+    protected sealed class FaultyLine(ITransport service) : ITransport
+    {
+        private string lastRequest = "";
+
+        public Fault Fault { get; set; }
+
+        /// <summary>When set, the fault strikes only the scripts whose name contains this.</summary>
+        public string Only { get; set; } = "";
+
+        public List<(string Operation, JsonData Arguments)> Sent { get; } = [];
+
+        public async Task<string> SendAsync(string request, CancellationToken cancellation)
+        {
+            var (fields, repeated) = (Wrapper.GetDataFromKey(request), request == lastRequest);
+            var fault = fields.Text("operation").Contains(Only) ? Fault : Fault.None;
+            lastRequest = request;
+            if (!repeated)
+            {
+                Sent.Add((fields.Text("operation"), fields.Section("arguments")));
+            }
+
+            var reply = fault == Fault.RequestsLost ? null : await service.SendAsync(request, cancellation);
+            return reply is null || fault == Fault.RepliesLost || (fault == Fault.FirstReplyLost && !repeated) ? throw new IOException() : reply;
+        }
+
+        public JsonData[] Of(string script) =>
+            [.. Sent.Where(request => request.Operation == Operations.Script(script)).Select(request => request.Arguments)];
+    }
+}

@@ -1,0 +1,340 @@
+using Velmoria.Achievements;
+using Velmoria.Backend;
+using Velmoria.Backend.BC;
+using Velmoria.Backend.Offline;
+using Velmoria.Data;
+using Velmoria.HQ;
+using Velmoria.Quests;
+using static Velmoria.Data.Adventurers;
+using static Velmoria.Data.General;
+
+namespace Velmoria.Tests;
+
+public sealed class SavingTests : BackendTest
+{
+    private readonly List<Gear> sold = [];
+
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 12)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void WhateverBecomesOfTheRepliesTheNextLoadEqualsTheClientsState(int seed)
+    {
+        Rng.Seed(seed);
+        StartSmall();
+        for (var session = 0; session < 4; session++)
+        {
+            PlayOverAFaultyLine();
+
+            // A session that ends offline is saved by the device's copy; any other must be whole on the server.
+            var endsOffline = session % 2 == 1;
+            Line.Fault = endsOffline ? Fault.RequestsLost : Fault.None;
+            RunFor(2.5f, 0.5f);
+            Upload();
+            var state = State();
+            if (endsOffline)
+            {
+                Restart();
+                Assert.Equal(state, State());
+            }
+
+            Restart(otherDevice: true);
+            Assert.Equal(state, State());
+            sold.Clear();
+        }
+    }
+
+    [Fact]
+    public void ADeltaCarriesOnlyWhatChangedAndAcceptanceClearsOnlyThat()
+    {
+        StartSmall();
+        var (hero, item) = (World.adventurers[0], World.gear[0]);
+        hero.hideHead = true;
+        item.locked = true;
+        Player.changeStats.questsComplete = 2;
+        Sell(World.gear[1]);
+        Wrapper.UpdateModifiedData(force: true);
+
+        hero.pvpSlot = 1;
+        Player.changeStats.questsComplete++;
+        Answer();
+        Upload();
+        Upload();
+
+        var deltas = Line.Of("UpdateModifiedData");
+        Assert.Equal([2, 1, 0], deltas.Select(delta => delta.Section("sp").Section("cstats").Int("qc")));
+        Assert.Equal(
+            [
+                $$$"""{"ma":[{"hh":1,"id":"{{{hero.guid}}}"}],"mg":[{"lk":1,"id":"{{{item.guid}}}"}],"del":{"gear":["{{{sold[0].guid}}}"]}}""",
+                $$$"""{"ma":[{"pvp":1,"id":"{{{hero.guid}}}"}],"del":{}}""",
+                """{"del":{}}""",
+            ],
+            deltas.Select(delta => Json.Write(delta.Where(section => section.Key != "sp").ToDictionary())));
+    }
+
+    [Fact]
+    public void AValueChangedBackBetweenTwoUploadsInFlightIsNotLost()
+    {
+        StartSmall();
+        var hero = World.adventurers[0];
+        foreach (var slot in new[] { 1, 2 })
+        {
+            hero.pvpSlot = slot;
+            Wrapper.UpdateModifiedData(force: true);
+        }
+
+        hero.pvpSlot = 1;
+        Answer();
+        Upload();
+        Restart(otherDevice: true);
+
+        Assert.Equal(1, World.adventurers[0].pvpSlot);
+    }
+
+    [Fact]
+    public void DeletingTheLastDecorationSticks()
+    {
+        Place(new PropData { guid = "only" }).isNew = true;
+        Upload();
+        Restart();
+        HQProp.props.Clear();
+        BCWrapper.UpdateAllData();
+        Answer();
+        Restart(otherDevice: true);
+
+        Assert.Empty(World.HQ.props);
+    }
+
+    [Fact]
+    public void ANewerDeviceCopyIsUploadedInFullUntilOneIsAccepted()
+    {
+        World.adventurers.Add(GetRandom());
+        Line.Fault = Fault.RequestsLost;
+        Upload();
+
+        Line.Only = "UpdateData";
+        Restart(duringLoad: Fault.RequestsLost);
+        Line.Fault = Fault.None;
+        Upload();
+        Upload();
+
+        Assert.Equal((2, 1, 0), (Line.Of("UpdateData").Length, Line.Of("UpdateModifiedData").Length, Backend.Variables.updateCalls));
+        Restart(otherDevice: true);
+        Assert.Single(World.adventurers);
+    }
+
+    [Fact]
+    public void AfterAFailedLoadNothingIsUploadedOrOverwritten()
+    {
+        Player.gold = 7777;
+        Upload();
+        var copy = File.ReadAllText(SaveFile);
+
+        Restart(duringLoad: Fault.RequestsLost);
+        Line.Fault = Fault.None;
+        Upload();
+        BCWrapper.UpdateAllData();
+        SaveLoad.UpdateAll(force: false);
+
+        Assert.Equal((1, 0), (Line.Sent.Count, Backend.Variables.loadCalls));
+        Assert.Equal(copy, File.ReadAllText(SaveFile));
+    }
+
+    [Fact]
+    public void AnUnreadableDeviceCopyIsSetAsideAndAnUnsafeAccountIdNamesNoFile()
+    {
+        Player.gold = 7777;
+        Upload();
+        File.WriteAllText(SaveFile, "{\"summonerProfile\":{\"versionID\":99");
+        Restart();
+        Assert.Equal(7777, Player.gold);
+        Assert.True(File.Exists(SaveFile + ".damaged"));
+
+        Player.user.id = "../escape";
+        Upload();
+        Assert.Empty(Directory.GetFiles(Device.DataFolder, "escape*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void ChangesArmTheRebuildTheSizeCheckAndTheDeviceSave()
+    {
+        RunFor(5);
+        World.gear.Add(Veteran.AnyItem(Quality.Blue, 5));
+        Cache.UpdateData(Cache.Type.gear);
+        RunFor(0.1f);
+        Cache.UpdateData(Cache.Type.gear);
+        RunFor(0.2f);
+        Assert.Equal("[]", Cache.GetJSON(Cache.Type.NewGear));
+        RunFor(0.05f);
+        Assert.Single(Cache.GetModifiedDictionary(Cache.Type.NewGear));
+
+        RunFor(29);
+        Assert.False(File.Exists(SaveFile));
+        RunFor(1);
+        Assert.Contains(World.gear[0].guid, File.ReadAllText(SaveFile));
+        Assert.Empty(Line.Of("UpdateModifiedData"));
+
+        World.gear.AddRange(Enumerable.Range(0, 80).Select(_ => Veteran.AnyItem(Quality.Blue, 5)));
+        Cache.UpdateData(Cache.Type.gear);
+        RunFor(2.1f);
+        Wrapper.UpdateModifiedData();
+        Answer();
+        Assert.Single(Line.Of("UpdateModifiedData"));
+    }
+
+    [Fact]
+    public void DeprecatedRecordsAreDeletedAndLongIdsReplacedOnTheServer()
+    {
+        BCWrapper.bc!.RunScript("UpdateModifiedData", """{"sp":{},"na":[{"id":"old","f":"1"},{"id":"kept"}],"ng":[{"id":"junk","f":"1_x"}]}""");
+        Answer();
+        Restart();
+        Upload();
+        Assert.Equal("""{"advs":["old"],"gear":["junk"]}""", Json.Write(Line.Of("UpdateModifiedData")[0]["del"]));
+
+        BCWrapper.bc.RunScript("UpdateModifiedData", """{"sp":{},"ng":[{"id":"an-id-of-twenty-one-c"}]}""");
+        Answer();
+        Restart(otherDevice: true);
+        var shortId = Assert.Single(World.gear).guid;
+        Restart(otherDevice: true);
+        Assert.Equal(shortId, Assert.Single(World.gear).guid);
+    }
+
+    [Fact]
+    public void TheTimedUpdateRenewsOverdueListsAndKeepsThemOnTheDevice()
+    {
+        Functions.TimedUpdate();
+        var (quest, item) = (World.availableQuests[^1].guid, World.shopStandardGear[0].guid);
+
+        Restart();
+        Backend.Variables.timeOnServer += 7_200_000;
+        Functions.TimedUpdate();
+        Assert.Equal((quest, item), (World.availableQuests[^1].guid, World.shopStandardGear[0].guid));
+
+        Backend.Variables.timeOnServer += 1;
+        Functions.TimedUpdate();
+        Assert.NotEqual(item, World.shopStandardGear[0].guid);
+        Assert.Equal(Backend.Variables.timeOnServer, Player.timeQuestsGenerated);
+    }
+
+    private static void Upload()
+    {
+        Wrapper.UpdateModifiedData(force: true);
+        Answer();
+    }
+
+    /// <summary>Every record, in a fixed order and without the bookkeeping that each upload and load moves on.</summary>
+    private static string[] State()
+    {
+        Cache.UpdateAll();
+        var save = Serialize.SerializeAllData();
+        var profile = save.Section("summonerProfile").Where(field => field.Key is not ("versionID" or "cstats" or "d" or "stats"));
+        var records = save.Where(section => section.Key != "summonerProfile").Select(section => Wrapper.GetDataFromKey(section.Value))
+            .SelectMany(section => section.Keys.SelectMany(list => section.Records(list).Select(record => list + Json.Write(record))));
+        return [Json.Write(profile.ToDictionary()), .. records.Order(StringComparer.Ordinal)];
+    }
+
+    private static void Change<T>(IReadOnlyList<T> records, Action<T> change)
+    {
+        if (records.Count > 0)
+        {
+            change(Rng.Pick(records));
+        }
+    }
+
+    private static void Remove<T>(List<T> records, T record, string id, bool isNew, List<string> deleted)
+    {
+        records.Remove(record);
+        if (!isNew)
+        {
+            deleted.Add(id);
+        }
+    }
+
+    private static void Hire()
+    {
+        World.adventurers.Add(GetRandom());
+        World.adventurers[^1].newHire = true;
+    }
+
+    private static void Dispatch()
+    {
+        World.ClearAvailableQuests();
+        QuestGenerator.AddNewQuest();
+        Change(World.availableQuests, quest => Veteran.SendOut(quest, World.adventurers.Where(each => !each.onQuest).Take(2), Noon));
+    }
+
+    private static void Report(QuestStructure.GeneratedQuest quest)
+    {
+        foreach (var member in quest.GetAdventurers())
+        {
+            (member.state, member.questData) = (Adventurers.State.OnStandBy, new Quest());
+            (member.modified["s"], member.modified["qid"]) = (0, "");
+        }
+
+        Remove(World.activeQuests, quest, quest.guid, quest.newQuest, Cache.deletedQuests);
+    }
+
+    // Few records, so that the same ones are hit again and again while uploads are in flight.
+    private void StartSmall()
+    {
+        for (var count = 0; count < 3; count++)
+        {
+            Hire();
+            World.gear.Add(Veteran.AnyItem(Quality.Purple, 5));
+        }
+
+        BCWrapper.UpdateAllData();
+        Answer();
+        Restart();
+    }
+
+    private void Sell(Gear item)
+    {
+        sold.Add(item);
+        Remove(World.gear, item, item.guid, item.newGear, Cache.deletedGear);
+    }
+
+    private void BuyBack(Gear item)
+    {
+        sold.Remove(item);
+        World.gear.Add(item);
+        Cache.deletedGear.Remove(item.guid);
+    }
+
+    private void PlayOverAFaultyLine()
+    {
+        Action[] steps =
+        [
+            Hire,
+            Dispatch,
+            () => Change(World.adventurers, each => Remove(World.adventurers, each, each.guid, each.newHire, Cache.deletedAdv)),
+            () => Change(World.adventurers, each => each.pvpSlot = Rng.Range(-1, 2)),
+            () => Change(World.adventurers, each => each.GiveXP(Rng.Range(0, 200_000))),
+            () => Change(World.adventurers, each => each.ChangeMainStat(1)),
+            () => World.gear.Add(Veteran.AnyItem(Quality.Purple, 5)),
+            () => Change(World.gear, Sell),
+            () => Change(sold, BuyBack),
+            () => Change(World.gear, item => item.locked = !item.locked),
+            () => Change(World.gear, item => (item.adventurerGUID, item.slotIndex) = item.isEquipped ? ("", -1) : ("wearer", 2)),
+            () => Change(World.activeQuests, quest => quest.deathRolls++),
+            () => Change(World.activeQuests, Report),
+            () => Change(World.HQ.buildings, building => building.level = Rng.Range(1, 3)),
+            () => Place(new PropData { guid = ShortId.Generate(), id = Rng.Range(0, 37) }).isNew = true,
+            () => Change(HQProp.props, prop => (prop.shapeId, prop.modified) = (Rng.Range(0, 2), true)),
+            () => Change(HQProp.props, prop => Remove(HQProp.props, prop, prop.guid, prop.isNew, Cache.deletedProps)),
+            () => AchievementDB.AddProgress("ACHIEVEMENT_COMPLETEQUESTS", 1),
+            () => Player.gold += Rng.Range(0, int.MaxValue),
+        ];
+        for (var turn = 0; turn < 60; turn++)
+        {
+            Line.Fault = (Fault)Rng.Range(0, 4);
+            Rng.Pick(steps)();
+            Rng.Pick(steps)();
+            Rng.Pick<Action>([Answer, () => Wrapper.UpdateModifiedData(force: true), () => Wrapper.UpdateModifiedData(force: true), () => { }])();
+            if (Rng.Range(0, 30) == 0)
+            {
+                BCWrapper.UpdateAllData();
+            }
+        }
+    }
+}
