@@ -7,7 +7,8 @@ namespace Velmoria.Pilot;
 
 /// <summary>
 /// Gives a new anonymous account the state in a file: the sections of a full upload, and beside them any of "gems", "goods" and
-/// "variables" (counts by name), "colors" (the record) and "displayName".
+/// "variables" (counts by name), "colors" (the record) and "displayName". With "savedAt" (milliseconds since 1970), running quests and
+/// recoveries go on from where they stood at that time.
 /// </summary>
 internal sealed class SaveFile(ITransport backend)
 {
@@ -35,6 +36,7 @@ internal sealed class SaveFile(ITransport backend)
     {
         client.ResetStoredIds();
         var startingGems = (int)Ask(client.SignInAnonymously)["currency"]!["Gems"]!["balance"]!;
+        ResumeTimers(save);
         Run("UpdateData", save);
         Run("DebitGems", new() { ["value"] = startingGems });
         Run("CreditGems", new() { ["value"] = (int?)save["gems"] ?? startingGems });
@@ -58,6 +60,23 @@ internal sealed class SaveFile(ITransport backend)
 
         Ask((ok, fail) => client.SetPlayerName(FreeName((string?)save["displayName"] ?? DefaultName), ok, fail));
         Prefs.SetInt(Tools.PREFS.LOGIN_TYPE, (int)Variables.LoginType.Anonymous);
+    }
+
+    private void ResumeTimers(JsonObject save)
+    {
+        if ((double?)save["savedAt"] is not { } savedAt)
+        {
+            return;
+        }
+
+        var passed = (double)Ask(client.ReadServerTime)["server_time"]! - savedAt;
+        foreach (var (section, list, key) in new[] { ("activeQuests", "quests", "ts"), ("adventurers", "advs", "d") })
+        {
+            foreach (var record in (save[section]?[list]?.AsArray() ?? []).OfType<JsonObject>().Where(record => record.ContainsKey(key)))
+            {
+                record[key] = Wrapper.ToTime(Wrapper.GetTime(record[key]?.ToString()) + passed);
+            }
+        }
     }
 
     /// <summary>Several pilots may bring the same file to one server.</summary>

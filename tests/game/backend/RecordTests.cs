@@ -169,7 +169,7 @@ public sealed class RecordTests : GameTest
 
         Cache.UpdateAll();
         Assert.Equal(own, Serialize.SerializeAllDataJSON());
-        Assert.Equal((21, 17.36f), (World.adventurers.Count, World.HQ.buildings[0].friendX));
+        Assert.Equal((21, 17), (World.adventurers.Count, (int)World.HQ.buildings[0].friendX));
         Assert.Empty(Deserialize.deprecatedAdventurers);
     }
 

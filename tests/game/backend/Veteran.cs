@@ -67,7 +67,13 @@ internal static class Veteran
             goods[$"Shard{shard}"] = 150;
         }
 
-        return new JsonData(Serialize.SerializeAllData()) { ["gems"] = 5000, ["goods"] = goods, ["savedAt"] = Now };
+        return new JsonData(Serialize.SerializeAllData())
+        {
+            ["gems"] = 5000,
+            ["goods"] = goods,
+            ["variables"] = new JsonData { ["lastOstrelRewardCollected"] = 20 },
+            ["savedAt"] = Now,
+        };
     }
 
     public static Gear AnyItem(Quality quality, int level) => DataShop.GenerateItem(
@@ -202,7 +208,10 @@ internal static class Veteran
     private static void Dispatch()
     {
         QuestGenerator.FillAvailableQuests();
-        var quests = World.availableQuests.Where(quest => quest.duration >= Duration.OneHour).OrderBy(quest => quest.duration).ToArray();
+        var quests = World.availableQuests
+            .Where(quest => quest.duration >= Duration.OneHour && quest.loot.type != QuestStructure.LootType.Gems)
+            .OrderBy(quest => quest.duration)
+            .ToArray();
         double[] minutesOut = [721, 20, 5];
         foreach (var (index, minutes) in minutesOut.Index())
         {
