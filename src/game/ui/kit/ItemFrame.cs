@@ -16,6 +16,7 @@ public sealed class ItemFrame(float size = 120) : Widget
     {
         Root.Require<Image>().Sprite = Sprite.Named("kit/slot");
         (Icon.Sprite, Border.Color, Border.Node.Active, Corner.Text) = (icon, rim, true, corner);
+        HideLayers();
         return this;
     }
 
@@ -23,6 +24,7 @@ public sealed class ItemFrame(float size = 120) : Widget
     {
         Root.Require<Image>().Sprite = Sprite.Named("kit/slot-empty");
         (Icon.Sprite, Border.Node.Active, Corner.Text) = (null, false, "");
+        HideLayers();
     }
 
     protected override Node Build() =>
@@ -30,4 +32,12 @@ public sealed class ItemFrame(float size = 120) : Widget
             Kit.Icon(null, 0).Fill(size * 0.14f),
             Kit.Frame("kit/slot-rim").Named("border").Fill().Do<Image>(rim => rim.DetailScale = Math.Min(size / 110, 1)).Hidden(),
             Kit.Label("", TextStyle.Outlined.Sized(26).AtEnd).OneLine().Sized(size - 20, 32).At(Anchor.BottomRight, -10, 6));
+
+    private void HideLayers()
+    {
+        foreach (var layer in Icon.Node.Children)
+        {
+            layer.Active = false;
+        }
+    }
 }
