@@ -43,7 +43,9 @@ public static class Fields
     internal static Packed? Packed(this JsonData record, string key, char separator) =>
         record.ContainsKey(key) ? new Packed(record.Text(key), separator) : null;
 
-    /// <summary>Takes a number or a name. Anything unknown gives the zero value, since the rules index their tables by these.</summary>
+    /// <summary>Takes a number or a name. Anything unknown, or a closing "Count", gives zero, since the rules index tables by these.</summary>
     internal static T ToEnum<T>(object? value) where T : struct, Enum =>
-        System.Enum.TryParse<T>(Wrapper.GetString(value), out var parsed) && System.Enum.IsDefined(parsed) ? parsed : default;
+        System.Enum.TryParse<T>(Wrapper.GetString(value), out var parsed) && System.Enum.GetName(parsed) is not (null or "Count")
+            ? parsed
+            : default;
 }
