@@ -216,9 +216,11 @@ public sealed class SavingTests : BackendTest
         Assert.Equal(Backend.Variables.timeOnServer, Player.timeQuestsGenerated);
     }
 
+    private static void Send() => Wrapper.UpdateModifiedData(force: true);
+
     private static void Upload()
     {
-        Wrapper.UpdateModifiedData(force: true);
+        Send();
         Answer();
     }
 
@@ -298,7 +300,12 @@ public sealed class SavingTests : BackendTest
     {
         sold.Remove(item);
         World.gear.Add(item);
-        Cache.deletedGear.Remove(item.guid);
+
+        // The item must be safe whether or not the shop takes back its deletion.
+        if (Rng.Range(0, 2) == 0)
+        {
+            Cache.deletedGear.Remove(item.guid);
+        }
     }
 
     private void PlayOverAFaultyLine()
@@ -330,7 +337,7 @@ public sealed class SavingTests : BackendTest
             Line.Fault = (Fault)Rng.Range(0, 4);
             Rng.Pick(steps)();
             Rng.Pick(steps)();
-            Rng.Pick<Action>([Answer, () => Wrapper.UpdateModifiedData(force: true), () => Wrapper.UpdateModifiedData(force: true), () => { }])();
+            Rng.Pick<Action>([Answer, Send, Send, () => { }])();
             if (Rng.Range(0, 30) == 0)
             {
                 BCWrapper.UpdateAllData();

@@ -76,8 +76,11 @@ public static partial class BCWrapper
         }
     }
 
-    public static void CollectOstrelReward(int level, Action? onSuccess, Action<string>? onFail) =>
-        RunScript("PrivateVariables", VariableRequest("set", "lastOstrelRewardCollected", level), Overlay.Loading, _ => onSuccess?.Invoke(), onFail);
+    public static void CollectOstrelReward(int level, Action? onSuccess, Action<string>? onFail)
+    {
+        var request = VariableRequest("set", "lastOstrelRewardCollected", level);
+        RunScript("PrivateVariables", request, Overlay.Loading, _ => onSuccess?.Invoke(), onFail);
+    }
 
     public static void GiveFreeRefreshes(bool showLoading, int amount, Action? onSuccess, Action<string>? onFail)
     {

@@ -139,7 +139,8 @@ public sealed partial class Cache : Singleton<Cache>
 
     private void UpdateDeletedList()
     {
-        (string Key, List<string> Ids)[] lists = [("advs", deletedAdv), ("gear", deletedGear), ("quests", deletedQuests), ("props", deletedProps)];
+        (string Key, List<string> Ids)[] lists =
+            [("advs", deletedAdv), ("gear", deletedGear), ("quests", deletedQuests), ("props", deletedProps)];
         Store(Type.Deleted, lists.Where(list => list.Ids.Count > 0).ToDictionary(list => list.Key, object? (list) => list.Ids.ToArray()));
     }
 

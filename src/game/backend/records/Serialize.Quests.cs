@@ -38,7 +38,7 @@ public static partial class Serialize
 
     /// <summary>Of a guild's members only its owner saves the guild quests.</summary>
     internal static IEnumerable<GeneratedQuest> SavedQuests(Players.Player player) =>
-        player.activeQuests.Where(quest => !quest.isGuild || Players.localPlayer.data.guild is { hasGuild: true, rank: Players.GuildRank.Owner });
+        player.activeQuests.Where(quest => !quest.isGuild || player.guild is { hasGuild: true, rank: Players.GuildRank.Owner });
 
     private static List<JsonData> QuestRecords(IEnumerable<GeneratedQuest> quests) => [.. quests.Select(SerializeGeneratedQuest)];
 }

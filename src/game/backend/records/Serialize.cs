@@ -46,7 +46,7 @@ public static partial class Serialize
     public static JsonData SerializeBorrowed(Players.Player player) =>
         new() { ["badvs"] = SerializeBorrowedAdventurers(player), ["bgear"] = SerializeBorrowedGear(player) };
 
-    /// <summary>After a load: takes the state as it stands for what the server holds. An upload clears through its <see cref="Payload"/>.</summary>
+    /// <summary>After a load: takes the state as it stands for what the server holds. Uploads use <see cref="Payload.Accept"/>.</summary>
     public static void ClearAllModifiedData() => Payload.StartAfresh();
 
     private static string JoinSections(IEnumerable<(string Key, Cache.Type Kind)> sections) =>
