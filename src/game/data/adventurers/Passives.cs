@@ -57,10 +57,8 @@ public static partial class Passives
         Entities.EntitiesData.ReplaceEnemiesWithEnemyNames(passive.ToKey(), LocalizationManager.GetText($"PASSIVE_{passive.ToKey()}_DESC"))
             .Replace("[VAL]", GetBonusText(passive, adv));
 
-    public static void ShowPassiveTooltip(Passive passive, Adventurer? adv)
-    {
-        // TODO: show the passive's icon, name and description in a popup.
-    }
+    public static void ShowPassiveTooltip(Passive passive, Adventurer? adv) => UI.UIPopup.ShowIconAndTitleAndText(
+        Icons.IconsPassives.GetIcon(passive), LocalizationManager.GetText("PASSIVE_" + passive.ToKey()), GetDescription(passive, adv));
 
     private static float BaseBonus(Passive passive, General.Quality quality)
     {
