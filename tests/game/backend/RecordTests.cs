@@ -50,6 +50,7 @@ public sealed class RecordTests : GameTest
         Assert.All(World.HQ.buildings.Concat(World.HQ.huts), building => Assert.True(building.owned));
         Assert.Equal((20, 72, 100, 3), (World.adventurers.Count, World.unusedGearCount, World.HQ.props.Count, World.activeQuests.Count));
         Assert.Equal([true, false, false], World.activeQuests.Select(quest => quest.isComplete));
+        Assert.All(World.adventurers, adventurer => Assert.Matches(@"^\p{L}.* .*\p{L}$", adventurer.adventurerName));
         Assert.All(World.gear.Where(item => item.isEquipped), item => Assert.True(CanUse(item, World.FindAdventurer(item.adventurerGUID))));
     }
 
