@@ -7,6 +7,8 @@ public sealed class FileCredentials(string folder) : ICredentialStore
 {
     private readonly string path = Path.Combine(folder, "credentials.json");
 
+    public bool Exists => File.Exists(path);
+
     private Dictionary<string, string> Secrets => field ??= Read();
 
     public string? Get(string name) => Secrets.GetValueOrDefault(name);

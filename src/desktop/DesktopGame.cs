@@ -1,0 +1,62 @@
+using Velmoria.Service;
+
+namespace Velmoria.Desktop;
+
+/// <summary>Fits the game to this machine and plays it until its window is closed.</summary>
+internal static class DesktopGame
+{
+    public static void Play(LaunchOptions options)
+    {
+        using var claim = DataFolderLock.Claim(options.DataFolder);
+        Log.OpenFile(Path.Combine(options.DataFolder, "velmoria.log"));
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"The game crashed: {crash.ExceptionObject}");
+        RequireAssets();
+
+        var folder = Directory.CreateDirectory(BackendLink.DeviceFolder(options.DataFolder, options.Server)).FullName;
+        Prefs.Open(Path.Combine(folder, "preferences.json"));
+        using var window = new GameWindow();
+        using var sound = new SoundDevice();
+        using var backend = OpenBackend(options);
+        var notifications = new DesktopNotifications(TimeProvider.System, Shell.Notify);
+
+        Device.DataFolder = folder;
+        Device.IsDeveloper = options.Developer;
+        Device.SystemLanguage = Shell.Language;
+        Device.Credentials = SystemCredentials.Open(folder);
+        Device.Notifications = notifications;
+        Device.Links = new Shell();
+        Device.Backend = backend.Transport;
+        Input.Clipboard = new Shell();
+
+        var timer = new FrameTimer(TimeProvider.System);
+        Clock.Source = timer;
+        GameApp.Start();
+        new MainLoop(window, sound, notifications, timer).Run();
+        Prefs.Save();
+        Log.Info("Closed.");
+    }
+
+    private static void RequireAssets()
+    {
+        try
+        {
+            Log.Info($"Starting with the assets in {Assets.Root}");
+        }
+        catch (DirectoryNotFoundException missing)
+        {
+            throw new StartupException(missing.Message);
+        }
+    }
+
+    private static BackendLink OpenBackend(LaunchOptions options)
+    {
+        try
+        {
+            return BackendLink.Open(options.DataFolder, options.Server, TimeProvider.System, Log.Exception);
+        }
+        catch (InvalidDataException unusable)
+        {
+            throw new StartupException(unusable.Message);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Velmoria.Desktop;
+
+/// <summary>Runs frames at the game's rate, draws those that changed something, and sleeps while the window is minimised.</summary>
+internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, DesktopNotifications notifications, FrameTimer timer)
+{
+    private const int NapMilliseconds = 1000;
+
+    private readonly InputFeed input = new(window);
+    private volatile bool closing;
+
+    public void Run()
+    {
+        // Ctrl+C and a system shutdown close the game as its own button does, so that it saves.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
+        timer.Restart();
+        while (!Stage.HasQuit)
+        {
+            HandleEvents();
+            notifications.DeliverDue();
+            if (closing)
+            {
+                Stage.Quit();
+            }
+
+            if (Stage.IsAway && !Stage.IsQuitting)
+            {
+                SDL_WaitEventTimeout(null, NapMilliseconds);
+                timer.Restart();
+            }
+            else
+            {
+                RunFrame();
+            }
+        }
+    }
+
+    private void CloseInstead(PosixSignalContext signal) => signal.Cancel = closing = true;
+
+    private void RunFrame()
+    {
+        Stage.Step(timer.NextFrame());
+        input.FollowFocus();
+        if (Stage.NeedsDrawing && !Stage.IsAway)
+        {
+            window.Draw();
+        }
+
+        var spare = TimeSpan.FromSeconds(1.0 / Time.TargetFrameRate) - timer.SinceLastFrame;
+        if (spare > TimeSpan.Zero)
+        {
+            SDL_DelayNS((ulong)spare.TotalNanoseconds);
+        }
+    }
+
+    private void HandleEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    closing = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    Leave();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    sound.Resume();
+                    Stage.Return();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    window.FollowSize();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    Stage.InvalidatePicture();
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when next.key is { key: SDL_Keycode.SDLK_F11 } && !next.key.repeat:
+                    window.ToggleFullScreen();
+                    break;
+                default:
+                    input.Feed(next);
+                    break;
+            }
+        }
+    }
+
+    private void Leave()
+    {
+        Stage.Leave();
+        Prefs.Save();
+        sound.Pause();
+    }
+}

@@ -1,0 +1,122 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Velmoria.Desktop;
+
+/// <summary>The game's one window, and the surface it is drawn on.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Velmoria";
+    private const int IconSide = 256;
+
+    private readonly IWindowSurface surface;
+
+    public GameWindow()
+    {
+        StartVideo();
+        GlSurface.RequestFormat();
+        Handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (Handle is not null && GlSurface.TryCreate(Handle) is { } accelerated)
+        {
+            surface = accelerated;
+        }
+        else
+        {
+            Log.Info($"Drawing without OpenGL: {SDL_GetError()}");
+            SDL_DestroyWindow(Handle);
+            Handle = Create(0);
+            surface = Handle is not null
+                ? new RasterSurface(Handle)
+                : throw new StartupException($"Velmoria could not open its window: {SDL_GetError()}");
+        }
+
+        SDL_SetWindowMinimumSize(Handle, WindowSize.Least.Width, WindowSize.Least.Height);
+        SetIcon();
+        SDL_ShowWindow(Handle);
+        FollowSize();
+    }
+
+    public SDL_Window* Handle { get; }
+
+    /// <summary>Pixels to each of the units in which the system reports the mouse.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    // Without a display SDL falls back to drivers that show nothing.
+    private static bool HasDisplay => SDL_GetCurrentVideoDriver() is not (null or "offscreen" or "dummy");
+
+    public void FollowSize()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        Viewport.Resize(width, height);
+        if (!Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) && SDL_GetWindowSize(Handle, &width, &height))
+        {
+            WindowSize.Remember(new SKSizeI(width, height));
+        }
+    }
+
+    public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    public void Draw()
+    {
+        if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y)) is { } canvas)
+        {
+            Renderer.Draw(canvas, hurried: true);
+            surface.Present();
+        }
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, "", "velmoria");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
+        {
+            // Wayland cannot work without that folder, and asking it prints complaints.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || !HasDisplay)
+        {
+            throw new StartupException("Velmoria needs a display to open its window on, and found none.");
+        }
+    }
+
+    private static SDL_Window* Create(SDL_WindowFlags drawing)
+    {
+        const SDL_WindowFlags Always =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var display = SDL_GetPrimaryDisplay();
+        SDL_Rect room;
+        var limit = SDL_GetDisplayUsableBounds(display, &room) ? new SKSizeI(room.w, room.h) : WindowSize.First;
+        var size = WindowSize.Recall(limit, SDL_GetDisplayContentScale(display));
+        return SDL_CreateWindow(Title, size.Width, size.Height, Always | drawing);
+    }
+
+    private bool Is(SDL_WindowFlags any) => (SDL_GetWindowFlags(Handle) & any) != 0;
+
+    private void SetIcon()
+    {
+        if (Sprite.Named("app/icon") is not { } sprite)
+        {
+            return;
+        }
+
+        var image = sprite.Raster(IconSide / sprite.Size.X);
+        var icon = SDL_CreateSurface(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        image.ReadPixels(new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul), icon->pixels, icon->pitch);
+        SDL_SetWindowIcon(Handle, icon);
+        SDL_DestroySurface(icon);
+    }
+}
