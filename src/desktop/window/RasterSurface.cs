@@ -5,10 +5,19 @@ using static SDL.SDL3;
 namespace Velmoria.Desktop;
 
 /// <summary>Draws on the processor and copies the picture to the window, for machines without usable OpenGL.</summary>
-internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
+internal sealed unsafe class RasterSurface : IWindowSurface
 {
+    private readonly SDL_Window* window;
     private SKSurface? surface;
     private SDL_Surface* picture;
+
+    public RasterSurface(SDL_Window* window)
+    {
+        this.window = window;
+
+        // The first request may make the system's window anew, which must not happen once it shows.
+        SDL_GetWindowSurface(window);
+    }
 
     public SKCanvas? Begin(SKSizeI pixels)
     {

@@ -1,10 +1,23 @@
+using Velmoria.Data;
+using Velmoria.Entities;
+
 namespace Velmoria.Tests.Content;
 
 /// <summary>The names that the game puts together at run time, which no scan of its code can see. A new family is one more line.</summary>
 internal static class BuiltNames
 {
+    /// <summary>Members that close or count an enum and are never shown.</summary>
+    private static readonly string[] bookkeeping = ["None", "Count", "All"];
+
     public static IEnumerable<string> Texts() =>
     [
+        .. Each<General.Language>(language => $"LANGUAGE_{language.ToKey()}"),
+        .. Each<General.Quality>(quality => $"COMMON_DIFFICULTY_{quality.ToKey()}"),
+        .. Each<StatType>(stat => $"COMMON_{stat.ToKey()}"),
+        .. Each<Roles.RoleType>(role => $"ROLE_{role.ToKey()}"),
+        .. Each<Passives.Passive>(passive => $"PASSIVE_{passive.ToKey()}_DESC"),
+        .. Each<EntitiesData.Type>(creature => $"ENTITY_{creature.ToKey()}"),
+        .. Each<EntitiesData.FactionType>(faction => $"FACTION_{faction.ToKey()}"),
     ];
 
     public static IEnumerable<string> Sprites() =>
@@ -12,10 +25,6 @@ internal static class BuiltNames
         .. Each<UI.ButtonLook>(look => $"kit/button-{look}"),
     ];
 
-    public static IEnumerable<string> Sounds() =>
-    [
-    ];
-
     private static IEnumerable<string> Each<T>(Func<T, string> name)
-        where T : struct, Enum => Enum.GetValues<T>().Select(name);
+        where T : struct, Enum => Enum.GetValues<T>().Where(member => !bookkeeping.Contains(member.ToString())).Select(name);
 }

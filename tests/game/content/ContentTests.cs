@@ -11,7 +11,7 @@ namespace Velmoria.Tests.Content;
 public sealed partial class ContentTests
 {
     /// <summary>Names that have the shape of a text key and are something else.</summary>
-    private static readonly string[] notTexts = [];
+    private static readonly string[] notTexts = ["MG_ALLTIME_LB", "PVP_RPS"];
 
     private static readonly string[] languages = ["en", "ar"];
 
@@ -57,8 +57,13 @@ public sealed partial class ContentTests
     public void Every_sprite_is_there()
     {
         var families = Directory.GetDirectories(Assets.PathOf("art")).Select(folder => Path.GetFileName(folder) + "/").ToList();
-        var asked = Spelt(literal => SpriteCall().IsMatch(literal.Before) || families.Any(literal.Text.StartsWith))
-            .Where(sprite => !Directory.Exists(Assets.PathOf($"art/{sprite.Name}")))
+
+        // Outside a call that takes one sprite, a name may be the stem of several: a folder, or the layers of one picture.
+        var stems = NamesIn("art", ".svg")
+            .SelectMany(name => Enumerable.Range(1, name.Length - 1).Where(at => "/-_".Contains(name[at])).Select(at => name[..at]))
+            .ToHashSet();
+        var asked = Spelt(literal => SpriteCall().IsMatch(literal.Before)
+                || (families.Any(literal.Text.StartsWith) && !stems.Contains(literal.Text.TrimEnd('/', '-', '_'))))
             .Concat(BuiltNames.Sprites().Select(name => (name, nameof(BuiltNames))));
 
         AssertPresent(asked, "art", ".svg");
@@ -68,8 +73,7 @@ public sealed partial class ContentTests
     public void Every_sound_is_there()
     {
         var asked = Spelt(literal => SoundPath().IsMatch(literal.Text))
-            .Concat(Spelt(literal => EffectCall().IsMatch(literal.Before)).Select(effect => ($"sfx/{effect.Name}", effect.Place)))
-            .Concat(BuiltNames.Sounds().Select(name => (name, nameof(BuiltNames))));
+            .Concat(Spelt(literal => EffectCall().IsMatch(literal.Before)).Select(effect => ($"sfx/{effect.Name}", effect.Place)));
 
         AssertPresent(asked, "audio", ".ogg");
     }
