@@ -1,13 +1,105 @@
+using Velmoria.Backend;
+using Velmoria.HQ;
+using Velmoria.Localization;
+using Velmoria.UI;
+
 namespace Velmoria.Core;
 
-public sealed class Scheduler : Singleton<Scheduler>
+/// <summary>The game's main loop: keeps the server clock running, fires the timed update and times the caravan.</summary>
+public sealed partial class Scheduler : Singleton<Scheduler>
 {
-    public enum NotificationType { QuestComplete, NewAdventurers, ShopItems, NewQuests }
+    public const float CHECK_FOR_QUESTS_EVERY = 60;
+    public const float AD_EVERY = 300;
+    public const float CLEAR_MEMORY_EVERY = 600;
+    public const float RELOG_LIMIT = 1140;
 
-    public Component? noInternet { get; set; }
+    private const float FirstCaravanAfter = 15;
 
-    public static void LocalNotification(int delay, NotificationType type, int id)
+    private static float lastTimeCleared;
+
+    private float m_questTimer;
+    private float m_adTimer = AD_EVERY - FirstCaravanAfter;
+
+    /// <summary>Seconds until the caravan may come.</summary>
+    public static float adRewardTimeRemaining => AD_EVERY - (instance?.m_adTimer ?? 0);
+
+    /// <summary>The panel that the backend opens when the connection is lost.</summary>
+    public UINoInternet? noInternet { get; init; }
+
+    public static void AdCollected()
     {
-        // TODO: schedule a notification of the device.
+        if (instance is not null)
+        {
+            instance.m_adTimer = 0;
+            HQManager.ToggleCaravan(false);
+        }
+    }
+
+    /// <summary>Brings the next timed update forward to a second after a countdown of <paramref name="timer"/> seconds ends.</summary>
+    public static void MatchTimer(float timer)
+    {
+        if (instance is not null && timer < CHECK_FOR_QUESTS_EVERY && timer < CHECK_FOR_QUESTS_EVERY - instance.m_questTimer)
+        {
+            instance.m_questTimer = CHECK_FOR_QUESTS_EVERY - 1 - timer;
+        }
+    }
+
+    /// <summary>Gives back memory that is no longer in use. Call it where a short stall will not be seen.</summary>
+    public static void ClearGC()
+    {
+        if (Time.Now - lastTimeCleared > CLEAR_MEMORY_EVERY)
+        {
+            lastTimeCleared = Time.Now;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        StartRoutine(RateAdventurers());
+        StartRoutine(KeepRosterTotals());
+        UpdateComebackNotification();
+    }
+
+    protected override void OnFrame()
+    {
+        // TODO: open the issue reporter when three fingers rest on the screen for more than a second.
+        m_questTimer += Time.Delta;
+        AdvanceAdTimer(Time.Delta);
+        if (m_questTimer > CHECK_FOR_QUESTS_EVERY)
+        {
+            m_questTimer = 0;
+            Wrapper.LocalTimedUpdate();
+        }
+        else
+        {
+            Variables.timeOnServer += Time.Delta * 1000f;
+        }
+    }
+
+    private void AdvanceAdTimer(float change)
+    {
+        if (m_adTimer < AD_EVERY)
+        {
+            m_adTimer += change;
+            return;
+        }
+
+        m_adTimer = AD_EVERY;
+
+        // TODO: also wait until the advert service has a video ready for "rewardedVideo".
+        if (!HQManager.caravanEnabled)
+        {
+            BringCaravan();
+        }
+    }
+
+    private static void BringCaravan()
+    {
+        HQManager.ToggleCaravan(true);
+        if (HQManager.caravanEnabled)
+        {
+            Notifications.ShowNofitication(LocalizationManager.GetText("AD_CARAVANAPPEARED"), Color.White);
+        }
     }
 }

@@ -6,4 +6,11 @@ public sealed partial class HQManager : Singleton<HQManager>
 {
     /// <summary>An ostrel level reward is waiting.</summary>
     public static bool shouldCollectReward;
+
+    public static bool caravanEnabled { get; private set; }
+
+    public static void ToggleCaravan(bool on)
+    {
+        // TODO: show or hide the caravan, and note it in caravanEnabled.
+    }
 }

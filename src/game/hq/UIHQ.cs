@@ -11,4 +11,14 @@ public sealed partial class UIHQ : Singleton<UIHQ>
     {
         // TODO: recompute the badges.
     }
+
+    public static void CancelMoveMode()
+    {
+        // TODO: put down whatever is being moved.
+    }
+
+    public void ResetAll_ShowConfirmation1()
+    {
+        // TODO: ask twice, then start the player afresh.
+    }
 }

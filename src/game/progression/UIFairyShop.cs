@@ -12,4 +12,9 @@ public sealed class UIFairyShop : Singleton<UIFairyShop>
     public int PurchaseCount { get; set; } = 1;
 
     public Node ItemPopup { get; } = new("ItemPopup");
+
+    public void SelectTab(int tab)
+    {
+        // TODO: show that tab. A product's button is named after its id, which is how the confirmation dialog finds it.
+    }
 }

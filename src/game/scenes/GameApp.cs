@@ -1,4 +1,4 @@
-using Velmoria.UI;
+using Velmoria.Audio;
 
 namespace Velmoria;
 
@@ -8,11 +8,13 @@ public static class GameApp
     public static void Start()
     {
         Tools.Ensure();
+        Music.Ensure();
+        Ambience.Ensure();
+        SFX.Ensure();
         Scenes.Register(LoginScene.Name, LoginScene.Build);
-
-        // TODO: go on from the title to the headquarters, and put the account's panels there.
-        Scenes.Register("Title", scene => scene.Add(Kit.Canvas(
-            "Account", 0, Kit.Backdrop("title/backdrop"), IngameRegistration.Create(), UIDisplayNameSelection.Create(), UIVersionCheck.Create())));
+        Scenes.Register(TitleScene.Name, TitleScene.Build);
+        Scenes.Register(HQScene.Name, HQScene.Build);
+        Scenes.Register(HQScene.TabletName, HQScene.Build);
         Scenes.Load(LoginScene.Name);
     }
 }

@@ -31,10 +31,9 @@ public static partial class DataAvatar
         return weaponSets.Find(set => set.name.Equals(name, StringComparison.OrdinalIgnoreCase))?.entries.ElementAtOrDefault(item.iconOrder);
     }
 
-    // TODO: the scheduler will spread these over frames.
     /// <summary>Like <see cref="ActualVisualizeAvatar"/>, for screens that draw many figures at once.</summary>
     public static void VisualizeAvatar(Node target, Adventurer adventurer, int forcedState = FigureState.FromRecord, bool skipLeaderGear = false) =>
-        ActualVisualizeAvatar(target, adventurer, forcedState, skipLeaderGear);
+        Core.Scheduler.AddToVisualizeAvatarQueue(target, adventurer, forcedState, skipLeaderGear);
 
     /// <summary>Draws the adventurer, with the gear it wears, on the rig at or below the target.</summary>
     public static void ActualVisualizeAvatar(

@@ -1,9 +1,70 @@
+using Velmoria.Data;
+using Velmoria.Optimization;
+
 namespace Velmoria.Audio;
 
-public static class SFX
+/// <summary>Plays short effects by name on the first free channel. When every channel is busy the effect is dropped.</summary>
+public sealed class SFX : AudioService<SFX>
 {
-    public static void PlaySFX(string name, float delay = 0)
+    private const int Channels = 8;
+    private const float VoiceVolume = 0.5f;
+
+    private readonly Dictionary<string, AudioClip> clips = AudioClip.AllIn("sfx").ToDictionary(clip => clip.Name);
+    private readonly List<AudioClip> avatarPressed = [];
+
+    public AudioSource[] sources { get; } = [.. Enumerable.Range(0, Channels).Select(_ => new AudioSource())];
+
+    private static SFX? Audible => Players.localPlayer.muteSFX || Initializer.isLoading ? null : instance;
+
+    public static void PlaySFX(string sfx, float delay = 0)
     {
-        // TODO: play the sound effect.
+        if (Audible is not { } player)
+        {
+            return;
+        }
+
+        if (!player.clips.TryGetValue(sfx, out var clip))
+        {
+            Diagnostics.ReportMissing("sound", sfx);
+        }
+        else if (delay > 0)
+        {
+            player.StartRoutine(player.PlayLater(clip, delay));
+        }
+        else
+        {
+            player.Play(clip);
+        }
+    }
+
+    /// <summary>An adventurer's voice. An index keeps its voice for the run; one out of range picks any.</summary>
+    public static void PlayAvatarPressed(int index)
+    {
+        if (Audible is { avatarPressed: { Count: > 0 } voices } player)
+        {
+            player.Play(voices.ElementAtOrDefault(index) ?? Rng.Pick(voices), VoiceVolume, Rng.Range(0.9f, 1.1f));
+        }
+    }
+
+    protected override void AddSources()
+    {
+        Node.With(sources);
+        avatarPressed.AddRange(clips.Values.Where(clip => clip.Name.StartsWith("Voice", StringComparison.Ordinal)));
+        avatarPressed.Shuffle();
+    }
+
+    private IEnumerator<Wait> PlayLater(AudioClip clip, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Play(clip);
+    }
+
+    private void Play(AudioClip clip, float volume = 1, float pitch = 1)
+    {
+        if (Array.Find(sources, source => !source.IsPlaying) is { } free)
+        {
+            (free.Clip, free.Volume, free.Pitch) = (clip, volume * Players.localPlayer.volumeSFX, pitch);
+            free.Play();
+        }
     }
 }

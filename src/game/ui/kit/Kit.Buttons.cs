@@ -1,3 +1,5 @@
+using Velmoria.UIFX;
+
 namespace Velmoria.UI;
 
 /// <summary>A screen has one green button, for its main act; red is for what cannot be undone.</summary>
@@ -20,12 +22,12 @@ public static partial class Kit
     /// <summary>A button with any content in a row: an icon and a text, a text and a price.</summary>
     public static Node Button(Action? onClick, ButtonLook look, params IEnumerable<Node?> content) =>
         Row(content).Named("Button").Framed($"kit/button-{look}").Spaced(10).Padded(new Insets(30, 4, 30, 14)).Tall(Theme.ButtonHeight)
-            .Tappable(onClick);
+            .Pressable(onClick);
 
     public static void SetLook(this Button button, ButtonLook look) => button.Node.Require<Image>().Sprite = Sprite.Named($"kit/button-{look}");
 
     public static Node RoundButton(string icon, Action? onClick, ButtonLook look = ButtonLook.Gold, float size = 72) =>
-        Icon($"kit/round-{look}", size).Named(icon[(icon.LastIndexOf('/') + 1)..]).Tappable(onClick).Holding(
+        Icon($"kit/round-{look}", size).Named(icon[(icon.LastIndexOf('/') + 1)..]).Pressable(onClick).Holding(
             Icon(icon, size * 0.62f).At(0, size * 0.02f).Do<Image>(image => image.FlipsWithDirection = icon is "icons/ui/back" or "icons/ui/next"));
 
     /// <summary>The round red button named "Close", which Escape also presses.</summary>
@@ -34,7 +36,7 @@ public static partial class Kit
 
     /// <summary>A wooden tile with a picture and a word under it, as on the headquarters' menu.</summary>
     public static Node MenuButton(string icon, string key, Action? onClick, float size = 132) =>
-        Frame("kit/tile").Named(key).Sized(size).Tappable(onClick).Holding(
+        Frame("kit/tile").Named(key).Sized(size).Pressable(onClick).Holding(
             Icon(icon, size * 0.68f).At(0, size * 0.06f),
             Text(key, TextStyle.Outlined.Sized(26)).OneLine().Sized(size + 12, 36).Astride(Anchor.Bottom, 0, 6));
 
@@ -42,7 +44,8 @@ public static partial class Kit
     public static Node Tappable(this Node node, Action? onClick) => node.Operated(new Button(onClick));
 
     /// <summary>The same for a control that the caller has made.</summary>
-    public static Node Operated(this Node node, Control control) => node.With(control, new ControlFeel(control));
+    public static Node Operated(this Node node, Control control) =>
+        node.With(control, new ControlFeel(control), new ClickFX { squashes = false });
 
     /// <summary>Lets Enter or Escape press the button.</summary>
     public static Node OnKey(this Node button, Key key) => button.Do<Button>(control => control.Shortcut = key);
@@ -56,4 +59,6 @@ public static partial class Kit
         return Row(Frame("kit/field").Sized(56).Holding(tick), key is null ? null : Text(key, TextStyle.Strong))
             .Named(key ?? "Checkbox").Aligned(Align.Start).Operated(toggle);
     }
+
+    private static Node Pressable(this Node node, Action? onClick) => node.Tappable(onClick).Do<ClickFX>(click => click.squashes = true);
 }

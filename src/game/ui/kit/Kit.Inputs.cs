@@ -25,7 +25,7 @@ public static partial class Kit
     {
         var hint = Text(hintKey, TextStyle.Body.In(Theme.Wood.WithAlpha(0.62f))).OneLine().Fill(new Insets(6, 0));
         var area = new Node("Text Area", hint, Label("", TextStyle.Body.Sized(31)).Ref(out Label label)).Fill(new Insets(20, 6));
-        var field = create?.Invoke(label, hint) ?? new TextField(label, hint);
+        var field = create?.Invoke(label, hint) ?? new FocusInputField(label, hint);
         field.Masked = masked;
         return Frame("kit/field").Named(hintKey).Tall(76).Holding(area).Operated(field);
     }

@@ -1,8 +1,12 @@
+using Velmoria.UIFX;
+
 namespace Velmoria.UI;
 
 // Windows and the surfaces inside them.
 public static partial class Kit
 {
+    private const float WidestBouncingWindow = 1100;
+
     /// <summary>The largest window that leaves room for its ribbon and close button on any screen.</summary>
     public static readonly Vector2 LargeWindow = new(1800, 960);
 
@@ -13,7 +17,7 @@ public static partial class Kit
     public static Node Window(string titleKey, Action? onClose, Node content, float width, float height = 0)
     {
         var panel = height > 0 ? Panel(titleKey, onClose, content.Grow()).Sized(width, height) : Panel(titleKey, onClose, content).Wide(width).Hug(Fit.Height);
-        return Veil(panel.At(0, -22)).Named(titleKey);
+        return Veil(panel.At(0, -22).With(new OpenFX { bounce = width <= WidestBouncingWindow })).Named(titleKey);
     }
 
     /// <summary>Dims the screen and keeps input from what lies behind.</summary>

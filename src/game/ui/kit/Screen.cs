@@ -10,7 +10,7 @@ public abstract class Screen<T> : Singleton<T>
     /// <summary>The same for a screen that has been given settings first.</summary>
     public static Node Assemble(T screen) => screen.Build().With(screen);
 
-    public virtual void Close() => Node.Active = false;
+    public virtual void Close() => Panels.Close(Node);
 
     protected abstract Node Build();
 }

@@ -7,4 +7,9 @@ public sealed class UIActiveQuests : Singleton<UIActiveQuests>
     {
         // TODO: redraw the entries and timers on the panel's next frame.
     }
+
+    public void MarkQuestsForUpdate()
+    {
+        // TODO: rebuild the list on the panel's next frame.
+    }
 }

@@ -1,0 +1,98 @@
+using Velmoria.Backend;
+using Velmoria.Backend.BC;
+using Velmoria.Backend.Offline;
+using Velmoria.UI;
+
+namespace Velmoria.Core;
+
+// Leaving the game, coming back to it and closing it.
+public sealed partial class Scheduler
+{
+    private const float UploadSpacing = 4;
+    private const float LongestWaitAtQuit = 5;
+
+    private double? m_timeLostFocus;
+    private double lastTimeRelogged = Time.Real;
+    private float lastTimeUpdated;
+    private bool legalFocusLoss;
+
+    /// <summary>An on-screen keyboard or an advert has just taken the focus; the player has not gone anywhere.</summary>
+    private static bool FocusWentToInput => Time.Now - FocusInputField.lastTimeFocused < 1;
+
+    protected override void OnAppFocus(bool focused)
+    {
+        if (!focused)
+        {
+            Leave();
+        }
+        else if (m_timeLostFocus is { } since)
+        {
+            m_timeLostFocus = null;
+            CatchUp(Time.Real - since);
+            Reconnect();
+        }
+    }
+
+    // The usual spacing of uploads and device copies would lose the last changes, so neither applies here.
+    protected override void OnAppQuit()
+    {
+        if (Variables.successfulLoad)
+        {
+            Cache.UpdateAll();
+            SaveLoad.lastTimeSaved = float.MinValue;
+            Wrapper.UpdateModifiedData(force: true);
+            Stage.DelayQuit(() => BCWrapper.bc?.IsSending == true, LongestWaitAtQuit);
+        }
+    }
+
+    private void Leave()
+    {
+        m_timeLostFocus = Time.Real;
+        if (FocusWentToInput)
+        {
+            return;
+        }
+
+        // TODO: leave the arena's queue.
+        legalFocusLoss = true;
+        lastTimeRelogged = Time.Real;
+        if (Time.Now - lastTimeUpdated > UploadSpacing)
+        {
+            lastTimeUpdated = Time.Now;
+            Wrapper.UpdateModifiedData();
+            BCWrapper.bc?.Pump();
+        }
+    }
+
+    private void CatchUp(double away)
+    {
+        // TODO: forfeit a running duel after 9.75 seconds away, and tell the player so.
+        m_questTimer += (float)away;
+        AdvanceAdTimer((float)away);
+        Variables.timeOnServer += away * 1000;
+    }
+
+    private void Reconnect()
+    {
+        if (FocusWentToInput)
+        {
+            return;
+        }
+
+        var gap = Time.Real - lastTimeRelogged;
+        if (!legalFocusLoss && gap < RELOG_LIMIT)
+        {
+            // TODO: switch the real-time connection back on if it dropped.
+            return;
+        }
+
+        legalFocusLoss = false;
+        lastTimeRelogged = Time.Real;
+        Cache.UpdateAll();
+        if (gap >= RELOG_LIMIT)
+        {
+            Wrapper.Relog(null, null);
+            UpdateComebackNotification();
+        }
+    }
+}

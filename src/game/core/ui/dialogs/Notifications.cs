@@ -1,0 +1,86 @@
+using Velmoria.Optimization;
+
+namespace Velmoria.UI;
+
+/// <summary>Toasts: short banners that come and go by themselves, at most one every two seconds.</summary>
+public sealed class Notifications : Screen<Notifications>
+{
+    private const int Slots = 3;
+    private const float Spacing = 2;
+    private const float FadeSeconds = 0.25f;
+    private const float HoldSeconds = 5;
+
+    private readonly Node[] entries = [.. Enumerable.Range(0, Slots).Select(_ => Slot())];
+    private readonly bool[] used = new bool[Slots];
+    private readonly List<Entry> m_entries = [];
+    private float lastNotificationTime;
+
+    private bool MayShow =>
+        UILoading.instance?.Node.ActiveInScene != true && !Initializer.isShowing && Time.Now - lastNotificationTime >= Spacing;
+
+    /// <summary>Shows a translated text after a delay in seconds, unless the same text is already waiting for a slot.</summary>
+    public static void ShowNofitication(string message, Color c, float delay = 0)
+    {
+        if (instance?.m_entries.Exists(waiting => waiting.text == message) == false)
+        {
+            instance.StartRoutine(instance.DelayedShowNotification(new Entry(message, c), delay));
+        }
+    }
+
+    protected override Node Build() => Kit.Column(entries).Named("Toasts").Spaced(10).Sized(1500, 260).At(Anchor.Top, 0, -136);
+
+    protected override void OnShown()
+    {
+        Array.Clear(used);
+        Tools.ToggleList(entries, false);
+    }
+
+    private static Node Slot() =>
+        Kit.Row(Kit.Label("", TextStyle.Outlined).OneLine()).Named("Toast").OnPill().Padded(new Insets(40, 6)).Tall(72).Hug(Fit.Width);
+
+    private IEnumerator<Wait> DelayedShowNotification(Entry entry, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        m_entries.Add(entry);
+        DisplayNext();
+    }
+
+    private void DisplayNext()
+    {
+        if (m_entries is [var entry, ..] && Array.IndexOf(used, false) is var free and >= 0)
+        {
+            m_entries.RemoveAt(0);
+            used[free] = true;
+            StartRoutine(DoNotification(entries[free], entry, free));
+        }
+    }
+
+    private IEnumerator<Wait> DoNotification(Node container, Entry entry, int usedIndex)
+    {
+        while (!MayShow)
+        {
+            yield return Wait.Frame;
+        }
+
+        lastNotificationTime = Time.Now;
+        container.Do<Label>(label => (label.Text, label.Color) = (entry.text, entry.color)).BringToFront();
+        container.Active = true;
+        foreach (var t in Tween.Over(FadeSeconds))
+        {
+            container.Opacity = t;
+            yield return Wait.Frame;
+        }
+
+        yield return Wait.RealSeconds(HoldSeconds);
+        foreach (var t in Tween.Over(FadeSeconds))
+        {
+            container.Opacity = 1 - t;
+            yield return Wait.Frame;
+        }
+
+        container.Active = used[usedIndex] = false;
+        DisplayNext();
+    }
+
+    private sealed record Entry(string text, Color color);
+}

@@ -1,0 +1,25 @@
+namespace Velmoria.UI;
+
+/// <summary>What covers what. Every outermost canvas takes its order from here.</summary>
+public static class CanvasOrder
+{
+    public const int Scene = 0;
+    public const int Hud = 10;
+
+    /// <summary>The first of the panels, which stack in the order of <see cref="PanelId"/>.</summary>
+    public const int Panels = 100;
+
+    /// <summary>Registration, the choice of a name and the version check, which open by themselves.</summary>
+    public const int Account = 290;
+
+    /// <summary>Banners that pass over the panels and take no input.</summary>
+    public const int Banners = 300;
+
+    public const int Blocker = 310;
+    public const int Loader = 320;
+    public const int Confirmation = 330;
+    public const int Popup = 340;
+    public const int Toasts = 350;
+    public const int Waiting = 360;
+    public const int NoInternet = 370;
+}

@@ -1,0 +1,46 @@
+namespace Velmoria.UI;
+
+/// <summary>The panels of the headquarters, from back to front: a panel covers every one listed before it.</summary>
+public enum PanelId
+{
+    BuildingPopup,
+    BuildingUpgrade,
+    BuildingShop,
+    DecorationShop,
+
+    QuestMap,
+    ActiveQuests,
+    QuestLoadout,
+    AdventurerPicker,
+    QuestReport,
+
+    Guild,
+    Mercenaries,
+    Arena,
+
+    Roster,
+    Tavern,
+    AbilityTally,
+    Evolution,
+    AbilityUpgrade,
+    Reroll,
+
+    Forge,
+    Inventory,
+    GearShop,
+    ArmorColors,
+
+    Achievements,
+    TreasureTrove,
+    Resources,
+    Caravan,
+    DailyReward,
+    LevelReward,
+    GemShop,
+    ItemTooltip,
+    Advert,
+    AdvertReward,
+
+    Settings,
+    Gallery,
+}

@@ -1,0 +1,49 @@
+using Velmoria.Data;
+using Velmoria.Misc;
+using Velmoria.UI;
+
+namespace Velmoria.Settings;
+
+public sealed partial class UISettings
+{
+    private readonly UIAudioSettings audioCanvas = new();
+    private readonly UINotificationSettings notificationsCanvas = new();
+
+    private Tabs tabs = null!;
+    private Node languageCanvas = null!;
+    private Node registerButton = null!;
+    private Node emailRegister = null!;
+    private Label accountNote = null!;
+
+    protected override Node Build() =>
+        Kit.Window("SETTINGS_TITLE", Close, Kit.Row(Pages().Grow(), Account().Wide(480)).Spaced(36), 1460, 760)
+            .Holding(LanguageChooser().Hidden().Ref(out languageCanvas)).With(new UIDisablesMobileCamera());
+
+    private static string KeyOf(General.Language language) => $"LANGUAGE_{language.ToKey()}";
+
+    private Node Pages() =>
+        Kit.Column(
+            tabs = new Tabs(ShowPage, "SETTINGS_AUDIO", "SETTINGS_NOTIFICATIONS"),
+            Kit.Column(audioCanvas.Root.Grow(), notificationsCanvas.Root.Grow()).OnInset().Grow());
+
+    // TODO: a hint button that explains the issue reporter.
+    private Node Account() =>
+        Kit.Column(
+            Kit.Text("SETTINGS_LANGUAGE", TextStyle.Heading),
+            Kit.Button(
+                () => languageCanvas.Active = true, ButtonLook.Cool,
+                Kit.Icon("shell/language", 52), Kit.Text(KeyOf(Variables.language), TextStyle.Outlined).OneLine()).Named("Language"),
+            Kit.Divider(),
+            Kit.Text("SETTINGS_ACCOUNT", TextStyle.Heading),
+            Kit.Label("", TextStyle.Body.Sized(27)).Do<Label>(note => note.Level = TextLevel.Top).Grow().Ref(out accountNote),
+            Kit.Button("SETTINGS_REGISTER", () => IngameRegistration.instance?.Node.Active = true, ButtonLook.Green).Ref(out registerButton),
+            Kit.Button("SETTINGS_LINKEMAIL", () => IngameRegistration.instance?.ToggleOnlyEmailRegistration(), ButtonLook.Green)
+                .Ref(out emailRegister),
+            Kit.Button("LOGIN_LOGOUT", ShowLogoutConfirm)).Spaced(12);
+
+    private Node LanguageChooser() =>
+        Kit.Window("SETTINGS_LANGUAGE", () => languageCanvas.Active = false,
+            Kit.Column(Enum.GetValues<General.Language>().Select(language =>
+                Kit.Button(KeyOf(language), () => SelectLanguage((int)language), ButtonLook.Cool))),
+            width: 620);
+}

@@ -1,0 +1,29 @@
+using Velmoria.UI;
+
+namespace Velmoria;
+
+/// <summary>The title picture, shown on the way from signing in to the headquarters.</summary>
+public sealed class TitleScene : Component
+{
+    public const string Name = "Title";
+
+    public static void Build(Scene scene) => scene.Add(Kit.Canvas(Name, CanvasOrder.Scene, Cover()).With(new TitleScene()));
+
+    /// <summary>The painted backdrop with the logo and the version, keeping input from whatever lies behind.</summary>
+    public static Node Cover(Node? content = null) =>
+        new Node(
+            "Cover",
+            Kit.Backdrop("title/backdrop"),
+            Kit.Icon("title/logo", 0).Sized(640, 480).At(0, 240),
+            Kit.Text("GAME_TITLE", TextStyle.Banner.In(Theme.Gold) with { Size = 132, Outline = 11 }).OneLine().Sized(1100, 180).At(0, -30),
+            Kit.Label(Tools.DISPLAY_VERSION, TextStyle.Outlined.Sized(26).AtEnd).Named("Version").Sized(200, 40).At(Anchor.BottomRight, -28, 18),
+            content).Fill().With(new InputBlocker());
+
+    protected override void OnStarted() => StartRoutine(MoveOn());
+
+    private static IEnumerator<Wait> MoveOn()
+    {
+        yield return Wait.Frame;
+        Scenes.Load(Tools.isIPad ? HQScene.TabletName : HQScene.Name);
+    }
+}
