@@ -31,7 +31,7 @@ internal sealed record PilotOptions
         var save = new Option<FileInfo>("--save") { Description = "Start as a new player with this state.", HelpName = "FILE" };
         var server = new Option<Uri>("--server") { Description = "Play on this server.", HelpName = "URL", CustomParser = ParseServer };
         var seed = new Option<int?>("--seed") { Description = "Seeds the game's dice.", HelpName = "N" };
-        var size = new Option<(int, int)?>("--size") { Description = "The window's pixels (1280x720).", HelpName = "WxH", CustomParser = ParseSize };
+        var size = new Option<(int, int)?>("--size") { Description = "The window's pixels.", HelpName = "WxH", CustomParser = ParseSize };
         var language = new Option<string>("--lang") { Description = "The game's language." }.AcceptOnlyFromAmong("en", "ar");
         var developer = new Option<bool>("--developer") { Description = "Offer the developer screens." };
         var script = new Argument<FileInfo>("SCRIPT") { Description = "Commands to run first.", Arity = ArgumentArity.ZeroOrOne };

@@ -13,7 +13,8 @@ internal sealed class SystemCredentials : ICredentialStore
     {
         var place = new StorageCreationPropertiesBuilder("credentials.bin", folder)
             .WithMacKeyChain("Velmoria", entry)
-            .WithLinuxKeyring("game.velmoria", MsalCacheHelper.LinuxKeyRingDefaultCollection, "Velmoria", new("game", "Velmoria"), new("entry", entry));
+            .WithLinuxKeyring(
+                "game.velmoria", MsalCacheHelper.LinuxKeyRingDefaultCollection, "Velmoria", new("game", "Velmoria"), new("entry", entry));
         store = Storage.Create(place.Build());
         store.VerifyPersistence();
         secrets = store.ReadData() is { Length: > 0 } json ? JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? [] : [];

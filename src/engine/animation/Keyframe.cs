@@ -1,6 +1,6 @@
 namespace Velmoria.Engine;
 
-/// <summary>A value at a moment of a clip, written as a tuple: (seconds, value) or (seconds, x, y), and last, if not smooth, its ease.</summary>
+/// <summary>A value at a moment of a clip, written as a tuple: (seconds, value) or (seconds, x, y), then any ease.</summary>
 public readonly record struct Keyframe(float Time, Vector2 Value, Ease Ease)
 {
     public static implicit operator Keyframe((float Time, float Value) key) => new(key.Time, new Vector2(key.Value), Ease.Smooth);

@@ -46,7 +46,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Goes on from a pause or from a <see cref="Position"/> just set; otherwise, playing or not, starts from the beginning.</summary>
+    /// <summary>Goes on from a pause or from a position just set; otherwise, playing or not, starts from the beginning.</summary>
     public void Play()
     {
         if (Clip is not null && IsShown)

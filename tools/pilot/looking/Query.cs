@@ -76,7 +76,7 @@ internal static partial class Query
     {
         var similar = sight.Elements
             .Where(element => (element.Label is not null || Element.IsPressable(element.Control)) && sight.Shows(element))
-            .Select(element => element.Label is { } label ? (label.Key is null ? [label.Text] : [label.Key, label.Text]) : new[] { element.Node.Name })
+            .Select(element => new[] { element.Label?.Key, element.Label?.Text ?? element.Node.Name }.OfType<string>())
             .Select(names => names.MaxBy(name => Likeness(name, text))!)
             .Distinct()
             .OrderByDescending(name => Likeness(name, text))
