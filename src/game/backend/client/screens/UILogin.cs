@@ -119,8 +119,8 @@ public sealed partial class UILogin : Screen<UILogin>
     private void ApplyTitleMusic()
     {
         volumePrecentage.Text = $"{MathF.Ceiling(titleMusic.Value * 100)}%";
-        Music.instance?.UpdateTitleMusicVolume(titleMusic.Value);
         Music.SetState(Music.State.InTitleScreen);
+        Music.instance?.UpdateTitleMusicVolume(titleMusic.Value);
     }
 
     private void ShowMessage(string key, bool linger = false)
