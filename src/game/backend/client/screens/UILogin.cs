@@ -91,7 +91,7 @@ public sealed partial class UILogin : Screen<UILogin>
         var deadline = Time.Now + LoadPatienceSeconds;
         yield return Wait.Until(() => Variables.loadCalls < 1 || Variables.serviceReady || Time.Now >= deadline);
         EmptyTheLoadout();
-        Engine.Scenes.Load("Title");
+        Engine.Scenes.Load(TitleScene.Name);
     }
 
     /// <summary>An earlier run may have ended with a party half chosen.</summary>
