@@ -191,11 +191,12 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
 
     private static void Settle()
     {
-        RunFor(3);
-        while (Optimization.Initializer.instance is not null)
+        do
         {
+            Assert.True(BCWrapper.bc!.Drain(TimeSpan.FromMinutes(1)));
             RunFor(3);
         }
+        while (Optimization.Initializer.instance is not null);
     }
 
     private static void Press(params string[] buttons)

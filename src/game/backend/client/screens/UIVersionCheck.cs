@@ -62,7 +62,7 @@ public sealed class UIVersionCheck : Screen<UIVersionCheck>
         (canvas.Active, playOn.Interactable) = (true, false);
         for (var left = CountdownSeconds; left > 0; left--)
         {
-            counter.Text = $"{left}";
+            counter.Text = $"({left})";
             yield return Wait.Seconds(1);
         }
 
