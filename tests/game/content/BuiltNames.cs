@@ -1,10 +1,9 @@
 using Velmoria.Data;
-using Velmoria.Entities;
 
 namespace Velmoria.Tests.Content;
 
 /// <summary>The names that the game puts together at run time, which no scan of its code can see. A new family is one more line.</summary>
-internal static class BuiltNames
+internal static partial class BuiltNames
 {
     /// <summary>Members that close or count an enum and are never shown.</summary>
     private static readonly string[] bookkeeping = ["None", "Count", "All"];
@@ -14,10 +13,9 @@ internal static class BuiltNames
         .. Each<General.Language>(language => $"LANGUAGE_{language.ToKey()}"),
         .. Each<General.Quality>(quality => $"COMMON_DIFFICULTY_{quality.ToKey()}"),
         .. Each<StatType>(stat => $"COMMON_{stat.ToKey()}"),
-        .. Each<Roles.RoleType>(role => $"ROLE_{role.ToKey()}"),
-        .. Each<Passives.Passive>(passive => $"PASSIVE_{passive.ToKey()}_DESC"),
-        .. Each<EntitiesData.Type>(creature => $"ENTITY_{creature.ToKey()}"),
-        .. Each<EntitiesData.FactionType>(faction => $"FACTION_{faction.ToKey()}"),
+        .. AdventurerTexts(),
+        .. WorldTexts(),
+        .. GearTexts(),
     ];
 
     public static IEnumerable<string> Sprites() =>

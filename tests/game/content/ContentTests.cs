@@ -13,6 +13,9 @@ public sealed partial class ContentTests
     /// <summary>Names that have the shape of a text key and are something else.</summary>
     private static readonly string[] notTexts = ["MG_ALLTIME_LB", "PVP_RPS"];
 
+    /// <summary>Placeholders for words that an Arabic sentence does without.</summary>
+    private static readonly string[] englishGrammar = ["[HELPVERB]"];
+
     private static readonly string[] languages = ["en", "ar"];
 
     [Fact]
@@ -95,7 +98,7 @@ public sealed partial class ContentTests
     private static LocalizationData Table(string language) => LocalizationData.Load(Assets.PathOf($"text/{language}"));
 
     private static string PlaceholdersOf(LocalizationData table, string key) =>
-        string.Join(' ', table.VariantsOf(key).SelectMany(Placeholders.In).Distinct().Order(StringComparer.Ordinal));
+        string.Join(' ', table.VariantsOf(key).SelectMany(Placeholders.In).Except(englishGrammar).Order(StringComparer.Ordinal));
 
     private static IEnumerable<(string Name, string Place)> Spelt(Func<Literal, bool> wanted) =>
         GameSource.Literals.Where(literal => literal.Text.Length > 0 && wanted(literal)).Select(literal => (literal.Text, literal.Place));

@@ -44,7 +44,7 @@ public class QuestTextTests : QuestTest
     [InlineData(Language.English, 1, "Listen. Minotaur is at our village! Stop it.")]
     [InlineData(Language.English, 2, "Listen. Minotaur and Imps are at our village! Stop them.")]
     [InlineData(Language.English, 3, "Listen. Minotaur, Imps, and Rats are at our village! Stop them.")]
-    [InlineData(Language.Arabic, 3, "Listen. Minotaur، Imps، and Rats are at our village! Stop them.")]
+    [InlineData(Language.Arabic, 3, "Listen. Minotaur andImps andRats are at our village! Stop them.")]
     public void The_letter_lists_the_creatures_in_reading_order(Language language, int enemies, string body)
     {
         Variables.language = language;

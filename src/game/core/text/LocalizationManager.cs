@@ -47,9 +47,17 @@ public static class LocalizationManager
             .Select(option => GetText(option)),
     ];
 
-    /// <summary>Joins names as "A, B and C", with the current language's comma and conjunction.</summary>
-    public static string JoinList(params string[] names) =>
-        names.Length < 2 ? string.Concat(names) : $"{string.Join(rtl ? "، " : ", ", names[..^1])} {GetText("COMMON_AND")} {names[^1]}";
+    /// <summary>Joins names as "A, B and C". Arabic uses no commas: it prefixes its conjunction to every name after the first.</summary>
+    public static string JoinList(params string[] names)
+    {
+        if (names.Length < 2)
+        {
+            return string.Concat(names);
+        }
+
+        var and = GetText("COMMON_AND");
+        return rtl ? string.Join($" {and}", names) : $"{string.Join(", ", names[..^1])} {and} {names[^1]}";
+    }
 
     public static string GetCategoryName(string? key) => key?.Split('_')[0] ?? "";
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Velmoria.Localization;
 using Velmoria.Locations;
 using static Velmoria.Entities.EntitiesData;
@@ -35,11 +36,12 @@ public static partial class QuestStructure
         var location = quest.isARaid
             ? LocationsData.GetPOIText_EnemyFaction(quest.pointOfInterest, quest)
             : LocationsData.GetPOIText(quest.pointOfInterest, quest);
-        return text
+        var filled = text
             .Replace("[ENEMY]", enemy)
             .Replace("[HELPVERB]", HelpVerb(enemyIsPlural))
             .Replace("[LOCATION]", location)
             .Replace("[PRONOUN]", Text(IsQuestPlural(quest) ? "PRONOUN_THEM" : "PRONOUN_IT"));
+        return ArticleInsideSentence().Replace(filled, "the ");
     }
 
     /// <summary>Words a template's title for a quest, always naming the creatures and never their faction.</summary>
@@ -52,20 +54,19 @@ public static partial class QuestStructure
     public static string GetQuestEnemiesString(GeneratedQuest quest)
     {
         var names = Array.ConvertAll(quest.antagonists, enemy => GetEntityText(enemy.type));
-        if (names.Length < 2)
-        {
-            return names.FirstOrDefault("");
-        }
-
-        names[^1] = $"{Text("COMMON_AND")} {names[^1]}";
-        var comma = LocalizationManager.rtl ? "، " : ", ";
-        return string.Join(names.Length == 2 ? " " : comma, names);
+        return names.Length < 3 || LocalizationManager.rtl
+            ? LocalizationManager.JoinList(names)
+            : $"{string.Join(", ", names[..^1])}, {Text("COMMON_AND")} {names[^1]}";
     }
 
     public static bool IsQuestPlural(GeneratedQuest quest) => quest.antagonists.Any(enemy => enemy.plural);
 
     public static FactionType GetEnemyFaction(GeneratedQuest quest) =>
         quest.antagonists.FirstOrDefault(enemy => enemy.faction != FactionType.None)?.faction ?? FactionType.None;
+
+    /// <summary>Names such as "The Hydra" are written to stand alone, and lose their capital inside a sentence.</summary>
+    [GeneratedRegex("(?<=[A-Za-z,] )The ")]
+    private static partial Regex ArticleInsideSentence();
 
     private static string HelpVerb(bool plural) => Text(plural ? "HELPVERB_ARE" : "HELPVERB_IS");
 

@@ -64,7 +64,7 @@ public class LocalizationTests : GameTest
 
         Assert.Equal(("أهلًا. وسهلًا", true, TextAlign.Right), (label.Text, label.RightToLeft, label.Align));
         Assert.Equal("أ ب", Tools.ConcatRTL(true, "أ", null, "ب"));
-        Assert.Equal("أ، ب و ج", JoinList("أ", "ب", "ج"));
+        Assert.Equal("أ وب وج", JoinList("أ", "ب", "ج"));
     }
 
     [Theory]
