@@ -10,8 +10,8 @@ namespace Velmoria.Tests.Content;
 /// </summary>
 public sealed partial class ContentTests
 {
-    /// <summary>Names that have the shape of a text key and are something else.</summary>
-    private static readonly string[] notTexts = ["MG_ALLTIME_LB", "PVP_RPS"];
+    /// <summary>Names that have the shape of a text key and are something else. One that ends in "_" stands for a family.</summary>
+    private static readonly string[] notTexts = ["MG_ALLTIME_LB", "PVP_RPS", "GUILDQUEST_0", "QUESTTITLE_"];
 
     /// <summary>Placeholders for words that an Arabic sentence does without.</summary>
     private static readonly string[] englishGrammar = ["[HELPVERB]"];
@@ -23,7 +23,7 @@ public sealed partial class ContentTests
     {
         var tables = languages.ToDictionary(language => language, Table);
         var written = tables.Values.SelectMany(table => table.Keys).ToList();
-        var asked = Spelt(literal => TextKey().IsMatch(literal.Text) && !notTexts.Contains(literal.Text))
+        var asked = Spelt(literal => TextKey().IsMatch(literal.Text) && !IsSomethingElse(literal.Text))
             .Concat(BuiltNames.Texts().Select(key => (Name: key, Place: nameof(BuiltNames))))
             .Concat(written.Select(key => (Name: key, Place: "the other language")));
 
@@ -94,6 +94,8 @@ public sealed partial class ContentTests
     [InlineData("""Show("ROLE_NAME" + role, $"RACE_{race}", key + "_DESC")""", "")]
     public void The_scan_finds_whole_names_only(string line, string expected) =>
         Assert.Equal(expected, string.Join(' ', GameSource.LiteralsIn(line, "").Select(literal => literal.Text)));
+
+    private static bool IsSomethingElse(string name) => notTexts.Any(other => other.EndsWith('_') ? name.StartsWith(other) : name == other);
 
     private static LocalizationData Table(string language) => LocalizationData.Load(Assets.PathOf($"text/{language}"));
 
