@@ -8,6 +8,9 @@ public static class GameApp
     public static void Start()
     {
         Tools.Ensure();
+
+        // The login screen's clicks already follow the sound settings.
+        Backend.Deserialize.LoadPlayerPrefs();
         Music.Ensure();
         Ambience.Ensure();
         SFX.Ensure();

@@ -14,10 +14,16 @@ public sealed class TitleScene : Component
         new Node(
             "Cover",
             Kit.Backdrop("title/backdrop"),
-            Kit.Icon("title/logo", 0).Sized(640, 480).At(0, 240),
-            Kit.Text("GAME_TITLE", TextStyle.Banner.In(Theme.Gold) with { Size = 132, Outline = 11 }).OneLine().Sized(1100, 180).At(0, -30),
+            Logo(),
             Kit.Label(Tools.DISPLAY_VERSION, TextStyle.Outlined.Sized(26).AtEnd).Named("Version").Sized(200, 40).At(Anchor.BottomRight, -28, 18),
             content).Fill().With(new InputBlocker());
+
+    /// <summary>The crest over the game's name, where it stands from the login screen to the end of loading.</summary>
+    public static Node Logo() =>
+        new Node(
+            "Logo",
+            Kit.Icon("title/logo", 0).Sized(520, 390).At(0, 310),
+            Kit.Text("GAME_TITLE", TextStyle.Banner.In(Theme.Gold) with { Size = 150, Outline = 12 }).OneLine().Sized(1000, 220).At(0, 60));
 
     protected override void OnStarted() => StartRoutine(MoveOn());
 

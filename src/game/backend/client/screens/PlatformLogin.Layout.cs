@@ -6,9 +6,7 @@ public sealed partial class PlatformLogin
 
     protected override Node Build() =>
         new Node("Welcome",
-            Kit.Icon("title/logo", 0).Sized(520, 390).At(Anchor.Center, 0, 310),
-            Kit.Text("GAME_TITLE", TextStyle.Banner.In(Theme.Gold) with { Size = 150, Outline = 12 })
-                .OneLine().Sized(1000, 220).At(Anchor.Center, 0, 60),
+            TitleScene.Logo(),
             Kit.Row(Kit.Text("LOGIN_TAGLINE", TextStyle.OnDark).OneLine()).OnPill().Tall(60).Hug(Fit.Width).At(Anchor.Center, 0, -72),
             Kit.Column(
                     Kit.Button(AnonymousLogin, ButtonLook.Green, Kit.Text("LOGIN_PLAY", TextStyle.Title))

@@ -100,6 +100,7 @@ public sealed partial class UIConfirmation
     private void ShowGear(List<Gear> items)
     {
         gear.Active = items.Count > 0;
+        gear.Require<GridLayout>().Columns = Math.Clamp(items.Count, 1, MostGear / 2);
         foreach (var (i, tile) in gearItems.Index())
         {
             tile.Root.Active = i < items.Count;

@@ -24,7 +24,7 @@ public sealed partial class UIPopup
                 Kit.Column(Kit.Label("", TextStyle.Heading.Centered).Named("Title").Ref(out title), Kit.Divider()).Spaced(8).Ref(out heading),
                 Kit.Row(
                     Kit.Row(Kit.Icon(null, 124).Ref(out icon)).OnWell().Sized(164).Ref(out picture),
-                    Kit.Label("", TextStyle.Body.Sized(32)).Named("Text").Grow().Ref(out description)).Spaced(30).Padded(new Insets(14, 16)),
+                    Kit.Label("", TextStyle.Body.Sized(32)).Named("Text").Ref(out description)).Spaced(30).Padded(new Insets(14, 26)),
                 Kit.Column(attackRating, defenseRating, utility).Spaced(8).OnInset().Ref(out advancedAdventurer),
                 Kit.Button("POPUP_REROLL", UIReroll.Reroll).Wide(380).Ref(out reroll))
             .Wide(940).Hug(Fit.Height).With(new OpenFX()))
@@ -36,6 +36,9 @@ public sealed partial class UIPopup
         Node.Direction = LocalizationManager.rtl ? Direction.RightToLeft : Direction.LeftToRight;
         heading.Active = entry.type is Type.TitleText or Type.TitleIconText;
         picture.Active = entry is { type: Type.TitleIconText or Type.IconText, icon: not null };
+
+        // Without a picture beside it, a short text stands in the middle.
+        description.Node.Flex = picture.Active ? 1 : 0;
         (title.Text, icon.Sprite, description.Text, description.Align) = (entry.title, entry.icon, entry.text, entry.alignment);
     }
 

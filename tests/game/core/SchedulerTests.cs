@@ -1,0 +1,201 @@
+using Velmoria.Art;
+using Velmoria.Backend;
+using Velmoria.Backend.BC;
+using Velmoria.Core;
+using Velmoria.Data;
+using Velmoria.UI;
+using static Velmoria.Core.Scheduler;
+
+namespace Velmoria.Tests;
+
+public sealed class SchedulerTests : BackendTest
+{
+    private const string Upload = "UpdateModifiedData";
+
+    private readonly VirtualClock clock = new(DateTimeOffset.FromUnixTimeMilliseconds((long)Noon));
+    private readonly Planner planner = new();
+
+    public SchedulerTests()
+    {
+        (Clock.Source, Device.Notifications) = (clock, planner);
+        Stage.Add(new Node("Scheduler").With(new Scheduler()));
+    }
+
+    private static double ServerClock => Backend.Variables.timeOnServer;
+
+    public override void Dispose()
+    {
+        (Clock.Source, Device.Notifications) = (TimeProvider.System, null);
+        base.Dispose();
+    }
+
+    // The frame of the timed update is the only one in which the server clock stands still.
+    [Theory]
+    [InlineData(null, 61)]
+    [InlineData(10f, 32)]
+    [InlineData(45f, 61)]
+    public void The_timed_update_comes_after_a_minute_or_just_after_a_shorter_countdown(float? countdown, int expectedSecond)
+    {
+        RunFor(20, frameSeconds: 1);
+        MatchTimer(countdown ?? float.MaxValue);
+
+        var updates = Enumerable.Range(21, 50).Where(_ =>
+        {
+            var before = ServerClock;
+            Stage.Step(1);
+            return ServerClock == before;
+        });
+
+        Assert.Equal([expectedSecond], updates.ToArray());
+    }
+
+    [Fact]
+    public void Time_away_counts_once_for_the_server_clock_the_caravan_and_a_countdown_on_screen()
+    {
+        Stage.Add(UITimer.Create().Ref(out UITimer label));
+        RunFor(2);
+        AdCollected();
+        label.timer = 100;
+        var before = ServerClock;
+
+        Away(30);
+        Stage.Step(0.5f);
+
+        Assert.Equal(30_500, ServerClock - before, 1);
+        Assert.Equal(269.5f, adRewardTimeRemaining, 2);
+        Assert.Equal("00:01:10", label.text.Text);
+    }
+
+    [Fact]
+    public void Leaving_uploads_unless_it_just_did_or_a_text_field_took_the_focus()
+    {
+        RunFor(5);
+        FocusInputField.lastTimeFocused = Time.Now - 0.5f;
+        Assert.Equal(0, UploadsAfterLeaving());
+
+        RunFor(1);
+        Assert.Equal(1, UploadsAfterLeaving());
+
+        RunFor(3);
+        Assert.Equal(1, UploadsAfterLeaving());
+
+        RunFor(1.5f);
+        Assert.Equal(2, UploadsAfterLeaving());
+
+        int UploadsAfterLeaving()
+        {
+            Away(1);
+            return Line.Of(Upload).Length;
+        }
+    }
+
+    [Theory]
+    [InlineData(1139, false)]
+    [InlineData(1140, true)]
+    public void A_long_absence_signs_in_again_and_pushes_the_reminders_out(int seconds, bool expected)
+    {
+        RunFor(2);
+        Assert.Equal([(777, 604_800), (778, 1_209_600)], planner.Waiting.Select(each => (each.Key, each.Value)));
+        planner.Waiting.Clear();
+        Backend.Variables.loginType = Backend.Variables.LoginType.Anonymous;
+
+        Away(seconds);
+
+        Assert.Equal(expected, Line.Sent.Exists(request => request.Operation == Online.Operations.SignInAnonymous));
+        Assert.Equal(expected, planner.Waiting.ContainsKey(777));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_right_after_an_upload_keeps_the_last_change_on_the_server_or_else_on_the_device(bool online)
+    {
+        RunFor(5);
+        Away(1);
+        Player._gold = 4321;
+        Cache.UpdateData(Cache.Type.summonerProfile);
+        Line.Fault = online ? Fault.None : Fault.RequestsLost;
+
+        Stage.Quit();
+        Answer();
+        Assert.True(Stage.HasQuit);
+        Restart(otherDevice: online);
+
+        Assert.Equal(4321, Player.gold);
+    }
+
+    [Fact]
+    public void Closing_after_a_failed_load_sends_and_writes_nothing()
+    {
+        Backend.Variables.successfulLoad = false;
+
+        Stage.Quit();
+
+        Assert.False(BCWrapper.bc!.IsSending);
+        Assert.Empty(Line.Of(Upload));
+        Assert.False(File.Exists(SaveFile));
+    }
+
+    [Fact]
+    public void Notifications_follow_the_players_switches_and_are_withdrawn_by_kind()
+    {
+        planner.Waiting.Clear();
+        Player.notifications_0 = Player.notifications_1 = Player.notifications_2 = true;
+        LocalNotification(-5, NotificationType.QuestComplete, 17);
+        LocalNotification(100, NotificationType.NewAdventurers);
+        LocalNotification(100, NotificationType.ShopItems);
+        Player.notifications_0 = false;
+        LocalNotification(100, NotificationType.QuestComplete, 12);
+        Assert.Equal([(1, 110), (17, 10)], planner.Waiting.Select(each => (each.Key, each.Value)));
+
+        CancelPendingNotifications(NotificationType.QuestComplete);
+
+        Assert.Equal([1], planner.Waiting.Keys);
+    }
+
+    [Fact]
+    public void Queued_figures_come_every_second_frame_and_a_destroyed_one_is_passed_over()
+    {
+        Veteran.Generate();
+        Node[] figures = [.. Enumerable.Range(0, 3).Select(_ => Stage.Add(Figure.Full()))];
+        Array.ForEach(figures, figure => DataAvatar.VisualizeAvatar(figure, World.adventurers[0]));
+        figures[1].Destroy();
+
+        RunFor(4, frameSeconds: 1);
+        Assert.Equal([true, false, false], figures.Select(figure => figure.Active));
+
+        Stage.Step(1);
+        Assert.True(figures[2].Active);
+    }
+
+    [Fact]
+    public void The_rosters_power_leaves_out_borrowed_adventurers()
+    {
+        Veteran.Generate();
+        World.adventurers.RemoveRange(2, World.adventurers.Count - 2);
+        var own = World.adventurers[0];
+        World.borrowedAdventurers.Add(World.adventurers[1]);
+
+        RunFor(6);
+
+        Assert.Equal(MathF.Round(own.damageRating + own.survivalRating), Player.totalPower);
+        Assert.Equal((int)DataRankings.GetRank(own), Player.averageRank);
+    }
+
+    private void Away(double seconds)
+    {
+        Stage.Leave();
+        clock.Advance(seconds);
+        Stage.Return();
+        Answer();
+    }
+
+    private sealed class Planner : INotifications
+    {
+        public SortedDictionary<int, int> Waiting { get; } = [];
+
+        public void Schedule(int id, double secondsAhead, string title, string text) => Waiting[id] = (int)secondsAhead;
+
+        public void Cancel(int id) => Waiting.Remove(id);
+    }
+}

@@ -1,0 +1,165 @@
+using Velmoria.Data;
+using Velmoria.Optimization;
+using Velmoria.UI;
+using Velmoria.UI.Confirmation;
+using static Velmoria.UI.Confirmation.ConfirmationData;
+
+namespace Velmoria.Tests;
+
+public sealed class DialogTests : GameTest
+{
+    private readonly VirtualClock clock = new(DateTimeOffset.UnixEpoch);
+
+    public DialogTests()
+    {
+        Clock.Source = clock;
+        Dialogs.AddTo(Scenes.Current);
+    }
+
+    private static string[] Shown => [.. Scenes.FindAll<Label>().Where(label => label.IsShown).Select(label => label.Text)];
+
+    public override void Dispose()
+    {
+        Clock.Source = TimeProvider.System;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("a b b b", "a b")]
+    [InlineData("c a b a", "c a b")]
+    [InlineData("a a", "a a")]
+    public void Popups_queue_without_repeats(string requested, string expected)
+    {
+        Array.ForEach(requested.Split(' '), text => UIPopup.ShowText(text));
+
+        Assert.Equal(expected, ReadAllPopups());
+    }
+
+    [Fact]
+    public void A_popup_hidden_without_closing_drops_its_queued_twin()
+    {
+        Array.ForEach(["gamma", "gamma", "delta"], text => UIPopup.ShowText(text));
+        UIPopup.instance!.Node.Active = false;
+
+        UIPopup.ShowText("epsilon");
+
+        Assert.Equal("delta epsilon", ReadAllPopups());
+    }
+
+    [Fact]
+    public void The_reroll_button_and_the_ratings_belong_to_one_popup_and_the_ratings_to_evolved_roles()
+    {
+        Veteran.Generate();
+        UIPopup.rerollType = UIReroll.RerollType.Skill;
+        UIPopup.advancedAdv = World.adventurers.Find(adv => Roles.IsEvolved(adv.role.type));
+        UIPopup.ShowTitleAndText("title", "first");
+        UIPopup.ShowText("second");
+        Assert.Equal(3, Shown.Count(text => text.EndsWith('%')));
+        Assert.Equal(("title", "Reroll", UIReroll.RerollType.Skill), (Shown[0], Shown[^1], UIReroll.rerollType));
+
+        Press(Key.Escape);
+        Assert.Equal(["second"], Shown);
+
+        Press(Key.Escape);
+        UIPopup.advancedAdv = World.adventurers.Find(adv => !Roles.IsEvolved(adv.role.type));
+        UIPopup.ShowText("third");
+        Assert.Equal(["third"], Shown);
+    }
+
+    [Fact]
+    public void A_question_replaces_the_one_shown_and_its_answer_can_ask_the_next()
+    {
+        var done = new List<string>();
+        Ask("replaced", () => done.Add("replaced"));
+        Ask("first", () => Ask("second", () => done.Add("second")));
+
+        UIConfirmation.instance!.ButtonPressed(0);
+        RunFor(0.3f);
+        Assert.Equal(["second", "Confirm", "Cancel"], Shown);
+
+        UIConfirmation.instance.ButtonPressed(2);
+        UIConfirmation.instance.ExitLarge();
+        UIConfirmation.instance.ButtonPressed(0);
+        UIConfirmation.instance.ButtonPressed(0);
+        RunFor(0.1f);
+        Assert.Equal(["second"], done);
+        Assert.Empty(Shown);
+        Assert.True(RaycastBlocker.isBlocking);
+    }
+
+    [Fact]
+    public void Escape_declines_a_question_and_one_asked_while_loading_is_never_shown()
+    {
+        Ask("declined", () => Assert.Fail("Escape agreed."));
+        Press(Key.Escape);
+
+        Initializer.isLoading = true;
+        Ask("dropped", null);
+        Initializer.isLoading = false;
+        RunFor(1);
+
+        Assert.Empty(Shown);
+    }
+
+    [Fact]
+    public void A_question_shows_only_the_terms_it_has()
+    {
+        Backend.Variables.freeRefreshes = 2;
+        UIConfirmation.ShowConfirmation(new Entry { title = "T", timer = 61, costGold = 0, costGems = 1500, showFreeRefresh = true });
+        Assert.Equal(["00:01:01", "Free", "1,500", "Free refreshes left:", "2", "T"], Shown);
+
+        Backend.Variables.freeRefreshes = 0;
+        UIConfirmation.ShowConfirmation(new Entry { desc = "D", showFreeRefresh = true, genericCostIcon = Sprite.Named(CostLabel.Gold) });
+        Assert.Equal(["D"], Shown);
+    }
+
+    [Fact]
+    public void Toasts_wait_for_the_overlay_start_two_seconds_apart_and_queue_for_a_slot()
+    {
+        UILoading.instance!.Node.Active = true;
+        Array.ForEach(["a", "b", "c", "d"], text => Notifications.ShowNofitication(text, Color.White));
+        Pass(3);
+        Notifications.ShowNofitication("d", Color.White);
+        Assert.Equal(["One moment…"], Shown);
+
+        UILoading.instance.Node.Active = false;
+        var seen = Enumerable.Range(0, 7).Select(i =>
+        {
+            Pass(i == 0 ? 1 : 2);
+            return string.Concat(Shown);
+        });
+
+        Assert.Equal(["a", "ab", "abc", "bcd", "cd", "d", ""], seen.ToArray());
+    }
+
+    private static void Ask(string text, Action? onAgree) =>
+        UIConfirmation.ShowConfirmationBasic(text, ButtonColor.Green, "UI_CONFIRM", onAgree, isLocalized: true);
+
+    private static void Press(Key key)
+    {
+        RunFor(0.3f);
+        Input.KeyDown(key);
+        RunFor(0.1f);
+    }
+
+    private static string ReadAllPopups()
+    {
+        var read = new List<string>();
+        while (Shown is [var text] && read.Count < 10)
+        {
+            read.Add(text);
+            Press(Key.Escape);
+        }
+
+        return string.Join(' ', read);
+    }
+
+    private void Pass(float seconds)
+    {
+        for (var frame = 0; frame < seconds * 20; frame++)
+        {
+            clock.Advance(0.05);
+            Stage.Step(0.05f);
+        }
+    }
+}
