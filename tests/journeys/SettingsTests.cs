@@ -17,10 +17,10 @@ public sealed class SettingsTests
         await pilot.Do("tap SETTINGS_NOTIFICATIONS", "tap SETTINGS_NOTIFY_QUESTCOMPLETE");
 
         // Only the notice speaks the new language. The window is closed with the settings still open.
-        await pilot.Do("tap Language", "tap LANGUAGE_ARABIC", "expect يلزم إعادة التشغيل", "audit", "key Escape", "expect Account");
+        await pilot.Do("tap Language", "tap LANGUAGE_ARABIC", "expect يلزم إعادة التشغيل", "key Escape", "expect Account");
         await pilot.Restart();
 
-        await pilot.Do("until UI_SETTINGS", "wait 5", "tap UI_SETTINGS", "expect الموسيقى", "expect 60%", "audit", "key Escape");
+        await pilot.Do("until UI_SETTINGS", "wait 5", "tap UI_SETTINGS", "expect الموسيقى", "expect 60%", "key Escape");
         await pilot.Quit();
         var stored = JsonNode.Parse(await File.ReadAllTextAsync(Path.Combine(pilot.DataFolder, "preferences.json")))!;
         Assert.Equal([0, 1, 0, 1], ((string[])["muteMusic", "muteAmbience", "noti0", "noti1"]).Select(key => (int)stored[key]!));

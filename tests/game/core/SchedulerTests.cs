@@ -18,7 +18,8 @@ public sealed class SchedulerTests : BackendTest
     public SchedulerTests()
     {
         (Clock.Source, Device.Notifications) = (clock, planner);
-        Stage.Add(new Node("Scheduler").With(new Scheduler()));
+        Stage.Add(UINoInternet.Create().Hidden().Ref(out UINoInternet panel));
+        Stage.Add(new Node("Scheduler").With(new Scheduler { noInternet = panel }));
     }
 
     private static double ServerClock => Backend.Variables.timeOnServer;
@@ -134,6 +135,25 @@ public sealed class SchedulerTests : BackendTest
         Assert.False(BCWrapper.bc!.IsSending);
         Assert.Empty(Line.Of(Upload));
         Assert.False(File.Exists(SaveFile));
+    }
+
+    [Fact]
+    public void A_lost_connection_opens_the_panel_until_a_retry_gets_through()
+    {
+        var panel = Scheduler.instance!.noInternet!;
+        (Backend.Variables.loginType, Line.Fault) = (Backend.Variables.LoginType.Anonymous, Fault.RequestsLost);
+        RunFor(2);
+        Away(RELOG_LIMIT);
+        Assert.True(panel.IsShown);
+
+        panel.Retry();
+        Answer();
+        Assert.True(panel.IsShown);
+
+        Line.Fault = Fault.None;
+        panel.Retry();
+        Answer();
+        Assert.False(panel.IsShown);
     }
 
     [Fact]
