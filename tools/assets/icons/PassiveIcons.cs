@@ -14,7 +14,8 @@ internal sealed partial class PassiveIcons : IArtFamily
     ];
 
     /// <summary>The traits that like company, in the order of the role families that they like.</summary>
-    private static readonly string[] fellowships = ["Covert", "Keen", "Combative", "Observant", "Disciplined", "Resourceful", "Archaic", "Knightly"];
+    private static readonly string[] fellowships = ["Covert", "Keen", "Combative", "Observant", "Disciplined", "Resourceful", "Archaic",
+        "Knightly"];
 
     private static readonly (string Name, Motif Prey)[] slayers =
     [
@@ -28,13 +29,16 @@ internal sealed partial class PassiveIcons : IArtFamily
 
     public IEnumerable<Picture> Draw() =>
     [
-        .. gifts.Select(gift => Icon($"passives/{gift.Name}", d => Medallion(d, "#3f8f8a", gift.Attribute).Put(m => Things.Rise(m), 72, 70, 0.32f))),
+        .. gifts.Select(gift => Icon($"passives/{gift.Name}", d => Medallion(d, "#3f8f8a", gift.Attribute)
+            .Put(m => Things.Rise(m), 72, 70, 0.32f))),
         .. fellowships.Zip(RoleIcons.Families, (name, family) =>
             Icon($"passives/{name}", d => Medallion(d, family.Colour, family.Roles[0]).Put(Company, 69, 71, 0.36f))),
         .. slayers.Select(slayer => Icon($"passives/{slayer.Name}", d => Hunted(d, slayer.Prey))),
         .. Temperaments.Select(trait => Icon($"passives/{trait.Method.Name}", d => Medallion(d, "#4a78b8", trait))),
         .. Masteries.Select(trait => Icon($"passives/{trait.Method.Name}", d => Medallion(d, "#644a9c", trait))),
-        Icon("marks/unknown-passive", d => Medallion(d, Ink.Stone, m => m.Rod("M32 34C32 8 72 10 68 36Q64 46 50 52V62", Ink.Cream, 11).Flat(Circle(50, 85, 9), Ink.Cream))),
+        Icon("marks/unknown-passive",
+            d => Medallion(d, Ink.Stone, m => m.Rod("M32 34C32 8 72 10 68 36Q64 46 50 52V62", Ink.Cream, 11)
+                .Flat(Circle(50, 85, 9), Ink.Cream))),
     ];
 
     private static Drawing Disc(Drawing d, string ground) =>
@@ -44,9 +48,11 @@ internal sealed partial class PassiveIcons : IArtFamily
 
     private static Drawing Hunted(Drawing d, Motif prey) => Disc(d, "#e8a468")
         .Within(Circle(50, 50, 42), m => m.Put(prey, 48, 51, 0.8f)).Fine(Circle(50, 50, 42))
-        .Bit(Circle(71, 71, 14), Hue.Red).Put(Arms.ShortSword, 71, 71, 0.42f, 45);
+        .Bit(Circle(72, 72, 12), Ink.Cream).Line(Circle(72, 72, 6) + "M72 62V82M62 72H82", Hue.Red, 2.8f);
 
-    private static Drawing Company(Drawing d) => d.Put(m => Companion(m, Hue.Yellow), 70, 46, 0.9f).Put(m => Companion(m, Ink.White), 34, 56, 0.9f);
+    private static Drawing Company(Drawing d) => d
+        .Put(m => Companion(m, Hue.Yellow), 70, 46, 0.9f).Put(m => Companion(m, Ink.White), 34, 56, 0.9f);
 
-    private static Drawing Companion(Drawing d, string colour) => d.Flat("M18 90Q18 52 50 52T82 90Z", colour).Flat(Circle(50, 34, 22), colour);
+    private static Drawing Companion(Drawing d, string colour) => d
+        .Flat("M18 90Q18 52 50 52T82 90Z", colour).Flat(Circle(50, 34, 22), colour);
 }

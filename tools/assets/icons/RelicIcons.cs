@@ -23,7 +23,7 @@ internal sealed class RelicIcons : IArtFamily
 
     private static readonly (string Stone, string Colour, string Glyph)[] runes =
     [
-        ("M20 8H78L90 22V82L78 93H22L10 80V20Z", "#d65a48", "M29 28H71V46H29ZM50 46V77M40 66H60"),
+        ("M20 8H78L90 22V82L78 93H22L10 80V20Z", "#d65a48", "M24 70L42 32L54 56L62 44L76 70Z"),
         ("M50 3Q92 30 88 62Q84 94 50 96Q16 94 12 62Q8 30 50 3Z", "#5cb050", "M30 48Q40 38 50 48T70 48M30 68Q40 58 50 68T70 68"),
         ("M28 8H72L95 50L72 92H28L5 50Z", "#e8923c", "M30 30H70V50L50 73L30 50ZM50 46V47"),
         ("M14 94V38Q16 5 50 5T86 38V94Z", "#4a88dc", "M50 56q8-1 6-9q-5-9-15-3q-11 9-2 22q13 11 27-3q11-18-6-32q-12-7-24-1"),
@@ -33,7 +33,8 @@ internal sealed class RelicIcons : IArtFamily
 
     public IEnumerable<Picture> Draw() =>
     [
-        .. shards.Select((shard, index) => Icon($"shards/{index}", d => Crystal(d, shard.Cut, shard.Colour).Put(shard.Mark, 50, 53, 0.48f))),
+        .. shards.Select((shard, index) => Icon($"shards/{index}", d => Crystal(d, shard.Cut, shard.Colour)
+            .Put(shard.Mark, 50, 53, 0.48f))),
         .. runes.Select((_, index) => Icon($"runes/{index}", d => Rune(d, index))),
     ];
 

@@ -9,7 +9,8 @@ internal sealed class WeaponIcons : IArtFamily
 {
     private static readonly Motif[] slanted =
     [
-        Arms.Dagger, Arms.ShortSword, Arms.Longsword, Arms.GreatSword, Arms.MagicStaff, Arms.GreatAxe, Arms.Polearm, Arms.Wand, Arms.Warhammer, Arms.Mace,
+        Arms.Dagger, Arms.ShortSword, Arms.Longsword, Arms.GreatSword, Arms.MagicStaff, Arms.GreatAxe, Arms.Polearm, Arms.Wand,
+        Arms.Warhammer, Arms.Mace,
     ];
 
     private static readonly Motif[] bows = [Arms.LongBow, Arms.RecurveBow];

@@ -43,20 +43,25 @@ internal static class Faces
 
     /// <summary>Slanted eyes of plain light.</summary>
     public static Drawing Slits(this Drawing d, float apart, float y, float r, string light) =>
-        d.Bit(Both($"M{N(Middle - apart - r)} {N(y - r * 0.7f)}l{N(2 * r)} {N(r)}q{N(-1.8f * r)} {N(1.3f * r)} {N(-2 * r)} {N(-r)}Z"), light);
+        d.Bit(Both($"M{N(Middle - apart - r)} {N(y - r * 0.7f)}l{N(2 * r)} {N(r)}q{N(-1.8f * r)} {N(1.3f * r)} {N(-2 * r)} {N(-r)}Z"),
+            light);
 
-    public static Drawing Blush(this Drawing d, float apart, float y) => d.Fill(Both(Ellipse(Middle - apart, y, 4.5f, 3)), "#f0705c", 0.5f);
+    public static Drawing Blush(this Drawing d, float apart, float y) => d
+        .Fill(Both(Ellipse(Middle - apart, y, 4.5f, 3)), "#f0705c", 0.5f);
 
-    public static Drawing Smile(this Drawing d, float y, float half = 5) => d.Fine($"M{N(Middle - half)} {N(y)}q{N(half)} {N(half)} {N(2 * half)} 0");
+    public static Drawing Smile(this Drawing d, float y, float half = 5) => d
+        .Fine($"M{N(Middle - half)} {N(y)}q{N(half)} {N(half)} {N(2 * half)} 0");
 
-    public static Drawing Nostrils(this Drawing d, float apart, float y, float r = 1.6f) => d.Fill(Both(Circle(Middle - apart, y, r)), Ink.Outline);
+    public static Drawing Nostrils(this Drawing d, float apart, float y, float r = 1.6f) => d
+        .Fill(Both(Circle(Middle - apart, y, r)), Ink.Outline);
 
     /// <summary>An open mouth with a tongue and a row of teeth above and below.</summary>
     public static Drawing Maw(this Drawing d, string shape, int teeth, float length = 5, string inside = Hue.Gullet)
     {
         var box = Bounds(shape);
         var upper = Spikes($"M{N(box.Left)} {N(box.Top)}Q{N(box.MidX)} {N(box.Top + 2)} {N(box.Right)} {N(box.Top)}", teeth, -length);
-        var lower = Spikes($"M{N(box.Left + 2)} {N(box.Bottom - 3)}Q{N(box.MidX)} {N(box.Bottom + 3)} {N(box.Right - 2)} {N(box.Bottom - 3)}", teeth - 1, length);
+        var jaw = $"M{N(box.Left + 2)} {N(box.Bottom - 3)}Q{N(box.MidX)} {N(box.Bottom + 3)} {N(box.Right - 2)} {N(box.Bottom - 3)}";
+        var lower = Spikes(jaw, teeth - 1, length);
         return d.Fill(shape, inside)
             .Within(shape, mouth => mouth.Fill(Ellipse(box.MidX, box.Bottom, box.Width * 0.28f, box.Height * 0.42f), "#e0626c")
                 .Fill(upper + Box(box.Left, box.Top - 1, box.Width, 2), Ink.White).Fill(lower, Ink.White))
@@ -65,14 +70,17 @@ internal static class Faces
 
     /// <summary>A pair of long teeth. They hang down, or with a negative length stand up.</summary>
     public static Drawing Fangs(this Drawing d, float apart, float y, float length, float width = 5) =>
-        d.Bit(Both($"M{N(Middle - apart - width / 2)} {N(y)}q{N(-0.5f)} {N(length * 0.6f)} {N(width * 0.3f)} {N(length)}L{N(Middle - apart + width / 2)} {N(y)}Z"), Ink.Cream);
+        d.Bit(Both($"M{N(Middle - apart - width / 2)} {N(y)}q-0.5 {N(length * 0.6f)} {N(width * 0.3f)} {N(length)}"
+            + $"L{N(Middle - apart + width / 2)} {N(y)}Z"), Ink.Cream);
 
     public static Drawing Shoulders(this Drawing d, string colour) => d.Solid("M16 92Q17 73 38 70H62Q83 73 84 92Q50 101 16 92Z", colour);
 
-    public static Drawing Horns(this Drawing d, string leftSpine, float width, string colour = Hue.Bone) => d.Pair(Taper(leftSpine, width), colour);
+    public static Drawing Horns(this Drawing d, string leftSpine, float width, string colour = Hue.Bone) => d
+        .Pair(Taper(leftSpine, width), colour);
 
     /// <summary>Pointed ears from the sides of a head out to a tip.</summary>
     public static Drawing Ears(this Drawing d, float tipX, float tipY, float rootY, string colour, float rootX = 32) => d
         .Flat(Both($"M{N(rootX)} {N(rootY - 7)}L{N(tipX)} {N(tipY)}Q{N(tipX + 3)} {N(rootY + 7)} {N(rootX)} {N(rootY + 8)}Z"), colour)
-        .Line(Both($"M{N(rootX)} {N(rootY + 2)}L{N(float.Lerp(rootX, tipX, 0.58f))} {N(float.Lerp(rootY + 3, tipY + 2, 0.55f))}"), Ink.Shade(colour), 3);
+        .Line(Both($"M{N(rootX)} {N(rootY + 2)}L{N(float.Lerp(rootX, tipX, 0.58f))} {N(float.Lerp(rootY + 3, tipY + 2, 0.55f))}"),
+            Ink.Shade(colour), 3);
 }

@@ -20,7 +20,8 @@ internal static class Forms
         Transform(shape, SKMatrix.CreateRotationDegrees(degrees, x, y));
 
     /// <summary>Copies of a shape spread evenly around the middle.</summary>
-    public static string Around(string shape, int copies) => string.Concat(Enumerable.Range(0, copies).Select(i => Turn(shape, 360f * i / copies)));
+    public static string Around(string shape, int copies) =>
+        string.Concat(Enumerable.Range(0, copies).Select(i => Turn(shape, 360f * i / copies)));
 
     /// <summary>A body along a curve whose width changes from one end to the other: a horn, a tail, a neck.</summary>
     public static string Taper(string spine, float from, float to = 0.6f)
@@ -45,7 +46,8 @@ internal static class Forms
 
     /// <summary>Short strokes across a curve: belly scales, segments, stitches.</summary>
     public static string Rungs(string curve, int count, float length) =>
-        string.Concat(Walk(curve, count + 1)[1..^1].Select(step => $"M{P(step.At + step.Side * length / 2)}L{P(step.At - step.Side * length / 2)}"));
+        string.Concat(Walk(curve,
+            count + 1)[1..^1].Select(step => $"M{P(step.At + step.Side * length / 2)}L{P(step.At - step.Side * length / 2)}"));
 
     /// <summary>An oval of round puffs: a cloud, curls, foliage.</summary>
     public static string Puffs(float x, float y, float rx, float ry, int count) =>
@@ -67,12 +69,15 @@ internal static class Forms
     }
 
     public static string Leaf(float x, float y, float length, float degrees) =>
-        Turn($"M{N(x)} {N(y)}q{N(-length * 0.55f)} {N(-length * 0.45f)} 0 {N(-length)}q{N(length * 0.55f)} {N(length * 0.55f)} 0 {N(length)}Z", degrees, x, y);
+        Turn($"M{N(x)} {N(y)}q{N(-length * 0.55f)} {N(-length * 0.45f)} 0 {N(-length)}"
+            + $"q{N(length * 0.55f)} {N(length * 0.55f)} 0 {N(length)}Z", degrees, x, y);
 
     public static string Drop(float x, float y, float r) =>
-        $"M{N(x)} {N(y - 2 * r)}q{N(r)} {N(1.2f * r)} {N(r)} {N(2 * r)}a{N(r)} {N(r)} 0 0 1 {N(-2 * r)} 0q0 {N(-0.8f * r)} {N(r)} {N(-2 * r)}Z";
+        $"M{N(x)} {N(y - 2 * r)}q{N(r)} {N(1.2f * r)} {N(r)} {N(2 * r)}"
+        + $"a{N(r)} {N(r)} 0 0 1 {N(-2 * r)} 0q0 {N(-0.8f * r)} {N(r)} {N(-2 * r)}Z";
 
-    public static string Diamond(float x, float y, float rx, float ry) => Polygon(new(x, y - ry), new(x + rx, y), new(x, y + ry), new(x - rx, y));
+    public static string Diamond(float x, float y, float rx, float ry) =>
+        Polygon(new(x, y - ry), new(x + rx, y), new(x, y + ry), new(x - rx, y));
 
     private static Vector2 Rim(float x, float y, float rx, float ry, float turns) =>
         new(x + rx * MathF.Sin(turns * MathF.Tau), y - ry * MathF.Cos(turns * MathF.Tau));
