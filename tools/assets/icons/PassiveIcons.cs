@@ -48,7 +48,7 @@ internal sealed partial class PassiveIcons : IArtFamily
 
     private static Drawing Hunted(Drawing d, Motif prey) => Disc(d, "#e8a468")
         .Within(Circle(50, 50, 42), m => m.Put(prey, 48, 51, 0.8f)).Fine(Circle(50, 50, 42))
-        .Bit(Circle(72, 72, 12), Ink.Cream).Line(Circle(72, 72, 6) + "M72 62V82M62 72H82", Hue.Red, 2.8f);
+        .Bit(Circle(72, 72, 12), Hue.Red).Dot(72, 72, 7.5f, Ink.Cream).Dot(72, 72, 3.8f, Hue.Red);
 
     private static Drawing Company(Drawing d) => d
         .Put(m => Companion(m, Hue.Yellow), 70, 46, 0.9f).Put(m => Companion(m, Ink.White), 34, 56, 0.9f);

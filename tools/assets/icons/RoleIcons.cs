@@ -63,7 +63,9 @@ internal sealed class RoleIcons : IArtFamily
     private static Drawing Ranger(Drawing d) => d
         .Put(m => Arms.Crossed(m, Arms.Arrow), scale: 1.12f).Put(m => Elements.Paw(m, Ink.Cream), 50, 52, 0.64f);
 
-    private static Drawing Sniper(Drawing d) => d.Put(m => Things.Crosshair(m, Ink.Cream)).Put(Arms.CrossBow, 50, 54, 1.02f);
+    private static Drawing Sniper(Drawing d) => d
+        .Put(Arms.Arrow, 50, 54, 1.28f, 66).Cord("M50 32Q49 20 45 14", Ink.Wood, 4).Flat(Leaf(51, 26, 24, 50), Hue.Lime)
+        .Solid(Whole("M50 32C30 20 16 38 21 58Q30 90 50 82"), "#ee5a44").Shine("M30 48Q31 40 38 39").Cord("M36 60L20 67", Hue.Tan, 4.4f);
 
     private static Drawing Acolyte(Drawing d) => Things.Candle(d);
 

@@ -13,7 +13,9 @@ public sealed class GearIcon : Widget
     private const int StarLevel = 20;
 
     private readonly Image[] layers = [.. Enumerable.Range(0, ArmorLayers).Select(_ => new Image())];
-    private readonly Node level = Kit.Label("", TextStyle.Outlined.Sized(26).AtEnd).OneLine().Named("Level").Sized(48, 32).At(Anchor.BottomRight, 6, -10);
+    private readonly Node level =
+        Kit.Label("", TextStyle.Outlined.Sized(26).AtEnd).OneLine().Named("Level").Sized(48, 32).At(Anchor.BottomRight, 1, -4);
+
     private readonly Node star = Mark("Star", "icons/ui/star", new Vector2(0.68f, -0.08f));
     private readonly Node padlock = Mark("Lock", "icons/ui/lock", new Vector2(-0.08f, 0.68f));
 

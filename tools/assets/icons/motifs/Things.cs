@@ -122,6 +122,4 @@ internal static class Things
     public static Drawing Cross(Drawing d, string colour) => d.Flat(Union(Box(35, 8, 30, 84, 6), Box(8, 35, 84, 30, 6)), colour);
 
     public static Drawing Rise(Drawing d, string colour = Hue.Lime) => d.Solid(Whole("M50 6L10 52H33V92H50"), colour);
-
-    public static Drawing Crosshair(Drawing d, string colour) => d.Cord(Circle(50, 50, 36) + Around("M50 5V24", 4), colour, 4.5f);
 }
