@@ -56,8 +56,8 @@ public static partial class Functions
         Players.localPlayer.changeStats.adventurersRevived++;
         SFX.PlaySFX("Revive");
         Cache.UpdateData(Cache.Type.adventurers);
-
-        // TODO: redraw the roster, leave its medical-bay mode once nobody is dead, and play the revive effect.
+        UIAdventurers.notTavern?.PopulateWithAdventurers(-1);
+        UIAdventurers.notTavern?.PlayReviveFX();
     }
 
     public static void ShowMercenaryGoldNotification()

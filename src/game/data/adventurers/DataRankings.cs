@@ -73,10 +73,16 @@ public static partial class DataRankings
         return MathF.Min(total + gearShare * GearScore(adv), PerfectScore);
     }
 
-    public static void UpdateRank(Adventurer adv)
+    /// <summary>The grade that the adventurer deserves now, without recording it.</summary>
+    public static RankType Rate(Adventurer adv)
     {
         var share = GetRankValue(adv) / PerfectScore;
-        var rank = (RankType)Math.Max(0, Array.FindLastIndex(RankTypeValue, threshold => threshold <= share));
+        return (RankType)Math.Max(0, Array.FindLastIndex(RankTypeValue, threshold => threshold <= share));
+    }
+
+    public static void UpdateRank(Adventurer adv)
+    {
+        var rank = Rate(adv);
         adv.ranking = (int)rank;
 
         var isOwn = !adv.friendHQ && Players.localPlayer.data.adventurers.Contains(adv);

@@ -1,0 +1,84 @@
+using Velmoria.Animations;
+using Velmoria.Art;
+using Velmoria.Data;
+using static Velmoria.Data.Adventurers;
+
+namespace Velmoria.UI;
+
+/// <summary>An adventurer at full height before a painted backdrop, framed in the colour of its quality.</summary>
+public sealed class Showcase : Widget
+{
+    private const float RayTurn = 50;
+
+    private readonly ParticleSystem sparks = new(Sprite.Named("adventurers/spark"))
+    {
+        PlaysWhenShown = false,
+        Lifetime = (0.8f, 1.5f),
+        Size = (22, 54),
+        Spin = (-120, 120),
+        EndScale = 0.3f,
+    };
+
+    private Adventurer? shown;
+    private Figure figure = null!;
+    private Image backdrop = null!;
+    private Image rim = null!;
+    private Image rays = null!;
+
+    /// <param name="place">The name of a backdrop.</param>
+    public void Show(Adventurer adv, string place)
+    {
+        if (adv != shown)
+        {
+            EndFlourish();
+        }
+
+        shown = adv;
+        figure.FacesLeft = Root.IsRightToLeft;
+        figure.Show(adv);
+        backdrop.Sprite = Sprite.Named($"adventurers/{place}");
+        rim.Color = General.GetQualityColor(adv.quality);
+    }
+
+    public void Play(Flourish flourish) => RestartRoutine(Celebrate(flourish));
+
+    protected override void OnHidden() => EndFlourish();
+
+    protected override Node Build() =>
+        new("Showcase",
+            new Node("Scene",
+                new Node("Backdrop").Fill().With(new Image(mode: ImageMode.Cover)).Ref(out backdrop),
+                Kit.Icon("kit/rays", 860).Named("Rays").At(0, -40).Hidden().Ref(out rays),
+                Figure.Full().Fill(new Insets(40, 84, 40, 40)).Ref(out figure),
+                new Node("Sparks").Sized(220, 260).At(0, -80).With(sparks)).Fill(8).Do(scene => scene.ClipsChildren = true),
+            Kit.Frame("kit/slot-rim").Fill().Ref(out rim));
+
+    private IEnumerator<Wait> Celebrate(Flourish flourish)
+    {
+        (sparks.Angle, sparks.Speed) = flourish.Rises ? ((80, 100), (90, 260)) : ((0, 360), (140, 380));
+        sparks.Palette = [flourish.Light, flourish.Light, Theme.Cream];
+        sparks.Emit(flourish.Sparks);
+        rays.Node.Active = true;
+        if (shown?.state != State.Dead)
+        {
+            figure.Show(shown, FigureState.Victory);
+        }
+
+        foreach (var t in Tween.Over(flourish.Seconds))
+        {
+            var swell = MathF.Sin(t * MathF.PI);
+            (rays.Color, rays.Node.Rotation) = (flourish.Light.WithAlpha(Maths.Clamp01(2 * swell)), t * RayTurn);
+            figure.Node.Scale = new Vector2(1 + 0.1f * swell * (1 - t));
+            yield return Wait.Frame;
+        }
+
+        rays.Node.Active = false;
+        figure.Show(shown);
+    }
+
+    private void EndFlourish()
+    {
+        StopRoutine(nameof(Celebrate));
+        (rays.Node.Active, figure.Node.Scale) = (false, Vector2.One);
+    }
+}

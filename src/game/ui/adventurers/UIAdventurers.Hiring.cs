@@ -1,0 +1,198 @@
+using Velmoria.Achievements;
+using Velmoria.Audio;
+using Velmoria.Backend;
+using Velmoria.Data;
+using Velmoria.UI.Confirmation;
+using static Velmoria.Data.Adventurers;
+using static Velmoria.Data.General;
+using static Velmoria.Localization.LocalizationManager;
+using static Velmoria.UI.Confirmation.ConfirmationData;
+
+namespace Velmoria.UI;
+
+// Hiring, firing and reviving. Each names its adventurer at the outset, since the selection can move before a dialog or the server answers.
+public sealed partial class UIAdventurers
+{
+    private const int MostHuts = 5;
+
+    public void Hire()
+    {
+        if (m_adventurer is not { } candidate || !HasRoomFor(candidate))
+        {
+            return;
+        }
+
+        if (Players.localPlayer.gold < candidate.initialCost)
+        {
+            UIPopup.ShowKey("UI_NOTENOUGHGOLD");
+            return;
+        }
+
+        Players.localPlayer.gold -= candidate.initialCost;
+        OnHireSuccess(candidate);
+    }
+
+    public void HireGems()
+    {
+        if (m_adventurer is { } candidate && HasRoomFor(candidate))
+        {
+            Wrapper.DebitGems(GemPrice(candidate), "Hire Adventurer", () => OnHireSuccess(candidate));
+        }
+    }
+
+    public void ShowFireConfirm()
+    {
+        if (m_adventurer is { } adv)
+        {
+            var question = GetText("UI_FIRECONFIRM").Replace("[NAME]", adv.adventurerName);
+            UIConfirmation.ShowConfirmationBasic(question, ButtonColor.Red, "UI_FIRE", () => Fire(adv), isLocalized: true);
+        }
+    }
+
+    public void ShowReviveConfirm()
+    {
+        if (m_adventurer is { } adv)
+        {
+            var question = GetText("UI_REVIVECONFIRM").Replace("[NAME]", adv.adventurerName);
+            UIConfirmation.ShowConfirmationBasic(
+                question, ButtonColor.Green, "UI_REVIVE", () => Revive(adv), gemCost: RevivePrice(adv), isLocalized: true);
+        }
+    }
+
+    public void PlayReviveFX() => Celebrate(Flourish.Revive);
+
+    private static int GemPrice(Adventurer candidate) => Maths.CeilToInt(candidate.initialCost * Tools.GOLD_TO_GEM_COST);
+
+    private static int RevivePrice(Adventurer adv) => adv.quality switch
+    {
+        Quality.White => 25,
+        Quality.Green => 50,
+        Quality.Blue => 75,
+        _ => 100,
+    };
+
+    private static bool IsHired(Adventurer candidate) => World.adventurers.Exists(adv => adv.guid == candidate.guid);
+
+    private static bool HasRoomFor(Adventurer candidate)
+    {
+        if (World.ownedAdventurerCount >= Buildings.GetAdventurerCapacity())
+        {
+            UIPopup.ShowKey(World.HQ.GetHutCount() >= MostHuts ? "UI_NOTENOUGHBEDS" : "UI_NOTENOUGHBEDS_CANUPGRADE");
+            return false;
+        }
+
+        if (IsHired(candidate))
+        {
+            Log.Warning($"{candidate.adventurerName} is already hired.");
+            return false;
+        }
+
+        return true;
+    }
+
+    private static void CountHire(Quality quality)
+    {
+        AchievementDB.AddProgress("ACHIEVEMENT_HIREADVENTURER", 1);
+        if (quality is Quality.Green or Quality.Blue or Quality.Purple)
+        {
+            AchievementDB.CompleteMilestone("ACHIEVEMENT_ADVENTURERQUALITY", quality.ToKey());
+        }
+
+        if (World.adventurers.Count(adv => adv.quality == Quality.Purple) is > 0 and var epic)
+        {
+            AchievementDB.SetCurrent("ACHIEVEMENT_EPICADVENTURERS", epic);
+        }
+    }
+
+    private static bool MayFire(Adventurer adv)
+    {
+        if (RefusedInMedicalBay())
+        {
+            return false;
+        }
+
+        if (adv.onQuest)
+        {
+            UIPopup.ShowKey("UI_CANTFIREONQUEST");
+            return false;
+        }
+
+        var overflow = World.gear.Count(item => item.IsWornBy(adv.guid)) + World.unusedGearCount - Players.localPlayer.inventorySize;
+        if (overflow > 0)
+        {
+            UIPopup.ShowText(GetText("NOTIFICATION_CANNOTFIRE_FULLINV").Replace("[VAL]", $"{overflow}"));
+        }
+
+        return overflow <= 0;
+    }
+
+    private static void Dismiss(Adventurer adv)
+    {
+        foreach (var item in World.gear.FindAll(item => item.IsWornBy(adv.guid)))
+        {
+            (item.adventurerGUID, item.slotIndex) = ("", GearSlot.None);
+        }
+
+        if (!adv.newHire)
+        {
+            Cache.deletedAdv.Add(adv.guid);
+        }
+
+        World.adventurers.Remove(adv);
+        Cache.UpdateData(Cache.Type.gear);
+        Cache.UpdateData(Cache.Type.adventurers);
+    }
+
+    private static void Revive(Adventurer adv)
+    {
+        // The recovery may have ended by itself while the question was open.
+        if (adv.state == State.Dead)
+        {
+            Wrapper.DebitGems(RevivePrice(adv), "Reviving dead adventurer.", () => Functions.OnReviveSuccess(adv));
+        }
+    }
+
+    private void OnHireSuccess(Adventurer candidate)
+    {
+        if (IsHired(candidate))
+        {
+            return;
+        }
+
+        SFX.PlaySFX("Hire");
+        candidate.newHire = true;
+        World.adventurers.Add(candidate);
+        World.availableAdventurers.Remove(candidate);
+        CountHire(candidate.quality);
+        // TODO: tell the running tutorial that an adventurer has been hired.
+        PopulateWithAdventurers(-1);
+        Cache.UpdateData(Cache.Type.adventurers);
+        Cache.UpdateData(Cache.Type.availableAdventurers);
+        UIHQ.UpdateNotifications();
+        Notifications.ShowNofitication(GetText("ROSTER_HIRED").Replace("[NAME]", candidate.adventurerName), Color.White);
+    }
+
+    private void Fire(Adventurer adv)
+    {
+        if (!MayFire(adv))
+        {
+            return;
+        }
+
+        // TODO: take the adventurer's figure out of the headquarters.
+        if (adv.isBorrowed)
+        {
+            World.borrowedAdventurers.Clear();
+            World.borrowedGear.Clear();
+            Wrapper.UpdateBorrowedData(false);
+        }
+        else
+        {
+            Dismiss(adv);
+        }
+
+        SFX.PlaySFX("Fire");
+        PopulateWithAdventurers(-1);
+        UIHQ.UpdateNotifications();
+    }
+}
