@@ -20,6 +20,19 @@ internal static class RasterCache
     private static bool hurried;
     private static TimeSpan spent;
 
+    /// <summary>This frame should leave what can wait to a later one.</summary>
+    public static bool IsOutOfTime => hurried && spent > resizeBudget;
+
+    /// <summary>Makes an image that will be kept, so its sprites may not be stand-ins. The time counts against the frame.</summary>
+    public static SKImage Unhurried(Func<SKImage> make)
+    {
+        var (began, wasHurried, spentBefore) = (Stopwatch.GetTimestamp(), hurried, spent);
+        hurried = false;
+        var image = make();
+        (hurried, spent) = (wasHurried, spentBefore + Stopwatch.GetElapsedTime(began));
+        return image;
+    }
+
     public static void BeginFrame(bool inHurry)
     {
         (hurried, spent) = (inHurry, TimeSpan.Zero);

@@ -46,6 +46,19 @@ public sealed partial class Node
 
     public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
 
+    /// <summary>Comes later in tree order than another node of the same tree.</summary>
+    public bool IsDrawnAfter(Node other)
+    {
+        if (IsWithin(other) || other.IsWithin(this))
+        {
+            return !other.IsWithin(this);
+        }
+
+        return BranchApartFrom(other).SiblingIndex > other.BranchApartFrom(this).SiblingIndex;
+    }
+
+    private Node BranchApartFrom(Node other) => Parent is null || other.IsWithin(Parent) ? this : Parent.BranchApartFrom(other);
+
     private void Collect(List<Node> found, bool includeHidden)
     {
         found.Add(this);

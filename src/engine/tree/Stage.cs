@@ -163,6 +163,7 @@ public static class Stage
         for (; physicsDebt >= Time.PhysicsStep; physicsDebt -= Time.PhysicsStep)
         {
             CallRunning(Callback.PhysicsStep);
+            Physics.Step();
             Routines.Resume(RoutinePhase.Physics);
         }
     }

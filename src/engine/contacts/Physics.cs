@@ -1,0 +1,144 @@
+namespace Velmoria.Engine;
+
+/// <summary>
+/// Knows the shown shapes. Queries see a move at once. Contacts are reported at each physics step, those that ended first; hiding a
+/// shape ends its contacts there and then.
+/// </summary>
+public static class Physics
+{
+    private static readonly Dictionary<string, List<Shape>> layers = [];
+    private static readonly List<Shape> sensors = [];
+    private static readonly List<Contact> contacts = [];
+    private static readonly List<Contact> found = [];
+
+    public static IReadOnlyList<Shape> On(string layer) => ListOf(layer);
+
+    /// <summary>Of the shapes under a point, the one whose node is drawn last.</summary>
+    public static Shape? TopmostAt(Vector2 point, params ReadOnlySpan<string> layerNames)
+    {
+        Shape? topmost = null;
+        foreach (var layer in layerNames)
+        {
+            foreach (var shape in ListOf(layer))
+            {
+                if (Polygon.Overlap(shape.InWorld(), [point]) && (topmost is null || shape.Node.IsDrawnAfter(topmost.Node)))
+                {
+                    topmost = shape;
+                }
+            }
+        }
+
+        return topmost;
+    }
+
+    /// <summary>Some shape that the segment crosses or lies in.</summary>
+    public static Shape? Along(Vector2 from, Vector2 to, params ReadOnlySpan<string> layerNames)
+    {
+        foreach (var layer in layerNames)
+        {
+            foreach (var shape in ListOf(layer))
+            {
+                if (Polygon.Overlap(shape.InWorld(), [from, to]))
+                {
+                    return shape;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    internal static void Add(Shape shape)
+    {
+        ListOf(shape.Layer).Add(shape);
+        if (shape.Touches.Length > 0)
+        {
+            sensors.Add(shape);
+        }
+    }
+
+    internal static void Remove(Shape shape)
+    {
+        ListOf(shape.Layer).Remove(shape);
+        sensors.Remove(shape);
+        foreach (var contact in contacts.FindAll(contact => contact.A == shape || contact.B == shape))
+        {
+            End(contact);
+        }
+    }
+
+    internal static void Step()
+    {
+        FindOverlaps();
+
+        // By index, and checked each time: a handler may hide any shape.
+        for (var i = contacts.Count - 1; i >= 0; i--)
+        {
+            if (i < contacts.Count && !found.Contains(contacts[i]))
+            {
+                End(contacts[i]);
+            }
+        }
+
+        foreach (var contact in found)
+        {
+            if (contacts.Contains(contact))
+            {
+                contact.Raise(ContactPhase.Stayed);
+            }
+            else if (contact.IsShown)
+            {
+                contacts.Add(contact);
+                contact.Raise(ContactPhase.Began);
+            }
+        }
+    }
+
+    private static void FindOverlaps()
+    {
+        found.Clear();
+        foreach (var sensor in sensors)
+        {
+            var outline = sensor.InWorld();
+            foreach (var layer in sensor.Touches)
+            {
+                foreach (var other in ListOf(layer))
+                {
+                    if (other.Node != sensor.Node && Polygon.Overlap(outline, other.InWorld()) && !found.Contains(new(sensor, other)))
+                    {
+                        found.Add(new(sensor, other));
+                    }
+                }
+            }
+        }
+    }
+
+    private static void End(Contact contact)
+    {
+        if (contacts.Remove(contact))
+        {
+            contact.Raise(ContactPhase.Ended);
+        }
+    }
+
+    private static List<Shape> ListOf(string layer) => layers.TryGetValue(layer, out var shapes) ? shapes : layers[layer] = [];
+
+    /// <summary>Two shapes, in no order.</summary>
+    private readonly record struct Contact(Shape A, Shape B)
+    {
+        public bool IsShown => A.IsShown && B.IsShown;
+
+        public bool Equals(Contact other) => (A, B) == (other.A, other.B) || (A, B) == (other.B, other.A);
+
+        public override int GetHashCode() => A.GetHashCode() ^ B.GetHashCode();
+
+        public void Raise(ContactPhase phase)
+        {
+            A.Raise(phase, B);
+            if (IsShown || phase == ContactPhase.Ended)
+            {
+                B.Raise(phase, A);
+            }
+        }
+    }
+}
