@@ -2,7 +2,7 @@ namespace Velmoria.Engine;
 
 /// <summary>
 /// Lets the player steer the camera on its node: a drag pans and coasts on, the wheel and a pinch zoom about the pointer.
-/// What begins on the interface never reaches it.
+/// What begins on the interface never reaches it; disable it to keep everything from it.
 /// </summary>
 public sealed partial class TouchCamera(Camera camera) : Component
 {
@@ -23,8 +23,6 @@ public sealed partial class TouchCamera(Camera camera) : Component
     /// <summary>A tap on a shape of <see cref="TapLayers"/>.</summary>
     public event Action<Shape>? Tapped;
 
-    public bool InputEnabled { get; set; } = true;
-
     /// <summary>The part of the world that the view stays inside.</summary>
     public required Rect Limits { get; init; }
 
@@ -43,7 +41,7 @@ public sealed partial class TouchCamera(Camera camera) : Component
 
     protected override void OnFrame()
     {
-        var (first, second) = InputEnabled ? WorldTouches() : default;
+        var (first, second) = WorldTouches();
         if (first is null || second is not null || first.Phase == TouchPhase.Canceled)
         {
             AbandonPress();
@@ -62,7 +60,7 @@ public sealed partial class TouchCamera(Camera camera) : Component
             Pinch(first, second);
         }
 
-        if (InputEnabled && Input.WorldWheel != 0)
+        if (Input.WorldWheel != 0)
         {
             ZoomAbout(Input.Pointer, MathF.Pow(ZoomPerNotch, -Input.WorldWheel));
         }

@@ -1,16 +1,152 @@
+using Velmoria.Backend;
+using Velmoria.Characters;
+using Velmoria.Data;
+using Velmoria.Optimization;
+using Velmoria.UI;
+
 namespace Velmoria.HQ;
 
-// TODO: start and run the headquarters scene.
-/// <summary>The controller of the headquarters scene.</summary>
-public sealed partial class HQManager : Singleton<HQManager>
+/// <summary>The controller of the headquarters. Its node is the whole world, which screens that fill the window put away.</summary>
+public sealed class HQManager : Singleton<HQManager>
 {
+    private const float PassSeconds = 0.25f;
+    private const float LootPause = 2;
+
     /// <summary>An ostrel level reward is waiting.</summary>
     public static bool shouldCollectReward;
 
+    /// <summary>Something has appeared, moved or gone, so the walls and the walking grid are out of date.</summary>
+    public static bool updateNavmesh;
+
+    public required Camera hqCamera;
+    public required TouchCamera touchCamera;
+
+    /// <summary>Together these show that the caravan has something on offer.</summary>
+    public Node[] caravanReady = [];
+
+    // Handed over by the screens that own them.
+    public readonly List<Label> playerGems = [];
+    public Label? playerGold;
+    public Node? ostrelRewardButon;
+
+    private bool isMove;
+    private float timeLooted;
+    private double? goldShown;
+
     public static bool caravanEnabled { get; private set; }
+
+    public static bool inMoveMode => UIHQ.instance?.state == UIHQ.State.Move;
+
+    public static void TogglePopup(HQBuilding building)
+    {
+        if (instance is not null)
+        {
+            UIBuildingPopup.building = building;
+            Panels.Open(PanelId.BuildingPopup);
+        }
+    }
+
+    public static void Focus(Node target) => instance?.touchCamera.LookAt(target.WorldPosition);
+
+    /// <summary>The ground in the middle of the window; the zero point when that is beyond the ground.</summary>
+    public static Vector2 GetGridFocusPos() =>
+        instance?.hqCamera.Node.WorldPosition is { } middle && Village.Ground.Contains(middle) ? middle : Vector2.Zero;
 
     public static void ToggleCaravan(bool on)
     {
-        // TODO: show or hide the caravan, and note it in caravanEnabled.
+        if (instance is not null)
+        {
+            Tools.ToggleList(instance.caravanReady, on);
+            caravanEnabled = on;
+        }
+    }
+
+    public static void ToggleClickableIcons(bool on) => HQBuilding.buildings.ForEach(building => building.clickableIcon?.Active = on);
+
+    public static void ShowGems() => instance?.playerGems.ForEach(label => label.Text = $"{Players.localPlayer.gems}");
+
+    public void LootMercenaryGold()
+    {
+        RaycastBlocker.StaticBlock();
+        if (Time.Now - timeLooted >= LootPause)
+        {
+            timeLooted = Time.Now;
+
+            // TODO: collect the gold that the player's mercenaries have earned, when there is any.
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        caravanEnabled = false;
+        DataAvatar.FindLibraries();
+        Wrapper.LocalTimedUpdate();
+        Wrapper.InitialLoad();
+    }
+
+    protected override void OnShown() => StartRoutine(UpdateInfo());
+
+    protected override void OnStarted()
+    {
+        Functions.UpdateOstrelRewards(Backend.Variables.lastOstrelReward);
+        ShowGems();
+    }
+
+    private static void ShowNotices(UIHQ hud)
+    {
+        if (UIHQ.showPleaseReview)
+        {
+            hud.ShowLeaveReview();
+        }
+
+        if (UIHQ.showColorUnlocked)
+        {
+            UIHQ.showColorUnlocked = false;
+            UIPopup.ShowKey("NOTIFICATION_COLORUNLOCKED");
+        }
+    }
+
+    /// <summary>Does what others have only flagged, so that work asked for many times between two passes is done once.</summary>
+    private IEnumerator<Wait> UpdateInfo()
+    {
+        while (true)
+        {
+            ShowGold();
+            do
+            {
+                yield return Wait.Seconds(PassSeconds);
+            }
+            while (Initializer.isLoading);
+
+            if (UIHQ.instance is { } hud)
+            {
+                ShowNotices(hud);
+            }
+
+            if (updateNavmesh)
+            {
+                yield return Wait.Frame;
+                HQWall.MakeRoom();
+                NavmeshGenerator.UpdateNavmesh();
+                updateNavmesh = false;
+            }
+
+            if (isMove != inMoveMode)
+            {
+                isMove = inMoveMode;
+                ToggleClickableIcons(!isMove);
+            }
+
+            ostrelRewardButon?.Active = shouldCollectReward;
+        }
+    }
+
+    private void ShowGold()
+    {
+        if (playerGold is not null && goldShown != Players.localPlayer.gold)
+        {
+            goldShown = Players.localPlayer.gold;
+            playerGold.Text = $"{goldShown:n0}";
+        }
     }
 }

@@ -7,6 +7,29 @@ public sealed partial class UIHQ : Singleton<UIHQ>
     public static bool showPleaseReview;
     public static bool showColorUnlocked;
 
+    public enum State
+    {
+        None,
+        Move,
+    }
+
+    public State state { get; set; }
+
+    public static void OnPropSelected()
+    {
+        // TODO: show the decoration's buttons.
+    }
+
+    public static void OnPropDeselected()
+    {
+        // TODO: hide the decoration's buttons.
+    }
+
+    public void ShowLeaveReview()
+    {
+        // TODO: ask for the review.
+    }
+
     public static void UpdateNotifications()
     {
         // TODO: recompute the badges.

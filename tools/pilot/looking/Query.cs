@@ -59,7 +59,9 @@ internal static partial class Query
         }
 
         text = Unquote(text);
-        var labels = sight.Elements.FindAll(element => element.Label is not null && !element.IsFadedOut);
+
+        // A name plate in the village bears the same words as the window that it leads to, and must not pass for it.
+        var labels = sight.Elements.FindAll(element => element is { Label: not null, IsFadedOut: false, Placed.OnCanvas: true });
         var translation = TranslationOf(text);
         IEnumerable<Element> matches =
         [

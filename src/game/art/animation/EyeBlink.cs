@@ -21,6 +21,15 @@ public sealed class EyeBlink : Component
     // TODO: the arena lobby and the mercenary quarters will show dead adventurers awake.
     public bool isDead => adv?.state == Adventurers.State.Dead;
 
+    public void KeepShut(bool asleep)
+    {
+        Enabled = !asleep;
+        if (asleep)
+        {
+            SetScale(Shut);
+        }
+    }
+
     public void SetScale(float y)
     {
         if (eyeParent is { Children: [var eyes, ..] })

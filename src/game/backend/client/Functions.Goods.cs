@@ -28,8 +28,8 @@ public static partial class Functions
 
     public static void OnUpdateGemsSuccess(JsonData reply)
     {
-        // TODO: show the new balance on the headquarters' gem labels.
         Players.localPlayer.gems = reply.Int("Gems", Players.localPlayer.gems);
+        HQManager.ShowGems();
     }
 
     /// <summary>Flags a waiting level reward. Levels 2 to 20 carry one, and after that every tenth.</summary>

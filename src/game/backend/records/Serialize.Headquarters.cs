@@ -60,7 +60,7 @@ public static partial class Serialize
         // During a visit the scene's buildings stand at the friend's places.
         if (!UIFriendHQ.isShown && HQBuilding.buildings.Find(each => each.IsAlive && each.type == building.type) is { } placed)
         {
-            (building.posX, building.posY) = (placed.Node.LocalPosition.X, placed.Node.LocalPosition.Y);
+            (building.posX, building.posY) = (placed.Place.X, placed.Place.Y);
         }
 
         return building;

@@ -12,7 +12,7 @@ public static class DB
     }
 
     /// <summary>Disable it to keep the headquarters from panning, zooming and picking.</summary>
-    public static CameraInput? HQCameraInput => GetInstance(Type.HQCamera)?.Get<CameraInput>();
+    public static TouchCamera? HQCameraInput => GetInstance(Type.HQCamera)?.Get<TouchCamera>();
 
     public static void AddReference(Type type, Node node) => instances[type] = node;
 
@@ -24,6 +24,3 @@ public sealed class ReferenceMe(DB.Type type) : Component
 {
     protected override void OnCreated() => DB.AddReference(type, Node);
 }
-
-/// <summary>The component on a camera's node through which the player steers it.</summary>
-public abstract class CameraInput : Component;

@@ -1,13 +1,8 @@
-using Velmoria.References;
-using Velmoria.UI;
+using Velmoria.HQ;
 
 namespace Velmoria;
 
 public sealed partial class HQScene
 {
-    private void AddWorld()
-    {
-        // TODO: the ground, the buildings and the adventurers walking among them.
-        scene.Add(new Node("Camera").With(new Camera { Background = Theme.Grass }, new ReferenceMe(DB.Type.HQCamera)));
-    }
+    private void AddWorld() => scene.Add(Village.Build());
 }

@@ -36,6 +36,7 @@ internal sealed class GroundArt : IArtFamily
         ("path-edge", s => s.Fill(Blot(92, 67, 0.03f, 2), "#b99760")),
         ("path", s => s.Fill(Blot(85, 60, 0.03f, 2), Ink.Path)),
         ("path-stones", s => s.Shade(Disc(-22, -8, 15) + Disc(26, 14, 10), 0.12f).Light(Disc(14, -16, 11) + Disc(-8, 18, 13), 0.35f)),
+        ("square", Square),
         ("wall-falling", Wilds.Palisade),
         ("wall-rising", s => s.Mirrored(() => Wilds.Palisade(s))),
         ("wall-post", Wilds.WallPost),
@@ -45,4 +46,22 @@ internal sealed class GroundArt : IArtFamily
     public IEnumerable<Picture> Draw() =>
         Pieces.Select(piece => Sketch.Of(piece.Draw).ToPicture($"hq/ground/{piece.Name}"))
             .Append(Sketch.Of(s => Wilds.Meadow(s, TileSize)).ToPicture("hq/ground/grass", TileSize, TileSize));
+
+    /// <summary>Rings of flagstones about a golden one.</summary>
+    private static void Square(Sketch s)
+    {
+        const float Slant = 0.707f, RingWidth = 42;
+        string[] stones = ["#d9cfbb", "#e6dcc6", "#cbc1ae", "#e0d0b0"];
+        s.Fill(Shapes.Ellipse(0, 0, 240, 240 * Slant), "#b79f78").Fill(Shapes.Ellipse(0, 0, 28, 28 * Slant), "#e8c268");
+        for (var ring = 1; ring <= 5; ring++)
+        {
+            var (radius, count) = (ring * RingWidth + 10, 3 + ring * 6);
+            for (var i = 0; i < count; i++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * (i + ring / 2f) / count);
+                var stone = Shapes.Ellipse(radius * cos, radius * sin * Slant, 20, 19 * Slant);
+                s.Fill(stone, stones[(i * i + i / 2 + ring) % stones.Length]).Seam(stone, 0.3f);
+            }
+        }
+    }
 }

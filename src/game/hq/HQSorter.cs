@@ -1,0 +1,27 @@
+namespace Velmoria.HQ;
+
+/// <summary>
+/// Keeps its node's children in a painter's order: what stands lower on the ground is drawn over what stands higher, and what is
+/// picked up over everything. Adventurers walk among them, so it runs each frame, which costs little while they are nearly in order.
+/// </summary>
+public sealed class HQSorter : Component
+{
+    private static Node? lifted;
+
+    protected override void OnAfterFrames()
+    {
+        lifted = HQBuilding.selected?.Node ?? HQProp.selected?.Node;
+        Node.SortChildren(static (a, b) => DepthOf(b).CompareTo(DepthOf(a)));
+    }
+
+    private static float DepthOf(Node node) => node == lifted ? float.MinValue : node.Get<Depth>()?.Level ?? node.Position.Y;
+}
+
+/// <summary>Sorts its node as if it stood at another height.</summary>
+public sealed class Depth : Component
+{
+    /// <summary>Paving and rugs lie under all that stands; water lies under them.</summary>
+    public const float Flat = 1000, Water = 2000;
+
+    public float? Level { get; set; }
+}

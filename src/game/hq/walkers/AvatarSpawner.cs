@@ -1,0 +1,193 @@
+using Velmoria.Data;
+using Velmoria.HQ;
+using Velmoria.Optimization;
+using static Velmoria.Data.Adventurers;
+
+namespace Velmoria.Characters;
+
+/// <summary>
+/// Decides which adventurers have a figure in the headquarters. Figures are children of its node, among the buildings, so that they are
+/// drawn in depth order with them.
+/// </summary>
+public sealed class AvatarSpawner : Singleton<AvatarSpawner>
+{
+    private const int RecoveryBeds = 8;
+    private const float PassSeconds = 3;
+
+    /// <summary>Something has been dragged since the figures were last shown, so they may stand inside it.</summary>
+    public static bool movedBuilding;
+
+    private readonly List<AvatarAI> playerAvatars = [], friendAvatars = [];
+    private readonly Stack<AvatarAI> pool = [];
+    private bool isMoving;
+    private int totalDead;
+
+    /// <summary>A friend's headquarters is being shown.</summary>
+    public static bool isFriend
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                instance?.ToggleAllAvatars(false);
+                field = value;
+                instance?.friendAvatars.ToList().ForEach(avatar => avatar.Node.Destroy());
+                instance?.ToggleAllAvatars(!instance.isMoving);
+            }
+        }
+    }
+
+    public List<AvatarAI> avatars => isFriend ? friendAvatars : playerAvatars;
+
+    /// <summary>Counted from the figures themselves, so that a destroyed one frees its place.</summary>
+    public int totalActive => avatars.Count(avatar => avatar.activated);
+
+    private static int SCREEN_LIMIT => isFriend ? 80 : 10;
+
+    /// <summary>Redraws an adventurer's figure after a change of look or gear, keeping its pose.</summary>
+    public static void MarkAvatarForVisualUpdate(string guid) => instance?.FigureOf(guid)?.Redraw();
+
+    /// <summary>Removes the figure of an adventurer who has left.</summary>
+    public static void Dismiss(string guid) => instance?.Retire(instance.FigureOf(guid));
+
+    /// <summary>Removes the figures whose adventurers are no longer the player's.</summary>
+    public void RetireStrangers() => avatars.FindAll(avatar => avatar.adventurer is null).ForEach(Retire);
+
+    internal void Forget(AvatarAI avatar)
+    {
+        playerAvatars.Remove(avatar);
+        friendAvatars.Remove(avatar);
+    }
+
+    protected override void OnShown() => RestartPasses();
+
+    protected override void OnFrame()
+    {
+        if (isMoving != HQManager.inMoveMode)
+        {
+            isMoving = !isMoving;
+            RestartPasses();
+            ToggleAllAvatars(!isMoving);
+        }
+    }
+
+    private AvatarAI? FigureOf(string guid) => avatars.Find(avatar => avatar.guid == guid);
+
+    private void RestartPasses()
+    {
+        StopRoutine(nameof(Spawn));
+        if (!isMoving)
+        {
+            StartRoutine(Spawn());
+        }
+    }
+
+    private IEnumerator<Wait> Spawn()
+    {
+        while (true)
+        {
+            yield return Wait.Frame;
+            yield return Wait.Frame;
+            while (Initializer.isLoading)
+            {
+                yield return Wait.Seconds(1);
+            }
+
+            SpawnPass();
+            yield return Wait.Seconds(PassSeconds);
+        }
+    }
+
+    /// <summary>Adds at most one figure, so the village fills up bit by bit.</summary>
+    private void SpawnPass()
+    {
+        RetireStrangers();
+        totalDead = 0;
+        foreach (var adv in Players.localPlayer.data.adventurers.Where(adv => !adv.isBorrowed && adv.friendHQ == isFriend))
+        {
+            var (avatar, recovering) = (FigureOf(adv.guid), adv.remainingDeadTime > 0);
+            if (adv.onQuest)
+            {
+                Retire(avatar);
+            }
+            else if (avatar is not null)
+            {
+                Activate(avatar, recovering);
+                totalDead += recovering ? 1 : 0;
+            }
+            else if (totalActive < SCREEN_LIMIT)
+            {
+                Activate(_Spawn(adv), recovering);
+                return;
+            }
+            else if (recovering && totalDead < RecoveryBeds && ActivateDead(adv))
+            {
+                totalDead++;
+            }
+        }
+    }
+
+    private AvatarAI _Spawn(Adventurer adv)
+    {
+        if (!pool.TryPop(out var avatar))
+        {
+            avatar = AvatarAI.Create(Node.Require<NavmeshGenerator>().surface);
+            Node.Add(avatar.Node);
+        }
+
+        avatar.guid = adv.guid;
+        avatar.Node.WorldPosition = HQBuilding.GetRandomSpawnPoint();
+        avatars.Add(avatar);
+        return avatar;
+    }
+
+    private void Activate(AvatarAI avatar, bool recovering)
+    {
+        if (!avatar.Node.Active && (avatar.activated || totalActive < SCREEN_LIMIT) && (!recovering || totalDead < RecoveryBeds))
+        {
+            avatar.activated = true;
+            avatar.Redraw();
+            avatar.Node.Active = true;
+        }
+    }
+
+    /// <summary>When the village is full, the fallen are shown in place of those who are merely about.</summary>
+    private bool ActivateDead(Adventurer adv)
+    {
+        if (avatars.Find(avatar => avatar.activated && avatar.adventurer?.state != State.Dead) is not { } given)
+        {
+            return false;
+        }
+
+        Retire(given);
+        Activate(_Spawn(adv), recovering: true);
+        return true;
+    }
+
+    private void Retire(AvatarAI? avatar)
+    {
+        if (avatar is not null)
+        {
+            (avatar.activated, avatar.Node.Active) = (false, false);
+            avatar.state = AvatarAI.State.Idle;
+            Forget(avatar);
+            pool.Push(avatar);
+        }
+    }
+
+    private void ToggleAllAvatars(bool on)
+    {
+        foreach (var avatar in avatars)
+        {
+            if (on && movedBuilding)
+            {
+                avatar.StartOverAt(HQBuilding.GetRandomSpawnPoint());
+            }
+
+            avatar.Node.Active = on && avatar.activated;
+        }
+
+        movedBuilding &= !on;
+    }
+}
