@@ -74,13 +74,13 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
         Veteran.Generate();
         var chosen = World.adventurers.First(each => each.state == Adventurers.State.OnStandBy);
         (chosen.state, chosen.questData.guid) = (Adventurers.State.InLoadout, "abandoned");
-        var away = World.adventurers.Count(each => each.state == Adventurers.State.OnQuest);
+        var away = World.adventurers.Count(each => each.onQuest && each.guid != chosen.guid);
         Wrapper.UpdateModifiedData(force: true);
 
         Launch();
         var returned = World.FindAdventurer(chosen.guid)!;
         Assert.Equal((Adventurers.State.OnStandBy, ""), (returned.state, returned.questData.guid));
-        Assert.Equal(away, World.adventurers.Count(each => each.state == Adventurers.State.OnQuest));
+        Assert.Equal(away, World.adventurers.Count(each => each.onQuest && each.guid != chosen.guid));
     }
 
     [Fact]

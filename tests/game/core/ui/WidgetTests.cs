@@ -144,7 +144,8 @@ public sealed class WidgetTests : GameTest
     [Fact]
     public void Stacked_panels_give_the_camera_back_only_when_the_first_closes()
     {
-        var steering = Stage.Add(new Node().With(new ReferenceMe(DB.Type.HQCamera))).Add(new Steering());
+        var camera = Stage.Add(new Node().With(new ReferenceMe(DB.Type.HQCamera))).Add(new Camera());
+        var steering = camera.Node.Add(new TouchCamera(camera) { Limits = camera.View, Zoom = (1, 5) });
         var lower = Stage.Add(new Node().With(new UIDisablesMobileCamera()));
         var upper = Stage.Add(new Node().With(new UIDisablesMobileCamera()));
 
@@ -169,8 +170,6 @@ public sealed class WidgetTests : GameTest
         Assert.Equal([10, 20, 30, 40, 50], grid.Children.Select(line => line.Position.X).Where(x => x > 0));
         Assert.Equal((20, 0, Vector2.One, -1), (grid.Children.Count, sign.WorldRotation, sign.WorldScale, flag.Scale.X));
     }
-
-    private sealed class Steering : CameraInput;
 
     private sealed class Roster(Adventurers.Adventurer shown) : IRosterView
     {
