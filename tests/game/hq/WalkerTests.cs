@@ -1,0 +1,160 @@
+using Velmoria.Animations;
+using Velmoria.Characters;
+using Velmoria.Data;
+using Velmoria.HQ;
+using Velmoria.UI;
+using static Velmoria.Characters.AvatarAI.State;
+using static Velmoria.Data.Buildings.BuildingType;
+
+namespace Velmoria.Tests;
+
+public sealed class WalkerTests : VillageTest
+{
+    [Fact]
+    public void InAFullVillageAdventurersGetAboutWithoutWalkingThroughAnythingOrSharingABed()
+    {
+        Veteran.Generate();
+        OpenVillage();
+        var goalsReached = new HashSet<Vector2>();
+        for (var tick = 0; tick < 1200; tick++)
+        {
+            RunFor(0.2f, 0.2f);
+            foreach (var figure in Figures.Where(figure => figure.state == Walking))
+            {
+                Assert.Null(Physics.TopmostAt(figure.Node.Position, Layers.Footprint));
+                goalsReached.UnionWith(Vector2.Distance(figure.Node.Position, figure.destination) < 2.5f ? [figure.destination] : []);
+            }
+
+            Assert.Distinct(Figures.Select(figure => figure.sleepPoint).OfType<Node>());
+        }
+
+        Assert.Equal(10, Figures.Count);
+        Assert.True(goalsReached.Count >= 15, $"Only {goalsReached.Count} places were reached.");
+    }
+
+    [Fact]
+    public void EveryPlaceOfANewVillageCanBeReachedFromEveryDoor()
+    {
+        OpenVillage();
+        var points = HQBuilding.buildings.Where(building => building.IsShown)
+            .SelectMany(building => building.pointsOfInterest.Concat(building.spawnPoints).Select(offset => building.Place + offset)).ToList();
+        Assert.All(points, point => Assert.True(NavmeshGenerator.instance!.surface.CanReach(points[0], point)));
+    }
+
+    [Fact]
+    public void FiguresComeOneAPassUpToTenAndAPlaceFreedInAnyWayIsFilledAgain()
+    {
+        var hired = Hire(13);
+        Assert.Single(Figures);
+        RunFor(40, 0.2f);
+        Assert.Equal(hired.Take(10), Figures.Select(figure => figure.adventurer));
+
+        hired[0].questData.guid = "away";
+        World.adventurers.Remove(hired[1]);
+        World.adventurers.Remove(hired[2]);
+        Figures[2].Node.Destroy();
+        RunFor(15, 0.2f);
+        Assert.Equal(hired.Skip(3), Figures.Select(figure => figure.adventurer));
+        Assert.Equal(10, Scenes.FindAll<AvatarAI>().Count);
+    }
+
+    [Fact]
+    public void OneWhoStopsAtAHutSleepsTwoMinutesEvenIfTappedAndThenStaysUp()
+    {
+        Hire(1);
+        var (figure, door) = (Figures[0], Building(Hut0).Place + Building(Hut0).pointsOfInterest[0]);
+        StopAt(figure, door);
+        Assert.Contains(figure.sleepPoint, Building(Hut0).sleepTransforms);
+        AssertAt(figure.sleepPoint!.WorldPosition, figure.Node.Position);
+        Assert.True(figure.Node.IsDrawnAfter(Building(Hut0).Node));
+
+        figure.Pressed();
+        RunFor(118, 0.5f);
+        Assert.Equal(Sleeping, figure.state);
+        RunUntil(() => figure.state == Idle, 3);
+        AssertAt(door, figure.Node.Position);
+
+        StopAt(figure, door);
+        Assert.Null(figure.sleepPoint);
+    }
+
+    [Fact]
+    public void TheFallenTakeTheEightBedsBeforeAnyoneElseIsShownAndGetUpWhenWell()
+    {
+        var hired = Hire(20);
+        RunFor(32, 0.2f);
+        foreach (var fallen in hired.Skip(10))
+        {
+            (fallen.state, fallen.timeDied) = (Adventurers.State.Dead, Backend.Variables.timeOnServer - 600_000);
+        }
+
+        RunFor(7, 0.2f);
+        var lying = Figures.FindAll(figure => figure is { IsShown: true, state: Recovering });
+        Assert.Equal(8, lying.Count);
+        Assert.Equal(Building(MedicalBay).recoveryTransforms.ToHashSet(), lying.Select(figure => figure.recoveryPoint!).ToHashSet());
+        var (patient, bed) = (lying[0], lying[0].recoveryPoint!);
+        var clock = bed.GetInChildren<UIFillTimer>()!;
+        Assert.InRange(clock.total - clock.timer, 600, 610);
+
+        (patient.adventurer!.state, patient.adventurer.timeDied) = (Adventurers.State.OnStandBy, 0);
+        RunFor(0.1f);
+        Assert.Equal((false, null), (bed.Active, Physics.TopmostAt(patient.Node.Position, Layers.Footprint)));
+    }
+
+    [Fact]
+    public void ATapStopsAWalkerForAMomentAndDoesNotReachTheBuildingBehind()
+    {
+        Hire(1);
+        var figure = Figures[0];
+        StopAt(figure, Building(Tavern).Place + new Vector2(-5, -11));
+        RunUntil(() => figure.state == Walking, 1);
+        Tap(figure.Node.Position + new Vector2(1, 6));
+        var place = figure.Node.Position;
+        RunFor(0.1f);
+        Assert.Equal((Pressed, FigureState.Pressed), (figure.state, figure.Node.GetInChildren<AnimateAvatar>()!.state));
+        Assert.Equal((place, null), (figure.Node.Position, UIBuildingPopup.building));
+
+        RunFor(0.5f);
+        Assert.Equal(Walking, figure.state);
+    }
+
+    [Fact]
+    public void MoveModeClearsTheVillageAndAMovedBuildingWakesTheSleepers()
+    {
+        Hire(1);
+        var figure = Figures[0];
+        StopAt(figure, Building(Hut0).Place + Building(Hut0).pointsOfInterest[0]);
+        SetMoveMode(true);
+        Assert.False(figure.IsShown);
+        SetMoveMode(false);
+        Assert.Equal((true, Sleeping), (figure.IsShown, figure.state));
+
+        SetMoveMode(true);
+        Drag(Building(Hut0).Place, Village.Cell * new Vector2(-6, 6));
+        SetMoveMode(false);
+        Assert.Equal((Walking, null), (figure.state, Physics.TopmostAt(figure.Node.Position, Layers.Footprint)));
+    }
+
+    private static List<Adventurers.Adventurer> Hire(int count)
+    {
+        Veteran.Generate();
+        var hired = World.adventurers.Take(count).ToList();
+        Players.localPlayer = new SummonerProfile();
+        World.adventurers.AddRange(hired);
+        hired.ForEach(each => (each.state, each.questData.guid, each.timeDied) = (Adventurers.State.OnStandBy, "", 0));
+
+        // The first door is the tavern's, which has no beds beside it.
+        FixDice(0);
+        OpenVillage();
+        Rng.Seed(1);
+        return hired;
+    }
+
+    private static void StopAt(AvatarAI figure, Vector2 point)
+    {
+        figure.state = Pressed;
+        figure.Node.Position = point;
+        figure.state = Idle;
+        RunFor(0.05f);
+    }
+}
