@@ -1,9 +1,8 @@
+using Velmoria.UI;
+
 namespace Velmoria;
 
 public sealed partial class HQScene
 {
-    private void AddQuests()
-    {
-        // TODO: the world map, the loadout and the adventurer picker.
-    }
+    private void AddQuests() => AddPanel(PanelId.QuestMap, UIQuestGenerator.Create(), hidesHQ: true, preload: true);
 }

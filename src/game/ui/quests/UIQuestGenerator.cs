@@ -1,21 +1,172 @@
+using Velmoria.Audio;
 using Velmoria.Data;
-using Velmoria.Quests;
+using Velmoria.Optimization;
+using static Velmoria.Quests.QuestStructure;
 
 namespace Velmoria.UI;
 
 /// <summary>The world map with the quests of the board.</summary>
-public sealed class UIQuestGenerator : Singleton<UIQuestGenerator>
+public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
 {
-    /// <summary>Replaces every quest of the board but those that pay gems.</summary>
-    public static void ActualQuestRefresh()
+    private const int LegendaryWarRoomLevel = 5;
+    private const int MostNudges = 160;
+
+    /// <summary>The directions in which a pin steps aside for another, tried in turn.</summary>
+    private static readonly Vector2[] offsets =
+        [new(30, 30), new(-30, -30), new(30, -30), new(-30, 30), new(30, 0), new(0, 30), new(-30, 0), new(0, -30)];
+
+    /// <summary>Shows the guild's quests in place of the player's. Set it before opening the map; closing the map clears it.</summary>
+    public static bool isGuild;
+
+    private readonly List<QuestPin> m_entries = [];
+    private readonly List<Rect> taken = [];
+    private int pinsShown;
+    private float arrangedAt;
+
+    private static List<GeneratedQuest> Board => Players.localPlayer.data.availableQuests;
+
+    public void ShowQuests() => RestartRoutine(ShowQuestsIE());
+
+    /// <summary>Opens a quest, unless a renewal has taken it off the board since its pin was drawn.</summary>
+    public void ShowLoadout(GeneratedQuest quest)
     {
-        Players.localPlayer.data.availableQuests.ClearExceptGemlin();
-        QuestGenerator.FillAvailableQuests();
-        QuestGenerator.SaveChanges();
+        if (!Board.Contains(quest))
+        {
+            ShowQuests();
+            return;
+        }
+
+        UIQuestLoadout.quest = quest;
+        Panels.Open(PanelId.QuestLoadout);
+        SFX.PlaySFX("SelectQuest");
     }
 
-    public void ShowQuests()
+    protected override void OnShown()
     {
-        // TODO: rebuild the map's quest buttons from the board.
+        refreshControl.Active = !isGuild;
+        ShowQuests();
+        SFX.PlaySFX("MapOpen");
     }
+
+    protected override void OnHidden()
+    {
+        SFX.PlaySFX("MapClose");
+        isGuild = false;
+        Initializer.initializingComponent = false;
+    }
+
+    protected override void OnFrame() => ShowTimeToRenewal();
+
+    protected override void OnAfterFrames()
+    {
+        if (arrangedAt != UIMap.scale)
+        {
+            ArrangePins();
+            world.FollowZoom(UIMap.scale);
+        }
+    }
+
+    private static bool IsLegendary(GeneratedQuest quest) =>
+        quest.isGuild ? quest.level == Tools.MAX_LEVEL : quest.quality == General.Quality.Red;
+
+    private static bool IsOffered(GeneratedQuest quest) =>
+        quest.guildCode != GeneratedQuest.SelectedByGuild
+        && quest.isGuild == isGuild
+        && (quest.isGuild || !IsLegendary(quest) || Quests.QuestGenerator.MaxQuality() >= LegendaryWarRoomLevel);
+
+    private IEnumerator<Wait> ShowQuestsIE()
+    {
+        Initializer.initializingComponent = true;
+        legendary.Root.Active = emptyNote.Active = false;
+        m_entries.ForEach(pin => pin.Root.Active = false);
+        pinsShown = 0;
+
+        // The board may change between two frames, so it is read afresh at each step.
+        for (var i = 0; i < Board.Count; i++)
+        {
+            if (IsOffered(Board[i]) && Atlas.Places.TryGetValue(Board[i].pointOfInterest, out var place))
+            {
+                Place(Board[i], place);
+                yield return Wait.Frame;
+            }
+        }
+
+        emptyNote.Active = pinsShown == 0 && !legendary.Root.Active;
+        Initializer.initializingComponent = false;
+    }
+
+    private void Place(GeneratedQuest quest, Vector2 place)
+    {
+        if (IsLegendary(quest))
+        {
+            legendary.Show(quest, place);
+        }
+        else
+        {
+            if (pinsShown == m_entries.Count)
+            {
+                m_entries.Add(new QuestPin($"Quest {pinsShown}", ShowLoadout));
+                pins.Add(m_entries[^1]);
+            }
+
+            var pin = m_entries[pinsShown++];
+            pin.Root.Position = place;
+            pin.Show(quest);
+        }
+
+        ArrangePins();
+    }
+
+    /// <summary>Keeps the pins at their size on the screen, and out of each other's way.</summary>
+    private void ArrangePins()
+    {
+        arrangedAt = UIMap.scale;
+        taken.Clear();
+        if (legendary.Root.Active)
+        {
+            taken.Add(RoomAbove(legendary.origin * arrangedAt, new Vector2(AnimatedLegendaryQuest.Size * arrangedAt)));
+        }
+
+        for (var i = 0; i < pinsShown; i++)
+        {
+            var pin = m_entries[i];
+            var point = pin.Root.Position * arrangedAt;
+            pin.Root.Scale = new Vector2(1 / arrangedAt);
+            pin.Nudge = FreeNudge(point);
+            taken.Add(RoomAbove(point + pin.Nudge, QuestPin.Size));
+        }
+    }
+
+    private Vector2 FreeNudge(Vector2 point)
+    {
+        var sheet = new Rect(Vector2.Zero, Atlas.Size * arrangedAt);
+        var nudge = Vector2.Zero;
+        for (var oi = 0; oi < MostNudges; oi++)
+        {
+            var room = RoomAbove(point + nudge, QuestPin.Size);
+            if (sheet.Contains(room.Min) && sheet.Contains(room.Max) && !IsTaken(room))
+            {
+                return nudge;
+            }
+
+            nudge = offsets[oi % offsets.Length] * (1 + oi / offsets.Length);
+        }
+
+        return Vector2.Zero;
+    }
+
+    private bool IsTaken(Rect room)
+    {
+        foreach (var other in taken)
+        {
+            if (other.Overlaps(room))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Rect RoomAbove(Vector2 point, Vector2 size) => new(point - new Vector2(size.X / 2, 0), size);
 }

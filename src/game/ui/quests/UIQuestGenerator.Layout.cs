@@ -1,0 +1,46 @@
+namespace Velmoria.UI;
+
+public sealed partial class UIQuestGenerator
+{
+    private readonly WorldMap world = new();
+    private readonly Badge freeRefreshes = new();
+    private AnimatedLegendaryQuest legendary = null!;
+    private Node pins = null!, refreshControl = null!, emptyNote = null!;
+    private Label renewalTime = null!;
+
+    protected override Node Build()
+    {
+        legendary = new AnimatedLegendaryQuest(ShowLoadout);
+        pins = new Node("Pins", legendary).Fill();
+        var map = new Node("Map", world, pins) { Pivot = Anchor.BottomLeft, Size = Atlas.Size };
+        var view = new UIMap(map);
+        return new Node("Quest Board",
+                new Node("View", map) { ClipsChildren = true }.Fill().Unmirrored().With(new Plate(WorldMap.Sea), new Canvas(), view),
+                Kit.Frame("map/border").Fill(),
+                Kit.Ribbon("MAP_TITLE").At(Anchor.Top, 0, -6).Scaled(0.86f),
+                Kit.CloseButton(Close).At(Anchor.TopRight, -30, -30),
+                Legend().At(Anchor.BottomLeft, 30, 30),
+                ZoomButtons(view).At(Anchor.TopRight, -36, -132),
+                RefreshControl().At(Anchor.BottomRight, -30, 30).Ref(out refreshControl),
+                Kit.Row(Kit.Text("MAP_EMPTY", TextStyle.OnDark).OneLine()).OnPill().Tall(72).Hug(Fit.Width).Hidden().Ref(out emptyNote))
+            .Fill();
+    }
+
+    private static Node Legend() =>
+        Kit.Button(() => UIPopup.ShowKey("MAP_HELP"), ButtonLook.Wood,
+            Kit.Icon("icons/ui/info", 44), Kit.Text("MAP_LEGEND", TextStyle.Outlined.Sized(28)).OneLine()).Named("MAP_LEGEND").Hug(Fit.Width);
+
+    private static Node ZoomButtons(UIMap view) =>
+        Kit.Column(
+            Kit.RoundButton("icons/ui/plus", () => view.ZoomOnMiddle(2), ButtonLook.Wood, 64).Named("Zoom In"),
+            Kit.RoundButton("icons/ui/minus", () => view.ZoomOnMiddle(-2), ButtonLook.Wood, 64).Named("Zoom Out")).Spaced(8).Hug();
+
+    private Node RefreshControl() =>
+        Kit.Row(
+                Kit.Column(
+                    Kit.Text("MAP_RENEWS", TextStyle.OnDark.Sized(26).Centered).OneLine(),
+                    Kit.Label("", TextStyle.OnDark.Sized(32).In(Theme.Gold).Centered).OneLine().Ref(out renewalTime)).Spaced(0).Wide(230),
+                Kit.Button(ToggleRefresh, ButtonLook.Gold, Kit.Icon("map/pins/refresh", 44), Kit.Text("UI_REFRESH", TextStyle.Outlined).OneLine())
+                    .Named("Refresh Quests").Holding(freeRefreshes))
+            .OnWell().Padded(new Insets(16, 10, 14, 10)).With(new InputBlocker()).Hug();
+}

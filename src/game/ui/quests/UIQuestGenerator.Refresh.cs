@@ -1,0 +1,97 @@
+using Velmoria.Backend;
+using Velmoria.Core;
+using Velmoria.Data;
+using Velmoria.Localization;
+using Velmoria.Quests;
+using Velmoria.Stats;
+using Velmoria.UI.Confirmation;
+using static Velmoria.UI.Confirmation.ConfirmationData;
+
+namespace Velmoria.UI;
+
+// Renewing the board before its time.
+public sealed partial class UIQuestGenerator
+{
+    private int cost;
+    private int secondsShown = -1;
+
+    private static double SecondsToRenewal => Math.Max(Backend.Variables.questUpdateRemaining, 0);
+
+    private static bool HasFreeRefresh => Backend.Variables.freeRefreshes > 0;
+
+    /// <summary>Replaces every quest of the board but those that pay gems.</summary>
+    public static void ActualQuestRefresh()
+    {
+        Board.ClearExceptGemlin();
+        QuestGenerator.FillAvailableQuests();
+        QuestGenerator.SaveChanges();
+    }
+
+    public void ToggleRefresh()
+    {
+        Scheduler.MatchTimer((float)SecondsToRenewal);
+        UIConfirmation.ShowConfirmation(new Entry
+        {
+            desc = LocalizationManager.GetText("UI_NEWQUESTSIN"),
+            desc2 = LocalizationManager.GetText("UI_REFRESHQUESTSNOW"),
+            timer = SecondsToRenewal,
+            showFreeRefresh = true,
+            costGems = HasFreeRefresh ? 0 : Tools.GetTimeGemCost(SecondsToRenewal),
+            buttons = [ButtonType.Of("UI_REFRESH", ButtonColor.Green, GenerateQuests), ButtonType.Of("UI_CANCEL")],
+        });
+    }
+
+    public void GenerateQuests()
+    {
+        if (HasFreeRefresh)
+        {
+            Wrapper.ConsumeFreeRefresh(showPurchasing: true, OnGenerateQuestFreeComplete);
+        }
+        else
+        {
+            cost = Tools.GetTimeGemCost(SecondsToRenewal);
+            Wrapper.DebitGems(cost, "Refreshing quests.", OnGenerateQuestSuccess);
+        }
+    }
+
+    private static void OnGenerateQuestFreeComplete(string message)
+    {
+        if (message == "SUCCESS")
+        {
+            CountAndRefresh(gems: 0);
+        }
+        else
+        {
+            UIPopup.ShowKey("UI_FREEREFRESHEXPIRED");
+        }
+    }
+
+    private static void CountAndRefresh(int gems)
+    {
+        Players.localPlayer.stats.refreshQuest++;
+        Players.localPlayer.changeStats.refreshQuest++;
+        SendEvent.Refresh("Quests", gems);
+        ActualQuestRefresh();
+    }
+
+    private void OnGenerateQuestSuccess() => CountAndRefresh(cost);
+
+    private void ShowTimeToRenewal()
+    {
+        var seconds = (int)Math.Ceiling(SecondsToRenewal);
+        if (seconds == secondsShown)
+        {
+            return;
+        }
+
+        secondsShown = seconds;
+        renewalTime.Text = Tools.ToTime(seconds, showHours: true);
+        freeRefreshes.Show(Backend.Variables.freeRefreshes);
+
+        // The board renews as this clock runs out, not up to a minute later.
+        if (seconds == 1)
+        {
+            Scheduler.MatchTimer(seconds);
+        }
+    }
+}

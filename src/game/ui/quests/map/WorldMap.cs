@@ -1,0 +1,44 @@
+using static Velmoria.Locations.LocationsData;
+
+namespace Velmoria.UI;
+
+/// <summary>The continent: its ground in tiles, so that only what is in view is rasterised; its scenery; and the names of its cities.</summary>
+public sealed class WorldMap : Widget
+{
+    public static readonly Color Sea = Color.Hex("#3b8796");
+
+    private const int Columns = 6, Rows = 4;
+
+    /// <summary>Each tile is drawn this far beyond its cell, which hides the seams.</summary>
+    private const float Bleed = 2;
+
+    private readonly List<Node> names = [];
+
+    /// <summary>Names grow more slowly than the land under them.</summary>
+    public void FollowZoom(float zoom)
+    {
+        foreach (var name in names)
+        {
+            name.Scale = new Vector2(MathF.Pow(zoom, -0.65f));
+        }
+    }
+
+    protected override Node Build()
+    {
+        names.AddRange(Atlas.Places.Keys.Where(place => place is >= POI.Hoofpike and <= POI.BuccaneersBay).Select(CityName));
+        return new Node("World",
+            new Node("Ground", Enumerable.Range(0, Columns * Rows).Select(i => Tile(i % Columns, i / Columns))).Fill(),
+            new Node("Names", names).Fill().With(new Canvas())).Fill();
+    }
+
+    private static Node Tile(int column, int row)
+    {
+        var cell = Atlas.Size / new Vector2(Columns, Rows);
+        return new Node("Tile") { Size = cell + new Vector2(2 * Bleed) }.With(new Image($"map/ground/{column}-{row}", ImageMode.Stretch))
+            .Astride(Anchor.TopLeft, (column + 0.5f) * cell.X, -(row + 0.5f) * cell.Y);
+    }
+
+    private static Node CityName(POI city) =>
+        Kit.Text(GetLocation(city)!.nameKey, TextStyle.Outlined.Sized(26)).OneLine().Sized(260, 36)
+            .At(Anchor.BottomLeft, Atlas.Places[city].X, Atlas.Places[city].Y - 6).Do(label => label.Pivot = Anchor.Top);
+}

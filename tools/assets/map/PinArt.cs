@@ -1,0 +1,50 @@
+using static Velmoria.AssetTools.Shapes;
+
+namespace Velmoria.AssetTools.Map;
+
+/// <summary>The quest markers, and the frame around the map.</summary>
+internal sealed class PinArt : IArtFamily
+{
+    private const string Drop = "M46 113Q36 96 20 66A36 36 0 1 1 72 66Q56 96 46 113Z";
+
+    public IEnumerable<Picture> Draw() =>
+    [
+        new("map/pins/pin", Pin().Solid(Drop, Ink.White)),
+        new("map/pins/gemlin", Gemlin()),
+        new("map/pins/face", Face()),
+        new("map/pins/spot", new Drawing(26, 26, 2.5f).Flat(Ellipse(13, 13, 10, 6), Ink.Cream).Fill(Ellipse(13, 13, 4, 2.4f), Ink.Outline)),
+        new("map/pins/legendary", Legendary()),
+        new("map/pins/refresh", Refresh()),
+        new("map/border", Border()),
+    ];
+
+    private static Drawing Pin() => new(92, 116, 3.5f);
+
+    private static Drawing Gemlin() =>
+        Pin().Flat("M46 113L3 34L22 3H70L89 34Z", "#38c3ea").Fill("M5 34L23 5H46L30 34Z", "#b5f1ff").Fill("M87 34L46 110L62 34Z", "#1d8fc0")
+            .Line("M46 113L3 34L22 3H70L89 34Z");
+
+    /// <summary>What lies over any pin: a dark disc for the level, and a tag with an hourglass for the minutes.</summary>
+    private static Drawing Face() =>
+        Pin().Flat(Circle(46, 38, 24), "#33211a").Flat(Box(2, 64, 88, 30, 11), Ink.Parchment)
+            .Fill("M12 71H26L20 79L26 87H12L18 79Z", Ink.Gold).Line("M12 71H26L20 79L26 87H12L18 79Z", weight: 2.4f);
+
+    private static Drawing Legendary() =>
+        new Drawing(124, 124, 3.5f).Solid(Star(62, 60, 58, 45, 12), "#f0781e").Solid(Circle(62, 60, 47), Ink.Gold)
+            .Flat(Circle(62, 60, 39), "#4a1f24").Solid(Star(62, 106, 15, 7.5f), Ink.Cream);
+
+    private static Drawing Refresh() =>
+        new Drawing(48, 48, 3).Flat(
+            Union(Subtract(Subtract(Circle(24, 25, 19), Circle(24, 25, 10)), "M24 25L44 4L50 27Z"), "M43 3V22H24Z"), Ink.Cream);
+
+    private static Drawing Border()
+    {
+        var art = new Drawing(240, 240, 3).Slice(100, 100, 100, 100);
+        for (var i = 0; i < 10; i++)
+        {
+            art.Line(Box(0, 0, 240, 240), "#12303a", 36 + i * 12, 0.035f);
+        }
+
+        return art.Line(Box(0, 0, 240, 240), Ink.Wood, 28).Line(Box(10, 10, 220, 220, 14), Ink.Gold, 4).Line(Box(14, 14, 212, 212, 11));
+    }
+}
