@@ -106,7 +106,7 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
             if (pinsShown == m_entries.Count)
             {
                 m_entries.Add(new QuestPin($"Quest {pinsShown}", ShowLoadout));
-                pins.Add(m_entries[^1]);
+                pins.Add(m_entries[^1].Root);
             }
 
             var pin = m_entries[pinsShown++];
