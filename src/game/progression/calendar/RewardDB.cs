@@ -1,0 +1,86 @@
+using Velmoria.Backend;
+using static Velmoria.DailyRewards.RewardData;
+
+namespace Velmoria.DailyRewards;
+
+/// <summary>The daily-reward calendar: one reward a UTC day, in order, in cycles of 30 days. Times are milliseconds since 1970.</summary>
+public sealed class RewardDB : Singleton<RewardDB>
+{
+    public const int DAYS_BEFORE_RESET = 30;
+
+    private const int OldestKeptCycleDays = 31;
+    private const double DayLength = 86_400_000;
+    private const double MidnightTolerance = 1000;
+
+    public static double monthStart;
+
+    /// <summary>How many rewards of this cycle have been claimed, which is also the index of the next.</summary>
+    public static int lastCollectedDay;
+
+    public static double lastCollectedDayStamp;
+
+    public List<Reward> rewards = Month();
+
+    private double serverTimeAtInit;
+    private double realSecondsAtInit;
+
+    public event OnRewardCollected? onRewardCollected;
+
+    /// <summary>The calendar's clock.</summary>
+    public double serverTime => serverTimeAtInit + (Time.Real - realSecondsAtInit) * 1000;
+
+    /// <summary>0 on the first day of the cycle.</summary>
+    public int currentDay => serverTime.DaysInBetween(monthStart);
+
+    /// <summary>Seconds until the day turns.</summary>
+    public double remainingDayTime => Math.Max((serverTime.ToUTCDate().EndOfDay().UnixMilliseconds() - serverTime) / 1000, 0);
+
+    public bool HasPendingReward => !lastCollectedDayStamp.IsInDay(serverTime) && lastCollectedDay < rewards.Count;
+
+    public static void Init(double monthStart, double serverTime, string? collected) => instance?.InitDB(monthStart, serverTime, collected);
+
+    /// <summary>Carries on the saved cycle, rolls it over when it has run out, or begins a new one when it is long past.</summary>
+    public void InitDB(double savedMonthStart, double now, string? collected)
+    {
+        (monthStart, serverTimeAtInit, realSecondsAtInit) = (savedMonthStart, now, Time.Real);
+        if (!Variables.dailyRewardCycleInitialized || Variables.timeOnServer.DaysInBetween(monthStart) > OldestKeptCycleDays)
+        {
+            BeginCycle(Variables.timeOnServer);
+        }
+        else if (currentDay >= DAYS_BEFORE_RESET)
+        {
+            BeginCycle(monthStart + DAYS_BEFORE_RESET * DayLength);
+        }
+
+        var midnight = monthStart.ToUTCDate().StartOfDay().UnixMilliseconds();
+        if (monthStart - midnight > MidnightTolerance)
+        {
+            monthStart = midnight;
+        }
+
+        // The headquarters passes this back each time it starts, and a stale one would begin the cycle over again.
+        Variables.dailyRewardMonthStart = monthStart;
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            rewards[i].index = i;
+        }
+    }
+
+    /// <summary>Uses up today's claim on the next reward.</summary>
+    public void ClaimNext()
+    {
+        if (HasPendingReward)
+        {
+            lastCollectedDayStamp = serverTime;
+            CollectReward(rewards[lastCollectedDay++]);
+        }
+    }
+
+    public void CollectReward(Reward reward) => onRewardCollected?.Invoke(reward);
+
+    private static void BeginCycle(double start)
+    {
+        (monthStart, lastCollectedDay, lastCollectedDayStamp) = (start, 0, 0);
+        Variables.dailyRewardCycleInitialized = true;
+    }
+}
