@@ -19,7 +19,7 @@ public sealed class UIVersionCheck : Screen<UIVersionCheck>
     private Button playOn = null!;
 
     // The address comes from the server, and the system would hand any other kind to some program that is no browser.
-    private static bool HasStorePage => Uri.TryCreate(storePage, UriKind.Absolute, out var page) && page.Scheme == Uri.UriSchemeHttps;
+    public static bool HasStorePage => Uri.TryCreate(storePage, UriKind.Absolute, out var page) && page.Scheme == Uri.UriSchemeHttps;
 
     protected override void OnStarted() => StartRoutine(Check());
 

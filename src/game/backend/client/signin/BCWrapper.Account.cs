@@ -99,7 +99,7 @@ public static partial class BCWrapper
             Cache.UpdateAll();
             UpdateAllData();
 
-            // TODO: show the new name on the headquarters' name label.
+            UI.UIHQ.UpdateOstrelName();
         },
 
         // Someone else may take the name between the search and this request.

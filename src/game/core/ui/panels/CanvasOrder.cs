@@ -12,6 +12,9 @@ public static class CanvasOrder
     /// <summary>Registration, the choice of a name and the version check, which open by themselves.</summary>
     public const int Account = 290;
 
+    /// <summary>The questions and the countdown of starting over.</summary>
+    public const int Reset = 295;
+
     /// <summary>Banners that pass over the panels and take no input.</summary>
     public const int Banners = 300;
 

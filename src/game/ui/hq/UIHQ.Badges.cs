@@ -1,0 +1,60 @@
+using Velmoria.Achievements;
+using Velmoria.Data;
+using static Velmoria.Backend.Variables;
+
+namespace Velmoria.UI;
+
+// Badges are counted on request, never polled: whoever changes what one counts calls UpdateNotifications.
+public sealed partial class UIHQ
+{
+    private const float BurstSeconds = 3;
+    private const int EvolutionLevel = 5;
+
+    public Notifications notifications { get; } = new();
+
+    public static void UpdateNotifications() => instance?.CountBadges();
+
+    /// <summary>For changes that come in bursts: counts once, shortly after the last.</summary>
+    public static void UpdateNotificationsDelayed() => instance?.RestartRoutine(IEUpdateNotifications());
+
+    private static IEnumerator<Wait> IEUpdateNotifications()
+    {
+        yield return Wait.Seconds(BurstSeconds);
+        UpdateNotifications();
+    }
+
+    private static bool CanImprove(Adventurers.Adventurer adventurer) =>
+        adventurer.unspentAttributes >= 1
+        || adventurer.canUpgradeAbility
+        || (adventurer.level >= EvolutionLevel && adventurer.role.evolvesInto.Any());
+
+    // TODO: the guild's and the friends' buttons with their badges, and the badge for mercenary gold.
+    private void CountBadges()
+    {
+        if (AchievementDB.db is { } db)
+        {
+            notifications.unclaimedAchievement.Show(db.totalAP * Tools.ACHIEVEMENT_POINT_TO_GOLD > db.totalGold + 1 ? "!" : "");
+        }
+
+        notifications.completeQuest.Show(Profile.data.activeQuests.Count(quest => quest.isComplete));
+        notifications.adventurerUpgrade.Show(Profile.data.adventurers.Count(CanImprove));
+        notifications.keys.Show(Profile.keys);
+        loginRep.Sprite = loginType switch
+        {
+            LoginType.Anonymous => Sprite.Named("icons/menu/Guest"),
+            LoginType.Email => Sprite.Named("icons/menu/Letter"),
+            LoginType.GameCenter or LoginType.GooglePlay => Sprite.Named("icons/menu/Platform"),
+            _ => null,
+        };
+        loginRep.Node.Active = loginRep.Sprite is not null;
+    }
+
+    /// <summary>The badges on the menu's buttons.</summary>
+    public sealed class Notifications
+    {
+        public readonly Badge completeQuest = new(), adventurerUpgrade = new(), unclaimedAchievement = new(), keys = new();
+
+        /// <summary>Shown and hidden by the calendar itself.</summary>
+        public readonly Badge dailyReward = new();
+    }
+}

@@ -1,0 +1,135 @@
+using Velmoria.UIFX;
+
+namespace Velmoria.UI;
+
+public sealed partial class UIHQ
+{
+    private const float Margin = 28;
+    private const float Tile = 128;
+
+    private readonly UIMenuParent menuParent = new();
+    private readonly List<Node> hideOnMove = [];
+    private BoostTimer goldBoost = null!, xpBoost = null!, timeBoost = null!;
+    private Label level = null!, ostrelName = null!, sliderValue = null!, playerGold = null!, playerGems = null!;
+    private Label treasureTimer = null!, moveLabel = null!;
+    private Slider xpSlider = null!;
+    private Image loginRep = null!, moveImage = null!;
+    private Node ostrelRewardButton = null!, forgeButton = null!, moveHint = null!, deleteProp = null!, changePropShape = null!;
+
+    protected override Node Build() => new Node(
+        "HUD",
+        Kit.Canvas(
+            "HUD Canvas",
+            CanvasOrder.Hud,
+            OstrelPlate().At(Anchor.TopLeft, Margin, -Margin + 6),
+            Purse().Hug().At(Anchor.TopRight, -Margin, -Margin),
+            AwayWhileMoving(Notices()).Hug().At(Anchor.TopLeft, Margin, -164),
+            AwayWhileMoving(RewardsMenu()).Hug().At(Anchor.TopRight, -Margin, -140),
+            AwayWhileMoving(MainMenu()).Hug().At(Anchor.BottomLeft, Margin, Margin + 6),
+            BuildMenu().Hug().At(Anchor.BottomRight, -Margin, Margin + 6),
+            MoveHint().Hug().At(Anchor.BottomLeft, Margin, Margin + 14).Hidden().Ref(out moveHint),
+            Device.IsDeveloper ? AwayWhileMoving(DeveloperButtons()).Hug().At(Anchor.Top, 0, -130) : null).With(menuParent),
+        Kit.Canvas("Reset Canvas", CanvasOrder.Reset, ResetPanels())).Fill();
+
+    private static Node Opens(PanelId panel, string icon, string key, Badge? badge = null, float size = Tile) =>
+        Kit.MenuButton(icon, key, () => Panels.Flip(panel), size).Holding(badge?.Root);
+
+    private static Node Counter(string icon, float width, float endRoom, out Label amount) =>
+        Kit.Row(Kit.Label("", TextStyle.OnDark.Sized(34).AtEnd).OneLine().Grow().Ref(out amount))
+            .OnPill().Padded(new Insets(58, 4, endRoom, 6)).Sized(width, 64).Holding(Kit.Icon(icon, 82).Astride(Anchor.Left, 10));
+
+    private static Node MoveHint() =>
+        Kit.Row(Kit.Icon("icons/menu/Move", 52), Kit.Text("HUD_MOVE_HINT", TextStyle.OnDark).OneLine())
+            .OnPill().Padded(new Insets(26, 16, 36, 18));
+
+    private static void OpenShop(Action<UIBuildingsShop> chooseTab)
+    {
+        Panels.Flip(PanelId.BuildingShop);
+        if (UIBuildingsShop.instance is { } shop)
+        {
+            chooseTab(shop);
+        }
+    }
+
+    private Node AwayWhileMoving(Node part) => part.Do(hideOnMove.Add);
+
+    private Node OstrelPlate() => new Node(
+        "Ostrel",
+        Kit.Column(
+                Kit.Row(
+                    Kit.Label("", TextStyle.OnDark.Sized(30)).OneLine().Grow().Ref(out ostrelName),
+                    Kit.Icon(null, 38).Named("Login").Ref(out loginRep)).Spaced(6).Tall(40),
+                Kit.Bar(Theme.Go, 36).Ref(out xpSlider)
+                    .Holding(Kit.Label("", TextStyle.Outlined.Sized(24)).OneLine().Fill().Unmirrored().Ref(out sliderValue)))
+            .OnPill().Padded(new Insets(72, 9, 38, 12)).Spaced(2).Sized(470, 102).At(Anchor.Right),
+        Kit.Icon("kit/medal", 128).At(Anchor.Left).Holding(Kit.Label("", TextStyle.Outlined.Sized(50)).OneLine().Fill(20).Ref(out level)))
+        .Sized(534, 128).With(new InputBlocker());
+
+    private Node Purse() => Kit.Row(
+        Counter(CostLabel.Gold, 290, 26, out playerGold).Named("Gold").With(new InputBlocker()),
+        Counter(CostLabel.Gems, 260, 74, out playerGems).Named("HUD_GEMSHOP").Tappable(() => Panels.Flip(PanelId.GemShop))
+            .Holding(Kit.Icon("kit/round-Green", 68).At(Anchor.Right, 4).Holding(Kit.Icon("icons/ui/plus", 42).At(0, 1))),
+        Kit.RoundButton("icons/ui/settings", () => Panels.Flip(PanelId.Settings), ButtonLook.Wood, 84).Named("UI_SETTINGS")).Spaced(46);
+
+    private Node Notices() => Kit.Column(
+        goldBoost = new BoostTimer("icons/offers/gold-boost", "Gold Boost", menuParent.BoostTooltip_Gold),
+        xpBoost = new BoostTimer("icons/offers/xp-boost", "XP Boost", menuParent.BoostTooltip_XP),
+        timeBoost = new BoostTimer("icons/ui/clock", "Time Boost", menuParent.BoostTooltip_Time),
+        Kit.Row(Kit.MenuButton("icons/menu/Gift", "HUD_LEVELREWARD", GetOstrelReward, Tile)
+                .Do(button => button.Children[0].With(new AttentionGrabber())))
+            .Aligned(Align.Start).Hidden().Ref(out ostrelRewardButton));
+
+    private Node RewardsMenu() => Kit.Column(
+        Opens(PanelId.DailyReward, "icons/menu/Calendar", "HUD_CALENDAR", notifications.dailyReward),
+        Opens(PanelId.Achievements, "icons/menu/Trophy", "HUD_ACHIEVEMENTS", notifications.unclaimedAchievement),
+        Opens(PanelId.TreasureTrove, "icons/menu/Trove", "HUD_TROVE", notifications.keys).Holding(
+            Kit.Row(Kit.Label("", TextStyle.OnDark.Sized(22).Centered).OneLine().Grow().Ref(out treasureTimer))
+                .OnPill().Padded(new Insets(8, 2)).Sized(Tile + 8, 38).Astride(Anchor.Bottom, 0, -34))).Spaced(34);
+
+    private Node MainMenu() => Kit.Row(
+        Opens(PanelId.QuestMap, "icons/menu/Map", "HUD_MAP", size: 176),
+        Opens(PanelId.ActiveQuests, "icons/menu/Quests", "HUD_QUESTS", notifications.completeQuest),
+        Opens(PanelId.Roster, "icons/menu/Roster", "HUD_ROSTER", notifications.adventurerUpgrade),
+        Opens(PanelId.Tavern, "icons/menu/Tavern", "HUD_TAVERN"),
+        Kit.MenuButton("icons/menu/Infirmary", "HUD_INFIRMARY", OpenDeadAdventurers.OpenDead, Tile),
+        Opens(PanelId.GearShop, "icons/menu/Shop", "HUD_SHOP"),
+        Opens(PanelId.Resources, "icons/menu/Stores", "HUD_RESOURCES"),
+        Opens(PanelId.Forge, "icons/menu/Forge", "HUD_FORGE").Ref(out forgeButton)).Aligned(Align.Start, Align.End).Spaced(18);
+
+    private Node BuildMenu() => Kit.Row(
+        AwayWhileMoving(Kit.MenuButton("icons/menu/Build", "HUD_BUILD", () => OpenShop(shop => shop.SelectBuildings()), Tile)),
+        AwayWhileMoving(Kit.MenuButton("icons/menu/Decorate", "HUD_DECORATE", () => OpenShop(shop => shop.SelectProps()), Tile)),
+        Kit.MenuButton("icons/menu/Remove", "HUD_REMOVE", UIProps.DeleteProp, Tile).Hidden().Ref(out deleteProp),
+        Kit.MenuButton("icons/menu/Reshape", "HUD_RESHAPE", UIProps.ChangePropShape, Tile).Hidden().Ref(out changePropShape),
+        Kit.MenuButton("icons/menu/Move", "HUD_MOVE", ToggleMove, Tile).Ref(out moveLabel)
+            .Do(button => button.Children[0].Ref(out moveImage).Do<Image>(image => image.Color = moveTint))).Spaced(18);
+
+    private Node DeveloperButtons() => Kit.Row(
+        Kit.Button("HUD_DEV_LEVEL", IncreaseLevel, ButtonLook.Wood),
+        Kit.Button("HUD_DEV_XP", IncreaseXP, ButtonLook.Wood),
+        Kit.Button("HUD_DEV_GOLD", IncreaseGold, ButtonLook.Wood));
+
+    /// <summary>The time that a boost has left, hidden while there is none. A tap explains the boost.</summary>
+    private sealed class BoostTimer(string icon, string name, Action explain) : Widget
+    {
+        private Label timer = null!;
+
+        public void Show(int seconds, bool permanent = false)
+        {
+            Root.Active = seconds >= 1;
+            if (permanent)
+            {
+                timer.SetKey("HUD_PERMANENT");
+            }
+            else if (Root.Active)
+            {
+                timer.Text = Tools.ToTime(seconds);
+            }
+        }
+
+        protected override Node Build() =>
+            Kit.Row(Kit.Label("", TextStyle.OnDark.Sized(26).Centered).OneLine().Grow().Ref(out timer))
+                .Named(name).OnPill().Padded(new Insets(66, 2, 18, 4)).Sized(236, 52).Tappable(explain)
+                .Holding(Kit.Icon(icon, 66).At(Anchor.Left, -2, 2));
+    }
+}

@@ -1,0 +1,125 @@
+using Velmoria.Backend.Offline;
+using Velmoria.Data;
+using Velmoria.HQ;
+using Velmoria.Optimization;
+using Velmoria.UI.Confirmation;
+
+namespace Velmoria.UI;
+
+/// <summary>The headquarters' HUD: the ostrel's level and purse, its timers, and the menu that leads to every other screen.</summary>
+public sealed partial class UIHQ : Screen<UIHQ>
+{
+    private const float LongAgo = -10000;
+
+    /// <summary>Set by a level-up; the headquarters shows the notice when it next can.</summary>
+    public static bool showPleaseReview, showColorUnlocked;
+
+    private static SummonerProfile Profile => Players.localPlayer;
+
+    private static bool IsEstablished => Profile.level > 1 || Profile.data.adventurers.Count > 0;
+
+    public static void UpdateOstrelName() => instance?.ostrelName.Text = Profile.user.displayName;
+
+    public void UpdateInfo()
+    {
+        xpSlider.Value = (float)(Profile.xp / Profile.requiredXP);
+        sliderValue.Text = $"{Profile.xp:n0} / {Profile.requiredXP:n0}";
+        level.Text = $"{Profile.level}";
+        goldBoost.Show(Profile.goldBoostRemaining);
+        xpBoost.Show(Profile.xpBoostRemaining);
+        timeBoost.Show(Profile.timeBoostRemaining, Profile.timeBoostPermanent);
+        forgeButton.Active = Profile.data.HQ.IsOwned(Buildings.BuildingType.Forge);
+
+        if (Profile.treasureTimeRemaining < 1)
+        {
+            UITreasureTrove.ResetTrove(forced: false);
+        }
+
+        treasureTimer.Text = Tools.ToTime(Profile.treasureTimeRemaining);
+    }
+
+    /// <summary>Asks for a review if one is due, and if there is a store page to send the player to.</summary>
+    public void ShowLeaveReview()
+    {
+        if (showPleaseReview && UIVersionCheck.HasStorePage)
+        {
+            UIConfirmation.ShowConfirmationBasic(
+                "NOTIFICATION_PLEASEREVIEW", ButtonColor.Green, "NOTIFICATION_PLEASEREVIEW_YES", LeaveReview, "NOTIFICATION_PLEASEREVIEW_NO");
+        }
+
+        showPleaseReview = false;
+    }
+
+    protected override void OnCreated()
+    {
+        // No copy of the save goes to the device before the headquarters stands.
+        SaveLoad.lastTimeSaved = LongAgo;
+        if (HQManager.instance is { } manager)
+        {
+            (manager.playerGold, manager.ostrelRewardButon) = (playerGold, ostrelRewardButton);
+            manager.playerGems.Add(playerGems);
+        }
+
+        playerGold.Text = $"{Profile.gold:n0}";
+        UpdateNotifications();
+    }
+
+    protected override void OnShown()
+    {
+        UpdateOstrelName();
+        StartRoutine(UpdateEverySecond());
+    }
+
+    protected override void OnStarted() => StartRoutine(Welcome());
+
+    private static void LeaveReview()
+    {
+        RaycastBlocker.StaticBlock();
+        Device.Links?.Open(UIVersionCheck.storePage);
+    }
+
+    private static void GetOstrelReward()
+    {
+        // TODO: collect the next level reward (UIOstrelRewards.OnCheckRewardSuccess).
+    }
+
+    private IEnumerator<Wait> UpdateEverySecond()
+    {
+        while (true)
+        {
+            UpdateInfo();
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    private IEnumerator<Wait> Welcome()
+    {
+        // TODO: set up the daily reward calendar (RewardUI.Init).
+        while (Initializer.isLoading)
+        {
+            yield return Wait.Seconds(1);
+        }
+
+        // TODO: update the calendar's alert, and open it for an established player who has a reward waiting.
+        if (IsEstablished && !Backend.Variables.isRegistered)
+        {
+            IngameRegistration.instance?.SilentRegistration();
+        }
+
+        // TODO: two seconds later announce a waiting guild quest or invitation, and after two more a friend's invitation.
+    }
+
+    private void IncreaseLevel()
+    {
+        Profile.level++;
+        UpdateInfo();
+    }
+
+    private void IncreaseXP()
+    {
+        Profile.xp += Profile.requiredXP / 4;
+        UpdateInfo();
+    }
+
+    private static void IncreaseGold() => Profile.gold += 1000;
+}
