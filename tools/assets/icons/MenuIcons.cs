@@ -62,7 +62,7 @@ internal sealed class MenuIcons : IArtFamily
 
     private static Drawing Build(Drawing d) => d
         .Solid("M14 44L42 20L70 44V90H14Z", Ink.Parchment).Bit("M32 90V68Q42 54 52 68V90Z", Hue.Leather).Solid("M2 46L42 8L82 46L73 55L42 26L11 55Z", Hue.Red)
-        .Put(m => m.Rod("M50 30V92", Hue.Tan, 12).Solid(Box(18, 8, 64, 32, 6), Ink.Steel), 73, 66, 0.6f, 28);
+        .Put(m => m.Rod("M50 30V92", Hue.Tan, 12).Solid(Box(18, 8, 64, 32, 6), Ink.Steel), 69, 66, 0.58f, 28);
 
     private static Drawing Decorate(Drawing d) => d
         .Cord("M50 62V30M46 62Q42 46 24 38M54 62Q58 48 76 40", Hue.Green, 3.5f).Bit(Leaf(42, 62, 28, -68) + Leaf(58, 62, 28, 68), Hue.Green)
@@ -84,7 +84,7 @@ internal sealed class MenuIcons : IArtFamily
 
     private static Drawing Remove(Drawing d) => d
         .Solid("M4 92Q12 62 40 66Q74 60 86 92Z", Hue.Leather)
-        .Put(m => m.Rod("M50 6V56M38 4H62", Hue.Tan, 8).Solid(Whole("M50 52H29V76Q32 92 50 100"), Ink.Steel), 56, 46, 0.88f, 28);
+        .Put(m => m.Rod("M50 6V56M38 4H62", Hue.Tan, 8).Solid(Whole("M50 52H29V76Q32 92 50 100"), Ink.Steel), 56, 50, 0.84f, 28);
 
     private static Drawing Guest(Drawing d) => Things.Hood(d, Ink.Stone);
 
