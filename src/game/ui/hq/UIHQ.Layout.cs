@@ -67,7 +67,7 @@ public sealed partial class UIHQ
 
     private Node Purse() => Kit.Row(
         Counter(CostLabel.Gold, 290, 26, out playerGold).Named("Gold").With(new InputBlocker()),
-        Counter(CostLabel.Gems, 260, 74, out playerGems).Named("HUD_GEMSHOP").Tappable(() => Panels.Flip(PanelId.GemShop))
+        Counter(CostLabel.Gems, 260, 74, out playerGems).Named("UI_GEMSHOP").Tappable(() => Panels.Flip(PanelId.GemShop))
             .Holding(Kit.Icon("kit/round-Green", 68).At(Anchor.Right, 4).Holding(Kit.Icon("icons/ui/plus", 42).At(0, 1))),
         Kit.RoundButton("icons/ui/settings", () => Panels.Flip(PanelId.Settings), ButtonLook.Wood, 84).Named("UI_SETTINGS")).Spaced(46);
 
@@ -75,23 +75,23 @@ public sealed partial class UIHQ
         goldBoost = new BoostTimer("icons/offers/gold-boost", "Gold Boost", menuParent.BoostTooltip_Gold),
         xpBoost = new BoostTimer("icons/offers/xp-boost", "XP Boost", menuParent.BoostTooltip_XP),
         timeBoost = new BoostTimer("icons/ui/clock", "Time Boost", menuParent.BoostTooltip_Time),
-        Kit.Row(Kit.MenuButton("icons/menu/Gift", "HUD_LEVELREWARD", GetOstrelReward, Tile)
+        Kit.Row(Kit.MenuButton("icons/menu/Gift", "HUD_LEVELREWARD", GetOstrelReward, Tile).Named("UI_LEVELREWARD")
                 .Do(button => button.Children[0].With(new AttentionGrabber())))
             .Aligned(Align.Start).Hidden().Ref(out ostrelRewardButton));
 
     private Node RewardsMenu() => Kit.Column(
-        Opens(PanelId.DailyReward, "icons/menu/Calendar", "HUD_CALENDAR", notifications.dailyReward),
-        Opens(PanelId.Achievements, "icons/menu/Trophy", "HUD_ACHIEVEMENTS", notifications.unclaimedAchievement),
-        Opens(PanelId.TreasureTrove, "icons/menu/Trove", "HUD_TROVE", notifications.keys).Holding(
+        Opens(PanelId.DailyReward, "icons/menu/Calendar", "HUD_CALENDAR", notifications.dailyReward).Named("UI_DAILYREWARDS"),
+        Opens(PanelId.Achievements, "icons/menu/Trophy", "HUD_ACHIEVEMENTS", notifications.unclaimedAchievement).Named("UI_ACHIEVEMENTS"),
+        Opens(PanelId.TreasureTrove, "icons/menu/Trove", "HUD_TROVE", notifications.keys).Named("UI_TREASURETROVE").Holding(
             Kit.Row(Kit.Label("", TextStyle.OnDark.Sized(22).Centered).OneLine().Grow().Ref(out treasureTimer))
                 .OnPill().Padded(new Insets(8, 2)).Sized(Tile + 8, 38).Astride(Anchor.Bottom, 0, -34))).Spaced(34);
 
     private Node MainMenu() => Kit.Row(
-        Opens(PanelId.QuestMap, "icons/menu/Map", "HUD_MAP", size: 176),
+        Opens(PanelId.QuestMap, "icons/menu/Map", "HUD_MAP", size: 176).Named("MAP_TITLE"),
         Opens(PanelId.ActiveQuests, "icons/menu/Quests", "HUD_QUESTS", notifications.completeQuest),
-        Opens(PanelId.Roster, "icons/menu/Roster", "HUD_ROSTER", notifications.adventurerUpgrade),
-        Opens(PanelId.Tavern, "icons/menu/Tavern", "HUD_TAVERN"),
-        Kit.MenuButton("icons/menu/Infirmary", "HUD_INFIRMARY", OpenDeadAdventurers.OpenDead, Tile),
+        Opens(PanelId.Roster, "icons/menu/Roster", "HUD_ROSTER", notifications.adventurerUpgrade).Named("UI_YOURADVENTURERS"),
+        Opens(PanelId.Tavern, "icons/menu/Tavern", "HUD_TAVERN").Named("BUILDING_TAVERN"),
+        Kit.MenuButton("icons/menu/Infirmary", "HUD_INFIRMARY", OpenDeadAdventurers.OpenDead, Tile).Named("BUILDING_MEDICALBAY"),
         Opens(PanelId.GearShop, "icons/menu/Shop", "HUD_SHOP"),
         Opens(PanelId.Resources, "icons/menu/Stores", "HUD_RESOURCES"),
         Opens(PanelId.Forge, "icons/menu/Forge", "HUD_FORGE").Ref(out forgeButton)).Aligned(Align.Start, Align.End).Spaced(18);

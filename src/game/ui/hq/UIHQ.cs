@@ -1,8 +1,10 @@
 using Velmoria.Backend.Offline;
+using Velmoria.DailyRewards;
 using Velmoria.Data;
 using Velmoria.HQ;
 using Velmoria.Optimization;
 using Velmoria.UI.Confirmation;
+using static Velmoria.UI.Confirmation.ConfirmationData;
 
 namespace Velmoria.UI;
 
@@ -61,6 +63,8 @@ public sealed partial class UIHQ : Screen<UIHQ>
         }
 
         playerGold.Text = $"{Profile.gold:n0}";
+        notifications.dailyReward.Show("!");
+        notifications.dailyReward.Root.Active = false;
         UpdateNotifications();
     }
 
@@ -78,10 +82,7 @@ public sealed partial class UIHQ : Screen<UIHQ>
         Device.Links?.Open(UIVersionCheck.storePage);
     }
 
-    private static void GetOstrelReward()
-    {
-        // TODO: collect the next level reward (UIOstrelRewards.OnCheckRewardSuccess).
-    }
+    private static void GetOstrelReward() => Panels.Get<UIOstrelRewards>(PanelId.LevelReward)?.OnCheckRewardSuccess();
 
     private IEnumerator<Wait> UpdateEverySecond()
     {
@@ -94,16 +95,23 @@ public sealed partial class UIHQ : Screen<UIHQ>
 
     private IEnumerator<Wait> Welcome()
     {
-        // TODO: set up the daily reward calendar (RewardUI.Init).
+        var calendar = Panels.Get<RewardUI>(PanelId.DailyReward);
+        calendar?.dailyRewardAlert = notifications.dailyReward;
+        calendar?.Init(Backend.Variables.dailyRewardMonthStart, Backend.Variables.timeOnServer, Backend.Variables.dailyRewardCollected);
         while (Initializer.isLoading)
         {
             yield return Wait.Seconds(1);
         }
 
-        // TODO: update the calendar's alert, and open it for an established player who has a reward waiting.
+        calendar?.UpdateAlert();
         if (IsEstablished && !Backend.Variables.isRegistered)
         {
             IngameRegistration.instance?.SilentRegistration();
+        }
+
+        if (IsEstablished && calendar?.HasPendingReward() == true)
+        {
+            Panels.Open(PanelId.DailyReward);
         }
 
         // TODO: two seconds later announce a waiting guild quest or invitation, and after two more a friend's invitation.
