@@ -87,6 +87,7 @@ public abstract class GameTest : IDisposable
         Players.localPlayer = new SummonerProfile();
         Art.ArtColors.instance = new();
         UI.UIHQ.showPleaseReview = UI.UIHQ.showColorUnlocked = false;
+        UI.UIAdventurers.onlyDead = Tutorials.Guide.inTutorial = false;
         UI.FocusInputField.lastTimeFocused = UI.RaycastBlocker.timeBlocked = 0;
         Optimization.Initializer.isLoading = Optimization.Initializer.initializingComponent = false;
         EntitiesData.ClearAllFactionRep();

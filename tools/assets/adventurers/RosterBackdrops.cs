@@ -14,11 +14,15 @@ internal sealed class RosterBackdrops : IArtFamily
         new("adventurers/yard", Yard(Sheet())),
         new("adventurers/tavern", Tavern(Sheet())),
         new("adventurers/infirmary", Infirmary(Sheet())),
+        new("adventurers/shade", Shade(Sheet())),
     ];
 
     private static Drawing Sheet() => new(Side, Side, 3);
 
     private static string Everything => Box(0, 0, Side, Side);
+
+    /// <summary>Darkens the top of any backdrop, where the name stands.</summary>
+    private static Drawing Shade(Drawing d) => d.Fill(Ellipse(300, 40, 520, 150), d.Glow("#1d120c", 0.8f));
 
     private static Drawing Yard(Drawing d)
     {

@@ -10,6 +10,9 @@ public sealed class Showcase : Widget
 {
     private const float RayTurn = 50;
 
+    private static readonly Insets standing = new(40, 84, 40, 40);
+    private static readonly Insets lying = new(40, 110, 40, 96);
+
     private readonly ParticleSystem sparks = new(Sprite.Named("adventurers/spark"))
     {
         PlaysWhenShown = false,
@@ -35,6 +38,7 @@ public sealed class Showcase : Widget
 
         shown = adv;
         figure.FacesLeft = Root.IsRightToLeft;
+        figure.Node.Fill(adv.state == State.Dead ? lying : standing);
         figure.Show(adv);
         backdrop.Sprite = Sprite.Named($"adventurers/{place}");
         rim.Color = General.GetQualityColor(adv.quality);
@@ -49,12 +53,19 @@ public sealed class Showcase : Widget
             new Node("Scene",
                 new Node("Backdrop").Fill().With(new Image(mode: ImageMode.Cover)).Ref(out backdrop),
                 Kit.Icon("kit/rays", 860).Named("Rays").At(0, -40).Hidden().Ref(out rays),
-                Figure.Full().Fill(new Insets(40, 84, 40, 40)).Ref(out figure),
+                Figure.Full().Ref(out figure),
+                new Node("Name Shade").Fill().With(new Image("adventurers/shade", ImageMode.Cover)),
                 new Node("Sparks").Sized(220, 260).At(0, -80).With(sparks)).Fill(8).Do(scene => scene.ClipsChildren = true),
             Kit.Frame("kit/slot-rim").Fill().Ref(out rim));
 
     private IEnumerator<Wait> Celebrate(Flourish flourish)
     {
+        // A payment is acknowledged in a popup, behind which the effect would be wasted.
+        while (UIPopup.instance is { IsShown: true })
+        {
+            yield return Wait.Frame;
+        }
+
         (sparks.Angle, sparks.Speed) = flourish.Rises ? ((80, 100), (90, 260)) : ((0, 360), (140, 380));
         sparks.Palette = [flourish.Light, flourish.Light, Theme.Cream];
         sparks.Emit(flourish.Sparks);

@@ -113,9 +113,13 @@ public sealed partial class UIAdventurers
 
     private void ShowTalents(Adventurer adv)
     {
-        abilities.Show(adv.role.abilities, (icon, ability) => icon.Show(ability));
-        passives.Show(adv.role.passives, (icon, passive) => icon.Show(passive, adv));
+        abilities.Show(adv.role.abilities, (icon, each) => icon.Show(each));
+        passives.Show(adv.role.passives, (icon, each) => icon.Show(each, adv));
         upgradeAbility.Active = !isTavern && adv.canUpgradeAbility;
+
+        // A lone icon leaves room for its name.
+        loneAbility.Text = adv.role.abilities is [var ability] && !upgradeAbility.Active ? AbilityIcon.NameOf(ability) : "";
+        lonePassive.Text = adv.role.passives is [var passive] ? GetText($"PASSIVE_{passive.ToKey()}") : "";
     }
 
     private void ShowAffinity(Adventurer adv)

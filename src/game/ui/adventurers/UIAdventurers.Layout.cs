@@ -11,8 +11,6 @@ public sealed partial class UIAdventurers
     private const float SheetWidth = 500;
 
     private readonly Showcase showcase = new();
-    private readonly CostLabel gold = new(CostLabel.Gold, TextStyle.OnDark);
-    private readonly CostLabel gems = new(CostLabel.Gems, TextStyle.OnDark);
     private readonly CostLabel initialCost = new(CostLabel.Gold, TextStyle.Outlined);
     private readonly CostLabel initialCostGems = new(CostLabel.Gems, TextStyle.Outlined);
     private readonly RatingMeter damageRating = RatingMeter.Damage(42);
@@ -31,7 +29,7 @@ public sealed partial class UIAdventurers
     private Image countIcon = null!, raceIcon = null!, roleIcon = null!;
     private Label title = null!, totalCount = null!, sortMode = null!, nobodyReason = null!;
     private Label adventurerName = null!, qualityText = null!, raceName = null!, roleName = null!;
-    private Label level = null!, xp = null!, unspent = null!, commission = null!;
+    private Label level = null!, xp = null!, unspent = null!, commission = null!, loneAbility = null!, lonePassive = null!;
     private Node filters = null!, selectedDetails = null!, nobody = null!, upgradeAbility = null!, affinityGO = null!;
     private Node recovery = null!, away = null!, borrowed = null!, mercenaryBorder = null!, gearUpgrade = null!;
     private Node canEvolve = null!, reviveButton = null!, gemButtonGO = null!;
@@ -40,7 +38,7 @@ public sealed partial class UIAdventurers
     {
         var details = Kit.Row(Person().Wide(400).Grow(), Sheet().Wide(SheetWidth)).Named("Details").Spaced(24).Ref(out selectedDetails);
         var window = Kit.Window("", Close, Kit.Row(List().Wide(ListWidth), details.Grow(), Nobody().Grow().Ref(out nobody)).Spaced(24));
-        window.Children[0].Add(Purse());
+        window.Children[0].Add(new PursePill().Root);
         return window.RefTitle(out title).Named(isTavern ? "Tavern" : "Roster");
     }
 
@@ -49,10 +47,8 @@ public sealed partial class UIAdventurers
     private static Node Marker(string icon, string key) =>
         Kit.Row(Kit.Icon(icon, 40), Kit.Text(key, TextStyle.OnDark.Sized(26)).OneLine()).OnPill().Spaced(8).Tall(56).Hug(Fit.Width);
 
-    private static Node Section(string key, Node content) =>
-        Kit.Column(Kit.Text(key, TextStyle.Caption).OneLine(), content.Tall(84)).Spaced(2);
-
-    private Node Purse() => Kit.Row(gold, gems).Named("Purse").OnPill().Spaced(28).Tall(64).Hug(Fit.Width).At(Anchor.TopLeft, 46, 22);
+    private static Node Section(string key, params Node[] content) =>
+        Kit.Column(Kit.Text(key, TextStyle.Caption).OneLine(), Kit.Row(content).Spaced(12).Tall(84)).Spaced(2);
 
     private Node List()
     {
@@ -162,15 +158,15 @@ public sealed partial class UIAdventurers
         abilities = Numbered(tap => new AbilityIcon(onTap: tap), OnAbilityClicked);
         var learn = Kit.Button(() => Panels.Open(PanelId.AbilityUpgrade), ButtonLook.Gold,
             Kit.Icon("icons/ui/upgrade", 44).With(new AttentionGrabber()), Kit.Text("ROSTER_LEARN", TextStyle.Outlined).OneLine());
-        return Section("ROSTER_ABILITIES",
-            Kit.Row(abilities, learn.Named("Upgrade").Padded(new Insets(18, 4, 22, 14)).Ref(out upgradeAbility)).Aligned(Align.Start).Spaced(10));
+        upgradeAbility = learn.Named("Upgrade").Padded(new Insets(18, 4, 22, 14));
+        return Section("ROSTER_ABILITIES", abilities, upgradeAbility, Kit.Label("", TextStyle.Strong).OneLine().Grow().Ref(out loneAbility));
     }
 
     private Node Traits()
     {
         passives = Numbered(tap => new PassiveIcon(onTap: tap), OnPassiveClicked);
         return Kit.Row(
-            Section("ROSTER_TRAITS", passives).Grow(),
+            Section("ROSTER_TRAITS", passives, Kit.Label("", TextStyle.Strong).OneLine().Grow().Ref(out lonePassive)).Grow(),
             Section("ROSTER_AFFINITY", affinity.Root.Named("Affinity").Tappable(OnSelected(WeaponAffinityTooltip))).Ref(out affinityGO));
     }
 

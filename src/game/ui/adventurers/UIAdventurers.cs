@@ -106,8 +106,6 @@ public sealed partial class UIAdventurers(bool isTavern) : Widget, IRosterView
             ? $"{World.adventurers.Count(adv => adv.remainingDeadTime > 0)}/{World.ownedAdventurerCount}"
             : $"{World.ownedAdventurerCount}/{Buildings.GetAdventurerCapacity()}";
         sortMode.SetKey(SortBar.ModeKey);
-        gold.Show(Players.localPlayer.gold);
-        gems.Show(Players.localPlayer.gems);
     }
 
     private IEnumerator<Wait> ActualPopulation()
@@ -115,6 +113,7 @@ public sealed partial class UIAdventurers(bool isTavern) : Widget, IRosterView
         if (instant)
         {
             m_entries.Show(filtered, Fill);
+            RevealSelection();
             yield break;
         }
 

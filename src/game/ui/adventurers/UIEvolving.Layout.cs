@@ -62,7 +62,7 @@ public sealed partial class UIEvolving
                     Rating("ROSTER_SURVIVAL", survivalRating, out survivalChange),
                     stats,
                     Kit.Row(Captioned("EVOLVE_TRAIT", uniquePassive), Captioned("EVOLVE_ABILITIES", abilities)).Spaced(60))
-                .OnCard().Padded(new Insets(28, 18, 28, 22)).Spaced(8).Named("Option").Wide(600).Grow().Tappable(() => onChosen(Root.SiblingIndex));
+                .OnCard().Padded(new Insets(28, 22, 28, 22)).Spaced(14).Named("Option").Wide(600).Grow().Tappable(() => onChosen(Root.SiblingIndex));
 
         private static void ShowChange(Label label, float before, float after)
         {

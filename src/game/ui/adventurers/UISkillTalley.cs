@@ -8,7 +8,7 @@ namespace Velmoria.UI;
 /// <summary>Every ability with the number of hired adventurers who have it, to show what the ostrel lacks.</summary>
 public sealed class UISkillTalley : Screen<UISkillTalley>
 {
-    private readonly Rows<UISkillTalleyEntry> m_entries = new(() => new UISkillTalleyEntry(), Kit.Grid(0, 172, columns: 6));
+    private readonly Rows<UISkillTalleyEntry> m_entries = new(() => new UISkillTalleyEntry(), Kit.Grid(0, 184, columns: 6));
 
     public static int Count(Ability ability) =>
         Players.localPlayer.data.adventurers.Sum(adv => adv.role.abilities.Count(known => known == ability));
@@ -19,7 +19,7 @@ public sealed class UISkillTalley : Screen<UISkillTalley>
         m_entries.Show(Enum.GetValues<Ability>().Where(ability => ability != Ability.Count), (cell, ability) => cell.Show(ability));
 
     protected override Node Build() =>
-        Kit.Window("ROSTER_TALLY", Close, Kit.Column(Kit.Text("TALLY_INTRO", TextStyle.Body.Centered), m_entries), 1640);
+        Kit.Window("ROSTER_TALLY", Close, Kit.Column(Kit.Text("TALLY_INTRO", TextStyle.Body.Centered), m_entries));
 
     /// <summary>One ability, grey while nobody has it.</summary>
     private sealed class UISkillTalleyEntry : Widget
@@ -38,7 +38,7 @@ public sealed class UISkillTalley : Screen<UISkillTalley>
 
         protected override Node Build() =>
             Kit.Column(
-                    Kit.Row(Kit.Icon(null, 96).Ref(out icon), Kit.Label("", TextStyle.Heading.Sized(48)).OneLine().Ref(out count)),
+                    Kit.Row(Kit.Icon(null, 108).Ref(out icon), Kit.Label("", TextStyle.Heading.Sized(48)).OneLine().Ref(out count)),
                     Kit.Label("", TextStyle.Caption.Centered).OneLine().Ref(out name))
                 .OnCard().Padded(new Insets(12, 14)).Spaced(4).Tappable(() => AbilityIcon.Explain(ability, $"\n\n{HoldersText(ability)}"));
     }

@@ -32,7 +32,7 @@ public class AdventurerCard(Action<AdventurerCard>? onTap = null) : Widget
     }
 
     /// <summary>The quality's colour, lightened so that letters stand clear of their dark outline.</summary>
-    public static Color NameColor(General.Quality quality) => Color.Lerp(General.GetQualityColor(quality), Color.White, 0.42f);
+    public static Color NameColor(General.Quality quality) => Color.Lerp(General.GetQualityColor(quality), Color.White, 0.52f);
 
     protected override Node Build() =>
         Kit.Row(

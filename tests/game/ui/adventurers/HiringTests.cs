@@ -1,0 +1,182 @@
+using Velmoria.Backend;
+using Velmoria.Data;
+using Velmoria.Tests.Data;
+using Velmoria.Tutorials;
+using Velmoria.UI;
+using Velmoria.UI.Confirmation;
+using static Velmoria.Data.Adventurers;
+using static Velmoria.Data.GearData;
+using static Velmoria.Data.General;
+
+namespace Velmoria.Tests;
+
+public sealed class HiringTests : RosterScreenTest
+{
+    public HiringTests() => Player.adventurerSorting = 0;
+
+    [Fact]
+    public void Hiring_takes_a_bed_and_the_exact_price()
+    {
+        var (first, second) = (Candidate(Quality.Green), Candidate(Quality.White));
+        Open(PanelId.Tavern);
+        Player.gold = 499;
+        Tavern.Hire();
+        AssertPopup("UI_NOTENOUGHGOLD");
+
+        Player.gold = 500;
+        Tavern.Hire();
+        Assert.Equal((0, true, second), (Player.gold, first.newHire, Tavern.m_adventurer));
+        Assert.Equal([first], World.adventurers);
+
+        Player.gold = 100;
+        World.adventurers.AddRange([GetRandom(), GetRandom(), GetRandom()]);
+        Tavern.Hire();
+        AssertPopup("UI_NOTENOUGHBEDS_CANUPGRADE");
+        Assert.Equal([second], World.availableAdventurers);
+    }
+
+    [Fact]
+    public void Gems_hire_the_candidate_paid_for_though_the_selection_has_moved()
+    {
+        var (paidFor, other) = (Candidate(Quality.Blue), Candidate(Quality.Purple));
+        GiveGems(100 - Player.gems);
+        Open(PanelId.Tavern);
+
+        Tavern.HireGems();
+        Tavern.SelectAdventurer(1);
+        Answer();
+        Assert.Equal([paidFor], World.adventurers);
+        Assert.Equal(80, Player.gems);
+
+        Tavern.HireGems();
+        Answer();
+        Assert.Equal([other], World.availableAdventurers);
+    }
+
+    [Fact]
+    public void The_gem_price_is_withheld_only_during_the_tutorial()
+    {
+        Candidate(Quality.White);
+        Open(PanelId.Tavern);
+        var button = Tavern.Root.FindBelow("Hire For Gems")!;
+        Assert.True(button.ActiveInScene);
+
+        Guide.inTutorial = true;
+        Tavern.Populate();
+        Assert.False(button.ActiveInScene);
+    }
+
+    [Fact]
+    public void Gems_revive_the_adventurer_paid_for_and_nobody_pays_for_one_already_back()
+    {
+        var (paidFor, other) = (Kill(Make.Hired(quality: Quality.Blue)), Kill(Make.Hired()));
+        GiveGems(200 - Player.gems);
+        OpenDeadAdventurers.OpenDead();
+
+        Roster.ShowReviveConfirm();
+        Agree();
+        Roster.SelectAdventurer(1);
+        Answer();
+        Assert.Equal((State.OnStandBy, State.Dead, 125, true), (paidFor.state, other.state, Player.gems, UIAdventurers.onlyDead));
+
+        Roster.ShowReviveConfirm();
+        other.state = State.OnStandBy;
+        Agree();
+        Answer();
+        Assert.Equal(125, Player.gems);
+    }
+
+    [Fact]
+    public void Firing_needs_the_adventurer_at_home_and_room_for_its_gear()
+    {
+        var adv = Make.Hired();
+        Gear[] worn = [Make.Item(GearType.Head).On(adv), Make.Item(GearType.Chest).On(adv), Make.Item(GearType.Legs).On(adv)];
+        var spares = Enumerable.Range(0, Player.inventorySize - 2).Select(_ => Make.Item(GearType.Head)).ToList();
+        Open(PanelId.Roster);
+
+        adv.questData.guid = "quest";
+        Fire();
+        AssertPopup("UI_CANTFIREONQUEST");
+
+        adv.questData.guid = "";
+        Fire();
+        AssertPopup("NOTIFICATION_CANNOTFIRE_FULLINV", "1");
+
+        World.gear.Remove(spares[0]);
+        Fire();
+        Assert.Empty(World.adventurers);
+        Assert.All(worn, item => Assert.Equal(("", -1), (item.adventurerGUID, item.slotIndex)));
+        Assert.Equal([adv.guid], Cache.deletedAdv);
+        Assert.Null(Roster.m_adventurer);
+    }
+
+    [Fact]
+    public void Firing_a_mercenary_hands_it_back_with_its_gear()
+    {
+        var own = Make.Hired();
+        World.borrowedGear.Add(new Gear { adventurerGUID = Make.Hired().MovedTo(World.borrowedAdventurers).guid });
+        Open(PanelId.Roster);
+
+        Fire();
+        Answer();
+
+        Assert.Equal([own], Listed);
+        Assert.Empty(World.borrowedGear);
+        Assert.Single(Line.Of("UpdateBorrowed"));
+    }
+
+    [Theory]
+    [InlineData(1, 6, Quality.White)]
+    [InlineData(2, 8, Quality.Green)]
+    [InlineData(4, 12, Quality.Blue)]
+    [InlineData(5, 14, Quality.Purple)]
+    public void A_finer_tavern_draws_more_and_better_but_never_more_than_three_epics(int level, int count, Quality best)
+    {
+        World.HQ.GetBuilding(Buildings.BuildingType.Tavern)!.level = level;
+        var seen = new HashSet<Quality>();
+        for (var draw = 0; draw < 20; draw++)
+        {
+            UIAdventurers.GenerateNewAvailableAdventurers();
+            Assert.Equal(count, World.availableAdventurers.Count);
+            Assert.InRange(World.availableAdventurers.Count(adv => adv.quality == Quality.Purple), 0, 3);
+            seen.UnionWith(World.availableAdventurers.Select(adv => adv.quality));
+        }
+
+        Assert.Equal(Enum.GetValues<Quality>().Where(quality => quality <= best), seen.Order());
+    }
+
+    [Theory]
+    [InlineData(0, false, 90, 1)]
+    [InlineData(1, false, 0, 1)]
+    [InlineData(0, true, 0, 0)]
+    public void A_refresh_costs_a_gem_a_minute_unless_it_is_free_or_has_happened_by_itself(int free, bool renewedMeanwhile, int paid, int counted)
+    {
+        var old = Candidate(Quality.White);
+        Wrapper.GiveFreeRefreshes(false, free - Backend.Variables.freeRefreshes);
+        GiveGems(200 - Player.gems);
+        Player.timeAdventurersGenerated = Backend.Variables.timeOnServer - 30 * 60_000;
+        Open(PanelId.Tavern);
+
+        UIAdventurers.ToggleRefresh();
+        Assert.Equal(free > 0 ? 0 : 90, UIConfirmation.instance!.m_entry!.costGems);
+        if (renewedMeanwhile)
+        {
+            UIAdventurers.GenerateNewAvailableAdventurers();
+        }
+
+        Agree();
+        Answer();
+
+        Assert.Equal((200 - paid, 0, counted), (Player.gems, Backend.Variables.freeRefreshes, Player.stats.refreshAdventurers));
+        Assert.DoesNotContain(old, World.availableAdventurers);
+        Assert.Same(World.availableAdventurers[0], Tavern.m_adventurer);
+    }
+
+    private static Adventurer Candidate(Quality quality) => Make.Hired(quality: quality).MovedTo(World.availableAdventurers);
+
+    private void Fire()
+    {
+        Roster.ShowFireConfirm();
+        Agree();
+    }
+}
