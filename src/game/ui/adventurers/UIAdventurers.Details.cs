@@ -1,5 +1,6 @@
 using Velmoria.Audio;
 using Velmoria.Backend;
+using Velmoria.Characters;
 using Velmoria.Data;
 using Velmoria.Icons;
 using Velmoria.Tutorials;
@@ -166,7 +167,7 @@ public sealed partial class UIAdventurers
         if (m_adventurer is { } adv && !RefusedInMedicalBay())
         {
             adv.hideHead = !shown;
-            // TODO: redraw the adventurer's figure in the headquarters.
+            AvatarSpawner.MarkAvatarForVisualUpdate(adv.guid);
             SFX.PlaySFX("Checkbox");
             Cache.UpdateData(Cache.Type.adventurers);
         }

@@ -1,6 +1,7 @@
 using Velmoria.Achievements;
 using Velmoria.Audio;
 using Velmoria.Backend;
+using Velmoria.Characters;
 using Velmoria.Data;
 using Velmoria.UI.Confirmation;
 using static Velmoria.Data.Adventurers;
@@ -126,7 +127,7 @@ public sealed partial class UIAdventurers
         return overflow <= 0;
     }
 
-    private static void Dismiss(Adventurer adv)
+    private static void Discharge(Adventurer adv)
     {
         foreach (var item in World.gear.FindAll(item => item.IsWornBy(adv.guid)))
         {
@@ -179,7 +180,7 @@ public sealed partial class UIAdventurers
             return;
         }
 
-        // TODO: take the adventurer's figure out of the headquarters.
+        AvatarSpawner.Dismiss(adv.guid);
         if (adv.isBorrowed)
         {
             World.borrowedAdventurers.Clear();
@@ -188,7 +189,7 @@ public sealed partial class UIAdventurers
         }
         else
         {
-            Dismiss(adv);
+            Discharge(adv);
         }
 
         SFX.PlaySFX("Fire");

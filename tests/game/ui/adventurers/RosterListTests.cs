@@ -67,7 +67,7 @@ public sealed class RosterListTests : RosterScreenTest
 
         Assert.Equal((1, false, false), (dead.unspentAttributes, dead.hideHead, Shows("UI_EVOLVE")));
 
-        RunFor(4);
+        RunFor(5);
         Assert.Equal((State.OnStandBy, false), (dead.state, UIAdventurers.onlyDead));
         Assert.Equal([living, dead], Listed);
     }

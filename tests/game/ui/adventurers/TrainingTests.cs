@@ -97,7 +97,7 @@ public sealed class TrainingTests : RosterScreenTest
     public void A_new_passive_replaces_only_the_first_and_the_grade_follows_it()
     {
         var adv = Assassin();
-        adv.role.passives[0] = Passive.Barbaric;
+        (adv._level, adv.role.passives[0]) = (5, Passive.Barbaric);
         Wrapper.GiveGoods("PassiveBook", 1);
         Answer();
         Open(PanelId.Roster);
