@@ -14,20 +14,16 @@ internal sealed class RosterBackdrops : IArtFamily
         new("adventurers/yard", Yard(Sheet())),
         new("adventurers/tavern", Tavern(Sheet())),
         new("adventurers/infirmary", Infirmary(Sheet())),
-        new("adventurers/shade", Shade(Sheet())),
     ];
 
     private static Drawing Sheet() => new(Side, Side, 3);
 
     private static string Everything => Box(0, 0, Side, Side);
 
-    /// <summary>Darkens the top of any backdrop, where the name stands.</summary>
-    private static Drawing Shade(Drawing d) => d.Fill(Ellipse(300, 40, 520, 150), d.Glow("#1d120c", 0.8f));
-
     private static Drawing Yard(Drawing d)
     {
-        d.Fill(Everything, d.Gradient("#7fbfe0", "#d9f0f0", Ink.Cream));
-        foreach (var (x, y) in ((float, float)[])[(110, 150), (470, 205), (330, 60)])
+        d.Fill(Everything, d.Gradient("#24578f", "#6fb5e0", "#d9f0f0", Ink.Cream, Ink.Cream));
+        foreach (var (x, y) in ((float, float)[])[(130, 190), (460, 225)])
         {
             d.Fill(Union(Ellipse(x, y, 78, 20), Circle(x - 18, y - 18, 28), Circle(x + 22, y - 12, 22)), Ink.White, 0.7f);
         }
@@ -59,7 +55,8 @@ internal sealed class RosterBackdrops : IArtFamily
         d.Fill(Box(0, 0, Side, 120) + Box(128, 0, 26, Floor) + Box(446, 0, 26, Floor), "#6b4226").Line("M0 40H600M0 80H600", Ink.WoodDark, 3, 0.5f);
         Window(d, 492, "#35507a");
         d.Flat(Box(-6, 236, 122, 12, 3), Ink.Wood).Flat(Box(-6, 322, 122, 12, 3), Ink.Wood);
-        foreach (var (x, y, colour) in ((int, int, string)[])[(10, 236, Ink.Leaf), (46, 236, Ink.Danger), (82, 236, Ink.Cool), (24, 322, Ink.Gold), (66, 322, Ink.Leaf)])
+        (int, int, string)[] bottles = [(10, 236, Ink.Leaf), (46, 236, Ink.Danger), (82, 236, Ink.Cool), (24, 322, Ink.Gold), (66, 322, Ink.Leaf)];
+        foreach (var (x, y, colour) in bottles)
         {
             d.Solid(Union(Box(x, y - 38, 26, 38, 8), Box(x + 8, y - 58, 10, 26, 2)), colour);
         }
@@ -78,6 +75,7 @@ internal sealed class RosterBackdrops : IArtFamily
     private static Drawing Infirmary(Drawing d)
     {
         Room(d, "#8fb5b0", "#dcebdf", "#b9976a");
+        d.Fill(Box(0, 0, Side, 120), "#24565a").Line("M0 120H600", "#6f9c98", 8);
         d.Fill(Box(0, 366, Side, Floor - 366), "#6f9c98").Line("M0 366H600", Ink.Cool, 6);
         Window(d, 36, "#bfe6f2");
         Window(d, 476, "#bfe6f2");
@@ -87,7 +85,7 @@ internal sealed class RosterBackdrops : IArtFamily
             d.Fill($"M{x} {y}q-22 34 -10 50q10 -8 10 4q0 -12 10 -4q12 -16 -10 -50Z", "#6fa56a");
         }
 
-        return d.Fill(Box(70, 492, 460, 82, 36), "#5f8f8c").Fill(Box(78, 484, 444, 78, 34), Ink.Cream);
+        return d.Fill(Box(70, 448, 460, 82, 36), "#5f8f8c").Fill(Box(78, 440, 444, 78, 34), Ink.Cream);
     }
 
     private static void Room(Drawing d, string ceiling, string wall, string floor)

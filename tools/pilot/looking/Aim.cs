@@ -14,7 +14,7 @@ internal static class Aim
         {
             try
             {
-                return match.Owner is { } control ? AtControl(control, mayScroll: sight.CoverOf(match) is null) : AtPicture(sight, match);
+                return match.Owner is { } control ? AtControl(control, sight.CoverOf(match)) : AtPicture(sight, match);
             }
             catch (CommandException obstacle)
             {
@@ -25,11 +25,14 @@ internal static class Aim
         throw firstObstacle ?? Query.NotFound(sight, text);
     }
 
-    private static Vector2 AtControl(Control control, bool mayScroll)
+    private static Vector2 AtControl(Control control, Element? over)
     {
         var name = Element.NameOf(control.Node);
         var element = ElementOf(control);
-        if (mayScroll && !element.Placed.Clip.Contains(element.Bounds.Center) && control.Node.GetInParents<ScrollView>() is { } list)
+
+        // A row that has scrolled away only seems covered by the other rows of its list.
+        if (!element.Placed.Clip.Contains(element.Bounds.Center) && control.Node.GetInParents<ScrollView>() is { } list
+            && (over is null || over.Node.IsWithin(list.Node)))
         {
             list.Reveal(control.Node);
             element = ElementOf(control);

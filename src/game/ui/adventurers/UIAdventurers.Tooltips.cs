@@ -12,6 +12,9 @@ namespace Velmoria.UI;
 // The popups that explain each thing on the details panel. The static ones serve other screens too.
 public sealed partial class UIAdventurers
 {
+    /// <summary>Keeps the sign of a grade such as "A+" on its right in an Arabic line.</summary>
+    private const char LeftToRightMark = '\u200E';
+
     private static readonly Dictionary<Race, (int Points, string Key)[]> raceGains = new()
     {
         [Race.Human] = [(1, "COMMON_ALLSTAT")],
@@ -47,8 +50,8 @@ public sealed partial class UIAdventurers
         UIPopup.ShowKey(adv is null or { guildAssociation: General.GuildAssociation.None } ? "UI_BORROWEDTIP" : "UI_NOMINATEDTIP");
 
     public static void RankingTooltip(DataRankings.RankType rank) =>
-        UIPopup.ShowText(
-            $"{GetText("UI_RANK_CURRENT")}\n\u200E{DataRankings.GetRankText(rank)}\u200E\n{GetText("UI_RANK_DESC")}", TextAlign.Center);
+        UIPopup.ShowTitleAndText(
+            $"{GetText("UI_RANK_CURRENT")} {DataRankings.GetRankText(rank)}{LeftToRightMark}", GetText("UI_RANK_DESC"), TextAlign.Center);
 
     public static string AffinityTitle(GearData.WeaponType weapon) => AffinityText("AFFINITY_GENERICTITLE", weapon);
 
