@@ -13,6 +13,7 @@ internal static partial class BuiltNames
         .. Each<General.Language>(language => $"LANGUAGE_{language.ToKey()}"),
         .. Each<General.Quality>(quality => $"COMMON_DIFFICULTY_{quality.ToKey()}"),
         .. Each<StatType>(stat => $"COMMON_{stat.ToKey()}"),
+        .. Each<StatType>(stat => $"COMMON_STAT{(int)stat}"),
         .. AdventurerTexts(),
         .. WorldTexts(),
         .. GearTexts(),

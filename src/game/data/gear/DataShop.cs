@@ -97,7 +97,11 @@ public static class DataShop
         StockStandard(player.data.shopStandardGear);
         StockEpic(player.data.shopEpicGear);
 
-        // TODO: redraw the gear shop when it is open.
+        if (UI.UIShop.instance is { IsShown: true } shop)
+        {
+            shop.UpdateShop();
+        }
+
         Backend.Cache.UpdateData(Backend.Cache.Type.shopStandardGear, false);
         Backend.Cache.UpdateData(Backend.Cache.Type.shopEpicGear, false);
     }

@@ -26,6 +26,7 @@ public enum PanelId
     Reroll,
 
     Forge,
+    GearSlot,
     Inventory,
     GearShop,
     ArmorColors,
