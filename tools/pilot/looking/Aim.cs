@@ -14,7 +14,7 @@ internal static class Aim
         {
             try
             {
-                return match.Owner is { } control ? AtControl(control, sight.CoverOf(match)) : AtPicture(sight, match);
+                return match.Owner is { } control ? AtControl(sight, control) : AtPicture(sight, match);
             }
             catch (CommandException obstacle)
             {
@@ -25,14 +25,14 @@ internal static class Aim
         throw firstObstacle ?? Query.NotFound(sight, text);
     }
 
-    private static Vector2 AtControl(Control control, Element? over)
+    private static Vector2 AtControl(Sight sight, Control control)
     {
         var name = Element.NameOf(control.Node);
         var element = ElementOf(control);
 
-        // A row that has scrolled away only seems covered by the other rows of its list.
+        // A row that has scrolled away has no place of its own in the window, so it is its list that must be within reach.
         if (!element.Placed.Clip.Contains(element.Bounds.Center) && control.Node.GetInParents<ScrollView>() is { } list
-            && (over is null || over.Node.IsWithin(list.Node)))
+            && sight.CoverOf(sight.Elements.First(other => other.Node == list.Node)) is null)
         {
             list.Reveal(control.Node);
             element = ElementOf(control);

@@ -29,7 +29,7 @@ public sealed partial class UIAdventurers
             return;
         }
 
-        showcase.Show(adv, isTavern ? "tavern" : IsMedicalBay ? "infirmary" : "yard");
+        showcase.Show(adv, isTavern ? "tavern" : adv.state == State.Dead ? "infirmary" : "yard");
         ShowIdentity(adv);
         ShowLevel(adv);
         ShowRatings(adv);

@@ -170,7 +170,6 @@ public sealed partial class UIAdventurers
         Cache.UpdateData(Cache.Type.adventurers);
         Cache.UpdateData(Cache.Type.availableAdventurers);
         UIHQ.UpdateNotifications();
-        Notifications.ShowNofitication(GetText("ROSTER_HIRED").Replace("[NAME]", candidate.adventurerName), Color.White);
     }
 
     private void Fire(Adventurer adv)
