@@ -91,6 +91,10 @@ public abstract class GameTest : IDisposable
         UI.FocusInputField.lastTimeFocused = UI.RaycastBlocker.timeBlocked = 0;
         Optimization.Initializer.isLoading = Optimization.Initializer.initializingComponent = false;
         EntitiesData.ClearAllFactionRep();
+        foreach (var template in Velmoria.Quests.QuestData.quests)
+        {
+            template.selectedQuality = General.Quality.White;
+        }
     }
 
     private void NoteThrown(string where, Exception exception) => thrown.Add($"{where}: {exception}");
