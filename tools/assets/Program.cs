@@ -10,6 +10,7 @@ internal static class Program
         {
             DrawCommand.Create(),
             ContactSheet.CreateCommand(),
+            Map.Scatter.CreateCommand(),
             SoundCommand.Create(),
         }.Parse(args).Invoke();
 }

@@ -35,7 +35,7 @@ internal sealed class PinArt : IArtFamily
 
     private static Drawing Refresh() =>
         new Drawing(48, 48, 3).Flat(
-            Union(Subtract(Subtract(Circle(24, 25, 19), Circle(24, 25, 10)), "M24 25L44 4L50 27Z"), "M43 3V22H24Z"), Ink.Cream);
+            "M41 31A19 19 0 1 1 35 9L41 3L44 22L25 20L30 15A11 11 0 1 0 34 28Z", Ink.Cream);
 
     private static Drawing Border()
     {

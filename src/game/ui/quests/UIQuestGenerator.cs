@@ -9,17 +9,12 @@ namespace Velmoria.UI;
 public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
 {
     private const int LegendaryWarRoomLevel = 5;
-    private const int MostNudges = 160;
-
-    /// <summary>The directions in which a pin steps aside for another, tried in turn.</summary>
-    private static readonly Vector2[] offsets =
-        [new(30, 30), new(-30, -30), new(30, -30), new(-30, 30), new(30, 0), new(0, 30), new(-30, 0), new(0, -30)];
 
     /// <summary>Shows the guild's quests in place of the player's. Set it before opening the map; closing the map clears it.</summary>
     public static bool isGuild;
 
     private readonly List<QuestPin> m_entries = [];
-    private readonly List<Rect> taken = [];
+    private readonly PinSpacing spacing = new();
     private int pinsShown;
     private float arrangedAt;
 
@@ -62,7 +57,6 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
         if (arrangedAt != UIMap.scale)
         {
             ArrangePins();
-            world.FollowZoom(UIMap.scale);
         }
     }
 
@@ -78,7 +72,7 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
     {
         Initializer.initializingComponent = true;
         legendary.Root.Active = emptyNote.Active = false;
-        m_entries.ForEach(pin => pin.Root.Active = false);
+        m_entries.ForEach(pin => pin.Hide());
         pinsShown = 0;
 
         // The board may change between two frames, so it is read afresh at each step.
@@ -107,6 +101,7 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
             {
                 m_entries.Add(new QuestPin($"Quest {pinsShown}", ShowLoadout));
                 pins.Add(m_entries[^1].Root);
+                tethers.Add(m_entries[^1].Tether);
             }
 
             var pin = m_entries[pinsShown++];
@@ -117,56 +112,22 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
         ArrangePins();
     }
 
-    /// <summary>Keeps the pins at their size on the screen, and out of each other's way.</summary>
+    /// <summary>Keeps the pins at their size on the screen, and off each other and the cities' names.</summary>
     private void ArrangePins()
     {
         arrangedAt = UIMap.scale;
-        taken.Clear();
+        world.FollowZoom(arrangedAt);
+        spacing.Begin(Atlas.Size * arrangedAt);
+        world.AddRoomOfNames(spacing.Taken, arrangedAt);
         if (legendary.Root.Active)
         {
-            taken.Add(RoomAbove(legendary.origin * arrangedAt, new Vector2(AnimatedLegendaryQuest.Size * arrangedAt)));
+            spacing.Reserve(legendary.origin * arrangedAt, new Vector2(AnimatedLegendaryQuest.Size * arrangedAt));
         }
 
         for (var i = 0; i < pinsShown; i++)
         {
             var pin = m_entries[i];
-            var point = pin.Root.Position * arrangedAt;
-            pin.Root.Scale = new Vector2(1 / arrangedAt);
-            pin.Nudge = FreeNudge(point);
-            taken.Add(RoomAbove(point + pin.Nudge, QuestPin.Size));
+            pin.Stand(1 / arrangedAt, spacing.Claim(pin.Root.Position * arrangedAt, QuestPin.Size));
         }
     }
-
-    private Vector2 FreeNudge(Vector2 point)
-    {
-        var sheet = new Rect(Vector2.Zero, Atlas.Size * arrangedAt);
-        var nudge = Vector2.Zero;
-        for (var oi = 0; oi < MostNudges; oi++)
-        {
-            var room = RoomAbove(point + nudge, QuestPin.Size);
-            if (sheet.Contains(room.Min) && sheet.Contains(room.Max) && !IsTaken(room))
-            {
-                return nudge;
-            }
-
-            nudge = offsets[oi % offsets.Length] * (1 + oi / offsets.Length);
-        }
-
-        return Vector2.Zero;
-    }
-
-    private bool IsTaken(Rect room)
-    {
-        foreach (var other in taken)
-        {
-            if (other.Overlaps(room))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static Rect RoomAbove(Vector2 point, Vector2 size) => new(point - new Vector2(size.X / 2, 0), size);
 }

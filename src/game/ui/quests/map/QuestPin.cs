@@ -11,38 +11,44 @@ public sealed class QuestPin(string name, Action<GeneratedQuest> onTap) : Widget
     public static readonly Vector2 Size = new(92, 116);
 
     private const float BoostedShare = 0.5f;
+    private const float LevelPaleness = 0.55f;
     private const float DropSeconds = 0.3f;
     private const float DropHeight = 46;
 
-    private Node body = null!, tether = null!, gemlin = null!;
+    private Node body = null!, gemlin = null!;
     private Image color = null!;
     private Label level = null!, duration = null!;
 
     public GeneratedQuest? Quest { get; private set; }
 
-    /// <summary>How far the pin stands from its place, to leave room for another. A line leads back to the place.</summary>
-    public Vector2 Nudge
+    /// <summary>The spot on the ground and the line from it to the pin, to be put in a layer under all the pins.</summary>
+    public Node Tether { get; } = new Node("Tether",
+        new Node("Line") { Pivot = Anchor.Left }.Tall(5).With(new Plate(Theme.Cream, 3) { OutlineColor = Theme.Ink, OutlineWidth = 1.5f }),
+        Kit.Icon("map/pins/spot", 22)).At(Anchor.BottomLeft).Hidden();
+
+    /// <param name="nudge">How far the pin steps aside from its place.</param>
+    public void Stand(float scale, Vector2 nudge)
     {
-        get => body.Position;
-        set
-        {
-            body.Position = value;
-            tether.Active = value != Vector2.Zero;
-            (tether.Size, tether.Rotation) = (tether.Size with { X = value.Length() }, float.RadiansToDegrees(MathF.Atan2(value.Y, value.X)));
-        }
+        (Root.Scale, body.Position) = (new Vector2(scale), nudge);
+        (Tether.Scale, Tether.Position) = (Root.Scale, Root.Position);
+        var line = Tether.Children[0];
+        (line.Size, line.Rotation) = (line.Size with { X = nudge.Length() }, float.RadiansToDegrees(MathF.Atan2(nudge.Y, nudge.X)));
     }
+
+    public void Hide() => Root.Active = Tether.Active = false;
 
     public void Show(GeneratedQuest quest)
     {
         var isNew = Quest != quest;
         var paysGems = quest.loot.type == LootType.Gems;
         Quest = quest;
-        color.Color = level.Color = General.GetQualityColor(quest.quality);
+        color.Color = General.GetQualityColor(quest.quality);
+        level.Color = Color.Lerp(color.Color, Color.White, LevelPaleness);
         (color.Node.Active, gemlin.Active) = (!paysGems, paysGems);
         level.Text = $"{quest.level}";
         var share = Players.localPlayer.timeBoostRemaining > 0 ? BoostedShare : 1;
         duration.Text = $"{(int)(General.GetRawDurationInMinutes(quest.duration) * share)}";
-        Root.Active = true;
+        Root.Active = Tether.Active = true;
         if (isNew)
         {
             RestartRoutine(Drop());
@@ -61,8 +67,7 @@ public sealed class QuestPin(string name, Action<GeneratedQuest> onTap) : Widget
                 Kit.Label("", TextStyle.Strong.Sized(26).Centered).Named("Duration").OneLine().Sized(58, 32).At(12, -21).Ref(out duration))
             .Fill())
             .Sized(Size.X, Size.Y).At(Anchor.Bottom).Tappable(() => onTap(Quest!)).With(new PlaySFX());
-        tether = new Node("Tether") { Pivot = Anchor.Left }.Tall(5).With(new Plate(Theme.Cream, 3) { OutlineColor = Theme.Ink, OutlineWidth = 1.5f });
-        return new Node("Pin", tether.Hidden(), Kit.Icon("map/pins/spot", 26), body).At(Anchor.BottomLeft).Hidden();
+        return new Node("Pin", body).At(Anchor.BottomLeft).Hidden();
     }
 
     private IEnumerator<Wait> Drop()

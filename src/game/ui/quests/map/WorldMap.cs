@@ -12,7 +12,19 @@ public sealed class WorldMap : Widget
     /// <summary>Each tile is drawn this far beyond its cell, which hides the seams.</summary>
     private const float Bleed = 2;
 
+    private const float NameHeight = 32;
+
     private readonly List<Node> names = [];
+
+    /// <summary>Adds the room that each name takes on the screen, measured from the map's corner.</summary>
+    public void AddRoomOfNames(List<Rect> rooms, float zoom)
+    {
+        foreach (var name in names)
+        {
+            var size = new Vector2(name.Require<Label>().TextRect.Width, NameHeight) * name.Scale * zoom;
+            rooms.Add(new Rect(name.Position * zoom - size * Anchor.Top, size));
+        }
+    }
 
     /// <summary>Names grow more slowly than the land under them.</summary>
     public void FollowZoom(float zoom)
@@ -28,6 +40,7 @@ public sealed class WorldMap : Widget
         names.AddRange(Atlas.Places.Keys.Where(place => place is >= POI.Hoofpike and <= POI.BuccaneersBay).Select(CityName));
         return new Node("World",
             new Node("Ground", Enumerable.Range(0, Columns * Rows).Select(i => Tile(i % Columns, i / Columns))).Fill(),
+            new Node("Scenery").At(Anchor.TopLeft).With(new MapScenery()),
             new Node("Names", names).Fill().With(new Canvas())).Fill();
     }
 
@@ -39,6 +52,6 @@ public sealed class WorldMap : Widget
     }
 
     private static Node CityName(POI city) =>
-        Kit.Text(GetLocation(city)!.nameKey, TextStyle.Outlined.Sized(26)).OneLine().Sized(260, 36)
-            .At(Anchor.BottomLeft, Atlas.Places[city].X, Atlas.Places[city].Y - 6).Do(label => label.Pivot = Anchor.Top);
+        Kit.Text(GetLocation(city)!.nameKey, TextStyle.Outlined.Sized(26)).OneLine().Sized(260, NameHeight)
+            .At(Anchor.BottomLeft, Atlas.Places[city].X, Atlas.Places[city].Y - 3).Do(label => label.Pivot = Anchor.Top);
 }
