@@ -100,8 +100,10 @@ internal sealed class RosterBackdrops : IArtFamily
     }
 
     private static void Window(Drawing d, int x, string sky) =>
-        d.Flat($"M{x} 310V225a44 44 0 0 1 88 0V310Z", sky).Line($"M{x + 44} 183V310M{x} 246h88", Ink.Wood, 6).Flat(Box(x - 8, 306, 104, 12, 3), Ink.WoodLight);
+        d.Flat($"M{x} 310V225a44 44 0 0 1 88 0V310Z", sky).Line($"M{x + 44} 183V310M{x} 246h88", Ink.Wood, 6)
+            .Flat(Box(x - 8, 306, 104, 12, 3), Ink.WoodLight);
 
     private static void Barrel(Drawing d, int x, int y) =>
-        d.Solid($"M{x + 10} {y}h74q20 54 0 108h-74q-20 -54 0 -108Z", Ink.WoodLight).Line($"M{x + 3} {y + 27}h88M{x + 3} {y + 81}h88", Ink.WoodDark, 7);
+        d.Solid($"M{x + 10} {y}h74q20 54 0 108h-74q-20 -54 0 -108Z", Ink.WoodLight)
+            .Line($"M{x + 3} {y + 27}h88M{x + 3} {y + 81}h88", Ink.WoodDark, 7);
 }

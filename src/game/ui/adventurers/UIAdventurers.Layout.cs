@@ -62,7 +62,7 @@ public sealed partial class UIAdventurers
             new SortBar(OnSorted).Root.Hidden().With(new OpenFX { bounce = false }).Ref(out filters),
             Kit.Column(Kit.Scroll(m_entries).Grow().Ref(out list)).OnInset().Padded(10).Grow(),
             isTavern
-                ? Kit.Button("UI_REFRESH", ToggleRefresh, ButtonLook.Cool)
+                ? Kit.Button("UI_REFRESH", ToggleRefresh, ButtonLook.Cool).Holding(new UIFreeRefresh())
                 : Kit.Button("ROSTER_TALLY", () => Panels.Open(PanelId.AbilityTally), ButtonLook.Cool)).Spaced(10);
     }
 

@@ -18,8 +18,8 @@ public sealed partial class UIEvolving : Screen<UIEvolving>
     private List<Role> options = [];
     private int m_selectedOption = -1;
 
-    /// <summary>Of a base role, and experienced enough to leave it.</summary>
-    public static bool IsReady(Adventurer adv) => adv.level >= EvolutionLevel && !IsEvolved(adv.role.type);
+    /// <summary>The player's own, of a base role, and experienced enough to leave it.</summary>
+    public static bool IsReady(Adventurer adv) => !adv.isBorrowed && adv.level >= EvolutionLevel && !IsEvolved(adv.role.type);
 
     /// <summary>Changes the record alone. The role's passive comes at once; its further abilities have to be learnt.</summary>
     public static void EvolveAdventurer(Adventurer adv, RoleType type)

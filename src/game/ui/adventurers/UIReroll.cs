@@ -60,8 +60,8 @@ public sealed partial class UIReroll : Screen<UIReroll>
         var option = options[index];
         Highlight(index);
         option.Explain();
-        UIConfirmation.ShowConfirmationBasic(
-            GetText("REROLL_CHOOSE").Replace("[NAME]", option.Title), ButtonColor.Green, "UI_CONFIRM", () => ConfirmOption(option), isLocalized: true);
+        var question = GetText("REROLL_CHOOSE").Replace("[NAME]", option.Title);
+        UIConfirmation.ShowConfirmationBasic(question, ButtonColor.Green, "UI_CONFIRM", () => ConfirmOption(option), isLocalized: true);
     }
 
     private static List<T> Draw<T>(List<T> candidates, int count)

@@ -111,11 +111,12 @@ public sealed class HiringTests : RosterScreenTest
     }
 
     [Fact]
-    public void Firing_a_mercenary_hands_it_back_with_its_gear()
+    public void A_mercenary_cannot_be_evolved_and_firing_hands_it_back_with_its_gear()
     {
         var own = Make.Hired();
-        World.borrowedGear.Add(new Gear { adventurerGUID = Make.Hired().MovedTo(World.borrowedAdventurers).guid });
+        World.borrowedGear.Add(new Gear { adventurerGUID = Make.Hired(level: 5).MovedTo(World.borrowedAdventurers).guid });
         Open(PanelId.Roster);
+        Assert.False(Shows("UI_EVOLVE"));
 
         Fire();
         Answer();
