@@ -28,20 +28,28 @@ public static class DisplayList
         {
             foreach (var root in scene.RootList)
             {
-                Visit(root, world);
+                Visit(root, world, placed);
             }
         }
 
         var overlay = window with { ToWindow = Viewport.InterfaceToScreen * Viewport.ScreenToWindow, OnCanvas = true };
         foreach (var canvas in canvases)
         {
-            Visit(canvas.Node, overlay);
+            Visit(canvas.Node, overlay, placed);
         }
 
         return placed;
     }
 
-    private static void Visit(Node node, in Placed above)
+    internal static void VisitChildren(in Placed parent, List<Placed> into)
+    {
+        for (var i = 0; i < parent.Node.Children.Count; i++)
+        {
+            Visit(parent.Node.Children[i], parent, into);
+        }
+    }
+
+    private static void Visit(Node node, in Placed above, List<Placed> into)
     {
         if (!node.ActiveInScene)
         {
@@ -65,7 +73,7 @@ public static class DisplayList
             above.Opacity * node.Opacity, above.Greyed || node.Greyed, above.TakesInput && node.TakesInput, above.OnCanvas);
         if (matters && (here.OnCanvas || Camera.Main is not null))
         {
-            placed.Add(here);
+            into.Add(here);
         }
 
         if (node.ClipsChildren)
@@ -73,9 +81,9 @@ public static class DisplayList
             here = here with { Clip = here.Clip.Intersect(here.Bounds) };
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
+        if (!matters || node.Get<Flattener>()?.Flattens(here) != true)
         {
-            Visit(node.Children[i], here);
+            VisitChildren(here, into);
         }
     }
 

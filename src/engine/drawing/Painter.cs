@@ -41,7 +41,10 @@ public sealed class Painter
     public void DrawSprite(Sprite sprite, SKRect into, Color tint)
     {
         var scale = PixelsPerUnit * Math.Max(into.Width / sprite.Size.X, into.Height / sprite.Size.Y);
-        Canvas.DrawImage(sprite.Raster(scale), into, Renderer.Smooth, Tint(tint));
+
+        // A picture's own pixels are smooth already, and smoothing its straight edges too costs a quarter of the draw.
+        Tint(tint).IsAntialias = !IsUpright;
+        Canvas.DrawImage(sprite.Raster(scale), into, Renderer.Smooth, paint);
     }
 
     internal void Begin(SKCanvas canvas, in Placed target)

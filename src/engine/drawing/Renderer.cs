@@ -10,7 +10,7 @@ public static class Renderer
     // Outlines and shadows reach a little beyond their rectangles.
     private const float CullMargin = 16;
 
-    private static readonly Painter painter = new();
+    private static readonly Painter windowPainter = new();
 
     /// <param name="hurried">
     /// True in a live window: once the frame's time for rasterising is spent, sprites make do with a nearby size, or wait for a later frame.
@@ -39,7 +39,7 @@ public static class Renderer
                 canvas.ClipRect(new SKRect(clip.Min.X, clip.Min.Y, clip.Max.X, clip.Max.Y));
             }
 
-            DrawNode(canvas, placed);
+            DrawNode(windowPainter, canvas, placed);
         }
 
         canvas.RestoreToCount(unfiltered);
@@ -55,19 +55,19 @@ public static class Renderer
         return png.ToArray();
     }
 
-    private static void DrawNode(SKCanvas canvas, in Placed placed)
+    internal static void DrawNode(Painter painter, SKCanvas canvas, in Placed placed)
     {
         var inView = placed.Bounds.Inflate(CullMargin).Overlaps(placed.Clip);
         for (var i = 0; i < placed.Node.Components.Count; i++)
         {
             if (placed.Node.Components[i] is Graphic { IsShown: true } graphic && (inView || !graphic.StaysInRect))
             {
-                DrawGraphic(canvas, placed, graphic);
+                DrawGraphic(painter, canvas, placed, graphic);
             }
         }
     }
 
-    private static void DrawGraphic(SKCanvas canvas, in Placed placed, Graphic graphic)
+    private static void DrawGraphic(Painter painter, SKCanvas canvas, in Placed placed, Graphic graphic)
     {
         var unfiltered = BeginFilter(canvas, graphic.Filter);
         try

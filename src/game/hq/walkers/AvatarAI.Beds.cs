@@ -11,7 +11,7 @@ public sealed partial class AvatarAI
     private const float BedReach = 9;
 
     /// <summary>Beds are a little shorter than those who lie in them.</summary>
-    private const float BedScale = 0.8f;
+    private const float BedScale = 0.76f;
 
     private readonly Depth depth = new();
 

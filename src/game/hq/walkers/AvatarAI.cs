@@ -10,7 +10,7 @@ namespace Velmoria.Characters;
 /// <summary>An adventurer's figure in the headquarters: it idles, strolls between buildings, naps, recovers, and answers a tap.</summary>
 public sealed partial class AvatarAI : Component
 {
-    private const float Height = 7.5f;
+    private const float Height = 8;
     private const float speed = 3.5f;
     private const float ArrivalDistance = 1.5f;
     private const float LongestWalk = 180;
@@ -79,7 +79,11 @@ public sealed partial class AvatarAI : Component
         var body = Figure.InWorld(Height);
         var avatar = new AvatarAI(body.Require<Figure>(), new WalkAgent(grid) { Speed = speed });
         var tapArea = new Shape(Layers.Figure, Polygon.Box(Rect.Between(new Vector2(-3.5f, -1), new Vector2(3.5f, Height + 1))));
-        return new Node("Walker", body.With(tapArea), avatar.snores).Hidden().With(avatar.agent, avatar.depth).Add(avatar);
+
+        // Room for long weapons and tall hats.
+        (body.Size, body.Pivot) = (new Vector2(1.5f * Height), new Vector2(0.5f, 0.1f));
+        body.Children[0].At(body.Pivot);
+        return new Node("Walker", body.With(tapArea, new Flattener()), avatar.snores).Hidden().With(avatar.agent, avatar.depth).Add(avatar);
     }
 
     public void Redraw()

@@ -28,9 +28,9 @@ public static class Village
     public static readonly Color PickedUp = new(0.55f, 1, 0.55f), Overlapping = new(1, 0.35f, 0.3f);
 
     // The first view holds all that a new player owns.
-    private const float FirstSize = 80;
+    private const float FirstSize = 82;
 
-    private static readonly Vector2 firstMiddle = new(18, -8);
+    private static readonly Vector2 firstMiddle = new(18, -11);
 
     public static Node Build()
     {
