@@ -36,6 +36,13 @@ internal sealed class Hand(HeadlessGame game)
         game.DeliverInput();
     }
 
+    public void Drag(string text, Vector2 shift)
+    {
+        var from = Aim.At(text);
+        Drag(from, from + shift);
+        game.Run(SettleSeconds);
+    }
+
     public void Wheel(Vector2 point, float notches)
     {
         Input.PointerMove(Input.Mouse, point);

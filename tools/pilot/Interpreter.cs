@@ -8,6 +8,7 @@ internal sealed partial class Interpreter(HeadlessGame game)
     public const string Help = """
         tap TEXT              press the control with that text key, label or node name, then let half a second pass
         tap X Y | drag X Y X Y | wheel X Y N | key NAME | type TEXT      raw input, in window pixels
+        drag TEXT by X Y      drag what TEXT names by that many pixels, then let half a second pass
         wait SECONDS          run frames
         until TEXT [SECONDS]  run frames until TEXT shows; fails after SECONDS (30)
         expect TEXT           fail unless TEXT shows (part of a label will do); absent TEXT is the opposite
@@ -155,6 +156,8 @@ internal sealed partial class Interpreter(HeadlessGame game)
             ("tap", _, [var x, var y]) => () => hand.Tap(new Vector2(x, y)),
             ("tap", not "", _) => () => hand.Tap(rest),
             ("drag", _, [var x, var y, var toX, var toY]) => () => hand.Drag(new Vector2(x, y), new Vector2(toX, toY)),
+            ("drag", _, _) when rest.Split(" by ") is [var text, var shift] && Numbers(shift) is [var x, var y] =>
+                () => hand.Drag(text, new Vector2(x, y)),
             ("wheel", _, [var x, var y, var notches]) => () => hand.Wheel(new Vector2(x, y), notches),
             ("key", not "", _) => () => hand.Strike(rest),
             ("type", not "", _) => () => hand.Type(Query.Unquote(rest)),

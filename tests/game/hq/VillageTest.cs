@@ -17,7 +17,7 @@ public abstract class VillageTest : GameTest
         Viewport.Resize(1920, 1080);
         (RaycastBlocker.timeBlocked, AvatarSpawner.movedBuilding, UIBuildingPopup.building) = (0, false, null);
         Stage.Add(Village.Build());
-        Stage.Add(new Node().With(new UIHQ()));
+        Stage.Add(UIHQ.Create()).TakesInput = false;
         RunFor(0.5f);
     }
 

@@ -72,7 +72,7 @@ internal sealed partial class Landscape
             PlantTree(piece, new Vector2(x, y));
         }
 
-        foreach (var spot in Scatter(9.5f).Where(IsFallow))
+        foreach (var spot in Scatter(10.5f).Where(IsFallow))
         {
             var wildness = Wildness(spot);
             if (dice.NextSingle() < wildness * 0.92f)
