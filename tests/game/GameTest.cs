@@ -86,6 +86,7 @@ public abstract class GameTest : IDisposable
         Variables.language = General.Language.English;
         Players.localPlayer = new SummonerProfile();
         Art.ArtColors.instance = new();
+        (UI.UIQuestLoadout.quest, UI.UIQuestLoadout.viewing) = (null, false);
         UI.UIHQ.showPleaseReview = UI.UIHQ.showColorUnlocked = false;
         UI.UIAdventurers.onlyDead = Tutorials.Guide.inTutorial = false;
         UI.FocusInputField.lastTimeFocused = UI.RaycastBlocker.timeBlocked = 0;

@@ -14,6 +14,8 @@ internal static partial class BuiltNames
         .. Each<General.Quality>(quality => $"COMMON_DIFFICULTY_{quality.ToKey()}"),
         .. Each<StatType>(stat => $"COMMON_{stat.ToKey()}"),
         .. Each<StatType>(stat => $"COMMON_STAT{(int)stat}"),
+        .. ((string[])["GEM", "TOKEN", "RUNE", "SHARD", "WEAPON", "ARMOR", "TRINKET"])
+            .SelectMany(reward => new[] { $"UI_REWARD_{reward}_TITLE", $"UI_REWARD_{reward}_DESC" }),
         .. AdventurerTexts(),
         .. WorldTexts(),
         .. GearTexts(),

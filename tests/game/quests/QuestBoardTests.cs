@@ -59,7 +59,7 @@ public class QuestBoardTests : QuestTest
     public void The_board_stays_while_the_player_picks_a_party()
     {
         Board.Add(Running);
-        var loadout = Stage.Add(new Node().With(new UIQuestLoadout()));
+        var loadout = Stage.Add(UIQuestLoadout.Create());
         QuestGenerator.FillAvailableQuests();
         Assert.Equal((Running, 0), (Assert.Single(Board), Player.timeQuestsGenerated));
 

@@ -8,7 +8,7 @@ namespace Velmoria.Backend.BC;
 
 public static partial class BCWrapper
 {
-    private const string NotEnough = "NOTENOUGH";
+    public const string NotEnough = "NOTENOUGH";
 
     public static void UpdateGoods(bool showLoading, Action<JsonData>? onSuccess, Action<string>? onFail) =>
         RunScript("GetGoods", null, LoadingIf(showLoading), onFail: onFail, onData: data =>

@@ -1,5 +1,6 @@
 using Velmoria.Art;
 using Velmoria.Data;
+using Velmoria.Quests;
 using static Velmoria.Data.Adventurers;
 
 namespace Velmoria.UI;
@@ -18,7 +19,7 @@ public sealed class Portrait(float size = 108) : Widget
     {
         head.Show(adv);
         head.Node.Greyed = dead.Active = adv.state == State.Dead;
-        borrowed.Active = adv.isBorrowed;
+        borrowed.Active = adv.IsGuest();
         rim.Color = General.GetQualityColor(adv.quality);
         glow.Color = rim.Color.WithAlpha(0.55f);
         level.Text = $"{adv.level}";

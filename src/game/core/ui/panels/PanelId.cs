@@ -11,12 +11,13 @@ public enum PanelId
     QuestMap,
     ActiveQuests,
     QuestLoadout,
-    AdventurerPicker,
     QuestReport,
 
     Guild,
+    Friends,
     Mercenaries,
     Arena,
+    AdventurerPicker,
 
     Roster,
     Tavern,

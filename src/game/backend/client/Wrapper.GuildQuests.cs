@@ -1,0 +1,40 @@
+using Velmoria.Data;
+using static Velmoria.Data.Adventurers;
+using static Velmoria.Quests.QuestStructure;
+
+namespace Velmoria.Backend;
+
+// What the quest screens ask of the guild and tell a mercenary's owner.
+// TODO: send each of these to the service once it has guilds and friends. Until then no quest is a guild's and nobody is borrowed.
+public static partial class Wrapper
+{
+    public static void GuildQuest_Select(List<GeneratedQuest> quests, Action? onSuccess, Action<string>? onFail) { }
+
+    public static void GuildQuest_DeselectAllQuests(Action? onSuccess, Action<string>? onFail) { }
+
+    public static void GuildQuest_Nominate(List<Adventurer> advs, List<Gear> gear) { }
+
+    public static void GuildQuest_Unnominate(string adventurerGUID, Action? onSuccess, Action<string>? onFail) { }
+
+    public static void GuildQuest_Dispatch(
+        List<GeneratedQuest> quests, List<Adventurer> advs, List<Gear> gear, Action? onSuccess, Action<string>? onFail)
+    { }
+
+    public static void GuildQuest_Complete(string questGUID) { }
+
+    public static void GuildQuest_Abandon(bool showLoading, string questGUID, Action? onSuccess = null, Action<string>? onFail = null) { }
+
+    public static void GuildQuest_FastForward(string questGUID, Action? onSuccess, Action<string>? onFail) { }
+
+    public static void GuildQuestSuccess(string idList, int questLevel) { }
+
+    public static void GuildQuestFailed() { }
+
+    public static void GuildQuestDispatched() { }
+
+    public static void NotifyOfSelectedGuildQuest() { }
+
+    public static void AdventurerHired(string adventurerName, string ownerId) { }
+
+    public static void GiveBorrowedAdventurerGold(string adventurerGUID, string adventurerName, string ownerId) { }
+}

@@ -1,0 +1,73 @@
+using Velmoria.Data;
+using Velmoria.Tutorials;
+using static Velmoria.Quests.QuestStructure;
+
+namespace Velmoria.UI;
+
+/// <summary>The list of running quests with their timers: the player's own, or the guild's.</summary>
+public sealed partial class UIActiveQuests : Screen<UIActiveQuests>
+{
+    private const int MarkingFrames = 3;
+
+    /// <summary>Set before the panel is opened, to list the guild's quests.</summary>
+    public static bool isGuild { get; set; }
+
+    private static Players.Player World => Players.localPlayer.data;
+
+    private static bool LeadsGuild => World.guild.rank == Players.GuildRank.Owner;
+
+    public static void UpdateQuestDisplay() => instance?.MarkQuestsForUpdate();
+
+    public void UpdateQuests()
+    {
+        if (IsShown)
+        {
+            var quests = isGuild ? World.guild.activeQuests.quests : World.activeQuests;
+            totalQuests.Text = $"{quests.Count}";
+            m_entries.Show(quests.Where(quest => quest.isGuild == isGuild), (entry, quest) => entry.Show(quest));
+        }
+    }
+
+    /// <summary>Marks that come close together share one rebuild.</summary>
+    public void MarkQuestsForUpdate() => RestartRoutine(UpdateQuestsAfterMarking());
+
+    public void OnQuestClicked(GeneratedQuest quest)
+    {
+        if (quest.isComplete && (!isGuild || LeadsGuild) && !Guide.inTutorial)
+        {
+            popup.Active = false;
+            UIActionReport.quest = quest;
+            Panels.Open(PanelId.QuestReport);
+        }
+        else
+        {
+            (m_quest, UIQuestLoadout.quest) = (quest, quest);
+            (popupTitle.Text, popup.Active) = (quest.title, true);
+        }
+    }
+
+    // TODO: tell the tutorial that the list was opened.
+    protected override void OnShown()
+    {
+        (popup.Active, mapIcon.Active) = (false, !Panels.IsOpen(PanelId.Guild));
+        UpdateQuests();
+    }
+
+    protected override void OnHidden() => isGuild = false;
+
+    private IEnumerator<Wait> UpdateQuestsAfterMarking()
+    {
+        for (var frame = 0; frame < MarkingFrames; frame++)
+        {
+            yield return Wait.Frame;
+        }
+
+        UpdateQuests();
+    }
+
+    private void ToggleMap()
+    {
+        Panels.Open(PanelId.QuestMap);
+        Close();
+    }
+}

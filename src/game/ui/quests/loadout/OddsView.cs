@@ -1,0 +1,57 @@
+using static Velmoria.Quests.QuestStructure;
+
+namespace Velmoria.UI;
+
+/// <summary>The party's chance on a dial, and the two match-ups that it mostly comes from.</summary>
+public sealed class OddsView : Widget
+{
+    private readonly RatingMeter partyDamage = RatingMeter.Damage(), enemySurvival = RatingMeter.Survival();
+    private readonly RatingMeter partySurvival = RatingMeter.Survival(), enemyDamage = RatingMeter.Damage();
+    private Image dial = null!;
+    private Label successRate = null!, verdict = null!;
+    private float target;
+
+    public void Show(GeneratedQuest quest, float rate)
+    {
+        var (party, band) = (quest.GetAdventurers(), QuestFigures.BandOf(rate));
+        (target, dial.Color, successRate.Color) = (rate, band.Color, band.Color);
+        successRate.Text = $"{QuestFigures.Percent(rate)}%";
+        verdict.SetKey(party.Count == 0 ? "QUEST_ODDS_NOBODY" : band.VerdictKey);
+        Compare(partyDamage, GetPartyDamage(quest, party, quest.antagonists), enemySurvival, quest.enemySurvival);
+        Compare(partySurvival, GetPartySurvival(quest, party), enemyDamage, quest.enemyDamage);
+    }
+
+    protected override void OnHidden() => dial.FillAmount = 0;
+
+    protected override void OnFrame() => dial.FillAmount = Maths.MoveTowards(dial.FillAmount, target, 2 * Time.Delta);
+
+    protected override Node Build() =>
+        Kit.Column(
+                Kit.Row(
+                    Dial(),
+                    Kit.Column(
+                        Kit.Text("QUEST_SUCCESS", TextStyle.Heading.Sized(32)).OneLine(),
+                        Kit.Label("", TextStyle.Body.Sized(26)).Ref(out verdict)).Spaced(2).Aligned(Align.Start).Grow()).Tall(184),
+                Kit.Row(Side("QUEST_PARTY"), Side("QUEST_ENEMY")).Spaced(44),
+                MatchUp(partyDamage, enemySurvival),
+                MatchUp(partySurvival, enemyDamage))
+            .Named("Odds").OnInset().Spaced(6).Holding(Kit.Icon("icons/ui/info", 44).At(Anchor.TopRight, -8, -8))
+            .Tappable(() => UIPopup.ShowKey("QUEST_SUCCESS_TIP"));
+
+    private static void Compare(RatingMeter ours, float ourRating, RatingMeter theirs, float theirRating)
+    {
+        var best = Math.Max(ourRating, theirRating);
+        ours.Show(ourRating, best);
+        theirs.Show(theirRating, best);
+    }
+
+    private static Node Side(string key) => Kit.Text(key, TextStyle.Caption.Centered).OneLine().Grow();
+
+    private static Node MatchUp(RatingMeter ours, RatingMeter theirs) =>
+        Kit.Row(ours.Root.Grow(), Kit.Icon("quests/versus", 36), theirs.Root.Grow()).Spaced(6);
+
+    private Node Dial() =>
+        Kit.Icon("quests/dial", 184).Holding(
+            Kit.Icon("quests/dial-fill", 184).Ref(out dial).Do(_ => (dial.FillMethod, dial.FillAmount) = (FillMethod.Radial, 0)),
+            Kit.Label("", TextStyle.Outlined.Sized(46)).OneLine().Fill(32).Ref(out successRate));
+}

@@ -1,0 +1,102 @@
+using Velmoria.Audio;
+using Velmoria.Backend;
+using Velmoria.Data;
+using Velmoria.Quests;
+using static Velmoria.Data.Adventurers;
+using static Velmoria.Quests.QuestStructure;
+using static Velmoria.UI.UIQuestLoadout;
+
+namespace Velmoria.UI;
+
+/// <summary>Offers the adventurers who may fill an empty slot of a party, of the mercenary quarters or of the arena's line-up.</summary>
+public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventurerSelection>
+{
+    private static DispatchType dispatchType;
+    private int slotIndex;
+
+    private static Players.Player World => Players.localPlayer.data;
+
+    private static bool ForMercenaries => Panels.IsOpen(PanelId.Mercenaries);
+
+    private static bool ForArena => Panels.IsOpen(PanelId.Arena);
+
+    /// <summary>Opens the picker for a slot of whichever of the three screens is open.</summary>
+    public static void Open(int slot, DispatchType type = DispatchType.Dispatch)
+    {
+        dispatchType = type;
+        Panels.Open(PanelId.AdventurerPicker);
+        instance?.slotIndex = slot;
+    }
+
+    /// <summary>The borrowed come first, the latest at the top; then the rest in the roster's order.</summary>
+    public static List<Adventurer> Candidates()
+    {
+        List<Adventurer> guests = dispatchType switch
+        {
+            DispatchType.Dispatch => World.borrowedAdventurers,
+            DispatchType.GuildDispatch => World.guild.availableQuests.adventurers,
+            _ => [],
+        };
+        var byBorrowed = World.adventurers.Concat(guests).DistinctBy(adv => adv.guid).Where(IsListed).ToLookup(adv => adv.isBorrowed);
+        return [.. byBorrowed[true].Reverse(), .. SortBar.Sorted(byBorrowed[false])];
+    }
+
+    protected override void OnShown() => StartRoutine(ShowAdventurers());
+
+    protected override void OnHidden() => dispatchType = DispatchType.Dispatch;
+
+    private static bool IsListed(Adventurer adv) =>
+        !adv.isEnemy
+        && !(IsOpen && adv.state != State.OnStandBy)
+        && !(ForMercenaries && (adv.isBorrowed || adv.mercenarySlot >= 0))
+        && !(ForArena && adv.pvpSlot >= 0);
+
+    private IEnumerator<Wait> ShowAdventurers()
+    {
+        var (candidates, against) = (Candidates(), IsOpen ? quest : null);
+        var bestRating = AdventurerCard.BestRating(candidates);
+        m_entries.Clear();
+        scroll.Progress = 0;
+        (noneAvailable.Active, hint.Active) = (candidates.Count == 0, candidates.Count > 0 && against is not null);
+        foreach (var adv in candidates)
+        {
+            m_entries.Add().Show(adv, bestRating, against);
+            yield return Wait.Frame;
+        }
+    }
+
+    private void SelectAdventurer(Adventurer adv)
+    {
+        if (IsOpen && quest is not null)
+        {
+            Seat(adv, quest);
+        }
+        else if (ForMercenaries)
+        {
+            // TODO: redraw the mercenary quarters.
+            adv.mercenarySlot = slotIndex;
+            Cache.UpdateData(Cache.Type.adventurers);
+        }
+        else if (ForArena)
+        {
+            // TODO: redraw the arena's line-up, and have it sent with the next match.
+            adv.pvpSlot = slotIndex;
+            Cache.UpdateData(Cache.Type.adventurers);
+        }
+
+        SFX.PlaySFX("PlaceAdventurer");
+        Node.Active = false;
+    }
+
+    private void Seat(Adventurer adv, GeneratedQuest chosen)
+    {
+        adv.TakeSlot(chosen, slotIndex);
+        if (chosen.guildCode == GeneratedQuest.SelectedByGuild)
+        {
+            var guildGear = World.guild.availableQuests.gear;
+            guildGear.AddRange([.. World.gear.Where(item => item.IsWornBy(adv.guid)).Except(guildGear)]);
+        }
+
+        UIQuestLoadout.instance?.UpdateInfo();
+    }
+}
