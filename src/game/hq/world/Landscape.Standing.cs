@@ -81,13 +81,14 @@ internal sealed partial class Landscape
             }
             else if (dice.NextSingle() < (wildness > 0 ? 0.4f : 0.13f))
             {
-                Stand(OneOf(undergrowth), spot, Polygon.Diamond(new Vector2(2.5f, 1.6f)));
+                // It wants room to spare, or it could shut a door in.
+                Stand(OneOf(undergrowth), spot, Polygon.Diamond(new Vector2(2.5f, 1.6f)), room: Polygon.Diamond(Village.Cell * 0.8f));
             }
         }
     }
 
     private bool IsFallow(Vector2 spot) =>
-        !IsNearRoad(spot, 6.5f) && RowsInsideWall(spot) is > 0.7f or < -1.6f && ((spot - pond + new Vector2(0, 4)) / new Vector2(21, 17)).Length() > 1;
+        !IsNearRoad(spot, 6.5f) && RowsInsideWall(spot) is > 1.1f or < -1.6f && ((spot - pond + new Vector2(0, 4)) / new Vector2(21, 17)).Length() > 1;
 
     private void PlantTree(string piece, Vector2 foot)
     {
