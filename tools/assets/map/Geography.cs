@@ -45,7 +45,7 @@ internal static class Geography
     public static readonly Country[] Countries =
     [
         new("0,0 960,-200 1920,0 2100,540 1920,1080 960,1300 0,1080 -200,540",
-            "#a3cf5e", 0.36f, 15, "oak oaks oaks", "field field meadow hill hill sheep oak"),
+            "#a3cf5e", 0.3f, 15, "oak oaks oaks", "field field meadow hill hill sheep oak"),
         new("490,470 620,400 740,470 770,600 720,690 560,760 470,640",
             "#c9cf68", 0.2f, 26, "hill", "tuft tuft hill stones oak"),
         new("1270,640 1400,610 1600,640 1800,640 1930,780 1800,960 1500,1000 1320,920 1280,780",
@@ -53,19 +53,19 @@ internal static class Geography
         new("1400,330 1520,210 1800,250 1880,480 1800,640 1620,650 1480,620 1330,640 1340,530 1410,460",
             "#62ab55", 0.86f, 13, "elder elder elders elders elders oaks blossom", "blossom"),
         new("40,560 200,490 380,480 500,520 530,640 540,790 440,900 200,900 60,740",
-            "#dc9c5c", 0.42f, 24, "mesa mesa butte", "acacia acacia tuft"),
+            "#dc9c5c", 0.3f, 25, "mesa mesa butte", "acacia acacia tuft tuft"),
         new("560,720 660,680 790,680 880,740 860,880 720,940 570,880",
-            "#79a66b", 0.5f, 16, "willow willow reeds", "pool pool reeds"),
+            "#86b274", 0.42f, 17, "willow willow reeds", "pool pool reeds"),
         new("410,880 600,885 700,990 830,880 980,900 980,1060 440,1070",
             "#ecd795", 1f, 13, "palm", "palm"),
         new("900,720 980,660 1110,645 1230,680 1290,790 1330,900 1200,990 1010,940 920,830",
-            "#f0d48c", 0.6f, 29, "dune", "cactus bones dune"),
+            "#f0d48c", 0.4f, 33, "dune", "cactus cactus bones dune dune"),
         new("150,380 300,280 340,130 520,50 640,180 700,330 640,420 520,490 360,500 200,510",
             "#a5a888", 0.8f, 22, "mountain peak peak pines", "pines"),
         new("10,430 40,180 200,80 340,130 365,230 300,310 230,360 110,420",
-            "#75626a", 0.6f, 20, "crag crag snag", "vent"),
+            "#8a7478", 0.5f, 22, "crag crag snag", "vent"),
         new("600,230 590,80 900,0 1300,0 1640,40 1640,190 1420,230 1320,300 1180,305 1040,310 900,300 770,310 660,300",
-            "#eaf3f6", 0.6f, 16, "fir firs firs", "ice-peak"),
+            "#eaf3f6", 0.42f, 16, "fir firs firs", "ice-peak ice-peak drift"),
     ];
 
     /// <summary>From spring to mouth.</summary>

@@ -6,9 +6,7 @@ namespace Velmoria.AssetTools.Map;
 /// <summary>The map's sea, land, rivers and roads, cut into tiles that each hold only their own share of the outlines.</summary>
 internal sealed class GroundTiles : IArtFamily
 {
-    public const string Sea = "#3b8796";
-    public const string Water = "#6cc0c4";
-
+    private const string Sea = "#3b8796", Water = "#6cc0c4";
     private const int Columns = 6, Rows = 4;
     private const int TileWidth = Geography.Width / Columns, TileHeight = Geography.Height / Rows;
     private const float Bleed = 2;
@@ -18,6 +16,8 @@ internal sealed class GroundTiles : IArtFamily
     private const float Reach = 50;
 
     private static readonly (string Colour, float Width)[] Shallows = [("#42919e", 84), ("#4ea0a9", 52), ("#63b5b8", 26), ("#d5f0e6", 7)];
+
+    private static readonly (Vector2 At, Vector2 Way)[] Bridges = [.. Crossings()];
 
     public IEnumerable<Picture> Draw() =>
         from row in Enumerable.Range(0, Rows)
@@ -106,5 +106,22 @@ internal sealed class GroundTiles : IArtFamily
         {
             art.Line(roads, "#8f6a3c", 6.4f, 0.85f).Line(roads, "#ecd6a0", 4.2f);
         }
+
+        foreach (var (at, way) in Bridges.Where(bridge => inView(bridge.At)))
+        {
+            art.Group($"translate({N(at.X)} {N(at.Y)}) rotate({N(float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)))})", bridge => bridge
+                .Fill(Box(-8, -4, 16, 8), "#c98f4e").Line("M-5 -4v8M-1.7 -4v8M1.7 -4v8M5 -4v8", Ink.Wood, 0.6f)
+                .Line("M-9 -4h18M-9 4h18", weight: 3).Line("M-9 -4h18M-9 4h18", Ink.WoodLight, 1.2f));
+        }
     }
+
+    /// <summary>Where a road crosses a river, and the way it runs there.</summary>
+    private static IEnumerable<(Vector2 At, Vector2 Way)> Crossings() =>
+        from road in Geography.Roads
+        from river in Geography.Rivers
+        let nearest = road.Zip(road[1..])
+            .SelectMany(s => Enumerable.Range(0, 8).Select(i => (At: Vector2.Lerp(s.First, s.Second, i / 8f), Way: s.Second - s.First)))
+            .MinBy(step => Distance(step.At, river))
+        where Distance(nearest.At, river) < 2
+        select nearest;
 }

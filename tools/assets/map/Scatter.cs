@@ -9,7 +9,7 @@ internal sealed class Scatter
     private const int Tries = 26_000;
     private const float ShoreRoom = 11, RoadRoom = 11, RiverRoom = 15;
 
-    /// <summary>By a place's name, with or without its number. A place that is not listed has a stamp of its own name.</summary>
+    /// <summary>By a place's name without its number. A place that is not listed has a stamp of its own name.</summary>
     private static readonly Dictionary<string, string> StampsOfPlaces = new (string Stamp, string Places)[]
     {
         ("mine", "FFMine HMMine"), ("lumberyard", "LCLumberyard"), ("farm", "TKFarm"), ("trading-post", "MGTradingpost"), ("caravan", "MGCaravan"),
@@ -42,7 +42,10 @@ internal sealed class Scatter
         return command;
     }
 
-    private static string StampOf(string place) => place.TrimEnd("0123456789".ToCharArray()) is var kind ? StampsOfPlaces.GetValueOrDefault(kind, kind) : place;
+    private static string StampOf(string place) =>
+        StampsOfPlaces.GetValueOrDefault(KindOf(place), KindOf(place));
+
+    private static string KindOf(string place) => string.Concat(place.Where(char.IsLetter));
 
     /// <summary>Rises and falls over a few dozen units, so that trees gather into woods with clearings between them.</summary>
     private static float Lushness(Vector2 at) =>
@@ -77,9 +80,9 @@ internal sealed class Scatter
 
     private void Ripple()
     {
-        foreach (var stand in Spots(700, beyond: 320).Select(at => new Stand("wave", at)))
+        foreach (var stand in Spots(2400, beyond: 320).Select(at => new Stand("wave", at)))
         {
-            if (!isLand(stand.At) && Geography.Coasts.All(coast => Distance(stand.At, coast) > 46) && HasRoom(stand, 96))
+            if (!isLand(stand.At) && Geography.Coasts.All(coast => Distance(stand.At, coast) > 46) && HasRoom(stand, 72))
             {
                 growth.Add(stand);
             }

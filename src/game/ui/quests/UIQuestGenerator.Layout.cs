@@ -5,14 +5,14 @@ public sealed partial class UIQuestGenerator
     private readonly WorldMap world = new();
     private readonly Badge freeRefreshes = new();
     private AnimatedLegendaryQuest legendary = null!;
-    private Node pins = null!, tethers = null!, refreshControl = null!, emptyNote = null!;
+    private Node pins = null!, refreshControl = null!, emptyNote = null!;
     private Label renewalTime = null!;
 
     protected override Node Build()
     {
         legendary = new AnimatedLegendaryQuest(ShowLoadout);
         pins = new Node("Pins", legendary).Fill();
-        var map = new Node("Map", world, new Node("Tethers").Fill().Ref(out tethers), pins) { Pivot = Anchor.BottomLeft, Size = Atlas.Size };
+        var map = new Node("Map", world, pins) { Pivot = Anchor.BottomLeft, Size = Atlas.Size };
         var view = new UIMap(map);
         return new Node("Quest Board",
                 new Node("View", map) { ClipsChildren = true }.Fill().Unmirrored().With(new Plate(WorldMap.Sea), new Canvas(), view),

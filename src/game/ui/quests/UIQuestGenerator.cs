@@ -101,7 +101,7 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
             {
                 m_entries.Add(new QuestPin($"Quest {pinsShown}", ShowLoadout));
                 pins.Add(m_entries[^1].Root);
-                tethers.Add(m_entries[^1].Tether);
+                world.Marks.Add(m_entries[^1].Tether);
             }
 
             var pin = m_entries[pinsShown++];
@@ -127,7 +127,7 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
         for (var i = 0; i < pinsShown; i++)
         {
             var pin = m_entries[i];
-            pin.Stand(1 / arrangedAt, spacing.Claim(pin.Root.Position * arrangedAt, QuestPin.Size));
+            pin.Stand(1 / arrangedAt, spacing.Claim(pin.Root.Position * arrangedAt, QuestPin.Room));
         }
     }
 }

@@ -45,6 +45,7 @@ internal sealed class WildStamps : IArtFamily
         Stamp.Of("hill", 120, 44, art => Hill(Hill(art, 20, -8, 34), -12, 2, 42)),
         Stamp.Of("dune", 120, 36, art => art.Fill("M-4 -26Q20 -14 54 0Q20 8 -8 4Q10 -8 -4 -26Z", "#d6a95c")
             .Fill("M-54 2Q-26 -8 -4 -26Q10 -8 -8 4Z", "#fbe7ae").Line("M-54 2Q-26 -8 -4 -26Q20 -14 54 0", "#9a6a36", 2.6f)),
+        Stamp.Of("drift", 100, 26, art => art.Line("M-42 0Q-20 -24 6 -2M-2 -10Q18 -26 42 -4", "#9db9d2", 3)),
         Stamp.Of("stones", 56, 30, art => art.Solid("M-20 0L-16 -16L-2 -21L9 -12L10 1Z", Rock).Solid("M5 4L9 -7L20 -6L23 4Z", Rock)),
     ];
 

@@ -45,4 +45,5 @@ public enum PanelId
 
     Settings,
     Gallery,
+    Balancing,
 }

@@ -8,7 +8,7 @@ namespace Velmoria.UI;
 public sealed class QuestPin(string name, Action<GeneratedQuest> onTap) : Widget
 {
     /// <summary>The room that a pin takes above its point.</summary>
-    public static readonly Vector2 Size = new(92, 116);
+    public static readonly Vector2 Room = new(102, 118);
 
     private const float BoostedShare = 0.5f;
     private const float LevelPaleness = 0.55f;
@@ -60,13 +60,14 @@ public sealed class QuestPin(string name, Action<GeneratedQuest> onTap) : Widget
     protected override Node Build()
     {
         body = new Node(name, new Node("Face",
+                Kit.Icon("map/pins/halo", 0).Fill(-20),
                 Kit.Icon("map/pins/pin", 0).Named("Color").Fill().Ref(out color),
                 Kit.Icon("map/pins/gemlin", 0).Named("Gemlin").Fill().Ref(out gemlin),
                 Kit.Icon("map/pins/face", 0).Fill(),
                 Kit.Label("", TextStyle.OnDark.Sized(32).Centered).Named("Level").OneLine().Sized(52, 42).At(0, 20).Ref(out level),
                 Kit.Label("", TextStyle.Strong.Sized(26).Centered).Named("Duration").OneLine().Sized(58, 32).At(12, -21).Ref(out duration))
             .Fill())
-            .Sized(Size.X, Size.Y).At(Anchor.Bottom).Tappable(() => onTap(Quest!)).With(new PlaySFX());
+            .Sized(92, 116).At(Anchor.Bottom).Tappable(() => onTap(Quest!)).With(new PlaySFX());
         return new Node("Pin", body).At(Anchor.BottomLeft).Hidden();
     }
 

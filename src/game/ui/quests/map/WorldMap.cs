@@ -16,6 +16,9 @@ public sealed class WorldMap : Widget
 
     private readonly List<Node> names = [];
 
+    /// <summary>A layer over the land and under the names.</summary>
+    public Node Marks { get; } = new Node("Marks").Fill();
+
     /// <summary>Adds the room that each name takes on the screen, measured from the map's corner.</summary>
     public void AddRoomOfNames(List<Rect> rooms, float zoom)
     {
@@ -41,6 +44,7 @@ public sealed class WorldMap : Widget
         return new Node("World",
             new Node("Ground", Enumerable.Range(0, Columns * Rows).Select(i => Tile(i % Columns, i / Columns))).Fill(),
             new Node("Scenery").At(Anchor.TopLeft).With(new MapScenery()),
+            Marks,
             new Node("Names", names).Fill().With(new Canvas())).Fill();
     }
 
