@@ -27,11 +27,14 @@ internal sealed class Cutout(float outline = 4)
     private Action<Drawing> top = _ => { };
     private SKRect topBounds;
 
+    /// <summary>The latest solid shape and the weight of its outline. Patterns and inlays keep inside it.</summary>
+    public (string Shape, float Weight) Ground { get; private set; } = ("", 0);
+
     /// <summary>A dyed shape with shade, highlight and outline.</summary>
-    public Cutout Solid(string shape, Dye dye) => Cover(shape, dye).Model(shape).Line(shape);
+    public Cutout Solid(string shape, Dye dye, float? weight = null) => Cover(shape, dye).Model(shape, weight);
 
     /// <summary>A shape of a fixed colour with shade, highlight and outline.</summary>
-    public Cutout Solid(string shape, string colour) => Fill(shape, colour).Model(shape).Line(shape);
+    public Cutout Solid(string shape, string colour, float? weight = null) => Fill(shape, colour).Model(shape, weight);
 
     public Cutout Flat(string shape, Dye dye, float? weight = null) => Cover(shape, dye).Line(shape, weight: weight);
 
@@ -57,6 +60,13 @@ internal sealed class Cutout(float outline = 4)
     /// <summary>A thin soft line that suits any dye: a fold, a seam, a strand.</summary>
     public Cutout Crease(string shape, float weight = 2.4f) => Line(shape, ShadeInk, weight, 0.42f);
 
+    /// <summary>Creases that stop at the edge of the <see cref="Ground"/>: mail, quilting, wood grain.</summary>
+    public Cutout Etch(string lines, float weight = 2)
+    {
+        var ground = Ground.Shape;
+        return Paint(ground, 0, d => d.Within(ground, inside => inside.Line(lines, ShadeInk, weight, 0.42f)));
+    }
+
     public Cutout Shade(string shape, float opacity = 0.24f) => Fill(shape, ShadeInk, opacity);
 
     public Cutout Shine(string shape, float weight = 3.5f) => Line(shape, LightInk, weight, 0.55f);
@@ -79,16 +89,12 @@ internal sealed class Cutout(float outline = 4)
         Dyes.Select(dye => new Picture($"{name}_Layer{(int)dye}", Layer(dye, scale))).Append(new($"{name}_Outline", Top(scale)));
 
     /// <summary>The same pictures on one square canvas that the whole cutout fills, turned clockwise by <paramref name="degrees"/>.</summary>
-    public IEnumerable<Picture> IconLayers(string name, float degrees = 0)
-    {
-        const float Size = 128, Margin = 7;
-        var turn = SKMatrix.CreateRotationDegrees(degrees);
-        var box = extents.Select(extent => Padded(Transform(extent.Shape, turn), extent.Weight)).Aggregate(SKRect.Union);
-        var scale = (Size - 2 * Margin) / Math.Max(box.Width, box.Height);
-        var fit = $"translate({N(Size / 2)} {N(Size / 2)}) scale({N(scale)}) translate({N(-box.MidX)} {N(-box.MidY)}) rotate({N(degrees)})";
-        return Dyes.Select(dye => new Picture($"{name}_Layer{(int)dye}", new Drawing(Size, Size).Group(fit, d => PaintLayer(d, dye))))
-            .Append(new($"{name}_Outline", new Drawing(Size, Size).Group(fit, top)));
-    }
+    public IEnumerable<Picture> IconLayers(string name, float degrees = 0) =>
+        Dyes.Select(dye => new Picture($"{name}_Layer{(int)dye}", Fitted(degrees, d => PaintLayer(d, dye))))
+            .Append(new($"{name}_Outline", Fitted(degrees, top)));
+
+    /// <summary>A cutout without dyes as one square picture.</summary>
+    public Drawing Icon() => Fitted(0, top);
 
     /// <summary>One dye's shapes in white.</summary>
     public Drawing Layer(Dye dye, float scale = 1) =>
@@ -113,6 +119,16 @@ internal sealed class Cutout(float outline = 4)
         var (right, lower) = (MathF.Ceiling(box.Right * scale) + 1, MathF.Ceiling(box.Bottom * scale) + 1);
         return new Drawing(right - left, lower - upper).Pivot(-left, -upper)
             .Group($"translate({N(-left)} {N(-upper)})" + (scale == 1 ? "" : $" scale({N(scale)})"), draw);
+    }
+
+    private Drawing Fitted(float degrees, Action<Drawing> draw)
+    {
+        const float Size = 128, Margin = 7;
+        var turn = SKMatrix.CreateRotationDegrees(degrees);
+        var box = extents.Select(extent => Padded(Transform(extent.Shape, turn), extent.Weight)).Aggregate(SKRect.Union);
+        var scale = (Size - 2 * Margin) / Math.Max(box.Width, box.Height);
+        var fit = $"translate({N(Size / 2)} {N(Size / 2)}) scale({N(scale)}) translate({N(-box.MidX)} {N(-box.MidY)}) rotate({N(degrees)})";
+        return new Drawing(Size, Size).Group(fit, draw);
     }
 
     private void PaintLayer(Drawing drawing, Dye dye)
@@ -145,13 +161,14 @@ internal sealed class Cutout(float outline = 4)
         return this;
     }
 
-    private Cutout Model(string shape)
+    private Cutout Model(string shape, float? weight)
     {
+        Ground = (shape, weight ?? outline);
         var box = Bounds(shape);
         var depth = Math.Min(Math.Min(box.Width, box.Height) * 0.14f, 7) + outline / 2;
         var glint = depth * 0.3f + outline / 2;
         return Fill(Subtract(shape, Move(shape, glint, glint)), LightInk, 0.3f)
-            .Shade(Subtract(shape, Move(shape, -depth, -depth * 0.8f)));
+            .Shade(Subtract(shape, Move(shape, -depth, -depth * 0.8f))).Line(shape, weight: weight);
     }
 
     private Cutout Paint(string shape, float weight, Action<Drawing> stroke)

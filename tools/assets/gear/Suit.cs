@@ -8,6 +8,8 @@ namespace Velmoria.AssetTools.Gear;
 /// </summary>
 internal sealed record Suit
 {
+    private const string HelmetLining = "#5b4038";
+
     /// <summary>Head gear that takes the place of hair and ears. A set has this or a <see cref="Hat"/>.</summary>
     public Cutout? Helmet { get; init; }
 
@@ -43,10 +45,11 @@ internal sealed record Suit
             ("Helmet", Helmet), ("Hat", Hat), ("Cape", Cape), ("Chest", Chest), ("Shoulder", Shoulder), ("Forearm", Forearm),
             ("Hand", Hand), ("Belt", Belt), ("Leg", Leg), ("Foot", Foot),
         ];
+        var headIcon = Helmet is null ? Hat : new Cutout().Flat(Anatomy.Head, HelmetLining).With(Helmet);
         var chestIcon = new Cutout().With(Chest).With(Shoulder, 31, -43, -20, mirrored: true).With(Shoulder, -31, -43, 20);
         var legsIcon = new Cutout().With(Leg, 14, 10).With(Foot, 14, 39).With(Leg, -14, 10).With(Foot, -14, 39).With(Belt);
         return pieces.SelectMany(piece => piece.Art?.Layers(folder + piece.Name) ?? [])
-            .Concat((Helmet ?? Hat)?.IconLayers(folder + "HeadIcon") ?? [])
+            .Concat(headIcon?.IconLayers(folder + "HeadIcon") ?? [])
             .Concat(chestIcon.IconLayers(folder + "ChestIcon"))
             .Concat(legsIcon.IconLayers(folder + "LegsIcon"));
     }

@@ -9,6 +9,10 @@ namespace Velmoria.AssetTools.Gear;
 /// <param name="IconTurn">Degrees clockwise that it lies at in its icon.</param>
 internal sealed record Weapon(Cutout Art, float IconTurn = 45)
 {
+    /// <summary>The pictures of one weapon type's looks, humblest first.</summary>
+    public static IEnumerable<Picture> Rack(string kind, float iconTurn, IEnumerable<Cutout> looks) =>
+        looks.SelectMany((art, order) => new Weapon(art, iconTurn).Pictures(kind, order));
+
     /// <summary>The pictures of a weapon whose kind is a weapon type's name or "Legendary".</summary>
     public IEnumerable<Picture> Pictures(string kind, int order) =>
         Art.Layers($"gear/weapons/{kind}/{order}/Held").Concat(Art.IconLayers($"gear/weapons/{kind}/{order}/Icon", IconTurn));
