@@ -1,5 +1,7 @@
 using System.CommandLine;
 using Velmoria.Art;
+using Velmoria.Icons;
+using Velmoria.UI;
 
 namespace Velmoria.FigureSheets;
 
@@ -37,14 +39,26 @@ internal static class Program
             return 1;
         }
 
-        var size = new Vector2(cell, cell * (models[0].HeadOnly ? 1 : 1.25f) + CaptionHeight);
+        var size = new Vector2(cell, cell * (models[0].HeadOnly || models[0].AsIcon ? 1 : 1.25f) + CaptionHeight);
         var columns = Math.Clamp(SheetWidth / cell, 1, models.Count);
         Viewport.Resize(columns * cell, (int)((models.Count + columns - 1) / columns * size.Y));
         Stage.Add(new Node().With(new Camera { Size = Viewport.Size.Y / 2, Background = Color.Hex("#d5e4ee") }));
         foreach (var (index, model) in models.Index())
         {
             var corner = new Vector2(index % columns + 0.5f, index / columns + 0.5f) * size - Viewport.Size / 2;
-            Pose(Stage.Add(new Node().Sized(size.X, size.Y).At(corner.X, -corner.Y)), model);
+            var place = Stage.Add(new Node().Sized(size.X, size.Y).At(corner.X, -corner.Y));
+            place.Add(new Node().With(new Label(model.Caption) { FontSize = 12, Color = Color.Black })
+                .Sized(cell, CaptionHeight).At(Anchor.Bottom));
+            if (model is { AsIcon: true, Gear: [var item, ..] })
+            {
+                var frame = new ItemFrame(cell);
+                place.Add(frame.Root.At(Anchor.Top));
+                frame.ShowGear(item);
+            }
+            else
+            {
+                Pose(place, model);
+            }
         }
 
         Stage.Step(0.2f);
@@ -55,8 +69,6 @@ internal static class Program
     private static void Pose(Node cell, Model model)
     {
         var figure = cell.Add((model.HeadOnly ? Figure.Head() : Figure.Full()).Fill(new Insets(0, 0, 0, CaptionHeight))).Require<Figure>();
-        cell.Add(new Node().With(new Label(model.Caption) { FontSize = 12, Color = Color.Black })
-            .Sized(cell.Size.X, CaptionHeight).At(Anchor.Bottom));
         figure.Show(model.Adventurer, wearing: model.Gear);
         if (figure.Animation?.animator is { } animator)
         {

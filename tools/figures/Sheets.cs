@@ -10,6 +10,9 @@ internal sealed record Model(string Caption, Adventurer Adventurer, List<Gear>? 
 {
     public bool HeadOnly { get; init; }
 
+    /// <summary>Shows the first item in its inventory frame instead of the figure.</summary>
+    public bool AsIcon { get; init; }
+
     public int State { get; init; }
 
     public float Progress { get; init; }
@@ -34,6 +37,7 @@ internal static class Sheets
             .Select(order => new Model($"{type} {order}", Anyone(), [Weapon(type, order)]))),
         ["legendary"] = Legendary,
         ["poses"] = Poses,
+        ["icons"] = Icons,
     };
 
     private static Adventurer Anyone(Races.Race? race = null) => new() { race = race ?? Rng.Pick(races) };
@@ -66,6 +70,18 @@ internal static class Sheets
         let set = LegendaryGear.GetLengedarySet(index, 0).gear
         from weapon in set.Where(item => item.type == GearType.Weapon)
         select new Model($"Set {index} weapon {weapon.iconOrder}", Anyone(), [.. set.Where(item => item.IsArmor), weapon]);
+
+    private static IEnumerable<Model> Icons()
+    {
+        var ordinary = All["armor"]().Concat(All["weapons"]()).SelectMany(model => model.Gear!.Select(item => Icon(model.Caption, item)));
+        var trinkets = Enumerable.Range(0, DataShop.IconCount(GearType.Trinket, default))
+            .Select(order => Icon($"Trinket {order}", new Gear(GearType.Trinket, "", "", "", order, GearSlot.Trinket, default)));
+        var legendary = Enumerable.Range(0, 11).SelectMany(index => LegendaryGear.GetLengedarySet(index, 0).gear)
+            .Append(LegendaryGear.GetTrinket()).Select(item => Icon($"Legendary {item.iconOrder}", item));
+        return ordinary.Concat(trinkets).Concat(legendary);
+
+        static Model Icon(string caption, Gear item) => new(caption, Anyone(), [item]) { AsIcon = true };
+    }
 
     private static IEnumerable<Model> Poses()
     {

@@ -1,6 +1,7 @@
 using Velmoria.Art;
 using Velmoria.Data;
 using static Velmoria.Art.ArtData;
+using static Velmoria.Data.GearData;
 
 namespace Velmoria.Tests.Figures;
 
@@ -64,7 +65,29 @@ public sealed class ArtContentTests : FigureTest
         Assert.Equal(rolled, armor.Index().Where(entry => entry.Item.owned).Select(entry => entry.Index));
     }
 
-    // TODO: also require all 84 armour sets, and art for all 217 weapons, once they are drawn.
+    [Fact]
+    public void EveryItemThatCanBeBoughtOrForgedHasPicturesOfItsOwn()
+    {
+        var forged = Enumerable.Range(0, 11).SelectMany(set => LegendaryGear.GetLengedarySet(set, 0).gear).Append(LegendaryGear.GetTrinket());
+        var items = WeaponTypes.SelectMany(weapon => Looks(GearType.Weapon, default, weapon))
+            .Concat(new[] { ArmorWeight.Light, ArmorWeight.Medium, ArmorWeight.Heavy }.SelectMany(weight => Looks(GearType.Chest, weight)))
+            .Concat(Looks(GearType.Trinket, default)).Concat(forged.Where(item => item.type is not (GearType.Head or GearType.Legs))).ToList();
+
+        Assert.Equal(84 + 217 + 23, items.Count);
+        Assert.All(items, item => Assert.DoesNotContain(null, Pictures(item)));
+        Assert.Distinct(items.SelectMany(Pictures));
+
+        static IEnumerable<Gear> Looks(GearType type, ArmorWeight weight, WeaponType weapon = default) =>
+            Enumerable.Range(0, DataShop.IconCount(type, weight)).Select(order => new Gear(type, "", "", "", order, 0, weight) { weaponType = weapon });
+
+        static Sprite?[] Pictures(Gear item) => item.type switch
+        {
+            GearType.Weapon => DataAvatar.FindWeaponArt(item) is { } art ? [art.iconLayers[0], art.right.sprite] : [null],
+            GearType.Trinket => [Sprite.Find($"gear/trinkets/{item.iconOrder}")],
+            _ => DataAvatar.FindArmorSet(item) is { } set ? [set.headIcon[0], set.chestIcon[0], set.legsIcon[0]] : [null],
+        };
+    }
+
     [Fact]
     public void EveryArmourSetCoversWhatItHidesAndHasItsIcons()
     {

@@ -69,6 +69,7 @@ internal static class Headwear
 
     /// <summary>A full ostrich plume from (x, y), sweeping back.</summary>
     public static Cutout Plume(this Cutout art, float x, float y, Coat coat, float scale = 1) =>
-        art.Solid(Forms.Place("M4 2C6 -34 -34 -48 -54 -24Q-62 -12 -58 2L-49 -8Q-47 -2 -42 1L-37 -13Q-33 -7 -28 -5L-25 -15Q-12 -12 -6 4Z", x, y, scale), coat, 3.5f)
+        art.Solid(Forms.Place("M4 2C6 -34 -34 -48 -54 -24Q-62 -12 -58 2L-49 -8Q-47 -2 -42 1L-37 -13Q-33 -7 -28 -5L-25 -15Q-12 -12 -6 4Z", x,
+            y, scale), coat, 3.5f)
             .Etch(Forms.Place("M-1 0C-8 -26 -34 -32 -50 -16", x, y, scale));
 }

@@ -13,7 +13,8 @@ internal static class Sleeves
 
     public static Cutout Puff(this Cutout art, Coat coat) => art.Solid(Ellipse(-3, 2, 15, 13), coat, 3.4f);
 
-    public static Cutout Capelet(this Cutout art, Coat coat, Hem hem = Hem.Plain) => art.Part(Union(Ellipse(-2, -2, 12, 9), Move(Drape(-3, 12, 10, 16, hem), -3, 0)), coat);
+    public static Cutout Capelet(this Cutout art, Coat coat, Hem hem = Hem.Plain) =>
+        art.Part(Union(Ellipse(-2, -2, 12, 9), Move(Drape(-3, 12, 10, 16, hem), -3, 0)), coat);
 
     public static Cutout Pad(this Cutout art, Coat coat) => art.Part("M-16 8C-18 -15 13 -17 11 5Q-2 12 -16 8Z", coat);
 
@@ -22,7 +23,8 @@ internal static class Sleeves
     public static Cutout Tiers(this Cutout art, Coat coat, Coat top) =>
         art.Part("M-22 19Q-23 2 -6 0L10 2L10 14Q-6 21 -22 19Z", coat).Solid("M-23 8C-24 -18 13 -21 12 2Q-4 11 -23 8Z", top, 3.5f);
 
-    public static Cutout Upswept(this Cutout art, Coat coat) => art.Solid("M12 4Q12 -14 -6 -13Q-20 -12 -32 -20Q-30 8 -10 12Q4 13 12 4Z", coat, 3.5f);
+    public static Cutout Upswept(this Cutout art, Coat coat) =>
+        art.Solid("M12 4Q12 -14 -6 -13Q-20 -12 -32 -20Q-30 8 -10 12Q4 13 12 4Z", coat, 3.5f);
 
     public static Cutout Slab(this Cutout art, Coat coat) => art.Solid("M-20 -14L10 -14L12 10L-26 16Z", coat);
 

@@ -32,7 +32,8 @@ internal static class Forms
 
     public static string Around(string shape, int count) => Fan(shape, count, 0, 360 - 360f / count);
 
-    public static string Diamond(float x, float y, float rx, float ry) => Polygon(new(x, y - ry), new(x + rx, y), new(x, y + ry), new(x - rx, y));
+    public static string Diamond(float x, float y, float rx, float ry) =>
+        Polygon(new(x, y - ry), new(x + rx, y), new(x, y + ry), new(x - rx, y));
 
     public static string Ring(float x, float y, float radius, float width) =>
         Subtract(Circle(x, y, radius + width / 2), Circle(x, y, radius - width / 2));
@@ -45,12 +46,14 @@ internal static class Forms
 
     public static string Heart(float x, float y, float radius) => Place("M0 10C-17 -1 -8 -15 0 -5C8 -15 17 -1 0 10Z", x, y, radius / 10);
 
-    public static string Drop(float x, float y, float radius) => Place("M0 -16Q10 -4 10 2A10 10 0 0 1 -10 2Q-10 -4 0 -16Z", x, y, radius / 10);
+    public static string Drop(float x, float y, float radius) =>
+        Place("M0 -16Q10 -4 10 2A10 10 0 0 1 -10 2Q-10 -4 0 -16Z", x, y, radius / 10);
 
     public static string Bolt(float x, float y, float radius, float degrees = 0) =>
         Place("M0 -10L6 -10L2 -3L7 -3L-4 11L-1 1L-6 1Z", x, y, radius / 10, degrees);
 
-    public static string Cog(float x, float y, float radius) => Place(Union(Circle(0, 0, 7.5f), Around(Box(-2.2f, -10, 4.4f, 5), 8)), x, y, radius / 10);
+    public static string Cog(float x, float y, float radius) =>
+        Place(Union(Circle(0, 0, 7.5f), Around(Box(-2.2f, -10, 4.4f, 5), 8)), x, y, radius / 10);
 
     /// <summary>A flame that rises from a round foot at (x, y).</summary>
     public static string Blaze(float x, float y, float radius, float degrees = 0) =>
@@ -78,7 +81,8 @@ internal static class Forms
 
     /// <summary>Shaggy fur along a line.</summary>
     public static string Shag(string line, float radius) =>
-        Union([Thick(line, radius * 1.5f), .. Along(line, radius * 1.1f).Select(p => Leaf(p.X, p.Y - radius, p.X * 1.14f, p.Y + radius * 1.7f, radius))]);
+        Union([Thick(line, radius * 1.5f), .. Along(line, radius * 1.1f)
+            .Select(p => Leaf(p.X, p.Y - radius, p.X * 1.14f, p.Y + radius * 1.7f, radius))]);
 
     /// <summary>Evenly spaced points from one end of a line to the other.</summary>
     public static Vector2[] Along(string line, float spacing)
@@ -86,7 +90,8 @@ internal static class Forms
         using var path = SKPath.ParseSvgPathData(line);
         using var measure = new SKPathMeasure(path);
         var gaps = Math.Max(1, (int)MathF.Round(measure.Length / spacing));
-        return [.. Enumerable.Range(0, gaps + 1).Select(i => measure.GetPosition(measure.Length * i / gaps)).Select(p => new Vector2(p.X, p.Y))];
+        return [.. Enumerable.Range(0, gaps + 1).Select(i => measure.GetPosition(measure.Length * i / gaps))
+            .Select(p => new Vector2(p.X, p.Y))];
     }
 
     /// <summary>Cloth that hangs from <paramref name="top"/> to <paramref name="bottom"/>, given its half-widths there.</summary>

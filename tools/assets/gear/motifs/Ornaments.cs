@@ -50,7 +50,8 @@ internal static class Ornaments
         var (side, neck) = (Across(tip - root) * width / 2, Vector2.Lerp(root, tip, 0.68f));
         return art.Mark(Polygon(root - side * 0.55f, neck - side, tip, neck + side, root + side * 0.55f), coat, 3.2f)
             .Shade(Polygon(root, neck, tip, neck + side, root + side * 0.55f))
-            .Fill(Polygon(Vector2.Lerp(tip, neck, 0.2f), neck - side * 0.7f, Vector2.Lerp(root, neck, 0.3f) - side * 0.3f, neck), Ink.White, 0.55f);
+            .Fill(Polygon(Vector2.Lerp(tip, neck, 0.2f), neck - side * 0.7f, Vector2.Lerp(root, neck, 0.3f) - side * 0.3f, neck), Ink.White,
+            0.55f);
     }
 
     public static Cutout Feather(this Cutout art, float x, float y, float tipX, float tipY, float width, Coat coat, float bend = 0) =>
@@ -60,7 +61,8 @@ internal static class Ornaments
 
     /// <summary>A bird's wing from its root, spreading up and to the right.</summary>
     public static Cutout Wing(this Cutout art, float x, float y, float size, Coat coat, float degrees = 0) =>
-        art.Solid(Place("M0 4C-4 -14 12 -26 38 -38Q40 -26 29 -19L36 -19Q34 -9 23 -7L28 -4Q22 3 14 2Q8 9 0 4Z", x, y, size / 40, degrees), coat, 3.2f)
+        art.Solid(Place("M0 4C-4 -14 12 -26 38 -38Q40 -26 29 -19L36 -19Q34 -9 23 -7L28 -4Q22 3 14 2Q8 9 0 4Z", x, y, size / 40, degrees),
+            coat, 3.2f)
             .Etch(Place("M29 -19L15 -12M23 -7L12 -5M14 2L8 0", x, y, size / 40, degrees));
 
     public static Cutout Wings(this Cutout art, float x, float y, float gap, float size, Coat coat, float degrees = 0) =>
@@ -86,7 +88,8 @@ internal static class Ornaments
     }
 
     public static Cutout Flame(this Cutout art, float x, float y, float size, string colour = Ember, float degrees = 0) =>
-        art.Mark(Blaze(x, y, size, degrees), colour, 2.8f).Fill(Blaze(x, y + size * 0.15f, size * 0.52f, degrees), colour == Ember ? Spark : Snow);
+        art.Mark(Blaze(x, y, size, degrees), colour, 2.8f)
+            .Fill(Blaze(x, y + size * 0.15f, size * 0.52f, degrees), colour == Ember ? Spark : Snow);
 
     public static Cutout Sun(this Cutout art, float x, float y, float size, Coat middle) =>
         art.Part(Star(x, y, size, size * 0.62f, size > 15 ? 12 : 8), Gold).Gem(x, y, size * 0.44f, middle);
@@ -104,7 +107,8 @@ internal static class Ornaments
             .Fill(Place(Circle(-4, -14, 2) + Circle(3, -16, 1.6f) + Circle(6, -11.5f, 1.3f), x, y, size / 10, degrees), Snow);
 
     public static Cutout Shell(this Cutout art, float x, float y, float size, Coat coat) =>
-        art.Part(Place(Union(Fan("M0 2L-3.6 -15A3.7 3.7 0 0 1 3.6 -15Z", 5, -44, 44), Box(-5, -3, 10, 5, 1)), x, y + size * 0.7f, size / 11), coat)
+        art.Part(Place(Union(Fan("M0 2L-3.6 -15A3.7 3.7 0 0 1 3.6 -15Z", 5, -44, 44), Box(-5, -3, 10, 5, 1)), x, y
+            + size * 0.7f, size / 11), coat)
             .Etch(Place("M0 0L-9 -13M0 0L-3 -15M0 0L3 -15M0 0L9 -13", x, y + size * 0.7f, size / 11));
 
     public static Cutout Tassel(this Cutout art, float x, float y, float length, Coat coat) =>
@@ -118,13 +122,15 @@ internal static class Ornaments
     /// <summary>A rolled scroll lying along x until it is turned.</summary>
     public static Cutout Scroll(this Cutout art, float x, float y, float size, float degrees = 0) =>
         art.Mark(Place(Box(-12, -1.6f, 24, 3.2f, 1.6f), x, y, size / 10, degrees), Walnut)
-            .Part(Place(Box(-9, -3.6f, 18, 7.2f, 1.5f), x, y, size / 10, degrees), Linen).Inlay(Place(Box(-1.5f, -5, 3, 10), x, y, size / 10, degrees), Ruby);
+            .Part(Place(Box(-9, -3.6f, 18, 7.2f, 1.5f), x, y, size / 10, degrees), Linen)
+            .Inlay(Place(Box(-1.5f, -5, 3, 10), x, y, size / 10, degrees), Ruby);
 
     /// <summary>A dragon's head in profile, jaws to the right.</summary>
     public static Cutout DragonHead(this Cutout art, float x, float y, float size, Coat coat, float degrees = 0) =>
         art.Part(Place(Taper(-6, -8, -14, -18, -25, -19, 8), x, y, size / 20, degrees), Bone)
             .Mark(Place("M6 1L10 8L13 1L17 7L20 0Z", x, y, size / 20, degrees), Snow, 1.6f)
-            .Solid(Place("M-17 2L-12 -3Q-10 -15 3 -12L9 -7L19 -9Q25 -6 22 1L3 2Q5 9 18 9Q16 16 0 14L-15 12L-11 7Z", x, y, size / 20, degrees), coat, 3.2f)
+            .Solid(Place("M-17 2L-12 -3Q-10 -15 3 -12L9 -7L19 -9Q25 -6 22 1L3 2Q5 9 18 9Q16 16 0 14L-15 12L-11 7Z", x, y, size / 20,
+            degrees), coat, 3.2f)
             .Mark(Place("M-5 -7L4 -4Q-3 1 -5 -7Z", x, y, size / 20, degrees), Spark, 1.5f);
 
     /// <summary>A lion's face, seen from the front.</summary>

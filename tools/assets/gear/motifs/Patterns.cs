@@ -13,7 +13,8 @@ internal static class Patterns
 
     public static Cutout Quilt(this Cutout art) => art.Etch(art.Tiles(16, 8, "l8 8l8 -8"), 1.7f);
 
-    public static Cutout Bricks(this Cutout art, float width = 16, float height = 11) => art.Etch(art.Tiles(width, height, $"v{N(height)}h{N(width)}"));
+    public static Cutout Bricks(this Cutout art, float width = 16, float height = 11) =>
+        art.Etch(art.Tiles(width, height, $"v{N(height)}h{N(width)}"));
 
     public static Cutout Tufts(this Cutout art) => art.Etch(art.Tiles(18, 12, "l2 5l3 -4"), 1.8f);
 
@@ -21,7 +22,8 @@ internal static class Patterns
     public static Cutout Lames(this Cutout art, float height = 10)
     {
         var box = Bounds(art.Ground.Shape);
-        return art.Etch(string.Concat(Steps(box.Top + height, box.Bottom, height).Select(y => $"M{N(box.Left)} {N(y - 2)}q{N(box.Width / 2)} 6 {N(box.Width)} 0")), 2.4f);
+        return art.Etch(string.Concat(Steps(box.Top + height, box.Bottom, height)
+            .Select(y => $"M{N(box.Left)} {N(y - 2)}q{N(box.Width / 2)} 6 {N(box.Width)} 0")), 2.4f);
     }
 
     /// <summary>Upright folds that spread a little towards the hem.</summary>

@@ -28,7 +28,8 @@ internal static class Hilts
         art.Mark(shape, metal, 3.6f).Shade(Intersect(shape, Box(0, -200, 80, 400)), 0.2f);
 
     /// <summary>A head or blade with a bright cutting edge on its right.</summary>
-    public static Cutout Edged(this Cutout art, string shape, Coat metal, float edge = 8) => art.Solid(shape, metal, 3.6f).Border(Snow, 0, edge);
+    public static Cutout Edged(this Cutout art, string shape, Coat metal, float edge = 8) =>
+        art.Solid(shape, metal, 3.6f).Border(Snow, 0, edge);
 
     public static Cutout Grip(this Cutout art, Coat coat, float end = 15) => art.Part(Box(-4.5f, -14, 9, end + 14, 3), coat).Lames(7);
 
@@ -38,14 +39,17 @@ internal static class Hilts
     public static Cutout Guard(this Cutout art, float half, Coat coat) => art.Part(Box(-half, -20, 2 * half, 9, 4), coat);
 
     /// <summary>A guard whose arms end in points at height <paramref name="tip"/>.</summary>
-    public static Cutout Quillons(this Cutout art, float half, float tip, Coat coat) => art.Part(Both(Taper(0, -15, half * 0.8f, -13, half, tip, 11)), coat);
+    public static Cutout Quillons(this Cutout art, float half, float tip, Coat coat) =>
+        art.Part(Both(Taper(0, -15, half * 0.8f, -13, half, tip, 11)), coat);
 
     public static Cutout Haft(Coat coat, float top, float bottom = 34, float width = 8) => new Cutout().Haft(coat, top, bottom, width);
 
-    public static Cutout Haft(this Cutout art, Coat coat, float top, float bottom = 34, float width = 8) => art.Rod($"M0 {N(bottom)}V{N(top)}", width, coat);
+    public static Cutout Haft(this Cutout art, Coat coat, float top, float bottom = 34, float width = 8) =>
+        art.Rod($"M0 {N(bottom)}V{N(top)}", width, coat);
 
     /// <summary>Cloth wound round a haft.</summary>
-    public static Cutout Binding(this Cutout art, float y, Coat coat, float length = 16) => art.Part(Box(-6, y, 12, length, 2.5f), coat).Lames(6);
+    public static Cutout Binding(this Cutout art, float y, Coat coat, float length = 16) =>
+        art.Part(Box(-6, y, 12, length, 2.5f), coat).Lames(6);
 
     public static Cutout Collar(this Cutout art, float y, Coat coat, float half = 8) => art.Part(Box(-half, y - 4, 2 * half, 8, 3), coat);
 
