@@ -4,9 +4,7 @@ namespace Velmoria.UI;
 public enum PanelId
 {
     BuildingPopup,
-    BuildingUpgrade,
     BuildingShop,
-    DecorationShop,
 
     QuestMap,
     ActiveQuests,
