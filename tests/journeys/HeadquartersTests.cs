@@ -10,7 +10,7 @@ public sealed class HeadquartersTests
     public async Task What_was_built_upgraded_moved_and_decorated_is_there_after_a_restart()
     {
         await using var pilot = await Arrive("builder");
-        await pilot.Do("expect 30,000", "expect Gold Boost", "expect HUD_PERMANENT", "absent XP Boost", "absent HUD_FORGE");
+        await pilot.Do("expect 30,000", "expect HUD_PERMANENT", "absent XP Boost", "absent HUD_FORGE");
 
         // The forge needs a higher level, and nobody is sold quarters that they cannot use.
         await pilot.Do("tap HUD_BUILD", "expect Needs level 15", "absent Offer MercenaryQuarters", "tap Offer Hut1 > Buy", "wait 3");

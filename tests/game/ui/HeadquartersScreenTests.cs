@@ -81,11 +81,32 @@ public sealed class HeadquartersScreenTests : VillageTest
         Assert.Equal("2", badge.GetInChildren<Label>()?.Text);
     }
 
+    [Fact]
+    public void ABoostShowsItsTimeUntilItRunsOutAndANewDayDealsTheTroveAnew()
+    {
+        (Player.goldBoostStamp, Player.goldBoostSeconds) = (Noon / 1000, 3725);
+        OpenVillage();
+        var boost = UIHQ.instance!.Node.FindBelow("Gold Boost")!;
+        Assert.Equal("01:02:05", boost.GetInChildren<Label>()?.Text);
+
+        Player.keys = 3;
+        Backend.Variables.timeOnServer += TimeSpan.FromHours(13).TotalMilliseconds;
+        RunFor(1.1f);
+
+        Assert.Equal((false, 0), (boost.Active, Player.keys));
+        Assert.Equal(23 * 3600, Player.treasureTimeRemaining);
+    }
+
     private static UIBuildingPopup OpenPopup(Buildings.BuildingType type)
     {
         OpenVillage();
-        UIBuildingPopup.building = Building(type);
-        Stage.Add(Kit.Canvas("Popup", CanvasOrder.Panels, UIBuildingPopup.Create().Ref(out UIBuildingPopup popup)));
+        var panels = new Panels();
+        Stage.Add(new Node(
+            "Panels",
+            panels.Register(PanelId.BuildingPopup, UIBuildingPopup.Create().Ref(out UIBuildingPopup popup)),
+            panels.Register(PanelId.Tavern, new Node()),
+            panels.Register(PanelId.Roster, new Node())).With(panels));
+        HQManager.TogglePopup(Building(type));
         return popup;
     }
 }

@@ -171,14 +171,15 @@ public sealed partial class UIBuildingPopup : Screen<UIBuildingPopup>
 
     private void ShowButtons()
     {
+        var affordable = Profile.gold >= Price;
+        var ready = CanGrow && affordable && Profile.level >= RequiredLevel;
         var screen = BuildingInfo.ScreenOf(Type);
         shortcut.Node.Active = screen is not null;
-        shortcut.SetLook(CanGrow ? ButtonLook.Gold : ButtonLook.Green);
+        shortcut.SetLook(ready ? ButtonLook.Gold : ButtonLook.Green);
         shortcutIcon.Sprite = screen?.Icon is { } picture ? Sprite.Named(picture) : building?.icon;
 
-        var affordable = Profile.gold >= Price;
         upgradeButton.Node.Active = CanGrow;
-        upgradeButton.SetLook(affordable && Profile.level >= RequiredLevel ? ButtonLook.Green : ButtonLook.Wood);
+        upgradeButton.SetLook(ready ? ButtonLook.Green : ButtonLook.Wood);
         goldValue.Show(Price, affordable);
         requirement.Active = CanGrow && Profile.level < RequiredLevel;
         ostrelRequirement.Text = BuildingInfo.WithLevel("UI_UPGRADEREQUIRESOSTRELLVL", RequiredLevel);

@@ -42,10 +42,11 @@ public sealed class UIBuildingsShopEntry : Widget
         description.Text = BuildingInfo.Describe(building);
         level.Text = BuildingInfo.WithLevel("ITEM_LEVEL", building.level);
         requires.Text = BuildingInfo.WithLevel("UI_OSTRELLEVELREQUIRED", RequiredLevel);
-        price.Show(Price, Profile.gold >= Price);
         (price.Root.Active, free.Active) = (Price >= 1, Price < 1);
         (owned.Active, button.Node.Active) = (building.owned, !building.owned);
         button.Interactable = Profile.level >= RequiredLevel;
+        button.SetLook(Profile.gold >= Price ? ButtonLook.Green : ButtonLook.Wood);
+        price.Show(Price, affordable: Profile.gold >= Price || !button.Interactable);
         requirement.Active = !building.owned && !button.Interactable;
     }
 

@@ -9,6 +9,7 @@ public sealed partial class UIProps
     private readonly Rows<Lawn> shapes = new(() => new Lawn(margin: 8), Kit.Grid(0, 84, columns: 6));
     private Rows<Card> catalogue = null!;
     private Label placed = null!, propName = null!;
+    private Button buyButton = null!;
     private Node swatches = null!, shapesSection = null!;
 
     /// <summary>The buy popup, which the shop lays over its whole window.</summary>
@@ -32,7 +33,8 @@ public sealed partial class UIProps
                 .Spaced(12).Aligned(Align.Start).Ref(out swatches),
             Kit.Column(Kit.Text("DECORATIONS_SHAPES", TextStyle.Caption), shapes).Spaced(8).Ref(out shapesSection),
             Kit.Spacer(),
-            Kit.Button(PurchaseProp, ButtonLook.Green, Kit.Text("UI_BUY", TextStyle.Outlined).OneLine(), cost).Named("UI_BUY"))
+            Kit.Button(PurchaseProp, ButtonLook.Green, Kit.Text("UI_BUY", TextStyle.Outlined).OneLine(), cost)
+                .Named("UI_BUY").Ref(out buyButton))
             .Spaced(12).Tall(420).Grow()).Spaced(36);
 
     private Node Swatch(int index) =>
@@ -44,6 +46,7 @@ public sealed partial class UIProps
         propName.SetKey(mProp.nameKey);
         preview.Show(mProp, mColorId);
         ShowPrice(cost, mProp);
+        buyButton.SetLook(CanAfford(mProp) ? ButtonLook.Green : ButtonLook.Wood);
         shapesSection.Active = mProp.shapes.Length > 1;
         shapes.Show(Enumerable.Range(0, mProp.shapes.Length), (lawn, shape) => lawn.Show(mProp, mColorId, shape));
         foreach (var (index, swatch) in swatches.Children.Index())
