@@ -20,11 +20,12 @@ public sealed class HeadquartersTests
         await pilot.Do("tap BUILDINGS_UPGRADE", "expect enough gold", "key Escape", "wait 0.5", "tap Close");
         var upgraded = await State(pilot);
 
-        await pilot.Do("tap HUD_MOVE", "absent HUD_BUILD", "tap Building_Tavern", "drag 480 260 230 200", "wait 0.5", "tap HUD_DONE");
+        await pilot.Do("tap HUD_MOVE", "absent HUD_BUILD", "tap Building_Tavern", "drag Building_Tavern by -250 -20", "tap HUD_DONE");
 
         await pilot.Do("tap HUD_DECORATE", "tap DECORATION_HEDGE", "tap Colour 2", "tap UI_BUY", "tap HUD_RESHAPE", "tap HUD_RESHAPE", "tap HUD_DONE");
         await pilot.Do("tap HUD_DECORATE", "tap DECORATION_PORTAL", "tap UI_BUY", "expect enough gems", "key Escape", "wait 0.5", "key Escape");
-        await pilot.Do("wait 0.5", "tap DECORATION_CAULDRON", "tap UI_BUY", "until HUD_REMOVE", "absent HUD_RESHAPE", "tap HUD_DONE");
+        await pilot.Do("wait 0.5", "tap DECORATION_CAULDRON", "tap UI_BUY", "until Purchase complete", "tap Close");
+        await pilot.Do("expect HUD_REMOVE", "absent HUD_RESHAPE", "tap HUD_DONE");
         var left = await State(pilot);
 
         Assert.Equal(30000 - 2500 - 5000 - 10000 - 150, (int)left["summonerProfile"]!["g"]!);

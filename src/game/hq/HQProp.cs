@@ -48,6 +48,8 @@ public sealed class HQProp : Component
 
     public bool HasShapes => Kind.shapes.Length > 1;
 
+    public Vector2 TopOnScreen => image.Node.ToScreen(new Vector2(0, image.Node.Rect.Max.Y));
+
     /// <summary>Where it stands; while it is being dragged, where it stood.</summary>
     public Vector2 Place => Node.Get<Pickable>()?.CarriedFrom ?? Node.LocalPosition;
 

@@ -36,13 +36,13 @@ public sealed class HeadquartersScreenTests : VillageTest
         var record = World.HQ.GetBuilding(type)!;
         (record.owned, record.level, Player._level, Player._gold) = (true, level, ostrelLevel, gold);
         var popup = OpenPopup(type);
-        var (candidates, progress) = (World.availableAdventurers.ToList(), AchievementDB.db!.totalProgress);
+        var candidates = World.availableAdventurers.ToList();
 
         popup.Upgrade();
 
         Assert.Equal(happens ? (level + 1, 0) : (level, gold), (record.level, Player.gold));
         Assert.Equal(happens, !candidates.SequenceEqual(World.availableAdventurers));
-        Assert.Equal(happens, AchievementDB.db.totalProgress > progress);
+        Assert.Equal(happens, AchievementDB.SerializeModifiedAchievements().Count > 0);
     }
 
     [Theory]

@@ -9,7 +9,7 @@ internal sealed class MenuIcons : IArtFamily
 {
     public IEnumerable<Picture> Draw() => IconsIn(
         "menu", Map, Quests, Roster, Tavern, Infirmary, Shop, Forge, Stores, Calendar, Trove, Trophy, Gift, Build, Decorate, Move, Place,
-        Reshape, Remove, Guest, Letter, Platform);
+        Pointer, Reshape, Remove, Guest, Letter, Platform);
 
     private static Drawing Map(Drawing d) => d
         .Marked("M5 20L34 10L65 20L95 10V80L65 90L34 80L5 90Z", Ink.Parchment, m => m
@@ -76,6 +76,8 @@ internal sealed class MenuIcons : IArtFamily
 
     private static Drawing Place(Drawing d) => d.Solid("M6 54L22 38L39 55L78 12L95 28L39 88Z", Ink.White);
 
+    private static Drawing Pointer(Drawing d) => d.Solid(Whole("M50 8H33V46H10L50 94"), Ink.Gold);
+
     private static Drawing Reshape(Drawing d)
     {
         const string Arrow = "M8 44Q14 8 50 8Q64 8 74 17L84 7L90 44L53 38L62 29Q57 25 50 25Q30 25 25 44Z";
@@ -86,7 +88,7 @@ internal sealed class MenuIcons : IArtFamily
         .Solid("M4 92Q12 62 40 66Q74 60 86 92Z", Hue.Leather)
         .Put(m => m.Rod("M50 6V56M38 4H62", Hue.Tan, 8).Solid(Whole("M50 52H29V76Q32 92 50 100"), Ink.Steel), 56, 50, 0.84f, 28);
 
-    private static Drawing Guest(Drawing d) => Things.Hood(d, Ink.Stone);
+    private static Drawing Guest(Drawing d) => d.Solid("M12 92Q12 56 50 56T88 92Z", Ink.ParchmentDark).Solid(Circle(50, 32, 24), Ink.ParchmentDark);
 
     private static Drawing Letter(Drawing d) => d.Solid(Box(6, 20, 88, 62, 7), Ink.Cream).Line("M8 24L50 56L92 24").Jewel(50, 56, 11, Hue.Red);
 

@@ -21,6 +21,7 @@ public sealed partial class UIHQ
         Kit.Canvas(
             "HUD Canvas",
             CanvasOrder.Hud,
+            new SelectionPointer(),
             OstrelPlate().At(Anchor.TopLeft, Margin, -Margin + 6),
             Purse().Hug().At(Anchor.TopRight, -Margin, -Margin),
             AwayWhileMoving(Notices()).Hug().At(Anchor.TopLeft, Margin, -164),
@@ -58,7 +59,7 @@ public sealed partial class UIHQ
         Kit.Column(
                 Kit.Row(
                     Kit.Label("", TextStyle.OnDark.Sized(30)).OneLine().Grow().Ref(out ostrelName),
-                    Kit.Icon(null, 38).Named("Login").Ref(out loginRep)).Spaced(6).Tall(40),
+                    Kit.Icon(null, 36).Named("Login").Ref(out loginRep)).Spaced(6).Tall(40),
                 Kit.Bar(Theme.Go, 36).Ref(out xpSlider)
                     .Holding(Kit.Label("", TextStyle.Outlined.Sized(24)).OneLine().Fill().Unmirrored().Ref(out sliderValue)))
             .OnPill().Padded(new Insets(72, 9, 38, 12)).Spaced(2).Sized(470, 102).At(Anchor.Right),
