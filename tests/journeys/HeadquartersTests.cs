@@ -22,7 +22,8 @@ public sealed class HeadquartersTests
 
         await pilot.Do("tap HUD_MOVE", "absent HUD_BUILD", "tap Building_Tavern", "drag Building_Tavern by -250 -20", "tap HUD_DONE");
 
-        await pilot.Do("tap HUD_DECORATE", "tap DECORATION_HEDGE", "tap Colour 2", "tap UI_BUY", "tap HUD_RESHAPE", "tap HUD_RESHAPE", "tap HUD_DONE");
+        await pilot.Do("tap HUD_DECORATE", "tap DECORATION_HEDGE", "tap Colour 2", "tap UI_BUY");
+        await pilot.Do("tap HUD_RESHAPE", "tap HUD_RESHAPE", "tap HUD_DONE");
         await pilot.Do("tap HUD_DECORATE", "tap DECORATION_PORTAL", "tap UI_BUY", "expect enough gems", "key Escape", "wait 0.5", "key Escape");
         await pilot.Do("wait 0.5", "tap DECORATION_CAULDRON", "tap UI_BUY", "until Purchase complete", "tap Close");
         await pilot.Do("expect HUD_REMOVE", "absent HUD_RESHAPE", "tap HUD_DONE");

@@ -93,7 +93,8 @@ public sealed partial class UIProps : Widget
     protected override void OnShown()
     {
         Popup.Active = false;
-        placed.Text = LocalizationManager.GetText("DECORATIONS_PLACED").Replace("[VAL1]", $"{HQProp.props.Count}").Replace("[VAL2]", $"{HQProp.Limit}");
+        placed.Text = LocalizationManager.GetText("DECORATIONS_PLACED")
+            .Replace("[VAL1]", $"{HQProp.props.Count}").Replace("[VAL2]", $"{HQProp.Limit}");
         catalogue.Show(PropDB.props, (card, kind) => card.Show(kind));
     }
 
