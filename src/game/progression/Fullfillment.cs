@@ -45,6 +45,9 @@ public sealed class Fullfillment(UIFairyShop fairy) : Singleton<Fullfillment>
     {
         SFX.PlaySFX("PurchaseGold");
         Profile.gold += goldValue;
+
+        // The service has taken the gems for good, so the gold must not wait for the next upload.
+        Wrapper.UpdateModifiedData(force: true);
         StartRoutine(HidePopup());
     }
 

@@ -1,20 +1,11 @@
 using Velmoria.Backend;
-using Velmoria.Backend.BC;
 using Velmoria.Micro;
-using Velmoria.Online;
-using Velmoria.Service;
 using Velmoria.UI;
 
 namespace Velmoria.Tests.Progression;
 
-public class FullfillmentTests : GameTest
+public class FullfillmentTests : BackendTest
 {
-    public override void Dispose()
-    {
-        BCWrapper.bc = null;
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(300, 1500)]
     [InlineData(5000, 900)]
@@ -51,13 +42,6 @@ public class FullfillmentTests : GameTest
     [Fact]
     public void Items_bought_reach_the_service_at_once()
     {
-        using var service = BackendService.Open(Device.DataFolder, TimeProvider.System);
-        BCWrapper.bc = new BackendClient(new EmbeddedTransport(service, inline: true), new TransientIdentity());
-        BCWrapper.bc.SignInAnonymously(null, null);
-        Cache.Ensure();
-        Wrapper.LoadAllData();
-        Settle();
-
         var grants = GrantsOf(new UIFairyShop { PurchaseCount = 3, selectedShard = 2 });
         foreach (var product in new[] { "skill.book", "passive.book", "affinity.book", "scroll", "pvp.token", "legendary.rune", "backpack" })
         {
@@ -65,21 +49,20 @@ public class FullfillmentTests : GameTest
         }
 
         Assert.Equal(0, Player.skillBooks);
-        Settle();
+        Answer();
         Assert.Equal([3, 3, 3, 3, 3], [Player.skillBooks, Player.passiveBooks, Player.affinityBooks, Player.scrolls, Player.pvpTokens]);
 
-        // Forget the device's copy, so that what comes back is the service's.
-        Directory.Delete(Directory.CreateDirectory(Path.Combine(Device.DataFolder, "Save")).FullName, recursive: true);
-        (Player.runes[2], Player.inventorySize) = (0, 0);
-        Wrapper.LoadAllData();
-        Settle();
+        Restart(otherDevice: true);
         Assert.Equal((3, 36), (Player.runes[2], Player.inventorySize));
     }
 
-    private static void Settle()
+    [Fact]
+    public void Gold_bought_reaches_the_service_at_once()
     {
-        Assert.True(BCWrapper.bc!.Drain(TimeSpan.FromMinutes(1)));
-        BCWrapper.bc.Pump();
+        GrantsOf(new UIFairyShop()).OnGoldPurchaseCompleted(500, 10, "");
+        Answer();
+        Restart(otherDevice: true);
+        Assert.Equal(1500, Player.gold);
     }
 
     private static Fullfillment GrantsOf(UIFairyShop shop) => Stage.Add(new Node()).Add(new Fullfillment(shop));

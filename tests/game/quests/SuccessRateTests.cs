@@ -1,9 +1,11 @@
+using Velmoria.Localization;
 using static Velmoria.Data.Abilities;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Data.GearData;
 using static Velmoria.Data.General;
 using static Velmoria.Data.Passives;
 using static Velmoria.Data.Roles;
+using static Velmoria.Entities.EntitiesData;
 using static Velmoria.Quests.QuestStructure;
 using Type = Velmoria.Entities.EntitiesData.Type;
 
@@ -47,7 +49,7 @@ public class SuccessRateTests : QuestTest
     [InlineData(Quality.Blue, 0.07f)]
     [InlineData(Quality.Purple, 0.055f)]
     [InlineData(Quality.Red, 0.04f)]
-    public void Each_rank_of_a_countering_ability_adds_the_qualitys_value(Quality quality, float value)
+    public void Each_countering_ability_held_adds_the_qualitys_value(Quality quality, float value)
     {
         (Running.quality, Running.enemyAbilities) = (quality, [Ability.Taunt, Ability.Stealth]);
         Join().role.abilities = [Ability.Taunt, Ability.Taunt, Ability.Healing];
@@ -89,6 +91,17 @@ public class SuccessRateTests : QuestTest
         List<Adventurer> party = [Rated(Join(Passive.TanvocTerminator, Passive.WildMagic), 100, 100)];
         Assert.Equal(127, GetPartyDamage(Running, party, [Enemy(Type.Goblin), Enemy(Type.Ogre), Enemy(Type.Harpy)]));
         Assert.Equal((1, 0), (EnemyIsCountered(party, Enemy(Type.Ogre)), EnemyIsCountered(party, Enemy(Type.Harpy))));
+    }
+
+    // The rules pair passives with categories by number, the descriptions by name.
+    [Fact]
+    public void Every_slayer_counters_the_creatures_that_its_description_names()
+    {
+        for (var category = EnemyCategory.Humanoids; category < EnemyCategory.Count; category++)
+        {
+            Assert.All(GetEnemyByCategory(category), creature => Assert.Contains(
+                LocalizationManager.GetText($"ENTITY_{creature.ToKey()}_LIST"), GetDescription(SlayerOf(Enemy(creature)), null)));
+        }
     }
 
     [Fact]

@@ -20,7 +20,12 @@ public static partial class Functions
         if (IsDue(profile.timeQuestsGenerated, Tools.DELAY_QUESTGENERATION))
         {
             UIQuestGenerator.ActualQuestRefresh();
-            ShowToast("NOTIFICATION_NEWQUESTS_DESC", Color.White, RenewalToastDelay);
+
+            // The board is not refilled while the player picks a party; the next update tries again.
+            if (!UIQuestLoadout.IsOpen)
+            {
+                ShowToast("NOTIFICATION_NEWQUESTS_DESC", Color.White, RenewalToastDelay);
+            }
         }
 
         if (IsDue(profile.timeGearGenerated, Tools.DELAY_SHOPGENERATION))

@@ -34,7 +34,7 @@ public static partial class QuestGenerator
     /// <summary>Replaces the ordinary quests of the board, unless the player is choosing a party for one of them.</summary>
     public static void FillAvailableQuests()
     {
-        if (UIQuestLoadout.instance is { IsShown: true })
+        if (UIQuestLoadout.IsOpen)
         {
             return;
         }

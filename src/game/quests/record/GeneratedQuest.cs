@@ -18,9 +18,7 @@ public static partial class QuestStructure
         public const string SelectedByGuild = "SGM";
         public const string DispatchedByGuild = "AGM";
 
-        private const float XpBoostFactor = 1.5f;
         private const int FirstNotificationId = 10;
-        private const int GuildTrinketSet = 9;
 
         /// <summary>The fields changed since the last accepted upload, by their keys in the save record.</summary>
         public JsonData modified = [];
@@ -74,7 +72,7 @@ public static partial class QuestStructure
 
         public int xp
         {
-            get => (int)((1f + _minigameBonusXP) * _xp * (xpBoosted ? XpBoostFactor : 1f));
+            get => (int)((1f + _minigameBonusXP) * _xp * (xpBoosted ? Tools.XPBOOST_RATIO : 1f));
             set => _xp = value;
         }
 
@@ -116,7 +114,7 @@ public static partial class QuestStructure
 
         /// <summary>The legendary set whose shards the quest yields.</summary>
         public int legendaryType =>
-            isGuild ? GuildTrinketSet : antagonists is [var boss, ..] ? QuestGenerator.GetLegendarySet(boss.type) : 0;
+            isGuild ? LegendaryGear.GuildTrinketsIndex : antagonists is [var boss, ..] ? QuestGenerator.GetLegendarySet(boss.type) : 0;
 
         public float successRate => GetSuccessRate(this, GetAdventurers(), enemyAbilities, enemyDamage, enemySurvival, antagonists);
 

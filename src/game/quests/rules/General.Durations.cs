@@ -9,7 +9,6 @@ namespace Velmoria.Data;
 public static partial class General
 {
     private const int MinutesWithoutQuest = 20;
-    private const float TimeBoostFactor = 0.5f;
     private const float MaxSpeedPerMember = 0.9f;
 
     private static readonly int[] MinutesByDuration = [10, 20, 40, 60, 120, 240, 360, 720];
@@ -27,7 +26,7 @@ public static partial class General
             return MinutesWithoutQuest;
         }
 
-        var minutes = GetRawDurationInMinutes(quest.duration) * (quest.timeBoosted ? TimeBoostFactor : 1f);
+        var minutes = GetRawDurationInMinutes(quest.duration) * (quest.timeBoosted ? Tools.TIMEBOOST_FACTOR : 1f);
         foreach (var member in quest.GetAdventurers())
         {
             minutes *= 1f - Math.Min(QuestSpeed(member), MaxSpeedPerMember);

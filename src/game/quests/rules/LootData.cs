@@ -16,10 +16,6 @@ public static class LootData
     public const int armorId = 1;
     public const int trinketId = 2;
 
-    private const int GearTypes = 5;
-    private const int ArmorWeights = 3;
-    private const int WeaponTypes = 19;
-
     /// <summary>An item kind: armour three times in five, else a weapon or a trinket.</summary>
     public static int GetRandomGear() => Rng.Range(0, 100) switch
     {
@@ -43,21 +39,10 @@ public static class LootData
 
         var party = quest.GetAdventurers();
         var appraisal = Math.Min(GetCharacterPassiveBonus(party, Passive.Appraiser), 1f);
-        var items = DrawKinds(quest.loot, party).ConvertAll(kind => MakeItem(kind, quest, appraisal));
-        foreach (var item in items)
-        {
-            item.colors = GetRandomGearColor();
-        }
-
-        return items;
+        return DrawKinds(quest.loot, party).ConvertAll(kind => MakeItem(kind, quest, appraisal));
     }
 
-    private static Gear MakeBossItem() => DataShop.GenerateItem(
-        (GearType)Rng.Range(0, GearTypes),
-        (ArmorWeight)Rng.Range(0, ArmorWeights),
-        (WeaponType)Rng.Range(0, WeaponTypes),
-        Quality.Purple,
-        Tools.MAX_LEVEL);
+    private static Gear MakeBossItem() => Make((GearType)Rng.Range(0, (int)GearType.Count), DrawWeight(), Quality.Purple, Tools.MAX_LEVEL);
 
     private static List<int> DrawKinds(QuestStructure.Loot loot, List<Adventurer> party)
     {
@@ -89,34 +74,22 @@ public static class LootData
 
     private static Gear MakeItem(int kind, GeneratedQuest quest, float appraisal)
     {
-        var item = kind switch
+        var (weight, type) = kind switch
         {
-            armorId => MakeArmor(),
-            weaponId => MakeWeapon(),
-            _ => new Gear { type = GearType.Trinket, iconOrder = Rng.Range(0, 19) },
+            armorId => (DrawWeight(), Rng.Pick([GearType.Head, GearType.Chest, GearType.Legs])),
+            weaponId => (ArmorWeight.Light, GearType.Weapon),
+            _ => (ArmorWeight.Light, GearType.Trinket),
         };
         var isFiner = quest.quality < Quality.Purple
             && (Tools.DiceRoll(appraisal) || Tools.DiceRoll(GetFactionBonusIfAny(GearBonus.ItemQuality)));
-        item.quality = isFiner ? quest.quality + 1 : quest.quality;
-        item.level = Math.Min(quest.level + Rng.Range(0, 3), Tools.MAX_LEVEL);
-        item.guid = ShortId.Generate();
-        SetBonuses(item, forceBonus: false, DetailedBonus.Chest_ExperienceGained);
-        return item;
+        var level = Math.Min(quest.level + Rng.Range(0, 3), Tools.MAX_LEVEL);
+        return Make(type, weight, isFiner ? quest.quality + 1 : quest.quality, level);
     }
 
-    private static Gear MakeWeapon() =>
-        new() { type = GearType.Weapon, iconOrder = Rng.Range(0, 10), weaponType = (WeaponType)Rng.Range(0, WeaponTypes) };
+    private static Gear Make(GearType type, ArmorWeight weight, Quality quality, int level) =>
+        DataShop.GenerateItem(type, weight, Rng.Pick(WeaponTypes), quality, level);
 
-    private static Gear MakeArmor()
-    {
-        var weight = (ArmorWeight)Rng.Range(0, ArmorWeights);
-        return new Gear
-        {
-            armorWeight = weight,
-            type = Rng.Pick([GearType.Head, GearType.Chest, GearType.Legs]),
-            iconOrder = Rng.Range(0, weight == ArmorWeight.Light ? 24 : 25),
-        };
-    }
+    private static ArmorWeight DrawWeight() => Rng.Pick([ArmorWeight.Light, ArmorWeight.Medium, ArmorWeight.Heavy]);
 
     private static List<T> Repeat<T>(int count, Func<T> make) => [.. Enumerable.Range(0, Math.Max(count, 0)).Select(_ => make())];
 }

@@ -15,41 +15,6 @@ public static partial class QuestStructure
     private const float RateForEvenMatch = 0.25f;
     private const float MaxRatePerMatch = 0.75f;
 
-    /// <summary>Passives that pay off beside a companion of a certain base role.</summary>
-    private static readonly (Passive Passive, RoleType Companion)[] ClassInGroupPassives =
-    [
-        (Passive.Covert, RoleType.Thief),
-        (Passive.Keen, RoleType.Mage),
-        (Passive.Combative, RoleType.Fighter),
-        (Passive.Observant, RoleType.Archer),
-        (Passive.Disciplined, RoleType.Acolyte),
-        (Passive.Resourceful, RoleType.Merchant),
-        (Passive.Archaic, RoleType.Warlock),
-        (Passive.Knightly, RoleType.Paladin),
-    ];
-
-    private static readonly Dictionary<EnemyCategory, Passive> SlayerPassives = new()
-    {
-        [EnemyCategory.Humanoids] = Passive.HumanoidHunter,
-        [EnemyCategory.Elementals] = Passive.ElementalEliminator,
-        [EnemyCategory.LargeBeasts] = Passive.BeastButcher,
-        [EnemyCategory.Centaurs] = Passive.CentaurCrusher,
-        [EnemyCategory.Insects] = Passive.Exterminator,
-        [EnemyCategory.Dragons] = Passive.DragonDemolisher,
-        [EnemyCategory.Demons] = Passive.DemonDestroyer,
-        [EnemyCategory.Ghosts] = Passive.Ghostbuster,
-        [EnemyCategory.Giants] = Passive.GiantGrinder,
-        [EnemyCategory.TanvocsLegion] = Passive.TanvocTerminator,
-        [EnemyCategory.Harpies] = Passive.HarpyHalter,
-        [EnemyCategory.Pests] = Passive.PestPuncher,
-        [EnemyCategory.SeaCreatures] = Passive.SeaSlaughterer,
-        [EnemyCategory.ForestCreatures] = Passive.ForestFinisher,
-        [EnemyCategory.Reptiles] = Passive.ReptileRevoker,
-        [EnemyCategory.Undead] = Passive.ZombieZapper,
-        [EnemyCategory.TenaciousEnemies] = Passive.TenaciousTurner,
-        [EnemyCategory.Serpents] = Passive.SerpentSlayer,
-    };
-
     /// <summary>The chance, at most 1, that these adventurers complete the quest.</summary>
     public static float GetSuccessRate(
         GeneratedQuest quest, List<Adventurer> advs, Ability[]? enemyAbilities,
@@ -138,12 +103,16 @@ public static partial class QuestStructure
         return party > 0f ? MaxRatePerMatch : 0f;
     }
 
-    private static Passive SlayerOf(Entity enemy) => SlayerPassives[GetCategory(enemy.type)];
+    private static float CompanionMultiplier(GeneratedQuest quest, Adventurer member)
+    {
+        var multiplier = 1f;
+        for (var passive = Passive.Covert; passive <= Passive.Knightly; passive++)
+        {
+            multiplier += member.hasPassive(passive) ? GetPerformancePassiveWhenClassInGroup(quest, member, CompanionOf(passive)) : 0f;
+        }
 
-    private static float CompanionMultiplier(GeneratedQuest quest, Adventurer member) => ClassInGroupPassives
-        .Where(entry => member.hasPassive(entry.Passive))
-        .Select(entry => GetPerformancePassiveWhenClassInGroup(quest, member, entry.Companion))
-        .Total(1f);
+        return multiplier;
+    }
 
     private static float CounterValue(Quality quality) => quality switch
     {
@@ -159,7 +128,7 @@ public static partial class QuestStructure
         var total = 0f;
         foreach (var member in advs)
         {
-            // An upgraded ability is listed once for each rank, and each rank counts.
+            // An ability that the adventurer holds twice counters twice.
             foreach (var known in member.role.abilities.Where(known => known == ability))
             {
                 total += counterValue * (SkillEffectiveness(quest, member, known) + 1f);

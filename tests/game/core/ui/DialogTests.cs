@@ -132,6 +132,39 @@ public sealed class DialogTests : GameTest
         Assert.Equal(["a", "ab", "abc", "bcd", "cd", "d", ""], seen.ToArray());
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void New_quests_are_announced_only_when_the_board_was_refilled(bool pickingParty, bool announced)
+    {
+        Player.timeGearGenerated = Player.timeAdventurersGenerated = Noon;
+        Stage.Add(UIQuestLoadout.Create()).Active = pickingParty;
+        Backend.Functions.TimedUpdate();
+        Pass(61);
+        Assert.Equal(announced, Shown.Contains(Localization.LocalizationManager.GetText("NOTIFICATION_NEWQUESTS_DESC")));
+    }
+
+    [Fact]
+    public void The_gold_boost_announces_what_it_added_to_a_gain()
+    {
+        Micro.Fullfillment.GoldBoost("", 60, showPurchaseComplete: false);
+        Player.gold -= 300;
+        Player.gold += 125;
+        Pass(5);
+        Assert.Contains("125", Assert.Single(Shown));
+    }
+
+    [Fact]
+    public void A_message_asked_for_while_loading_is_shown_afterwards()
+    {
+        Initializer.isLoading = true;
+        Tools.AfterLoading(() => Ask("Welcome back", null));
+        RunFor(1);
+        Initializer.isLoading = false;
+        RunFor(1);
+        Assert.Contains("Welcome back", Shown);
+    }
+
     private static void Ask(string text, Action? onAgree) =>
         UIConfirmation.ShowConfirmationBasic(text, ButtonColor.Green, "UI_CONFIRM", onAgree, isLocalized: true);
 
