@@ -51,8 +51,9 @@ internal static class Sheets
         return [.. armorTypes.Select(type => new Gear(type, "", "", colors, order, GearSlot.For(type), weight))];
     }
 
-    private static Gear Weapon(WeaponType type, int order) =>
-        new(GearType.Weapon, "", "", GetRandomGearColor(), order, type == WeaponType.Shield ? GearSlot.OffHand : GearSlot.MainHand, default)
+    private static Gear Weapon(WeaponType type, int order, bool offHand = false) =>
+        new(GearType.Weapon, "", "", GetRandomGearColor(), order,
+            offHand || type == WeaponType.Shield ? GearSlot.OffHand : GearSlot.MainHand, default)
         {
             weaponType = type,
         };
@@ -86,11 +87,22 @@ internal static class Sheets
     private static IEnumerable<Model> Poses()
     {
         var hero = Anyone(Races.Race.Human);
-        List<Gear> gear = [.. Suit(ArmorWeight.Heavy, 0).Skip(1), Weapon(WeaponType.ShortSword, 0), Weapon(WeaponType.Shield, 0)];
+        List<Gear> knight = [.. Suit(ArmorWeight.Heavy, 12), Weapon(WeaponType.ShortSword, 0), Weapon(WeaponType.Shield, 0)];
+        var kits = new Dictionary<string, List<Gear>>
+        {
+            [nameof(FigureState.Bow)] = [.. Suit(ArmorWeight.Medium, 5), Weapon(WeaponType.LongBow, 1, offHand: true)],
+            [nameof(FigureState.Crossbow)] = [.. Suit(ArmorWeight.Medium, 17), Weapon(WeaponType.CrossBow, 2)],
+            [nameof(FigureState.Cast)] = [.. Suit(ArmorWeight.Light, 23), Weapon(WeaponType.MagicStaff, 4)],
+            [nameof(FigureState.Thrust)] = [.. Suit(ArmorWeight.Heavy, 6), Weapon(WeaponType.Polearm, 6)],
+        };
         return from state in typeof(FigureState).GetFields()
                let value = (int)state.GetRawConstantValue()!
                where value >= 0
                from progress in new[] { 0, 0.27f, 0.5f, 0.75f }
-               select new Model($"{state.Name} {progress}", hero, gear) { State = value, Progress = progress };
+               select new Model($"{state.Name} {progress}", hero, kits.GetValueOrDefault(state.Name, knight))
+               {
+                   State = value,
+                   Progress = progress,
+               };
     }
 }

@@ -68,17 +68,20 @@ public sealed class ArtContentTests : FigureTest
     [Fact]
     public void EveryItemThatCanBeBoughtOrForgedHasPicturesOfItsOwn()
     {
-        var forged = Enumerable.Range(0, 11).SelectMany(set => LegendaryGear.GetLengedarySet(set, 0).gear).Append(LegendaryGear.GetTrinket());
+        var forged = Enumerable.Range(0, 11).SelectMany(set => LegendaryGear.GetLengedarySet(set, 0).gear)
+            .Append(LegendaryGear.GetTrinket());
         var items = WeaponTypes.SelectMany(weapon => Looks(GearType.Weapon, default, weapon))
             .Concat(new[] { ArmorWeight.Light, ArmorWeight.Medium, ArmorWeight.Heavy }.SelectMany(weight => Looks(GearType.Chest, weight)))
-            .Concat(Looks(GearType.Trinket, default)).Concat(forged.Where(item => item.type is not (GearType.Head or GearType.Legs))).ToList();
+            .Concat(Looks(GearType.Trinket, default))
+            .Concat(forged.Where(item => item.type is not (GearType.Head or GearType.Legs))).ToList();
 
         Assert.Equal(84 + 217 + 23, items.Count);
         Assert.All(items, item => Assert.DoesNotContain(null, Pictures(item)));
         Assert.Distinct(items.SelectMany(Pictures));
 
         static IEnumerable<Gear> Looks(GearType type, ArmorWeight weight, WeaponType weapon = default) =>
-            Enumerable.Range(0, DataShop.IconCount(type, weight)).Select(order => new Gear(type, "", "", "", order, 0, weight) { weaponType = weapon });
+            Enumerable.Range(0, DataShop.IconCount(type, weight))
+                .Select(order => new Gear(type, "", "", "", order, 0, weight) { weaponType = weapon });
 
         static Sprite?[] Pictures(Gear item) => item.type switch
         {

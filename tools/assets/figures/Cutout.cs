@@ -20,6 +20,9 @@ internal sealed class Cutout(float outline = 4)
 {
     private const string ShadeInk = "#33182a";
     private const string LightInk = "#fffbe8";
+    private const string RimInk = "#c9a26e";
+    private const float FinestOutline = 2.6f;
+    private const float BoldestOutline = 4;
 
     private readonly List<(string Shape, Dye Dye)> dyed = [];
     private readonly List<(string Shape, float Weight)> extents = [];
@@ -84,6 +87,33 @@ internal sealed class Cutout(float outline = 4)
         return this;
     }
 
+    /// <summary>A copy with a pale rim outside its outline, so that dark gear shows on a dark ground.</summary>
+    public Cutout Rimmed()
+    {
+        const float Rim = 1.7f;
+        var outlines = extents.Where(extent => extent.Weight is >= FinestOutline and <= BoldestOutline)
+            .GroupBy(extent => extent.Weight, extent => extent.Shape);
+        return outlines.Aggregate(new Cutout(outline), (copy, lines) => copy.Line(string.Concat(lines), RimInk, lines.Key + 2 * Rim))
+            .With(this);
+    }
+
+    /// <summary>Drops everything below <paramref name="y"/>. The result can be drawn on and made an icon, but not stamped.</summary>
+    public Cutout CutOff(float y)
+    {
+        var (above, whole) = (Box(-400, -400, 800, 400 + y), top);
+        top = d => d.Within(above, whole);
+        Trim(dyed);
+        Trim(extents);
+        return this;
+
+        void Trim<T>(List<(string Shape, T)> parts)
+        {
+            var kept = parts.ConvertAll(part => Bounds(part.Shape).Bottom > y ? part with { Shape = Intersect(part.Shape, above) } : part);
+            parts.Clear();
+            parts.AddRange(kept.Where(part => part.Shape.Length > 0));
+        }
+    }
+
     /// <summary>"name_Layer0" to "name_Layer3" for the dyes in use, and "name_Outline", each cropped and pivoted on the joint.</summary>
     public IEnumerable<Picture> Layers(string name, float scale = 1) =>
         Dyes.Select(dye => new Picture($"{name}_Layer{(int)dye}", Layer(dye, scale))).Append(new($"{name}_Outline", Top(scale)));
@@ -123,9 +153,10 @@ internal sealed class Cutout(float outline = 4)
 
     private Drawing Fitted(float degrees, Action<Drawing> draw)
     {
-        const float Size = 128, Margin = 7;
+        const float Size = 128, Margin = 4;
         var turn = SKMatrix.CreateRotationDegrees(degrees);
-        var box = extents.Select(extent => Padded(Transform(extent.Shape, turn), extent.Weight)).Aggregate(SKRect.Union);
+        var box = extents.Where(extent => extent.Weight > 0)
+            .Select(extent => Padded(Transform(extent.Shape, turn), extent.Weight)).Aggregate(SKRect.Union);
         var scale = (Size - 2 * Margin) / Math.Max(box.Width, box.Height);
         var fit = $"translate({N(Size / 2)} {N(Size / 2)}) scale({N(scale)}) translate({N(-box.MidX)} {N(-box.MidY)}) rotate({N(degrees)})";
         return new Drawing(Size, Size).Group(fit, draw);

@@ -8,7 +8,8 @@ namespace Velmoria.AssetTools.Gear;
 /// </summary>
 internal sealed record Suit
 {
-    private const string HelmetLining = "#5b4038";
+    private const string HatBlock = "#8f6b4e";
+    private const string BlockFace = "M-17 1Q-9 9 -1 1M21 1Q29 9 37 1M4 23Q11 28 18 23";
 
     /// <summary>Head gear that takes the place of hair and ears. A set has this or a <see cref="Hat"/>.</summary>
     public Cutout? Helmet { get; init; }
@@ -45,12 +46,14 @@ internal sealed record Suit
             ("Helmet", Helmet), ("Hat", Hat), ("Cape", Cape), ("Chest", Chest), ("Shoulder", Shoulder), ("Forearm", Forearm),
             ("Hand", Hand), ("Belt", Belt), ("Leg", Leg), ("Foot", Foot),
         ];
-        var headIcon = Helmet is null ? Hat : new Cutout().Flat(Anatomy.Head, HelmetLining).With(Helmet);
-        var chestIcon = new Cutout().With(Chest).With(Shoulder, 31, -43, -20, mirrored: true).With(Shoulder, -31, -43, 20);
-        var legsIcon = new Cutout().With(Leg, 14, 10).With(Foot, 14, 39).With(Leg, -14, 10).With(Foot, -14, 39).With(Belt);
+        var headIcon = new Cutout().Solid(Anatomy.Head, HatBlock).Crease(BlockFace, 4).With(Helmet ?? Hat);
+        var chestIcon = new Cutout().With(Forearm, 35, -22, -8, mirrored: true).With(Forearm, -35, -22, 8).With(Chest)
+            .With(Shoulder, 30, -44, -10, mirrored: true).With(Shoulder, -30, -44, 10);
+        var legsIcon = new Cutout().With(Leg, 16, 18).With(Foot, 16, 47)
+            .With(Leg, -16, 18, mirrored: true).With(Foot, -16, 47, mirrored: true).With(Belt);
         return pieces.SelectMany(piece => piece.Art?.Layers(folder + piece.Name) ?? [])
-            .Concat(headIcon?.IconLayers(folder + "HeadIcon") ?? [])
-            .Concat(chestIcon.IconLayers(folder + "ChestIcon"))
-            .Concat(legsIcon.IconLayers(folder + "LegsIcon"));
+            .Concat(headIcon.Rimmed().IconLayers(folder + "HeadIcon"))
+            .Concat(chestIcon.Rimmed().IconLayers(folder + "ChestIcon"))
+            .Concat(legsIcon.Rimmed().IconLayers(folder + "LegsIcon"));
     }
 }

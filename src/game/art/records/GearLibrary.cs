@@ -106,11 +106,11 @@ public static class GearLibrary
     private static (float Right, float Left) Tilts(WeaponType type) => type switch
     {
         Shield or FistWeapon or CrossBow => (0, 0),
-        LongBow or RecurveBow => (-8, 0),
+        LongBow or RecurveBow => (-14, 0),
         Arcanopedia or Grimoire or MagicOrb => (-8, 14),
         MagicStaff or Polearm => (-8, 20),
         GreatAxe or Warhammer => (-20, 32),
-        _ => (-14, 36),
+        _ => (-21, 36),
     };
 
     private static Sprite? Outline(string name) => Sprite.Find($"{name}_Outline");

@@ -44,7 +44,8 @@ internal static class Headwear
 
     /// <summary>A band round the head, its middle at height <paramref name="y"/>.</summary>
     public static Cutout Band(this Cutout art, Coat coat, float y = -25, float height = 11, float half = 55) =>
-        art.Solid($"M{N(-half - 1)} {N(y + 4 - height / 2)}q{N(half)} -11 {N(2 * half)} -2l1 {N(height)}q{N(-half)} -9 {N(-2 * half - 2)} 2Z", coat, 3.4f);
+        art.Solid($"M{N(-half - 1)} {N(y + 4 - height / 2)}q{N(half)} -11 {N(2 * half)} -2"
+            + $"l1 {N(height)}q{N(-half)} -9 {N(-2 * half - 2)} 2Z", coat, 3.4f);
 
     public static Cutout Brim(this Cutout art, Coat coat, float half = 72, float y = -33) => art.Solid(Ellipse(0, y, half, 12), coat);
 

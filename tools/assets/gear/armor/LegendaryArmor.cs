@@ -147,8 +147,7 @@ internal sealed class LegendaryArmor : IArtFamily
             .Inlay("M-44 -72L-36 -74L-18 -24H-24ZM-56 -62L-49 -66L-33 -22H-39Z", Main)
             .Part("M-14 -22Q-14 -52 12 -52Q38 -52 38 -22Z", Trim).Mark("M1 -46H23Q22 -35 12 -33Q2 -35 1 -46Z", Pitch)
             .Glow(11, -58, 32, Ember, 0.4f).Glare(Ember, -57).Line("M-20 14L-6 17M-20 21L-8 23M30 17L42 14", Ruby, 3),
-        Cape = new Cutout().Rod("M-36 20L-66 -22M36 20L64 -20", 5, Walnut).Skull(-68, -26, 10).Part(Spike(62, -16, 76, -38, 13), Steel)
-            .Cloak(Accent, Hem.Tattered, 82).Tufts(),
+        Cape = Cloak(Accent, Hem.Tattered, 82).Tufts(),
         Chest = Cuirass(Main).Harness(Strap).FurCollar(Trim).Fangs().Gem(3, -20, 6, Ember),
         Shoulder = Sleeve(Main).Part(Taper(-10, 0, -36, -2, -36, -28, 13), Bone).Part(Taper(-4, -4, -20, -12, -18, -32, 11), Bone)
             .Part(Shag("M-18 3Q-10 -8 5 -4", 10), Trim),

@@ -28,18 +28,19 @@ internal sealed partial class LightArmor
         Foot = Boot(Coal),
     };
 
-    private static Suit Druid() => new()
+    private static Suit Courtier() => new()
     {
-        Hat = new Cutout().Antler(24, -40, 62, Pine).Antler(-26, -38, -62, Pine).Band(Strap, -29, 9)
-            .Feather(8, -33, -22, -48, 13, Main).Feather(8, -33, 36, -50, 13, Main).Feather(8, -32, 8, -62, 13, Moss).Gem(8, -32, 6, Ember),
-        Cape = Cloak(Accent, Hem.Dagged).Scales(16),
-        Chest = Tunic(Main).Wrap(Trim).Feather(3, -50, -24, -34, 12, Accent).Feather(3, -50, 30, -34, 12, Accent).Gem(3, -42, 6, Ember),
-        Shoulder = Sleeve(Main).Plumage(Accent, Accent),
-        Forearm = BellSleeve(Main).Border(Trim, 6),
-        Belt = Robe(Main).Border(Trim).Feather(-14, -2, -26, 25, 14, Accent).Feather(18, -2, 28, 25, 14, Accent).Girdle(Strap)
-            .Gem(3, -1, 7, Gold),
-        Leg = Hose(Trim),
-        Foot = Wrapped(Strap),
+        Hat = Cut("M-70 -48Q-56 -36 0 -44Q56 -38 68 -52Q70 -24 0 -27Q-70 -22 -70 -48Z", Main)
+            .Solid("M-43 -40L-50 -98Q0 -110 48 -98L42 -42Q0 -34 -43 -40Z", Main).Border(Accent, 16).Shine("M-36 -90L-33 -62")
+            .Feather(-26, -48, -66, -96, 15, Snow, -8).Jewel(-24, -46, 5, Sapphire),
+        Cape = Cloak(Accent, Hem.Plain, 62).Rim(Gold),
+        Chest = Tunic(Accent).Buttons().Vest(Main, 11).Rim(Gold, 4.5f).Part(Fleece("M3 -50V-38", 7), Snow),
+        Shoulder = Sleeve(Main).Capelet(Gold, Hem.Scalloped).Pleats(5),
+        Forearm = FurCuff(Main, Snow),
+        Hand = Glove(Snow),
+        Belt = Breeches(Trim).PointedTassets(Main).Rim(Gold, 4.5f).Sashed(Accent),
+        Leg = Hose(Snow),
+        Foot = Slipper(Coal).Gem(8, 1, 4, Gold),
     };
 
     private static Suit Shaman() => new()
@@ -55,19 +56,18 @@ internal sealed partial class LightArmor
         Foot = FurBoot(Strap, Bone),
     };
 
-    private static Suit Courtier() => new()
+    private static Suit Druid() => new()
     {
-        Hat = Cut("M-70 -48Q-56 -36 0 -44Q56 -38 68 -52Q70 -24 0 -27Q-70 -22 -70 -48Z", Main)
-            .Solid("M-43 -40L-50 -98Q0 -110 48 -98L42 -42Q0 -34 -43 -40Z", Main).Border(Accent, 16).Shine("M-36 -90L-33 -62")
-            .Feather(-26, -48, -66, -96, 15, Snow, -8).Jewel(-24, -46, 5, Sapphire),
-        Cape = Cloak(Accent, Hem.Plain, 62).Rim(Gold),
-        Chest = Tunic(Accent).Buttons().Vest(Main, 11).Rim(Gold, 4.5f).Part(Fleece("M3 -50V-38", 7), Snow),
-        Shoulder = Sleeve(Main).Capelet(Gold, Hem.Scalloped).Pleats(5),
-        Forearm = FurCuff(Main, Snow),
-        Hand = Glove(Snow),
-        Belt = Breeches(Trim).PointedTassets(Main).Rim(Gold, 4.5f).Sashed(Accent),
-        Leg = Hose(Snow),
-        Foot = Slipper(Coal).Gem(8, 1, 4, Gold),
+        Hat = new Cutout().Antler(24, -40, 62, Pine).Antler(-26, -38, -62, Pine).Band(Strap, -29, 9)
+            .Feather(8, -33, -22, -48, 13, Main).Feather(8, -33, 36, -50, 13, Main).Feather(8, -32, 8, -62, 13, Moss).Gem(8, -32, 6, Ember),
+        Cape = Cloak(Accent, Hem.Dagged).Scales(16),
+        Chest = Tunic(Main).Wrap(Trim).Feather(3, -50, -24, -34, 12, Accent).Feather(3, -50, 30, -34, 12, Accent).Gem(3, -42, 6, Ember),
+        Shoulder = Sleeve(Main).Plumage(Accent, Accent),
+        Forearm = BellSleeve(Main).Border(Trim, 6),
+        Belt = Robe(Main).Border(Trim).Feather(-14, -2, -26, 25, 14, Accent).Feather(18, -2, 28, 25, 14, Accent).Girdle(Strap)
+            .Gem(3, -1, 7, Gold),
+        Leg = Hose(Trim),
+        Foot = Wrapped(Strap),
     };
 
     private static Suit Priest() => new()

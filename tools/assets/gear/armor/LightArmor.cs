@@ -19,7 +19,7 @@ internal sealed partial class LightArmor : IArtFamily
     {
         Peasant(), Apprentice(), Pilgrim(), Monk(), Herbalist(), Scholar(), Minstrel(), Jester(), HedgeWitch(), Alchemist(), Forager(),
             Nomad(),
-        Physician(), Druid(), Shaman(), Courtier(), Priest(), Winter(), Cultist(), Stargazer(), Oracle(), Moonlit(), Sunlit(), Archmage(),
+        Physician(), Courtier(), Shaman(), Druid(), Priest(), Winter(), Cultist(), Stargazer(), Oracle(), Moonlit(), Sunlit(), Archmage(),
     }.SelectMany((suit, order) => suit.Pictures("Light", order));
 
     private static Suit Peasant() => new()

@@ -118,7 +118,7 @@ internal sealed partial class MediumArmor
             .Gem(13, 20, 5.5f, Coal).Mark(Drop(10, -28, 6), Snow, 1.5f),
         Cape = Cut("M-10 66C-50 92 -90 60 -76 10Q-62 26 -48 30Q-28 40 -10 50Z", Main)
             .Inlay("M-100 0L-50 20L-58 42L-66 36L-70 50L-78 42L-100 56Z", Snow),
-        Chest = Tunic(Main).Part(Shag("M3 -48V-30", 12), Snow).Cord("M-18 -52Q3 -36 23 -52", Ruby, 3).Gem(3, -41, 5.5f, Gold),
+        Chest = Tunic(Main).Part(Shag("M-6 -48H12L3 -32", 9), Snow).Cord("M-18 -52Q3 -36 23 -52", Ruby, 3).Gem(3, -41, 5.5f, Gold),
         Shoulder = Sleeve(Main).Capelet(Trim, Hem.Pointed),
         Forearm = Cuff(Coal),
         Hand = Glove(Coal),

@@ -18,10 +18,10 @@ internal static class Sleeves
 
     public static Cutout Pad(this Cutout art, Coat coat) => art.Part("M-16 8C-18 -15 13 -17 11 5Q-2 12 -16 8Z", coat);
 
-    public static Cutout Pauldron(this Cutout art, Coat coat) => art.Solid("M-23 11C-28 -20 14 -24 13 4Q-4 15 -23 11Z", coat);
+    public static Cutout Pauldron(this Cutout art, Coat coat) => art.Solid("M-28 13C-34 -22 14 -26 13 4Q-6 17 -28 13Z", coat);
 
     public static Cutout Tiers(this Cutout art, Coat coat, Coat top) =>
-        art.Part("M-22 19Q-23 2 -6 0L10 2L10 14Q-6 21 -22 19Z", coat).Solid("M-23 8C-24 -18 13 -21 12 2Q-4 11 -23 8Z", top, 3.5f);
+        art.Part("M-26 21Q-27 2 -6 0L10 2L10 14Q-6 23 -26 21Z", coat).Solid("M-29 9C-30 -20 13 -23 12 2Q-6 12 -29 9Z", top, 3.5f);
 
     public static Cutout Upswept(this Cutout art, Coat coat) =>
         art.Solid("M12 4Q12 -14 -6 -13Q-20 -12 -32 -20Q-30 8 -10 12Q4 13 12 4Z", coat, 3.5f);

@@ -36,7 +36,7 @@ internal static class Forms
         Polygon(new(x, y - ry), new(x + rx, y), new(x, y + ry), new(x - rx, y));
 
     public static string Ring(float x, float y, float radius, float width) =>
-        Subtract(Circle(x, y, radius + width / 2), Circle(x, y, radius - width / 2));
+        Circle(x, y, radius + width / 2) + Mirror(Circle(x, y, radius - width / 2), x);
 
     /// <summary>Open to the right until it is turned.</summary>
     public static string Crescent(float x, float y, float radius, float degrees = 0) =>

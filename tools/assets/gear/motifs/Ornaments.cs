@@ -27,8 +27,11 @@ internal static class Ornaments
     public static Cutout Cord(this Cutout art, string line, string colour = Linen, float width = 2) =>
         art.Line(line, weight: width + 2.8f).Line(line, colour, width);
 
+    /// <summary>Beads that overlap are painted one by one, so that each hides the last.</summary>
     public static Cutout Beads(this Cutout art, string line, float spacing, float size, Coat coat) =>
-        art.Mark(string.Concat(Along(line, spacing).Select(point => Circle(point.X, point.Y, size))), coat, 1.7f);
+        2 * size > spacing
+            ? Along(line, spacing).Aggregate(art, (row, at) => row.Part(Circle(at.X, at.Y, size), coat))
+            : art.Mark(string.Concat(Along(line, spacing).Select(at => Circle(at.X, at.Y, size))), coat, 1.7f);
 
     public static Cutout Rivets(this Cutout art, string line, float spacing = 12) => art.Beads(line, spacing, 2.2f, Silver);
 
