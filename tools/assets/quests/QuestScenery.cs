@@ -24,15 +24,15 @@ internal sealed class QuestScenery : IArtFamily
     {
         var d = new Drawing(Width, Height);
         d.Fill(Box(0, 0, Width, Height), d.Gradient(weather.Zenith, weather.Horizon, weather.Horizon));
-        foreach (var (x, y, size) in ((float, float, float)[])[(170, 170, 1.2f), (470, 230, 0.7f), (1290, 215, 0.8f), (1560, 150, 1.1f)])
+        foreach (var (x, y, size) in ((float, float, float)[])[(170, 170, 1.2f), (470, 175, 0.7f), (1290, 165, 0.8f), (1560, 150, 1.1f)])
         {
             Cloud(d, x, y, size, weather);
         }
 
-        d.Fill("M0 330L130 236L240 300L390 222L560 330L720 268L880 340L1050 256L1190 320L1370 226L1520 306L1620 252L1720 310V620H0Z", weather.Far)
-            .Flat("M-10 340Q240 280 520 356T1100 350T1730 320V630H-10Z", Ink.Mix(weather.Grass, weather.Leaves, 0.45f))
-            .Flat("M-10 396Q420 350 860 384T1730 380V630H-10Z", weather.Grass)
-            .Fill("M0 452Q420 402 860 414T1720 430V560Q1300 600 860 580T0 590Z", weather.Path);
+        d.Fill("M0 280L130 186L240 250L390 172L560 280L720 218L880 290L1050 206L1190 270L1370 176L1520 256L1620 202L1720 260V620H0Z", weather.Far)
+            .Flat("M-10 285Q240 225 520 300T1100 295T1730 265V630H-10Z", Ink.Mix(weather.Grass, weather.Leaves, 0.45f))
+            .Flat("M-10 341Q420 295 860 329T1730 325V630H-10Z", weather.Grass)
+            .Fill("M0 400Q420 350 860 362T1720 378V560Q1300 600 860 580T0 590Z", weather.Path);
         var chance = new Random(7);
         for (var tuft = 0; tuft < 26; tuft++)
         {
@@ -41,7 +41,7 @@ internal sealed class QuestScenery : IArtFamily
                 .Fill(Ellipse(x + chance.Next(30), 450 + chance.Next(110), 9, 4), Ink.Shade(weather.Path, 0.14f));
         }
 
-        foreach (var (x, y, size) in ((float, float, float)[])[(215, 385, 0.75f), (60, 430, 1.35f), (1500, 385, 0.7f), (1665, 425, 1.3f)])
+        foreach (var (x, y, size) in ((float, float, float)[])[(215, 340, 0.7f), (60, 385, 1.25f), (1500, 338, 0.65f), (1665, 372, 1.2f)])
         {
             Tree(d, x, y, size, weather);
         }

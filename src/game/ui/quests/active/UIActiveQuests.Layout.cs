@@ -30,7 +30,7 @@ public sealed partial class UIActiveQuests
             Kit.Icon("kit/medal", 64).Holding(Kit.Label("", TextStyle.Outlined).OneLine().Fill().Ref(out totalQuests)),
             Kit.Spacer(),
             Kit.Button(ToggleMap, ButtonLook.Green, Kit.Icon("icons/menu/Map", 56), Kit.Text("QUEST_FIND", TextStyle.Outlined).OneLine())
-                .Ref(out mapIcon));
+                .Named("QUEST_FIND").Ref(out mapIcon));
 
     // TODO: a fourth order joins the party in the mine, unless all are dead or (outside a guild's quest) all are borrowed.
     private Node Orders() =>

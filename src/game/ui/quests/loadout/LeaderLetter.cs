@@ -42,7 +42,7 @@ public sealed class LeaderLetter : Widget
     private Node Sheet() =>
         Kit.Column(
                 Kit.Label("", TextStyle.Heading).Ref(out infoGreeting),
-                Kit.Label("", TextStyle.Body.Sized(35)).Grow().Ref(out infoBody),
+                Kit.Label("", TextStyle.Body.Sized(38)).Grow().Ref(out infoBody).Do(_ => infoBody.Level = TextLevel.Top),
                 Kit.Row(Kit.Label("", TextStyle.Strong.Sized(31).AtEnd).Grow().Ref(out infoFarewell), Kit.Icon("quests/wax-seal", 110)))
-            .Framed("quests/paper").Padded(new Insets(62, 64, 56, 52));
+            .Framed("quests/paper").Spaced(36).Padded(new Insets(62, 72, 56, 52));
 }

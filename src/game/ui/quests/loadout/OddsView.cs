@@ -35,7 +35,8 @@ public sealed class OddsView : Widget
                 Kit.Row(Side("QUEST_PARTY"), Side("QUEST_ENEMY")).Spaced(44),
                 MatchUp(partyDamage, enemySurvival),
                 MatchUp(partySurvival, enemyDamage))
-            .Named("Odds").OnInset().Spaced(6).Holding(Kit.Icon("icons/ui/info", 44).At(Anchor.TopRight, -8, -8))
+            .Named("Odds").OnInset().Spaced(6)
+            .Holding(Kit.Icon("kit/round-Cool", 48).At(Anchor.TopRight, -10, -10).Holding(Kit.Icon("icons/ui/info", 30)))
             .Tappable(() => UIPopup.ShowKey("QUEST_SUCCESS_TIP"));
 
     private static void Compare(RatingMeter ours, float ourRating, RatingMeter theirs, float theirRating)

@@ -31,6 +31,7 @@ public sealed partial class UIQuestLoadout
 
     private void ShowHeading(GeneratedQuest shown)
     {
+        ribbon.SetKey(viewing ? "QUEST_UNDERWAY" : "QUEST_TITLE");
         title.Text = shown.title;
         faction.Text = EntitiesData.GetFactionText(shown.protagonist.type);
         flag.Sprite = IconsFlags.GetIcon(shown.protagonist.type);

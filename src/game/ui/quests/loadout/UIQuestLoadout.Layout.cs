@@ -11,7 +11,7 @@ public sealed partial class UIQuestLoadout
     private readonly LeaderLetter letter = new();
     private PartySlot[] adventurers = [];
     private Image flag = null!;
-    private Label title = null!, faction = null!, duration = null!, dispatchText = null!, guildNote = null!;
+    private Label ribbon = null!, title = null!, faction = null!, duration = null!, dispatchText = null!, guildNote = null!;
     private Node timeBoostedIcon = null!, viewingOnly = null!, loadoutOnly = null!, deselectQuestButton = null!;
     private UITimer timer = null!;
 
@@ -19,7 +19,7 @@ public sealed partial class UIQuestLoadout
         Kit.Window("QUEST_TITLE", Close, Kit.Row(
                 Kit.Column(Heading(), foes.Root.Tall(214), Party().Grow()).Spaced(12).Grow(),
                 Kit.Column(odds, rewards.Root.Grow(), Actions()).Spaced(12).Wide(500)).Spaced(22))
-            .Holding(letter.Root.Hidden());
+            .RefTitle(out ribbon).Holding(letter.Root.Hidden());
 
     private Node Heading() =>
         Kit.Row(
@@ -28,7 +28,7 @@ public sealed partial class UIQuestLoadout
                     Kit.Label("", TextStyle.Heading.Sized(34)).Tall(60).Ref(out title),
                     Kit.Row(Kit.Icon(null, 44).Ref(out flag), Kit.Label("", TextStyle.Caption).OneLine().Ref(out faction), Kit.Spacer(), Clock())
                         .Spaced(8).Tall(48)).Spaced(0).Grow(),
-                Kit.MenuButton("quests/letter", "QUEST_LETTER", ToggleLeaderAndInfo, 100))
+                Kit.MenuButton("quests/letter", "QUEST_LETTER", ToggleLeaderAndInfo, 100).At(0, 6))
             .Spaced(14).Tall(112);
 
     private Node Clock() =>

@@ -27,7 +27,8 @@ public sealed partial class UIActionReport
     private static Node Confetti() =>
         new Node("Confetti").At(Anchor.Top, 0, -60).With(new ParticleSystem(Sprite.Named("quests/confetti"))
         {
-            Burst = 110,
+            Burst = 120,
+            Rate = 16,
             Speed = (250, 1000),
             Lifetime = (1.6f, 2.8f),
             Size = (16, 30),
@@ -56,8 +57,9 @@ public sealed partial class UIActionReport
     private Node Standing() =>
         Kit.Column(
                 Kit.Text("REPORT_REPUTATION", TextStyle.Heading.Sized(30).Centered).OneLine(),
-                Kit.Row(Kit.Icon(null, 110).Ref(out flag), Kit.Label("", TextStyle.Heading.Sized(42).In(Theme.GoodInk)).OneLine().Ref(out factionRep))
-                    .Spaced(2),
+                Kit.Row(
+                    Kit.Icon(null, 110).Ref(out flag),
+                    Kit.Label("", TextStyle.Heading.Sized(42).In(Theme.GoodInk)).OneLine().Ref(out factionRep)).Named("Regard").Spaced(2),
                 Kit.Label("", TextStyle.Caption.Centered).Grow().Ref(out faction))
             .Named("Standing").OnInset().Padded(14).Spaced(6).Ref(out standing);
 

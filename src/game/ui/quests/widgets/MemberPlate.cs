@@ -11,7 +11,7 @@ public sealed class MemberPlate : Widget
     private Adventurer? member;
     private Image role = null!;
     private Label adventurerName = null!, damage = null!, survival = null!;
-    private Node borrowedBorder = null!;
+    private Node borrowedBorder = null!, topLevel = null!;
     private Label level = null!;
 
     public ExperienceBar Experience { get; } = new();
@@ -25,6 +25,7 @@ public sealed class MemberPlate : Widget
         borrowedBorder.Active = adv.IsGuest();
         ShowLevel(adv.level);
         Experience.Show(adv);
+        topLevel.Active = !Experience.Root.Active;
         rank.Show(adv);
     }
 
@@ -39,7 +40,8 @@ public sealed class MemberPlate : Widget
                         .Tappable(() => UIAdventurers.AdventurerBorrowedTooltip(member))).Spaced(2),
                 Kit.Row(
                     Kit.Icon("kit/medal", 48).Holding(Kit.Label("", TextStyle.Outlined.Sized(24)).OneLine().Fill().Ref(out level)),
-                    Experience.Root.Grow()).Spaced(2).Aligned(Align.Start),
+                    Experience.Root.Grow(),
+                    Kit.Text("QUEST_TOPLEVEL", TextStyle.Caption.Centered).OneLine().Grow().Ref(out topLevel)).Spaced(2).Aligned(Align.Start),
                 Kit.Row(Rating("icons/ui/damage", out damage), Rating("icons/ui/survival", out survival), rank).Spaced(2))
             .Named("Member").Spaced(0);
 

@@ -1,0 +1,153 @@
+using Velmoria.Data;
+using Velmoria.Quests;
+using Velmoria.UI;
+using static Velmoria.Data.Adventurers;
+using static Velmoria.Quests.QuestStructure;
+
+namespace Velmoria.Tests.QuestScreens;
+
+public sealed class LoadoutTests : QuestScreenTest
+{
+    public LoadoutTests() => World.availableQuests.Add(Job);
+
+    private static UIQuestLoadout Loadout => UIQuestLoadout.instance!;
+
+    [Theory]
+    [InlineData(10, "10 min")]
+    [InlineData(61, "1 h")]
+    [InlineData(62, "1 h and 2 min")]
+    [InlineData(720, "12 h")]
+    public void Durations_are_worded_in_hours_and_minutes(int minutes, string text) => Assert.Equal(text, QuestFigures.Duration(minutes));
+
+    [Fact]
+    public void Percentages_round_to_even_and_are_coloured_as_rounded()
+    {
+        Assert.Equal((72, 74), (QuestFigures.Percent(0.725f), QuestFigures.Percent(0.735f)));
+        Assert.Equal((85, 70), (QuestFigures.BandOf(0.849f).From, QuestFigures.BandOf(0.844f).From));
+    }
+
+    [Theory]
+    [InlineData(General.Quality.White, "", "Weapon 8%, Armor 80%, Trinket 8%, Token 20%, Rune 5%")]
+    [InlineData(General.Quality.Red, "", "Shard 100%, Weapon 8%, Armor 80%, Trinket 8%, Token 20%, Rune 5%")]
+    [InlineData(General.Quality.Red, GeneratedQuest.OfferedToGuild, "Shard 100%")]
+    public void The_drops_follow_the_quest(General.Quality quality, string guildCode, string drops)
+    {
+        (Job.quality, Job.guildCode, Job.duration, Job.loot.type) = (quality, guildCode, General.Duration.Fourty, LootType.Armor);
+        Assert.Equal(drops, string.Join(", ", RewardsView.RewardsOf(Job).Select(reward => $"{reward.Name} {reward.Text}")));
+    }
+
+    [Fact]
+    public void The_picker_offers_the_free_with_the_latest_mercenary_first()
+    {
+        var (first, seated, away, dead, last) = (Hire(), Hire(), Hire(), Hire(), Hire());
+        var (early, late) = (Hire(into: World.borrowedAdventurers), Hire(into: World.borrowedAdventurers));
+        (away.state, dead.state) = (State.OnQuest, State.Dead);
+        Open(seated);
+
+        Assert.Equal([late, early, first, last], UIQuestAdventurerSelection.Candidates());
+    }
+
+    [Fact]
+    public void Closing_sends_the_party_back_to_stand_by()
+    {
+        var party = Open(Hire(), Hire());
+        Loadout.Close();
+
+        Assert.All(party, member => Assert.Equal((State.OnStandBy, ""), (member.state, member.questData.guid)));
+        Assert.Equal([Job], World.availableQuests);
+    }
+
+    [Fact]
+    public void Dispatch_starts_the_quest_with_the_boosts_of_the_moment_and_records_the_party()
+    {
+        (Player.timeBoostPermanent, Job.xpBoosted, Job.loot.type) = (true, true, LootType.Gems);
+        var second = Open(Hire(), Hire())[1];
+        Loadout.Dispatch();
+
+        Assert.Equal((true, false, true, Noon), (Job.timeBoosted, Job.xpBoosted, Job.newQuest, Job.timeStarted));
+        Assert.Equal([Job], World.activeQuests);
+        Assert.Empty(World.availableQuests);
+        Assert.Equal(["job", 1, 2], ((string[])["qid", "l", "s"]).Select(key => second.modified[key]));
+        Assert.Equal((State.OnQuest, false), (second.state, UIQuestLoadout.IsOpen));
+        Assert.Equal((float)(Noon / 1000), Prefs.GetFloat("gemlinTimef"));
+    }
+
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(4, 1)]
+    public void Only_a_beginner_is_warned_of_poor_odds_and_only_once(int ostrelLevel, int sentByFirstPress)
+    {
+        Player._level = ostrelLevel;
+        Open(Hire());
+
+        Loadout.Dispatch();
+        Assert.Equal(sentByFirstPress, World.activeQuests.Count);
+        if (UIQuestLoadout.IsOpen)
+        {
+            Loadout.Dispatch();
+        }
+
+        Assert.Single(World.activeQuests);
+    }
+
+    [Fact]
+    public void Looking_in_on_a_running_quest_changes_nothing()
+    {
+        var member = Open(Hire())[0];
+        Loadout.Dispatch();
+        (Backend.Variables.timeOnServer, member.savedSuccessRate, Player.timeBoostPermanent) = (Noon + 60_000, 0.4f, true);
+
+        UIQuestLoadout.viewing = true;
+        Panels.Open(PanelId.QuestLoadout);
+        Loadout.ShowSelection(0);
+        Loadout.ShowSelection(1);
+        Loadout.Dispatch();
+        Loadout.Close();
+
+        Assert.False(Panels.IsOpen(PanelId.AdventurerPicker));
+        Assert.Equal((Noon, false), (Assert.Single(World.activeQuests).timeStarted, Job.timeBoosted));
+        Assert.Equal((State.OnQuest, "job", 0.4f), (member.state, member.questData.guid, member.savedSuccessRate));
+    }
+
+    [Fact]
+    public void A_guild_quest_takes_one_of_the_owners_adventurers_and_records_that_it_is_free_again()
+    {
+        (Job.guildCode, World.guild.rank) = (GeneratedQuest.SelectedByGuild, Players.GuildRank.Owner);
+        var member = Open(Hire(), Hire())[0];
+        Loadout.Dispatch();
+        Assert.Equal(Text("GUILD_ONLYONEADVENTURER"), Popup);
+
+        Loadout.ShowSelection(1);
+        Loadout.Dispatch();
+
+        Assert.Equal((GeneratedQuest.DispatchedByGuild, State.OnStandBy), (Job.guildCode, member.state));
+        Assert.Equal(["", 0, 0], ((string[])["qid", "l", "s"]).Select(key => member.modified[key]));
+        Assert.Empty(World.activeQuests);
+    }
+
+    [Fact]
+    public void A_member_finds_their_nominee_in_the_only_slot()
+    {
+        Job.guildCode = GeneratedQuest.SelectedByGuild;
+        var nominee = Hire(into: World.guild.availableQuests.adventurers);
+        nominee.borrowedFrom = Player.user.id;
+        Open();
+
+        Assert.Equal((UIQuestLoadout.DispatchType.Nominate, State.InLoadout), (Loadout.dispatchType, nominee.state));
+        Assert.NotNull(Shown(PanelId.QuestLoadout, "Member"));
+        Assert.Null(Shown(PanelId.QuestLoadout, "Slot 2"));
+    }
+
+    private Adventurer[] Open(params Adventurer[] party)
+    {
+        UIQuestLoadout.quest = Job;
+        Panels.Open(PanelId.QuestLoadout);
+        foreach (var (slot, member) in party.Index())
+        {
+            member.TakeSlot(Job, slot);
+        }
+
+        Loadout.UpdateInfo();
+        return party;
+    }
+}
