@@ -22,7 +22,7 @@ public static partial class SendEvent
 
     public static void FriendAdd(int friend_level)
     {
-        Count(stats => stats.friendsAdded++);
+        Profile.Count(stats => stats.friendsAdded++);
         ToEngineRegular("friend_add", ("fl", friend_level), ("plvl", playerLevel), ("fc", FriendCount));
     }
 

@@ -57,7 +57,7 @@ public static partial class SendEvent
 
     public static void PropPurchase(int propId, int goldCost, int gemCost)
     {
-        Count(stats => stats.propsPurchased++);
+        Profile.Count(stats => stats.propsPurchased++);
         ToMobileAndSocial("prop_purchase",
             [("prop_id", propId), ("cost_gold", goldCost), ("cost_gems", gemCost), PlayerLevel, .. PlayTime, ("money_spent", MoneySpent)]);
         ToEngineRegular("prop_purchase", ("plvl", playerLevel), ("cgd", goldCost), ("cgm", gemCost), ("t", propId));

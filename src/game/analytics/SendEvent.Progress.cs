@@ -22,7 +22,7 @@ public static partial class SendEvent
 
     public static void UnlockAchievementTier(string key, int tier)
     {
-        Count(stats => stats.achievementTiersUnlocked++);
+        Profile.Count(stats => stats.achievementTiersUnlocked++);
         ToEngineRegular("achievement_tier_unlocked", ("key", key), ("tr", tier));
     }
 

@@ -10,7 +10,7 @@ public static partial class SendEvent
 {
     public static void QuestComplete(bool success, GeneratedQuest? quest)
     {
-        Count(success ? stats => stats.questsComplete++ : stats => stats.questsFailed++);
+        Profile.Count(success ? stats => stats.questsComplete++ : stats => stats.questsFailed++);
         if (quest is null)
         {
             return;
@@ -31,7 +31,7 @@ public static partial class SendEvent
 
     public static void QuestAbandoned(GeneratedQuest? quest)
     {
-        Count(stats => stats.questsAbandoned++);
+        Profile.Count(stats => stats.questsAbandoned++);
         if (quest is not null)
         {
             var remaining = Round(quest.remainingDuration / 60);
@@ -42,7 +42,7 @@ public static partial class SendEvent
 
     public static void QuestFastForward(GeneratedQuest? quest)
     {
-        Count(stats => stats.questsSkipped++);
+        Profile.Count(stats => stats.questsSkipped++);
         if (quest is not null)
         {
             var remaining = quest.remainingDuration / 60;
@@ -55,7 +55,7 @@ public static partial class SendEvent
 
     public static void MinigamePlayed(GeneratedQuest? quest, float time, int score, int gold, float timeOff, float bonusXP, int cardCount)
     {
-        Count(stats => stats.minigamesPlayed++);
+        Profile.Count(stats => stats.minigamesPlayed++);
         var level = quest?.level ?? 1;
         ToMobileAndSocial("minigame_played",
             [PlayerLevel, ("quest_level", level), ("time", time), ("score", score), ("gold", gold), ("cards", cardCount)]);

@@ -50,12 +50,6 @@ public static partial class SendEvent
         requestsInHour += requestCount;
     }
 
-    private static void Count(Action<Statistics> raise)
-    {
-        raise(Profile.stats);
-        raise(Profile.changeStats);
-    }
-
     private static int Round(double value) => (int)Math.Round(value);
 
     private static void ToMobile(string name, params Parameter[] parameters) => Analytics.Mobile?.Log(name, parameters);

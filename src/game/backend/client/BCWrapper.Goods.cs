@@ -71,8 +71,7 @@ public static partial class BCWrapper
             UIPopup.ShowKey("FAIRY_PROMPT_PURCHASECOMPLETED");
             SendEvent.GemsSpent(cost, reason);
             onSuccess?.Invoke();
-            Players.localPlayer.stats.gemsSpent += cost;
-            Players.localPlayer.changeStats.gemsSpent += cost;
+            Players.localPlayer.Count(stats => stats.gemsSpent += cost);
         }
     }
 

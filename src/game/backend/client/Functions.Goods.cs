@@ -52,8 +52,7 @@ public static partial class Functions
         adventurer.state = adventurer.onQuest ? Adventurers.State.OnQuest : Adventurers.State.OnStandBy;
         adventurer.modified["s"] = (int)adventurer.state;
         adventurer.timeDied = 0;
-        Players.localPlayer.stats.adventurersRevived++;
-        Players.localPlayer.changeStats.adventurersRevived++;
+        Players.localPlayer.Count(stats => stats.adventurersRevived++);
         SFX.PlaySFX("Revive");
         Cache.UpdateData(Cache.Type.adventurers);
         UIAdventurers.notTavern?.PopulateWithAdventurers(-1);

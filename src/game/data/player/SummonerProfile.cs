@@ -78,6 +78,13 @@ public sealed partial class SummonerProfile
 
     public int treasureTimeRemaining => SecondsLeft(keyTimeStamp, TreasureDaySeconds);
 
+    /// <summary>Raises a counter both in the totals and in the changes that the next upload reports.</summary>
+    public void Count(Action<Statistics> raise)
+    {
+        raise(stats);
+        raise(changeStats);
+    }
+
     private static int SecondsLeft(double stamp, int length) =>
         stamp <= 0 ? 0 : (int)Math.Max(0, stamp + length - Backend.Variables.timeOnServer / 1000);
 }

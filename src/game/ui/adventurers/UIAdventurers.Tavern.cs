@@ -100,8 +100,7 @@ public sealed partial class UIAdventurers
 
     private static void OnGenerateNewAvailableAdventurerSuccess(int cost)
     {
-        Players.localPlayer.stats.refreshAdventurers++;
-        Players.localPlayer.changeStats.refreshAdventurers++;
+        Players.localPlayer.Count(stats => stats.refreshAdventurers++);
         SendEvent.Refresh("Tavern", cost);
         GenerateNewAvailableAdventurers();
     }

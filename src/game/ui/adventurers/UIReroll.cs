@@ -131,8 +131,7 @@ public sealed partial class UIReroll : Screen<UIReroll>
 
     private void OnBookSpent(RerollType kind, Adventurer adv)
     {
-        CountBook(Players.localPlayer.stats, kind);
-        CountBook(Players.localPlayer.changeStats, kind);
+        Players.localPlayer.Count(stats => CountBook(stats, kind));
         SFX.PlaySFX("Reroll");
         if (kind == RerollType.Skill)
         {

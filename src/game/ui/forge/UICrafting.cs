@@ -105,11 +105,8 @@ public sealed partial class UICrafting(UIForge forge) : Widget
         var xp = XPReward;
         Player.runes[rune]--;
         Player.gold = Math.Max(Player.gold - GoldCost, 0);
-        foreach (var stats in (Statistics[])[Player.stats, Player.changeStats])
-        {
-            stats.shardsUsed += shards;
-            stats.gearCrafted++;
-        }
+        Player.Count(stats => stats.shardsUsed += shards);
+        Player.Count(stats => stats.gearCrafted++);
 
         (piece.adventurerGUID, piece.slotIndex, piece.newGear) = ("", GearSlot.None, true);
         Player.data.gear.Add(piece);

@@ -129,8 +129,7 @@ public sealed partial class UIColorPicker : Screen<UIColorPicker>
     private void Purchase(List<ArmorColor> bought, int cost, string reason) => Wrapper.DebitGems(cost, reason, () =>
     {
         bought.ForEach(color => color.owned = true);
-        Players.localPlayer.stats.colorPurchased += bought.Count;
-        Players.localPlayer.changeStats.colorPurchased += bought.Count;
+        Players.localPlayer.Count(stats => stats.colorPurchased += bought.Count);
         Wrapper.UpdateOwnedColors();
         UpdateColors();
     });

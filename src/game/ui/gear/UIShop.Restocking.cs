@@ -46,8 +46,7 @@ public sealed partial class UIShop
 
     private static void Restock(int gemsPaid)
     {
-        Player.stats.refreshShop++;
-        Player.changeStats.refreshShop++;
+        Player.Count(stats => stats.refreshShop++);
         SendEvent.Refresh("Shop", gemsPaid);
         DataShop.GenerateItems();
     }

@@ -143,8 +143,7 @@ public sealed partial class UIShop : Screen<UIShop>
         (bought.newGear, bought.slotIndex) = (true, GearSlot.None);
         Player.data.gear.Add(bought);
         shelf.Remove(bought);
-        Player.stats.gearPurchased++;
-        Player.changeStats.gearPurchased++;
+        Player.Count(stats => stats.gearPurchased++);
         Cache.UpdateData(Player.shopStoreType != 0 ? Cache.Type.shopEpicGear : Cache.Type.shopStandardGear);
         Cache.UpdateData(Cache.Type.gear);
         UpdateShop();

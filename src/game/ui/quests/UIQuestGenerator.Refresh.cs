@@ -68,8 +68,7 @@ public sealed partial class UIQuestGenerator
 
     private static void CountAndRefresh(int gems)
     {
-        Players.localPlayer.stats.refreshQuest++;
-        Players.localPlayer.changeStats.refreshQuest++;
+        Players.localPlayer.Count(stats => stats.refreshQuest++);
         SendEvent.Refresh("Quests", gems);
         ActualQuestRefresh();
     }
