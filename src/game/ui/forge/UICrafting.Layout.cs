@@ -34,8 +34,7 @@ public sealed partial class UICrafting
                     Kit.Text("UI_FORGE_EARNS", TextStyle.Caption).OneLine(),
                     xp,
                     Kit.Spacer(),
-                    Kit.Button(CraftItem, ButtonLook.Green, Kit.Icon("forge/hammer", 52), Kit.Text("UI_FORGE_CRAFT", TextStyle.Outlined).OneLine())
-                        .Named("Craft").Wide(280)).Spaced(10))
+                    Kit.IconButton("forge/hammer", "UI_FORGE_CRAFT", CraftItem, ButtonLook.Green).Named("Forge Button").Wide(280)).Spaced(10))
             .Spaced(12).Grow())
         .Named("Crafting");
 
@@ -45,7 +44,8 @@ public sealed partial class UICrafting
             Kit.Text("UI_FORGE_GUILDSHARDS", TextStyle.Caption.Centered).Grow().Ref(out guildSource))
         .OnInset().Padded(new Insets(22, 8));
 
-    private Node Enemy(int index) => Kit.Icon(null, 92).Named($"Enemy {index}").Tappable(() => ShowEnemyTooltip(enemies[index])).Ref(out droppedBy[index]);
+    private Node Enemy(int index) =>
+        Kit.Icon(null, 92).Named($"Enemy {index}").Tappable(() => ShowEnemyTooltip(enemies[index])).Ref(out droppedBy[index]);
 
     private static void ShowEnemyTooltip(EntitiesData.Type enemy) =>
         UIPopup.ShowIconAndTitleAndText(IconsEnemies.GetIcon(enemy), EntitiesData.GetEntityText(enemy), GetText($"ENTITY_{enemy.ToKey()}_DESC"));
@@ -66,7 +66,8 @@ public sealed partial class UICrafting
     private void DrawCosts(Gear? piece)
     {
         var hasRune = m_rune != None;
-        shard.Show(IconsGear.GetResourceIcon(ResourceType.Shard, m_setIndex), "GEAR_RESOURCES_SHARDS", Player.shards[m_setIndex], GetRequiredShards(piece));
+        var shardIcon = IconsGear.GetResourceIcon(ResourceType.Shard, m_setIndex);
+        shard.Show(shardIcon, "GEAR_RESOURCES_SHARDS", Player.shards[m_setIndex], GetRequiredShards(piece));
         rune.Show(
             hasRune ? IconsGear.GetResourceIcon(ResourceType.Rune, m_rune) : IconsGeneric.GetEmptyRune(),
             hasRune ? $"COMMON_STAT{m_rune}" : "UI_FORGE_CHOOSERUNE",

@@ -8,7 +8,7 @@ namespace Velmoria.UI;
 public sealed partial class UIColorPicker
 {
     private const int WeaponParts = 3;
-    private const float SwatchSize = 88;
+    private const float SwatchSize = 96;
 
     private readonly ItemFrame item = new(150);
 
@@ -22,7 +22,7 @@ public sealed partial class UIColorPicker
         swatches = [.. Colors.Select((_, index) => new Swatch(index, () => OnColorClicked(index)))];
         tabs = new Tabs(SelectTab, "GEAR_DYE_PART1", "GEAR_DYE_PART2", "GEAR_DYE_PART3", "GEAR_DYE_PART4");
         partColors = [.. tabs.Root.Children.Select(tab => tab.Spaced(10).Add(new Node("Colour").Sized(34)).Add(Chip(17)))];
-        return Kit.Window("GEAR_DYE_TITLE", Close, Kit.Row(Preview().Wide(560), Palette().Grow()).Spaced(24), 1720, 900);
+        return Kit.Window("GEAR_DYE_TITLE", Close, Kit.Row(Preview().Wide(560), Palette().Grow()).Spaced(24));
     }
 
     private static Plate Chip(float radius) => new(Color.White, radius) { OutlineColor = Theme.Ink, OutlineWidth = 3.5f };
@@ -35,8 +35,7 @@ public sealed partial class UIColorPicker
             tabs,
             Kit.Grid(SwatchSize, SwatchSize, 10, swatches.Select(swatch => swatch.Root)).OnWell().Aligned(Align.Center).Grow(),
             Kit.Row(
-                Kit.Button(ShowPurchaseAll, ButtonLook.Cool, Kit.Icon(CostLabel.Gems, 44), Kit.Text("UI_UNLOCKALL", TextStyle.Outlined).OneLine())
-                    .Named("Unlock All"),
+                Kit.IconButton(CostLabel.Gems, "UI_UNLOCKALL", ShowPurchaseAll, ButtonLook.Cool),
                 Kit.Spacer(),
                 Kit.Button("UI_CANCEL", Close).Wide(240),
                 Kit.Button("UI_CONFIRM", Confirm, ButtonLook.Green).Wide(280)));

@@ -70,8 +70,8 @@ public sealed partial class UIColorPicker : Screen<UIColorPicker>
 
         var faction = GetFaction(color.ownage);
         var cost = faction == FactionType.None ? PlainColorCost : RareColorCost;
-        UIConfirmation.ShowConfirmationBasic(
-            "UI_COLORPICKER_OWNAGE_GOLD", ButtonColor.Green, "UI_COLORPICKER_UNLOCK", () => Purchase([color], cost, $"Color purchase #{index}"), gemCost: cost);
+        UIConfirmation.ShowConfirmationBasic("UI_COLORPICKER_OWNAGE_GOLD", ButtonColor.Green, "UI_COLORPICKER_UNLOCK",
+            () => Purchase([color], cost, $"Color purchase #{index}"), gemCost: cost);
         if (faction != FactionType.None)
         {
             var hint = GetText(IsWonByEnmity(color) ? "UI_COLORPICKER_FACTIONHATE" : "UI_COLORPICKER_FACTION");

@@ -18,10 +18,11 @@ public sealed partial class UIInventory
     {
         upgradeInventoryButton = Kit.Frame("kit/tile").Named("More Places").Tappable(FairyshopInventoryUpgrade)
             .Holding(Kit.Icon("icons/offers/backpack", 84), Kit.Icon("icons/ui/plus", 44).At(Anchor.BottomRight, -4, 8));
-        cells = new Rows<UIItem>(() => new UIItem(CellSize) { mode = mode, lockable = true }, Kit.Grid(CellSize, CellSize, 0, upgradeInventoryButton));
+        var grid = Kit.Grid(CellSize, CellSize, 0, upgradeInventoryButton).Padded(4).Aligned(Align.Start, Align.Start);
+        cells = new Rows<UIItem>(() => new UIItem(CellSize) { mode = mode, lockable = true }, grid);
         return Kit.Column(
             new Tabs(SelectTab, "GEAR_INVENTORY", "GEAR_RESOURCES"),
-            Kit.Column(Kit.Text(emptyKey, TextStyle.Body.In(Theme.Wood).Centered).Ref(out emptyNote), Kit.Scroll(cells.Root.Padded(4)).Grow())
+            Kit.Column(Kit.Text(emptyKey, TextStyle.Body.In(Theme.Wood).Centered).Ref(out emptyNote), Kit.Scroll(cells).Grow())
                 .OnInset().Padded(14).Grow().Ref(out inventoryGrid),
             Kit.Column(Kit.Scroll(new UIResources()).Grow()).OnInset().Padded(14).Grow().Hidden().Ref(out resourcesGrid),
             Kit.Row(

@@ -22,12 +22,12 @@ public sealed partial class UIInventory : Component
 
     public void UpdateInventory()
     {
-        var listed = Listed().ToList();
-        cells.Show(Enumerable.Range(0, Player.inventorySize), (cell, place) => Fill(cell, listed.ElementAtOrDefault(place)));
+        // A place taken by an item that is not listed gets no cell, or a full inventory would look half empty.
+        var (listed, used) = (Listed().ToList(), Player.data.unusedGearCount);
+        var shown = Math.Min(listed.Count + Math.Max(Player.inventorySize - used, 0), Player.inventorySize);
+        cells.Show(Enumerable.Range(0, shown), (cell, place) => Fill(cell, listed.ElementAtOrDefault(place)));
         upgradeInventoryButton.Active = Player.inventorySize < Player.maxInventorySize;
         upgradeInventoryButton.BringToFront();
-
-        var used = Player.data.unusedGearCount;
         (places.Text, places.Color) = ($"{used}/{Player.inventorySize}", used >= Player.inventorySize ? Theme.BadInk : Theme.Ink);
         emptyNote.Active = listed.Count == 0;
     }

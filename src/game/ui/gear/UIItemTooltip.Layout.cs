@@ -48,7 +48,8 @@ public sealed partial class UIItemTooltip
     private Node Actions() =>
         Kit.Row(
             Kit.Row(Kit.Text("GEAR_SELLSFOR", TextStyle.Caption).OneLine(), gold).Spaced(8).Aligned(Align.Start).Grow().Ref(out worth),
-            Kit.Button(ChangeLockedState, ButtonLook.Cool, Kit.Icon(null, 44).Ref(out lockIcon), Kit.Label("", TextStyle.Outlined).OneLine().Ref(out lockText))
+            Kit.Button(ChangeLockedState, ButtonLook.Cool,
+                    Kit.Icon(null, 44).Ref(out lockIcon), Kit.Label("", TextStyle.Outlined).OneLine().Ref(out lockText))
                 .Named("Lock Button").Padded(new Insets(18, 4, 24, 14)).With(new PlaySFX()).Ref(out lockButton),
             Kit.Button("UI_EQUIP", EquipViewed, ButtonLook.Green).Wide(200).OnKey(Key.Enter).Ref(out equipButton),
             Kit.Button("UI_SELL", EquipViewed, ButtonLook.Green).Wide(180).Ref(out sellButton),

@@ -34,13 +34,11 @@ public sealed class UIMiniInventory : Screen<UIMiniInventory>
     }
 
     protected override Node Build() =>
-        Kit.Window("", Close, Kit.Row(Wearer().Wide(620), inventory.Build(UIItemTooltip.State.Default, "GEAR_NONEFORSLOT", ShopButton()).Grow()).Spaced(24),
-                1580, Kit.LargeWindow.Y)
-            .Named("Mini Inventory").RefTitle(out title).With(inventory);
+        Kit.Window("", Close,
+            Kit.Row(Wearer().Wide(700), inventory.Build(UIItemTooltip.State.Default, "GEAR_NONEFORSLOT", ShopButton()).Grow()).Spaced(24))
+        .Named("Mini Inventory").RefTitle(out title).With(inventory);
 
-    private static Node ShopButton() =>
-        Kit.Button(() => Panels.Open(PanelId.GearShop), ButtonLook.Gold, Kit.Icon(CostLabel.Gold, 44), Kit.Text("GEAR_GOSHOPPING", TextStyle.Outlined).OneLine())
-            .Named("GEAR_GOSHOPPING");
+    private static Node ShopButton() => Kit.IconButton("icons/menu/Shop", "GEAR_GOSHOPPING", () => Panels.Open(PanelId.GearShop));
 
     private static Node Legend(int verdict, string key) =>
         Kit.Row(Kit.Icon(null, 40).Do<Image>(arrow => arrow.Sprite = FittingStrip.ArrowFor(verdict)), Kit.Text(key, TextStyle.Caption).OneLine())
@@ -49,7 +47,7 @@ public sealed class UIMiniInventory : Screen<UIMiniInventory>
     private Node Wearer() =>
         Kit.Column(
             Kit.Row(
-                Figure.Full().Sized(250, 0).Ref(out figure),
+                Figure.Full().Sized(320, 0).Ref(out figure),
                 Kit.Column(
                     Kit.Label("", TextStyle.Heading.Sized(34)).Ref(out wearerName),
                     Kit.Label("", TextStyle.Caption).Ref(out wearerClass),

@@ -11,7 +11,7 @@ public sealed partial class UIShop
     private const int MerchantLeader = 4;
 
     private readonly UIInventory inventory = new();
-    private readonly Rows<Ware> wares = new(() => new Ware(), Kit.Grid(122, 164).Padded(new Insets(0, 66, 0, 8)));
+    private readonly Rows<Ware> wares = new(() => new Ware(), Kit.Grid(122, 160).Spaced(10).Padded(new Insets(0, 66, 0, 8)));
     private readonly CostLabel gold = new(CostLabel.Gold, TextStyle.OnDark);
     private readonly CostLabel gems = new(CostLabel.Gems, TextStyle.OnDark);
     private readonly CostLabel sellAllGold = new(CostLabel.Gold, TextStyle.Outlined);
@@ -41,7 +41,7 @@ public sealed partial class UIShop
 
     private Node Shelves() =>
         Kit.Frame("kit/well").Named("Shelves").Holding(
-            Kit.Scroll(wares).Fill(new Insets(14, 16)),
+            Kit.Scroll(wares).Fill(new Insets(18, 16, 10, 16)),
             Kit.Label("", TextStyle.OnDark.Centered).Fill(120).Ref(out emptyNote),
             Kit.Icon("shop/awning", 0).Sized(1116, 76).At(Anchor.Top, 0, 4));
 

@@ -34,13 +34,10 @@ public sealed class UISlotPopup : Screen<UISlotPopup>
                         Kit.Label("", TextStyle.Caption).OneLine().Ref(out kind)).Spaced(4).Aligned(Align.Start).Grow()).Spaced(20),
                 Kit.Divider(),
                 Kit.Grid(0, Theme.ButtonHeight, 2,
-                    Choice("icons/ui/info", "GEAR_DETAILS", ButtonLook.Gold, () => Slots?.ShowTooltip()),
-                    Choice("icons/gear/dye", "GEAR_DYE", ButtonLook.Gold, () => Slots?.ShowColorPicker()),
-                    Choice("icons/gear/bag", "GEAR_TAKEOFF", ButtonLook.Gold, () => Slots?.Unequip(replacing: false)),
-                    Choice("icons/gear/swap", "GEAR_REPLACE", ButtonLook.Green, () => Slots?.ReplaceItem())))
+                    Kit.IconButton("icons/ui/info", "GEAR_DETAILS", () => Slots?.ShowTooltip()),
+                    Kit.IconButton("icons/gear/dye", "GEAR_DYE", () => Slots?.ShowColorPicker()),
+                    Kit.IconButton("icons/gear/bag", "GEAR_TAKEOFF", () => Slots?.Unequip(replacing: false)),
+                    Kit.IconButton("icons/gear/swap", "GEAR_REPLACE", () => Slots?.ReplaceItem(), ButtonLook.Green)))
             .Wide(760).Hug(Fit.Height).With(new OpenFX()))
         .Named("Slot Popup");
-
-    private static Node Choice(string icon, string key, ButtonLook look, Action onClick) =>
-        Kit.Button(onClick, look, Kit.Icon(icon, 48), Kit.Text(key, TextStyle.Outlined).OneLine()).Named(key);
 }

@@ -19,6 +19,9 @@ public static partial class Kit
     public static Node Button(string key, Action? onClick, ButtonLook look = ButtonLook.Gold) =>
         Button(onClick, look, Text(key, TextStyle.Outlined).OneLine()).Named(key);
 
+    public static Node IconButton(string icon, string key, Action? onClick, ButtonLook look = ButtonLook.Gold) =>
+        Button(onClick, look, Icon(icon, 48), Text(key, TextStyle.Outlined).OneLine()).Named(key);
+
     /// <summary>A button with any content in a row: an icon and a text, a text and a price.</summary>
     public static Node Button(Action? onClick, ButtonLook look, params IEnumerable<Node?> content) =>
         Row(content).Named("Button").Framed($"kit/button-{look}").Spaced(10).Padded(new Insets(30, 4, 30, 14)).Tall(Theme.ButtonHeight)
