@@ -13,6 +13,9 @@ public sealed class GearIcon : Widget
     private const int StarLevel = 20;
 
     private readonly Image[] layers = [.. Enumerable.Range(0, ArmorLayers).Select(_ => new Image())];
+
+    // Without it, leather and wood are lost against the dark of a slot.
+    private readonly Image backlight = new("kit/glow");
     private readonly Node level =
         Kit.Label("", TextStyle.Outlined.Sized(26).AtEnd).OneLine().Named("Level").Sized(48, 32).At(Anchor.BottomRight, 1, -4);
 
@@ -26,6 +29,7 @@ public sealed class GearIcon : Widget
         level.Active = !star.Active;
         level.Require<Label>().Text = gear.level.ToString();
         padlock.Active = gear.locked;
+        backlight.Color = Color.Lerp(General.GetQualityColor(gear.quality), Theme.Cream, 0.65f).WithAlpha(greyedOut ? 0 : 0.6f);
 
         var colors = DataAvatar.ParseGearColors(gear.colors);
         var art = ArtOf(gear);
@@ -42,7 +46,8 @@ public sealed class GearIcon : Widget
 
     // Layer 0 is the outline, which lies over the others.
     protected override Node Build() =>
-        new Node("GearIcon", [.. Enumerable.Range(1, ArmorLayers - 1).Append(0).Select(Layer), level, star, padlock]).Fill();
+        new Node("GearIcon", new Node("Backlight").Fill(-14).With(backlight))
+            .Holding(Enumerable.Range(1, ArmorLayers - 1).Append(0).Select(Layer)).Holding(level, star, padlock).Fill();
 
     private static IEnumerable<Sprite?> ArtOf(Gear gear) => gear.type switch
     {

@@ -59,7 +59,7 @@ public sealed class ForgingEffect : Widget
 
     protected override Node Build() =>
         Kit.Veil(
-            new Node("Dusk").Fill().With(new Plate(Color.Hex("#1d120ce0"))),
+            new Node("Dusk").Fill().With(new Plate(Color.Hex("#1d120cf5"))),
             Kit.Icon("kit/glow", 1100).At(0, 20).Do<Image>(glow => glow.Color = Theme.Damage.WithAlpha(0.55f)),
             new Node("Anvil",
                 Kit.Icon("forge/anvil", 0).Sized(480, 300).At(0, -130),

@@ -67,6 +67,11 @@ public sealed partial class UICrafting(UIForge forge) : Widget
     /// <summary>Asks the server for the shards. Nothing else is spent until it has agreed.</summary>
     public void CraftItem()
     {
+        if (forge.forging.IsShown)
+        {
+            return;
+        }
+
         if (LegendaryGear.GetLengedarySet(m_setIndex, Math.Max(m_rune, 0)).gear.ElementAtOrDefault(m_gearIndex) is not { } piece)
         {
             UIPopup.ShowKey("UI_FORGE_NOITEMSELECTED");

@@ -76,7 +76,7 @@ public sealed class WorkshopTests : BackendTest
 
         void PassASecond()
         {
-            clock.Advance(TimeSpan.FromSeconds(1.1));
+            clock.Advance(1.1);
             RunFor(0.1f);
         }
     }
