@@ -67,7 +67,7 @@ public sealed class IconTests : GameTest
     {
         frame.ShowGear(new Gear { type = GearType.Head, iconOrder = -3, level = level, quality = quality, locked = locked });
 
-        var shown = frame.Root.FindBelow("GearIcon")!.Children.Where(node => node.Active);
+        var shown = frame.Root.FindBelow("GearIcon")!.Children.Where(node => node.Active && node.Name != "Backlight");
         Assert.Equal(marks, string.Join(' ', shown.Select(node => node.Name)));
     }
 

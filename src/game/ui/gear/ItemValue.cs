@@ -17,6 +17,8 @@ public sealed class ItemValue(string icon, string key, TextStyle? style = null) 
         (Root.Active, value.Text, value.Color) = (change != 0, GearTexts.Signed(change), change > 0 ? ItemGain.Gained : ItemGain.Lost);
 
     protected override Node Build() =>
-        Kit.Row(Kit.Icon(icon, 44), Kit.Text(key, style).OneLine().Grow(), Kit.Label("", TextStyle.Strong.Sized(34).AtEnd).OneLine().Ref(out value))
-            .Spaced(12);
+        Kit.Row(
+            Kit.Icon(icon, 44),
+            Kit.Text(key, style).OneLine().Grow(),
+            Kit.Label("", TextStyle.Strong.Sized(34).AtEnd).OneLine().Ref(out value)).Spaced(12);
 }

@@ -52,8 +52,8 @@ public sealed partial class UIAdventurerGear
             new Node($"Slot {slot}",
                 frame,
                 Kit.Icon(slotKinds[slot].Outline, SlotSize * 0.66f).Ref(out outline),
-                Kit.Icon("icons/ui/upgrade", SlotSize * 0.4f).Named("Better Item").Astride(Anchor.TopRight, -12, -12).With(new AttentionGrabber())
-                    .Hidden().Ref(out marker))
+                Kit.Icon("icons/ui/upgrade", SlotSize * 0.4f).Named("Better Item").Astride(Anchor.TopRight, -12, -12)
+                    .With(new AttentionGrabber()).Hidden().Ref(out marker))
             .Sized(SlotSize).Tappable(onTap);
     }
 }

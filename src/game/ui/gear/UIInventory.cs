@@ -2,7 +2,7 @@ using Velmoria.Data;
 
 namespace Velmoria.UI;
 
-/// <summary>The player's unworn gear, a cell for each place, and the resources on a second tab. It stands beside the shop, and fills slots.</summary>
+/// <summary>The player's unworn gear, with the resources on a second tab. One stands beside the shop; another fills gear slots.</summary>
 public sealed partial class UIInventory : Component
 {
     private const int GemShopItemsTab = 2;

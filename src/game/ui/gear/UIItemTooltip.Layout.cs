@@ -37,6 +37,9 @@ public sealed partial class UIItemTooltip
 
     private static Node Caption(string key) => Kit.Text(key, TextStyle.Heading.Sized(32).Centered).OneLine();
 
+    private static Node BuyButton(Action buy, ButtonLook look, CostLabel cost) =>
+        Kit.Button(buy, look, Kit.Text("UI_BUY", TextStyle.Outlined).OneLine(), cost);
+
     private Node Cards() =>
         Kit.Row(
             Kit.Column(Caption("GEAR_WORN"), Kit.Column(comparison).OnCard().Padded(24).Grow()).Spaced(8).Wide(590).Ref(out wornColumn),
@@ -54,8 +57,8 @@ public sealed partial class UIItemTooltip
             Kit.Button("UI_EQUIP", EquipViewed, ButtonLook.Green).Wide(200).OnKey(Key.Enter).Ref(out equipButton),
             Kit.Button("UI_SELL", EquipViewed, ButtonLook.Green).Wide(180).Ref(out sellButton),
             Kit.Row(
-                Kit.Button(BuyGems, ButtonLook.Cool, Kit.Text("UI_BUY", TextStyle.Outlined).OneLine(), gemCost).Named("Buy For Gems").Wide(340),
-                Kit.Button(BuyGold, ButtonLook.Green, Kit.Text("UI_BUY", TextStyle.Outlined).OneLine(), goldCost).Named("Buy For Gold").Wide(390))
+                BuyButton(BuyGems, ButtonLook.Cool, gemCost).Named("Buy For Gems").Wide(340),
+                BuyButton(BuyGold, ButtonLook.Green, goldCost).Named("Buy For Gold").Wide(390))
             .Ref(out buyButtons));
 
     private void SetComparing(bool comparing)

@@ -51,7 +51,8 @@ public sealed partial class UIItemTooltip : Screen<UIItemTooltip>
         string Amount(float value) => bonus.isPercentage ? $"{value * 100:F0}%" : $"{MathF.Ceiling(value)}";
 
         // A bonus that names no target has none to look up.
-        static string Name(string text, string placeholder, string key) => text.Contains(placeholder) ? text.Replace(placeholder, GetText(key)) : text;
+        static string Name(string text, string placeholder, string key) =>
+            text.Contains(placeholder) ? text.Replace(placeholder, GetText(key)) : text;
     }
 
     public void BuyGold() => Buy(withGold: true);

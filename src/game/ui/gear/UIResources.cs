@@ -4,7 +4,7 @@ using static Velmoria.Data.GearData;
 
 namespace Velmoria.UI;
 
-/// <summary>The player's scrolls, books, tokens, shards and runes, counted at each showing. For the forge it lists the runes to choose from.</summary>
+/// <summary>The player's supplies, shards and runes, counted at each showing. For the forge it lists just the runes, to choose from.</summary>
 public sealed class UIResources(UICrafting? crafting = null) : Widget
 {
     private readonly List<(Label Label, Func<int> Count)> counters = [];
@@ -49,7 +49,9 @@ public sealed class UIResources(UICrafting? crafting = null) : Widget
     }
 
     private static Node Group(string key, params IEnumerable<Node> cells) =>
-        Kit.Column(Kit.Text(key, TextStyle.Strong.Sized(32)).OneLine(), Kit.Grid(120, 120, 0, cells).Aligned(Align.Start, Align.Start)).Spaced(6);
+        Kit.Column(
+            Kit.Text(key, TextStyle.Strong.Sized(32)).OneLine(),
+            Kit.Grid(120, 120, 0, cells).Aligned(Align.Start, Align.Start)).Spaced(6);
 
     private Node Cell(ResourceType type, int index, Func<int> count) =>
         Counted(type, index, count, 120).Named($"{type} {index}").Tappable(() => UIPopup.ShowResourceTip(type, index));
