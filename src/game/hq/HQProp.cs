@@ -137,8 +137,7 @@ public sealed class HQProp : Component
 
     protected override void OnDestroyed()
     {
-        // Still listed, so it is going with the scene, and the record must not follow the list.
-        allBuilt &= !props.Remove(this);
+        props.Remove(this);
         friendProps.Remove(this);
         if (selected == this)
         {

@@ -70,6 +70,9 @@ public sealed class PropDB : Singleton<PropDB>
         Cache.UpdateData(Cache.Type.props, force: true);
     }
 
+    // The decorations go with the scene, and the record must not follow them.
+    protected override void OnDestroyed() => HQProp.allBuilt = false;
+
     private static void TogglePlayerProps(bool on) => HQProp.props.ForEach(prop => prop.Node.Active = on);
 
     private static void Clear(List<HQProp> placed) => placed.ToList().ForEach(prop => prop.Remove());
