@@ -6,6 +6,9 @@ namespace Velmoria.HQ;
 /// <summary>A building's name at the front of its yard. It floats over the whole village and keeps its size whatever the zoom.</summary>
 internal sealed class NamePlate(Node building, Node text) : Component
 {
+    // In interface units. A name fades out before it would peep from between the HUD's buttons.
+    private const float MenuHeight = 185, PurseHeight = 125, Fade = 20;
+
     public static Node Create(HQBuilding building)
     {
         var key = $"BUILDING_{(IsHut(building.type) ? "HUT" : building.type.ToKey())}";
@@ -18,5 +21,7 @@ internal sealed class NamePlate(Node building, Node text) : Component
         text.Active = building.Active;
         Node.Position = building.Position - new Vector2(0, Village.Footprint.Y + 0.5f);
         Node.Scale = new Vector2(Viewport.InterfaceScale / (Camera.Main?.PixelsPerUnit ?? 1));
+        var height = Node.ToScreen(Vector2.Zero).Y / Viewport.InterfaceScale;
+        Node.Opacity = Maths.InverseLerp(0, Fade, Math.Min(height - MenuHeight, Viewport.InterfaceSize.Y - PurseHeight - height));
     }
 }

@@ -94,6 +94,6 @@ public static class Village
     private static Node CaravanSign()
     {
         var bob = new AnimationClip(1.2f, loop: true).Move("", (0, 0, 0), (0.6f, 0, 1.6f, Ease.Out), (1.2f, 0, 0, Ease.In));
-        return Picture("hq/marks/gift").Named("Caravan Sign").At(0, 17).With(new Animator(new AnimationState("bob", bob))).Hidden();
+        return Picture("hq/marks/gift").Named("Caravan Sign").At(-8, 2).With(new Animator(new AnimationState("bob", bob))).Hidden();
     }
 }
