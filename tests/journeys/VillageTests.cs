@@ -6,7 +6,7 @@ namespace Velmoria.Journeys;
 /// <summary>Played in the first view at 1280 x 720, where a column of the lattice is 38 pixels and a row 27.</summary>
 public sealed class VillageTests
 {
-    private const string Tavern = "2", Armory = "16", Forge = "15", MercenaryQuarters = "9";
+    private const string Tavern = "2", Armory = "16", SecondHut = "18";
 
     private static readonly string[] arrive = ["until UI_SETTINGS", "wait 6", "key Escape", "wait 1"];
 
@@ -23,13 +23,13 @@ public sealed class VillageTests
         // Leaving move mode with a decoration in hand must not block the next pick-up.
         await pilot.Do("drag Prop_36 by 229 54", "tap HUD_DONE", "tap HUD_MOVE", "absent HUD_REMOVE");
         await pilot.Do("drag Building_Tavern by -152 -54", "drag Building_Armory by 266 27", "drag Building_Entrance by 0 -80", "tap HUD_DONE");
-        await pilot.Do("tap HUD_BUILD", "tap Offer MercenaryQuarters > Buy", "wait 6");
+        await pilot.Do("tap HUD_BUILD", "tap Offer Hut1 > Buy", "wait 6");
         var left = await Places(pilot);
 
         Assert.Equal((-6, 4), left[Tavern]);
         Assert.Equal(before[Armory], left[Armory]);
         Assert.Equal((before[scarecrow].Column + 6, before[scarecrow].Row - 2), left[scarecrow]);
-        Assert.NotEqual(left[Forge], left[MercenaryQuarters]);
+        Assert.NotEqual(before[SecondHut], left[SecondHut]);
 
         await pilot.Quit();
         Directory.Delete(Path.Combine(pilot.DataFolder, "Save"), recursive: true);

@@ -25,7 +25,8 @@ public static class Village
 
     public static readonly Vector2 Entrance = Cell * new Vector2(-5, -9);
 
-    public static readonly Color PickedUp = new(0.55f, 1, 0.55f), Overlapping = new(1, 0.35f, 0.3f);
+    /// <summary>Brighter than white, so that a green building still stands out from the grass.</summary>
+    public static readonly Color PickedUp = new(0.95f, 1.55f, 0.9f), Overlapping = new(1.5f, 0.45f, 0.4f);
 
     // The first view holds all that a new player owns.
     private const float FirstSize = 82;
