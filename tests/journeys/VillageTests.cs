@@ -21,14 +21,14 @@ public sealed class VillageTests
         var scarecrow = before.Keys.Single(key => key.Length > 2);
 
         // Leaving move mode with a decoration in hand must not block the next pick-up.
-        await pilot.Do("drag Prop_36 by 229 54", "tap HUD_DONE", "tap HUD_MOVE", "absent HUD_REMOVE");
+        await pilot.Do("drag Prop_36 by 229 67", "tap HUD_DONE", "tap HUD_MOVE", "absent HUD_REMOVE");
         await pilot.Do("drag Building_Tavern by -152 -54", "drag Building_Armory by 266 27", "drag Building_Entrance by 0 -80", "tap HUD_DONE");
         await pilot.Do("tap HUD_BUILD", "tap Offer Hut1 > Buy", "wait 6");
         var left = await Places(pilot);
 
         Assert.Equal((-6, 4), left[Tavern]);
         Assert.Equal(before[Armory], left[Armory]);
-        Assert.Equal((before[scarecrow].Column + 6, before[scarecrow].Row - 2), left[scarecrow]);
+        Assert.Equal(((2, -1.5), (8, -4)), (before[scarecrow], left[scarecrow]));
         Assert.NotEqual(before[SecondHut], left[SecondHut]);
 
         await pilot.Quit();

@@ -48,7 +48,8 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps) : Graphic
     {
         var side = TileSide / ScaleOf(step);
         return new SKRectI(
-            Maths.FloorToInt(view.Left / side), Maths.FloorToInt(view.Top / side), Maths.CeilToInt(view.Right / side), Maths.CeilToInt(view.Bottom / side));
+            Maths.FloorToInt(view.Left / side), Maths.FloorToInt(view.Top / side),
+            Maths.CeilToInt(view.Right / side), Maths.CeilToInt(view.Bottom / side));
     }
 
     private static float ScaleOf(int step) => MathF.Pow(2, (float)step / StepsPerOctave);

@@ -1,6 +1,6 @@
 namespace Velmoria.Engine;
 
-/// <summary>Walks its node over a grid, and plans again when the grid is rebuilt. Hiding or disabling it makes it forget where it was going.</summary>
+/// <summary>Walks its node over a grid, and plans again when the grid is rebuilt. Hiding or disabling it ends the walk.</summary>
 public sealed class WalkAgent(WalkGrid grid) : Component
 {
     /// <summary>The corners still ahead, the next one last.</summary>

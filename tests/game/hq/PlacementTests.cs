@@ -8,7 +8,7 @@ namespace Velmoria.Tests;
 
 public sealed class PlacementTests : VillageTest
 {
-    private const int Scarecrow = 36, Fence = 1, Well = 28;
+    private const int Paving = 0, Scarecrow = 36, Fence = 1, Well = 28;
 
     private static readonly Vector2 tavern = Village.Cell * new Vector2(-2, 2), besideTavern = Village.Cell * new Vector2(-6, 2);
 
@@ -102,7 +102,8 @@ public sealed class PlacementTests : VillageTest
     public void LowerThingsAreDrawnOverHigherOnesPavingUnderAllAndWhatIsPickedUpOnTop()
     {
         OpenVillage();
-        var (behind, inFront, paving) = (Place(Scarecrow, tavern + new Vector2(22, 3)), Place(Scarecrow, tavern - new Vector2(0, 9)), Place(0, new(0, -60)));
+        var (behind, inFront) = (Place(Scarecrow, tavern + new Vector2(22, 3)), Place(Scarecrow, tavern - new Vector2(0, 9)));
+        var paving = Place(Paving, new Vector2(0, -60));
         RunFor(0.1f);
         Node[] order = [paving.Node, behind.Node, Building(Tavern).Node, inFront.Node];
         Assert.Equal(order, order.OrderBy(node => node.SiblingIndex));
@@ -151,7 +152,8 @@ public sealed class PlacementTests : VillageTest
     public void ADamagedListLoadsAsFarAsItCanAndOutlivesTheScene()
     {
         World.HQ.props.Add(new PropData { guid = "unknown", id = 999 });
-        World.HQ.props.AddRange(Enumerable.Range(0, 102).Select(i => new PropData { guid = $"p{i}", id = Fence, posX = i, varianceId = -1, shapeId = 77 }));
+        World.HQ.props.AddRange(
+            Enumerable.Range(0, 102).Select(i => new PropData { guid = $"p{i}", id = Fence, posX = i, varianceId = -1, shapeId = 77 }));
         OpenVillage();
         Assert.Equal(Enumerable.Range(0, 100).Select(i => $"p{i}"), HQProp.props.Select(prop => prop.guid));
 

@@ -49,7 +49,8 @@ public abstract class VillageTest : GameTest
         }
     }
 
-    protected static void AssertAt(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.02f, $"{actual} is not {expected}");
+    protected static void AssertAt(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.02f, $"{actual} is not {expected}");
 
     private static Vector2 InWindow(Vector2 world) => Viewport.Flip(Camera.Main!.WorldToScreen(world));
 }

@@ -13,7 +13,8 @@ internal sealed partial class Landscape
 
     private static readonly string[] broadleaves = ["tree-oak", "tree-oak", "tree-oak", "tree-oak-dark", "tree-apple", "tree-birch", "tree-autumn"];
     private static readonly string[] deepWoods = ["tree-fir", "tree-fir", "tree-fir", "tree-oak-dark", "tree-oak-dark", "tree-oak"];
-    private static readonly string[] undergrowth = ["bush", "bush", "bush-berries", "bush-blossom", "bush-blossom", "rock", "stump", "log", "boulders"];
+    private static readonly string[] undergrowth =
+        ["bush", "bush", "bush-berries", "bush-blossom", "bush-blossom", "rock", "stump", "log", "boulders"];
 
     /// <summary>Trees that were left standing between the first buildings.</summary>
     private static readonly (string Piece, float X, float Y)[] landmarks =
@@ -88,7 +89,9 @@ internal sealed partial class Landscape
     }
 
     private bool IsFallow(Vector2 spot) =>
-        !IsNearRoad(spot, 6.5f) && RowsInsideWall(spot) is > 1.1f or < -1.6f && ((spot - pond + new Vector2(0, 4)) / new Vector2(21, 17)).Length() > 1;
+        !IsNearRoad(spot, 6.5f)
+        && RowsInsideWall(spot) is > 1.1f or < -1.6f
+        && ((spot - pond + new Vector2(0, 4)) / new Vector2(21, 17)).Length() > 1;
 
     private void PlantTree(string piece, Vector2 foot)
     {

@@ -11,7 +11,10 @@ internal sealed partial class Landscape
 
     private static readonly Vector2[][] roads =
     [
-        [new(-78, -240), new(-66, -185), new(-84, -130), new(-78, -88), new(-61, -68), Village.Entrance, new(-27, -43), new(-18, -22), new(-6, -8), square],
+        [
+            new(-78, -240), new(-66, -185), new(-84, -130), new(-78, -88), new(-61, -68), Village.Entrance,
+            new(-27, -43), new(-18, -22), new(-6, -8), square,
+        ],
         [square, new(25, -8), new(44, -11), new(60, -15), new(72, -25), new(82, -36), new(88, -52)],
         [new(44, -11), new(41, -32), new(34, -54), new(38, -71), new(50, -78)],
         [square, new(9, 16), new(5, 32), new(-8, 41), new(-28, 42), new(-46, 34), new(-62, 38)],
