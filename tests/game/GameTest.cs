@@ -88,7 +88,7 @@ public abstract class GameTest : IDisposable
         Art.ArtColors.instance = new();
         (UI.UIQuestLoadout.quest, UI.UIQuestLoadout.viewing) = (null, false);
         UI.UIHQ.showPleaseReview = UI.UIHQ.showColorUnlocked = false;
-        UI.UIAdventurers.onlyDead = Tutorials.Guide.inTutorial = false;
+        UI.UIQuestGenerator.isGuild = UI.UIAdventurers.onlyDead = Tutorials.Guide.inTutorial = false;
         UI.FocusInputField.lastTimeFocused = UI.RaycastBlocker.timeBlocked = 0;
         Optimization.Initializer.isLoading = Optimization.Initializer.initializingComponent = false;
         EntitiesData.ClearAllFactionRep();

@@ -35,7 +35,8 @@ internal static class Curves
     {
         for (var pass = 0; pass < 2; pass++)
         {
-            var cut = Stretches(points, closed).SelectMany(s => new[] { Vector2.Lerp(s.From, s.To, 0.25f), Vector2.Lerp(s.From, s.To, 0.75f) });
+            var cut = Stretches(points, closed).SelectMany(s => new[] { Vector2.Lerp(s.From, s.To, 0.25f),
+                Vector2.Lerp(s.From, s.To, 0.75f) });
             points = closed ? [.. cut] : [points[0], .. cut, points[^1]];
         }
 

@@ -59,11 +59,11 @@ internal static class Geography
         new("410,880 600,885 700,990 830,880 980,900 980,1060 440,1070",
             "#ecd795", 1f, 13, "palm", "palm"),
         new("900,720 980,660 1110,645 1230,680 1290,790 1330,900 1200,990 1010,940 920,830",
-            "#f0d48c", 0.4f, 33, "dune", "cactus cactus bones dune dune"),
+            "#f0d48c", 0.7f, 33, "dune", "dune dune dune dune dune dune cactus bones"),
         new("150,380 300,280 340,130 520,50 640,180 700,330 640,420 520,490 360,500 200,510",
             "#a5a888", 0.8f, 22, "mountain peak peak pines", "pines"),
         new("10,430 40,180 200,80 340,130 365,230 300,310 230,360 110,420",
-            "#8a7478", 0.5f, 22, "crag crag snag", "vent"),
+            "#8a7478", 0.5f, 22, "crag crag snag", "vent snag stones"),
         new("600,230 590,80 900,0 1300,0 1640,40 1640,190 1420,230 1320,300 1180,305 1040,310 900,300 770,310 660,300",
             "#eaf3f6", 0.42f, 16, "fir firs firs", "ice-peak ice-peak drift"),
     ];

@@ -69,7 +69,8 @@ internal sealed class GroundTiles : IArtFamily
         foreach (var (colour, opacity) in new[] { ("#fffbe0", 0.13f), ("#35401c", 0.06f) })
         {
             var patches = Enumerable.Range(0, 420)
-                .Select(_ => (At: new Vector2(dice.Between(0, Geography.Width), dice.Between(0, Geography.Height)), Size: dice.Between(10, 36)))
+                .Select(_ => (At: new Vector2(dice.Between(0, Geography.Width), dice.Between(0, Geography.Height)),
+                    Size: dice.Between(10, 36)))
                 .Where(patch => inView(patch.At));
             art.Fill(string.Concat(patches.Select(p => Blob(Oval(p.At.X, p.At.Y, p.Size, p.Size * 0.45f)))), colour, opacity);
         }

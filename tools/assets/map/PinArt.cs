@@ -2,7 +2,7 @@ using static Velmoria.AssetTools.Shapes;
 
 namespace Velmoria.AssetTools.Map;
 
-/// <summary>The quest markers, and the frame around the map.</summary>
+/// <summary>The quest markers.</summary>
 internal sealed class PinArt : IArtFamily
 {
     private const string Drop = "M46 113Q36 96 20 66A36 36 0 1 1 72 66Q56 96 46 113Z";
@@ -18,7 +18,6 @@ internal sealed class PinArt : IArtFamily
         new("map/pins/spot", new Drawing(26, 26, 2.5f).Flat(Ellipse(13, 13, 10, 6), Ink.Cream).Fill(Ellipse(13, 13, 4, 2.4f), Ink.Outline)),
         new("map/pins/legendary", Legendary()),
         new("map/pins/refresh", Refresh()),
-        new("map/border", Border()),
     ];
 
     private static Drawing Pin() => new(92, 116, 3.5f);
@@ -41,21 +40,11 @@ internal sealed class PinArt : IArtFamily
             .Fill("M12 71H26L20 79L26 87H12L18 79Z", Ink.Gold).Line("M12 71H26L20 79L26 87H12L18 79Z", weight: 2.4f);
 
     private static Drawing Legendary() =>
-        new Drawing(124, 124, 3.5f).Line(Star(62, 61, 56, 46, 14), Ink.Cream, 9).Flat(Star(62, 61, 56, 46, 14), "#ff8a1e").Flat(Circle(62, 60, 45), Ink.Gold)
+        new Drawing(124, 124, 3.5f).Line(Star(62, 61, 56, 46, 14), Ink.Cream, 9).Flat(Star(62, 61, 56, 46, 14), "#ff8a1e")
+            .Flat(Circle(62, 60, 45), Ink.Gold)
             .Flat(Circle(62, 60, 39), "#4a1f24").Flat(Star(62, 104, 15, 7.5f), Ink.Cream);
 
     private static Drawing Refresh() =>
         new Drawing(48, 48, 3).Flat(
             "M41 31A19 19 0 1 1 35 9L41 3L44 22L25 20L30 15A11 11 0 1 0 34 28Z", Ink.Cream);
-
-    private static Drawing Border()
-    {
-        var art = new Drawing(240, 240, 3).Slice(100, 100, 100, 100);
-        for (var i = 0; i < 10; i++)
-        {
-            art.Line(Box(0, 0, 240, 240), "#12303a", 36 + i * 12, 0.035f);
-        }
-
-        return art.Line(Box(0, 0, 240, 240), Ink.Wood, 28).Line(Box(10, 10, 220, 220, 14), Ink.Gold, 4).Line(Box(14, 14, 212, 212, 11));
-    }
 }

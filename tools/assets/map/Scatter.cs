@@ -12,7 +12,8 @@ internal sealed class Scatter
     /// <summary>By a place's name without its number. A place that is not listed has a stamp of its own name.</summary>
     private static readonly Dictionary<string, string> StampsOfPlaces = new (string Stamp, string Places)[]
     {
-        ("mine", "FFMine HMMine"), ("lumberyard", "LCLumberyard"), ("farm", "TKFarm"), ("trading-post", "MGTradingpost"), ("caravan", "MGCaravan"),
+        ("mine", "FFMine HMMine"), ("lumberyard", "LCLumberyard"), ("farm", "TKFarm"), ("trading-post", "MGTradingpost"),
+        ("caravan", "MGCaravan"),
         ("merchantman", "MGShips"), ("raider", "TBShips"), ("fishing-boat", "BPFishermen"), ("legion-camp", "TanvocCamp"),
         ("bandit-camp", "BanditCamp"), ("centaur-camp", "CentaurCamp"), ("outpost", "NGCamp LCCamp"), ("legion-fort", "Guild"),
         ("volcano", "Brintooth"), ("cave", "BehemothCamp CyclopsCamp IntellectDevourerCamp"), ("ice-cave", "TrollCamp GiantCamp"),
@@ -90,10 +91,12 @@ internal sealed class Scatter
     }
 
     private IEnumerable<Vector2> Spots(int count, float beyond) =>
-        Enumerable.Range(0, count).Select(_ => new Vector2(dice.Between(-beyond, Geography.Width + beyond), dice.Between(-beyond, Geography.Height + beyond)));
+        Enumerable.Range(0, count).Select(_ => new Vector2(dice.Between(-beyond, Geography.Width + beyond),
+            dice.Between(-beyond, Geography.Height + beyond)));
 
     private bool HasRoom(Stand stand, float spacing) =>
-        !growth.Exists(other => ((other.At - stand.At) * new Vector2(1, 1.35f)).Length() < spacing) && !sites.Exists(site => Hides(stand, site));
+        !growth.Exists(other => ((other.At - stand.At) * new Vector2(1, 1.35f)).Length() < spacing)
+            && !sites.Exists(site => Hides(stand, site));
 
     /// <summary>What stands behind a site may be overlapped by it; what stands before it must be low enough to leave it in view.</summary>
     private bool Hides(Stand stand, Stand site)

@@ -75,7 +75,8 @@ public sealed class BalanceBench
         where main.weaponType != WeaponType.Shield
         from second in items[GearType.Weapon]
         where main.IsTwoHanded || !second.IsTwoHanded
-        select (main.IsTwoHanded ? [head, chest, legs, trinket, main] : new List<Gear> { head, chest, legs, trinket, main, second }, second.weaponType);
+        select (main.IsTwoHanded ? [head, chest, legs, trinket, main] : new List<Gear> { head, chest, legs, trinket, main, second },
+            second.weaponType);
 
     private static Gear RatingTrinket(DetailedBonus bonus)
     {
@@ -100,7 +101,8 @@ public sealed class BalanceBench
     {
         List<Gear> items =
         [
-            .. Enumerable.Range(0, LegendarySets).SelectMany(set => LegendaryGear.GetLengedarySet(set, adv.stats.factors.mainStat).gear).Where(Suits),
+            .. Enumerable.Range(0, LegendarySets).SelectMany(set => LegendaryGear.GetLengedarySet(set, adv.stats.factors.mainStat).gear)
+            .Where(Suits),
             RatingTrinket(DetailedBonus.Trinket_DamageRating),
             RatingTrinket(DetailedBonus.Trinket_SurvivalRating),
         ];
@@ -109,7 +111,8 @@ public sealed class BalanceBench
     }
 
     private bool Suits(Gear item) =>
-        item.type == GearType.Weapon ? CanUse(item.weaponType, adv.role.type) : !item.IsArmor || CanWear(item.armorWeight, adv.role.armorType);
+        item.type == GearType.Weapon ? CanUse(item.weaponType, adv.role.type) : !item.IsArmor || CanWear(item.armorWeight,
+            adv.role.armorType);
 
     private float GetValue() => quest.successRate * 100;
 

@@ -6,7 +6,8 @@ namespace Velmoria.Debugging;
 
 public sealed partial class SuccessGenerator
 {
-    private readonly Label[] counteredLowest = new Label[Tiers], counteredHighest = new Label[Tiers], stats = new Label[General.AttributeCount];
+    private readonly Label[] counteredLowest = new Label[Tiers], counteredHighest = new Label[Tiers],
+        stats = new Label[General.AttributeCount];
     private readonly Rows<UIItem> grid = new(() => new UIItem(110), Kit.Row().Aligned(Align.Start));
     private readonly Rows<PassiveIcon> passives = new(() => new PassiveIcon(72), Kit.Row().Spaced(8));
     private Node info = null!;
@@ -33,7 +34,8 @@ public sealed partial class SuccessGenerator
                 Kit.Button("BALANCE_HIGHEST", () => ShowGear(best: true), ButtonLook.Cool).Wide(300)),
             .. Enumerable.Range(0, Tiers).Select(count => Kit.Row(
                 Kit.Button(() => SelectCounter(count), ButtonLook.Wood,
-                    Kit.Text("BALANCE_COUNTERED", TextStyle.Outlined).OneLine(), Kit.Label($"{count}", TextStyle.Outlined).OneLine()).Sized(400, 72),
+                    Kit.Text("BALANCE_COUNTERED", TextStyle.Outlined).OneLine(), Kit.Label($"{count}", TextStyle.Outlined).OneLine())
+                        .Sized(400, 72),
                 Kit.Label("", TextStyle.Heading.Centered).OneLine().Wide(300).Ref(out counteredLowest[count]),
                 Kit.Label("", TextStyle.Heading.Centered).OneLine().Wide(300).Ref(out counteredHighest[count]))),
         ]).Spaced(8).OnInset();
@@ -41,8 +43,10 @@ public sealed partial class SuccessGenerator
     private Node Details() =>
         Kit.Column(
             grid,
-            Kit.Row(Picture(null, 72).Ref(out raceIcon), Value(out raceText), Picture(null, 72).Ref(out affinityIcon), Value(out affinityText), passives),
+            Kit.Row(Picture(null, 72).Ref(out raceIcon), Value(out raceText), Picture(null, 72)
+                .Ref(out affinityIcon), Value(out affinityText), passives),
             Kit.Row(Kit.Icon("icons/ui/damage", 56), Value(out damageText), Kit.Icon("icons/ui/survival", 56), Value(out survivalText)),
-            Kit.Row(Enumerable.Range(0, stats.Length).SelectMany(i => new[] { Picture(IconsWeaponTypes.GetStatIcon(i), 56), Value(out stats[i]) })))
+            Kit.Row(Enumerable.Range(0, stats.Length)
+                .SelectMany(i => new[] { Picture(IconsWeaponTypes.GetStatIcon(i), 56), Value(out stats[i]) })))
             .OnInset();
 }

@@ -16,7 +16,9 @@ public sealed partial class UIQuestGenerator
         var view = new UIMap(map);
         return new Node("Quest Board",
                 new Node("View", map) { ClipsChildren = true }.Fill().Unmirrored().With(new Plate(WorldMap.Sea), new Canvas(), view),
-                Kit.Frame("map/border").Fill(),
+                Rim(0, Theme.Wood, width: 30, radius: 0),
+                Rim(10, Theme.Gold, width: 4, radius: 14),
+                Rim(14, Theme.Ink, width: 3.5f, radius: 11),
                 Kit.Ribbon("MAP_TITLE").At(Anchor.Top, 0, -6).Scaled(0.86f),
                 Kit.CloseButton(Close).At(Anchor.TopRight, -30, -30),
                 Legend().At(Anchor.BottomLeft, 30, 30),
@@ -25,6 +27,9 @@ public sealed partial class UIQuestGenerator
                 Kit.Row(Kit.Text("MAP_EMPTY", TextStyle.OnDark).OneLine()).OnPill().Tall(72).Hug(Fit.Width).Hidden().Ref(out emptyNote))
             .Fill();
     }
+
+    private static Node Rim(float inset, Color color, float width, float radius) =>
+        new Node("Rim").Fill(inset).With(new Plate(Color.Clear, radius) { OutlineColor = color, OutlineWidth = width });
 
     private static Node Legend() =>
         Kit.Button(() => UIPopup.ShowKey("MAP_HELP"), ButtonLook.Wood,
@@ -40,7 +45,8 @@ public sealed partial class UIQuestGenerator
                 Kit.Column(
                     Kit.Text("MAP_RENEWS", TextStyle.OnDark.Sized(26).Centered).OneLine(),
                     Kit.Label("", TextStyle.OnDark.Sized(32).In(Theme.Gold).Centered).OneLine().Ref(out renewalTime)).Spaced(0).Wide(230),
-                Kit.Button(ToggleRefresh, ButtonLook.Gold, Kit.Icon("map/pins/refresh", 44), Kit.Text("UI_REFRESH", TextStyle.Outlined).OneLine())
+                Kit.Button(ToggleRefresh, ButtonLook.Gold, Kit.Icon("map/pins/refresh", 44), Kit.Text("UI_REFRESH", TextStyle.Outlined)
+                    .OneLine())
                     .Named("Refresh Quests").Holding(freeRefreshes))
             .OnWell().Padded(new Insets(16, 10, 14, 10)).With(new InputBlocker()).Hug();
 }

@@ -25,7 +25,7 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
     /// <summary>Opens a quest, unless a renewal has taken it off the board since its pin was drawn.</summary>
     public void ShowLoadout(GeneratedQuest quest)
     {
-        if (!Board.Contains(quest))
+        if (!IsOffered(quest))
         {
             ShowQuests();
             return;
@@ -63,16 +63,21 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
     private static bool IsLegendary(GeneratedQuest quest) =>
         quest.isGuild ? quest.level == Tools.MAX_LEVEL : quest.quality == General.Quality.Red;
 
-    private static bool IsOffered(GeneratedQuest quest) =>
-        quest.guildCode != GeneratedQuest.SelectedByGuild
+    private static bool IsOffered(GeneratedQuest? quest) =>
+        quest is not null
+        && Board.Contains(quest)
+        && quest.guildCode != GeneratedQuest.SelectedByGuild
         && quest.isGuild == isGuild
         && (quest.isGuild || !IsLegendary(quest) || Quests.QuestGenerator.MaxQuality() >= LegendaryWarRoomLevel);
 
     private IEnumerator<Wait> ShowQuestsIE()
     {
         Initializer.initializingComponent = true;
-        legendary.Root.Active = emptyNote.Active = false;
-        m_entries.ForEach(pin => pin.Hide());
+        emptyNote.Active = false;
+
+        // Markers whose quests remain are left standing, so that a redraw does not flicker.
+        legendary.Root.Active &= IsOffered(legendary.Quest);
+        m_entries.FindAll(pin => !IsOffered(pin.Quest)).ForEach(pin => pin.Hide());
         pinsShown = 0;
 
         // The board may change between two frames, so it is read afresh at each step.
@@ -85,6 +90,7 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
             }
         }
 
+        m_entries[pinsShown..].ForEach(pin => pin.Hide());
         emptyNote.Active = pinsShown == 0 && !legendary.Root.Active;
         Initializer.initializingComponent = false;
     }

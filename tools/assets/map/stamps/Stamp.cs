@@ -2,7 +2,7 @@ using static Velmoria.AssetTools.Shapes;
 
 namespace Velmoria.AssetTools.Map;
 
-/// <summary>The small pictures that the map is dotted with. Each is drawn around its foot, three times as large as it stands on the map.</summary>
+/// <summary>The small pictures that dot the map. Each is drawn around its foot, at three times its size on the map.</summary>
 internal static class Stamp
 {
     public const string Snow = "#f7fbfd";
@@ -41,10 +41,12 @@ internal static class Stamp
         return art.Fill(arch, colour).Detail(arch, 1);
     }
 
-    public static Drawing Yard(this Drawing art, float radius, string colour) => art.Fill(Ellipse(0, -4, radius, radius * 0.24f + 4), colour, 0.8f);
+    public static Drawing Yard(this Drawing art, float radius, string colour) =>
+        art.Fill(Ellipse(0, -4, radius, radius * 0.24f + 4), colour, 0.8f);
 
     public static Drawing Ripple(this Drawing art, float radius) =>
-        art.Fill(Ellipse(0, 0, radius, radius * 0.24f), Foam, 0.35f).Line($"M{-radius * 0.8f} 4q{radius * 0.8f} 14 {radius * 1.6f} 0", Foam, 3, 0.9f);
+        art.Fill(Ellipse(0, 0, radius, radius * 0.24f), Foam, 0.35f)
+            .Line($"M{-radius * 0.8f} 4q{radius * 0.8f} 14 {radius * 1.6f} 0", Foam, 3, 0.9f);
 
     public static Drawing Flag(this Drawing art, float x, float y, string colour) =>
         art.Line($"M{x} {y}v-24").Flat($"M{x} {y - 25}q10 -3 22 6q-12 1 -22 8Z", colour);
@@ -52,10 +54,12 @@ internal static class Stamp
     /// <summary>A cottage with its gable to the left.</summary>
     public static Drawing House(this Drawing art, float x, float y, string wall, string roof, float scale = 1) =>
         art.At(x, y, scale, house => house.Sided("M-23 0V-20L-11 -36L23 -20V0Z", wall, 1).Flat("M-11 -38H17L28 -17H2Z", roof)
-            .Line("M-7 -34H14", Ink.Highlight(roof), 2.5f).Line("M-11 -38L-26 -18").Opening(-11, 0, 8, 13, Ink.Wood).Fill(Box(9, -12, 7, 6), Lit));
+            .Line("M-7 -34H14", Ink.Highlight(roof), 2.5f).Line("M-11 -38L-26 -18").Opening(-11, 0, 8, 13, Ink.Wood)
+            .Fill(Box(9, -12, 7, 6), Lit));
 
     /// <summary>Battlemented without a roof colour.</summary>
-    public static Drawing Tower(this Drawing art, float x, float y, float width, float height, string wall, string? roof = null, bool dome = false)
+    public static Drawing Tower(this Drawing art, float x, float y, float width, float height, string wall, string? roof = null,
+        bool dome = false)
     {
         var (top, half) = (y - height, width / 2);
         art.Sided($"M{x - half} {y}V{top}h{width}V{y}q{-half} 6 {-width} 0Z", wall, x + width * 0.15f).Opening(x - 2, top + 24, 8, 13, Lit);
@@ -66,7 +70,8 @@ internal static class Stamp
 
     public static Drawing Rampart(this Drawing art, float width, float height, string wall, string gate = Ink.Wood) =>
         art.Flat(Crenels(-width / 2, -height, width, height), wall).Fill(Box(-width / 2 + 2, -9, width - 4, 7.5f), Ink.Shade(wall, 0.18f))
-            .Detail($"M{-width * 0.36f} {-height * 0.5f}h10m4 7h9M{width * 0.2f} {-height * 0.55f}h11m-3 8h9", 0.35f).Opening(0, 0, 26, height * 0.72f, gate);
+            .Detail($"M{-width * 0.36f} {-height * 0.5f}h10m4 7h9M{width * 0.2f} {-height * 0.55f}h11m-3 8h9", 0.35f)
+            .Opening(0, 0, 26, height * 0.72f, gate);
 
     /// <summary>A fence of sharpened logs, bowed towards the viewer.</summary>
     public static Drawing Palisade(this Drawing art, float width, float height, string wood)
@@ -86,7 +91,8 @@ internal static class Stamp
 
     public static Drawing Yurt(this Drawing art, float x, float y, float scale = 1) =>
         art.At(x, y, scale, yurt => yurt.Flat("M-16 -26Q-30 -32 -26 -46Q-20 -36 -8 -34ZM16 -26Q30 -32 26 -46Q20 -36 8 -34Z", Ink.Cream)
-            .Sided("M-23 0V-16H23V0Q0 7 -23 0Z", "#e9cf9f", 8).Solid("M-27 -15Q-18 -38 0 -39Q18 -38 27 -15Q0 -8 -27 -15Z", "#b93a2c").Opening(-3, 3, 10, 13));
+            .Sided("M-23 0V-16H23V0Q0 7 -23 0Z", "#e9cf9f", 8).Solid("M-27 -15Q-18 -38 0 -39Q18 -38 27 -15Q0 -8 -27 -15Z", "#b93a2c")
+            .Opening(-3, 3, 10, 13));
 
     public static Drawing Fire(this Drawing art, float x, float y) =>
         art.Line($"M{x - 8} {y + 2}l16 -3m0 3l-16 -3", Ink.WoodDark, 4).Flat($"M{x} {y}c-14 -2 -4 -14 0 -22c4 8 14 20 0 22Z", "#ffa42e");

@@ -37,9 +37,11 @@ internal sealed class WildStamps : IArtFamily
         Stamp.Of("mountain", 150, 90, art => art.Mount(28, -8, 0.66f, Rock).Mount(-14, 0, 0.88f, Rock)),
         Stamp.Of("peak", 170, 130, art => art.Mount(0, 0, 1.28f, "#a8a3a3", Stamp.Snow)),
         Stamp.Of("ice-peak", 140, 106, art => art.Mount(0, 0, 1.05f, "#b7d3e8", Stamp.Snow)),
-        Stamp.Of("crag", 110, 80, art => art.Mount(20, -6, 0.5f, Basalt).Mount(-6, 0, 0.76f, Basalt).Line("M-9 -66L-4 -50L-12 -36L-8 -22", Lava, 3)),
+        Stamp.Of("crag", 110, 80, art => art.Mount(20, -6, 0.5f, Basalt).Mount(-6, 0, 0.76f, Basalt)
+            .Line("M-9 -66L-4 -50L-12 -36L-8 -22", Lava, 3)),
         Stamp.Of("vent", 70, 50, art => art.Fill(Ellipse(0, -3, 32, 14), art.Glow(Lava, 0.8f))
-            .Flat("M-22 -2Q-14 -12 0 -9Q18 -12 22 -3Q10 6 -4 3Q-16 6 -22 -2Z", Lava).Fill(Ellipse(0, -3, 10, 2.5f), Stamp.Lit).Smoke(0, -8, "#4a4048")),
+            .Flat("M-22 -2Q-14 -12 0 -9Q18 -12 22 -3Q10 6 -4 3Q-16 6 -22 -2Z", Lava).Fill(Ellipse(0, -3, 10, 2.5f), Stamp.Lit)
+            .Smoke(0, -8, "#4a4048")),
         Stamp.Of("mesa", 120, 60, art => Mesa(art, "M-54 2L-40 -14L-35 -44H28L35 -16L54 2Q0 14 -54 2Z", Ellipse(-3.5f, -45, 31.5f, 7))),
         Stamp.Of("butte", 80, 80, art => Mesa(art, "M-34 2L-18 -16L-14 -66H12L19 -16L34 2Q0 11 -34 2Z", Ellipse(-1, -67, 13, 4.5f))),
         Stamp.Of("hill", 120, 44, art => Hill(Hill(art, 20, -8, 34), -12, 2, 42)),
@@ -66,15 +68,18 @@ internal sealed class WildStamps : IArtFamily
     [
         Stamp.Of("wave", 90, 20, art => art.Line("M-38 0q12 2 19 -10q7 12 19 10q12 2 19 -10q7 12 19 10", Stamp.Foam, 3.6f, 0.42f)),
         Stamp.Of("iceberg", 100, 60, art => art.Ripple(44).Sided("M-32 0L-22 -26L-12 -24L0 -52L16 -28L24 -26L33 0Q0 8 -32 0Z", "#e4f4fb", 2)),
-        Stamp.Of("skerry", 90, 46, art => art.Ripple(40).Solid("M-26 0L-18 -26L-4 -38L8 -16L10 2Z", Ink.Stone).Solid("M6 4L14 -14L24 -10L28 3Z", Ink.Stone)),
-        Stamp.Of("whale", 190, 110, art => art.Ripple(88).Solid("M40 0Q56 -8 56 -30Q40 -34 36 -50Q54 -50 62 -40Q70 -52 86 -50Q84 -34 70 -30Q74 -8 62 2Z", "#5873a6")
+        Stamp.Of("skerry", 90, 46, art => art.Ripple(40).Solid("M-26 0L-18 -26L-4 -38L8 -16L10 2Z", Ink.Stone)
+            .Solid("M6 4L14 -14L24 -10L28 3Z", Ink.Stone)),
+        Stamp.Of("whale", 190, 110, art => art.Ripple(88)
+            .Solid("M40 0Q56 -8 56 -30Q40 -34 36 -50Q54 -50 62 -40Q70 -52 86 -50Q84 -34 70 -30Q74 -8 62 2Z", "#5873a6")
             .Solid("M-74 0C-80 -62 10 -56 34 2Q-20 12 -74 0Z", "#5873a6").Fill(Circle(-48, -16, 3.5f), Ink.Outline)
             .Line("M-34 -50Q-34 -84 -54 -76M-32 -50Q-30 -92 -10 -78M-33 -54V-92", Stamp.Foam, 4.5f)),
         Stamp.Of("compass", 340, 330, art => art.At(0, -160, 1, Compass)),
     ];
 
     private static void Mesa(Drawing art, string cliff, string top) =>
-        art.Sided(cliff, "#c9663c", 6).Within(cliff, strata => strata.Line("M-60 -28H60M-60 -14H60M-60 -52H60", "#f2b578", 3, 0.55f)).Line(cliff).Flat(top, "#eeb070");
+        art.Sided(cliff, "#c9663c", 6).Within(cliff, strata => strata.Line("M-60 -28H60M-60 -14H60M-60 -52H60", "#f2b578", 3, 0.55f))
+            .Line(cliff).Flat(top, "#eeb070");
 
     private static Drawing Hill(Drawing art, float x, float y, float half)
     {
@@ -84,7 +89,8 @@ internal sealed class WildStamps : IArtFamily
     }
 
     private static void Field(Drawing art, string crop) =>
-        art.Fill("M-50 -8L-4 -36L50 -14L6 16Z", crop).Line("M-38 -3L7 -31M-27 2L18 -27M-16 7L29 -22M-5 11L39 -18", Ink.Shade(crop), 2.4f, 0.7f)
+        art.Fill("M-50 -8L-4 -36L50 -14L6 16Z", crop)
+            .Line("M-38 -3L7 -31M-27 2L18 -27M-16 7L29 -22M-5 11L39 -18", Ink.Shade(crop), 2.4f, 0.7f)
             .Line("M-50 -8L-4 -36L50 -14L6 16Z", "#5c8a38", 3.6f);
 
     private static void Sheep(Drawing art) =>

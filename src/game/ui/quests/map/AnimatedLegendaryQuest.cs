@@ -11,21 +11,28 @@ public sealed class AnimatedLegendaryQuest(Action<GeneratedQuest> onTap) : Widge
 
     private const float Range = 12.5f;
 
-    private GeneratedQuest? quest;
     private Image icon = null!;
     private Node rays = null!;
+
+    public GeneratedQuest? Quest { get; private set; }
 
     public Vector2 origin { get; private set; }
 
     public void Show(GeneratedQuest legendary, Vector2 place)
     {
-        quest = legendary;
+        if (Quest == legendary && Root.Active)
+        {
+            return;
+        }
+
+        Quest = legendary;
         icon.Sprite = legendary.antagonists is [var boss, ..] ? IconsEnemies.GetIcon(boss.type) : null;
         Root.Position = origin = place;
         Root.Active = true;
+        RestartRoutine(DoTheThing());
     }
 
-    protected override void OnShown() => StartRoutine(DoTheThing());
+    protected override void OnShown() => RestartRoutine(DoTheThing());
 
     protected override void OnFrame() => rays.Rotation -= 12 * Time.Delta;
 
@@ -35,7 +42,7 @@ public sealed class AnimatedLegendaryQuest(Action<GeneratedQuest> onTap) : Widge
                     Kit.Icon("kit/rays", Size * 1.7f).Do<Image>(image => image.Color = Theme.Gold).Ref(out rays),
                     Kit.Icon("map/pins/legendary", Size),
                     Kit.Icon(null, Size * 0.58f).At(0, 2).Ref(out icon))
-                .Sized(Size).At(Anchor.Bottom).Tappable(() => onTap(quest!)).With(new PlaySFX()))
+                .Sized(Size).At(Anchor.Bottom).Tappable(() => onTap(Quest!)).With(new PlaySFX()))
             .At(Anchor.BottomLeft).Hidden();
 
     private IEnumerator<Wait> DoTheThing()

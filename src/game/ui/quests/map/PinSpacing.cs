@@ -12,8 +12,12 @@ public sealed class PinSpacing
     private static readonly Vector2[] nudges =
     [
         Vector2.Zero,
-        .. Enumerable.Range(1, 2 * FarthestStep).SelectMany(halves => offsets.Select(offset => offset * halves / 2)).OrderBy(nudge => nudge.Length()),
+        .. Enumerable.Range(1, 2 * FarthestStep).SelectMany(halves => offsets.Select(offset => offset * halves / 2))
+        .OrderBy(nudge => nudge.Length()),
     ];
+
+    /// <summary>What the title and the buttons in the lower corners cover while the whole map is in view.</summary>
+    private static readonly Vector2 title = new(420, 90), corner = new(560, 132);
 
     private Rect sheet;
 
@@ -23,6 +27,9 @@ public sealed class PinSpacing
     {
         sheet = new Rect(Vector2.Zero, sheetSize);
         Taken.Clear();
+        Taken.Add(new Rect(sheetSize * Anchor.Top - title * Anchor.Top, title));
+        Taken.Add(new Rect(Vector2.Zero, corner));
+        Taken.Add(new Rect(new Vector2(sheetSize.X - corner.X, 0), corner));
     }
 
     /// <summary>Takes the room above a point, whatever else is there.</summary>

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Velmoria.Data;
+using Velmoria.Localization;
+using Velmoria.UI;
+using static Velmoria.Data.General;
+using static Velmoria.Locations.LocationsData;
+using static Velmoria.Quests.QuestStructure;
+
+namespace Velmoria.Tests;
+
+public sealed class QuestMapTests : BackendTest
+{
+    private readonly Node screen = UIQuestGenerator.Create();
+
+    public QuestMapTests()
+    {
+        Dialogs.AddTo(Scenes.Current);
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.QuestMap, screen));
+        Stage.Add(panels.Register(PanelId.QuestLoadout, new Node("Loadout")));
+        World.availableQuests.Clear();
+    }
+
+    private QuestPin[] Pins => [.. screen.AllInChildren<QuestPin>()];
+
+    [Theory]
+    [InlineData(false, 5, Quality.Blue, 20, "", "pin")]
+    [InlineData(false, 4, Quality.Red, 20, "", "none")]
+    [InlineData(false, 5, Quality.Red, 20, "", "legendary")]
+    [InlineData(false, 5, Quality.Red, 5, "GM", "none")]
+    [InlineData(true, 5, Quality.Blue, 5, "", "none")]
+    [InlineData(true, 1, Quality.Red, 15, "GM", "pin")]
+    [InlineData(true, 1, Quality.Red, 20, "GM", "legendary")]
+    [InlineData(true, 5, Quality.Red, 15, "SGM", "none")]
+    public void A_quest_gets_the_marker_that_suits_it(bool guildMap, int warRoom, Quality quality, int level, string guildCode, string marker)
+    {
+        World.HQ.GetBuilding(Buildings.BuildingType.WarRoom)!.level = warRoom;
+        World.availableQuests.Add(new GeneratedQuest { quality = quality, level = level, guildCode = guildCode });
+        UIQuestGenerator.isGuild = guildMap;
+
+        Open();
+
+        Assert.Equal(marker, Pins.Length > 0 ? "pin" : screen.GetInChildren<AnimatedLegendaryQuest>() is null ? "none" : "legendary");
+        Panels.Close(PanelId.QuestMap);
+        Assert.False(UIQuestGenerator.isGuild);
+    }
+
+    [Fact]
+    public void A_pin_shows_its_level_and_the_minutes_that_a_time_boost_leaves()
+    {
+        Post(POI.Sterling).loot = new Velmoria.Quests.QuestStructure.Loot(LootType.Gems, 1);
+        Player.timeBoostPermanent = true;
+
+        Open();
+
+        Assert.Equal(["7", "30"], Pins[0].Root.AllInChildren<Label>().Select(label => label.Text));
+        Assert.True(Pins[0].Root.FindBelow("Gemlin")!.Active);
+    }
+
+    [Fact]
+    public void Pins_of_one_place_keep_their_size_and_stay_apart_at_any_zoom()
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            Post(POI.EldenKeep);
+        }
+
+        Open();
+
+        foreach (var steps in new[] { 0, 1, 10 })
+        {
+            screen.GetInChildren<UIMap>()!.Zoom(steps);
+            RunFor(0.1f);
+            var rooms = Pins.Select(pin => pin.Root.Children[0]).Select(body => body.Rect.Transform(body.LocalToWorld)).ToList();
+            Assert.All(rooms, room => Assert.Equal(92, room.Width, 0.01f));
+            Assert.All(rooms, room => Assert.Single(rooms, room.Overlaps));
+        }
+
+        Assert.Equal(UIMap.maxZoom, UIMap.scale);
+    }
+
+    [Fact]
+    public void A_pin_opens_its_own_quest_after_the_board_has_shifted_and_nothing_once_that_has_gone()
+    {
+        var (gone, kept) = (Post(POI.Sterling), Post(POI.Lorelai));
+        Open();
+        var (stale, live) = (Pins[0].Root.GetInChildren<Button>()!, Pins[1].Root.GetInChildren<Button>()!);
+        World.availableQuests.Remove(gone);
+
+        live.Click();
+        Assert.Same(kept, UIQuestLoadout.quest);
+        Panels.Close(PanelId.QuestLoadout);
+        stale.Click();
+        RunFor(1);
+
+        Assert.False(Panels.IsOpen(PanelId.QuestLoadout));
+        Assert.Same(kept, Assert.Single(Pins).Quest);
+    }
+
+    [Fact]
+    public void Two_fingers_zoom_about_the_point_between_them()
+    {
+        Open();
+        var (map, middle) = (screen.FindBelow("Map")!, new Vector2(500, 300));
+        var held = map.FromScreen(Viewport.Flip(middle));
+
+        Input.PointerDown(1, middle - new Vector2(50, 0));
+        Input.PointerDown(2, middle + new Vector2(50, 0));
+        RunFor(0.2f);
+        Input.PointerMove(1, middle - new Vector2(100, 0));
+        Input.PointerMove(2, middle + new Vector2(100, 0));
+        RunFor(0.2f);
+
+        Assert.Equal(2, UIMap.scale, 0.001f);
+        Assert.InRange(Vector2.Distance(held, map.FromScreen(Viewport.Flip(middle))), 0, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0, "UI_NOTENOUGHGEMS")]
+    [InlineData(1, "UI_FREEREFRESHEXPIRED")]
+    public void A_refresh_that_the_server_refuses_leaves_the_board(int freeRefreshesBelieved, string popup)
+    {
+        var quest = Post(POI.Sterling);
+        (Backend.Variables.freeRefreshes, Player.timeQuestsGenerated) = (freeRefreshesBelieved, Backend.Variables.timeOnServer);
+        Open();
+
+        UIQuestGenerator.instance!.GenerateQuests();
+        Answer();
+
+        Assert.Equal(LocalizationManager.GetText(popup), UIPopup.instance!.currentEntry.text);
+        Assert.Same(quest, Assert.Single(World.availableQuests));
+        Assert.Equal(0, Player.stats.refreshQuest);
+    }
+
+    private static GeneratedQuest Post(POI place)
+    {
+        World.availableQuests.Add(new GeneratedQuest { pointOfInterest = place, level = 7, duration = (Duration)3 });
+        return World.availableQuests[^1];
+    }
+
+    private static void Open()
+    {
+        Panels.Open(PanelId.QuestMap);
+        RunFor(1);
+    }
+}
