@@ -40,6 +40,19 @@ public sealed class WorldMapTests : IDisposable
         await pilot.Quit();
     }
 
+    [Fact]
+    public async Task The_board_renews_by_itself_while_the_map_is_open()
+    {
+        await using var pilot = await Arrive("en");
+        await pilot.Do("away 7170", "wait 2");
+        var before = await Pins(pilot);
+
+        await pilot.Do("until 00:00:01 40", "wait 4", "expect 01:59:");
+
+        Assert.NotEqual(before, await Pins(pilot));
+        await pilot.Quit();
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ar")]

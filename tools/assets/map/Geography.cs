@@ -50,7 +50,7 @@ internal static class Geography
             "#c9cf68", 0.2f, 26, "hill", "tuft tuft hill stones oak"),
         new("1270,640 1400,610 1600,640 1800,640 1930,780 1800,960 1500,1000 1320,920 1280,780",
             "#c6c25c", 0.62f, 14, "maple birch maples maples", "meadow stones birch"),
-        new("1400,330 1520,210 1800,250 1880,480 1800,640 1620,650 1480,620 1330,640 1340,530 1410,460",
+        new("1400,330 1490,190 1660,190 1820,250 1880,480 1800,640 1620,650 1480,620 1330,640 1340,530 1410,460",
             "#62ab55", 0.86f, 13, "elder elder elders elders elders oaks blossom", "blossom"),
         new("40,560 200,490 380,480 500,520 530,640 540,790 440,900 200,900 60,740",
             "#dc9c5c", 0.3f, 25, "mesa mesa butte", "acacia acacia tuft tuft"),

@@ -102,7 +102,8 @@ internal sealed class SiteStamps : IArtFamily
             .Fill("M-82 8Q-56 -26 -20 8Z", "#f0d48c").Line("M-82 8Q-56 -26 -20 8", "#9a6a36", 2.6f)),
         Stamp.Of("labyrinth", 170, 76, art => art.Flat("M-78 -24L0 -66L78 -24V-16L0 24L-78 -16Z", "#a67a44")
             .Flat("M-78 -24L0 -66L78 -24L0 16Z", Sandstone)
-            .Group("matrix(.78 .41 -.78 .41 0 -66)", maze => maze.Line("M100 50H86V86H14V14H86V34M70 70V30H30V70H54V48H44M50 14V30M14 56H30", "#6b4a30", 7))),
+            .Group("matrix(.78 .41 -.78 .41 0 -66)", maze =>
+                maze.Line("M100 50H86V86H14V14H86V34M70 70V30H30V70H54V48H44M50 14V30M14 56H30", "#6b4a30", 7))),
     ];
 
     private static Drawing Ship(Drawing art, string sail, string pennant) =>

@@ -65,7 +65,8 @@ internal static class Stamp
         art.Sided($"M{x - half} {y}V{top}h{width}V{y}q{-half} 6 {-width} 0Z", wall, x + width * 0.15f).Opening(x - 2, top + 24, 8, 13, Lit);
         return roof is null ? art.Sided(Crenels(x - half - 4, top - 12, width + 8, 18), wall, x + width * 0.15f)
             : dome ? art.Line($"M{x} {top}v{-width}").Solid($"M{x - half - 3} {top + 2}c0 {-width} {width + 6} {-width} {width + 6} 0Z", roof)
-            : art.Sided($"M{x - half - 6} {top + 2}Q{x - 6} {top - half} {x} {top - width * 1.2f}Q{x + 6} {top - half} {x + half + 6} {top + 2}Q{x} {top + 9} {x - half - 6} {top + 2}Z", roof, x + 2);
+            : art.Sided($"M{x - half - 6} {top + 2}Q{x - 6} {top - half} {x} {top - width * 1.2f}Q{x + 6} {top - half} {x + half + 6} {top + 2}"
+                + $"Q{x} {top + 9} {x - half - 6} {top + 2}Z", roof, x + 2);
     }
 
     public static Drawing Rampart(this Drawing art, float width, float height, string wall, string gate = Ink.Wood) =>
@@ -140,6 +141,7 @@ internal static class Stamp
     {
         var teeth = Math.Max((int)(width / 20), 2);
         var step = width / (2 * teeth + 1);
-        return $"M{N(left)} {top + height}V{top}{string.Concat(Enumerable.Repeat($"h{N(step)}v7h{N(step)}v-7", teeth))}h{N(step)}V{top + height}Z";
+        var notches = string.Concat(Enumerable.Repeat($"h{N(step)}v7h{N(step)}v-7", teeth));
+        return $"M{N(left)} {top + height}V{top}{notches}h{N(step)}V{top + height}Z";
     }
 }

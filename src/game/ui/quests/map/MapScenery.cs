@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velmoria.UI;
 
-/// <summary>The map's towns, woods and mountains: a few dozen small pictures, stamped many times. Its node is the map's upper left corner.</summary>
+/// <summary>Towns, woods and mountains: a few dozen small pictures, stamped many times. Its node is the map's upper left corner.</summary>
 public sealed class MapScenery : Graphic
 {
     private const float SpriteUnitsPerUnit = 3;
