@@ -4,10 +4,11 @@ namespace Velmoria;
 
 public sealed partial class HQScene
 {
-    // None is preloaded: opening the loadout stamps its quest, and opening the report settles one.
     private void AddReport()
     {
-        AddPanel(PanelId.QuestLoadout, UIQuestLoadout.Create());
+        // Opening the loadout stamps the boosts on its quest, so the loader must find it without one.
+        UIQuestLoadout.quest = null;
+        AddPanel(PanelId.QuestLoadout, UIQuestLoadout.Create(), preload: true);
         AddPanel(PanelId.AdventurerPicker, UIQuestAdventurerSelection.Create());
         AddPanel(PanelId.ActiveQuests, UIActiveQuests.Create());
         AddPanel(PanelId.QuestReport, UIActionReport.Create());

@@ -39,7 +39,6 @@ public sealed class FoesView : Widget
             .Named("Foes").Framed("quests/lair").Padded(new Insets(16, 12, 16, 8)).Spaced(12);
     }
 
-    // Fixed by the cells' widths, with whatever is spare shared out evenly.
     private static Node Group(string key, params Node[] content) =>
         Kit.Row(Kit.Column([Kit.Text(key, TextStyle.OnDark.Sized(26).In(Theme.Gold).Centered).OneLine().Tall(34), .. content]).Spaced(4))
             .Padded(new Insets(8, 0));
@@ -47,6 +46,9 @@ public sealed class FoesView : Widget
     private sealed class Cell : Widget
     {
         private const float IconSize = 96;
+
+        /// <summary>In a narrower cell a long name would break in the middle. A tap still tells it.</summary>
+        private const float NarrowestCaptioned = 135;
 
         private readonly ItemFrame frame = new(IconSize);
         private Image tile = null!, checkmark = null!;
@@ -81,7 +83,7 @@ public sealed class FoesView : Widget
         private void Finish(string kind, string name, int counters, float width)
         {
             Root.Named(kind).Wide(width);
-            caption.Text = name;
+            caption.Text = width < NarrowestCaptioned ? "" : name;
             checkmark.Node.Active = counters > 0;
             checkmark.Sprite = Sprite.Named(checkmarkSprites[Math.Clamp(counters, 1, checkmarkSprites.Length) - 1]);
         }

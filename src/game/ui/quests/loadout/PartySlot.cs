@@ -17,12 +17,13 @@ public sealed class PartySlot(Action onTap, Action onBorrow) : Widget
     private Figure avatar = null!;
     private Image qualityBorder = null!;
     private Label successRate = null!;
-    private Node info = null!, vacancy = null!, plus = null!, borrow = null!, remove = null!;
+    private Node info = null!, vacancy = null!, plus = null!, borrow = null!, remove = null!, skull = null!;
 
     public void Show(Adventurer adv, GeneratedQuest quest, bool viewing)
     {
         (member, info.Active, vacancy.Active, remove.Active) = (adv, true, false, !viewing);
-        avatar.Show(adv, adv.state == State.Dead ? FigureState.Dead : viewing ? FigureState.OnQuest : FigureState.InLoadout);
+        skull.Active = adv.state == State.Dead;
+        avatar.Show(adv, skull.Active ? FigureState.Dead : viewing ? FigureState.OnQuest : FigureState.InLoadout);
         qualityBorder.Color = General.GetQualityColor(adv.quality);
         successRate.Text = GetText("QUEST_ALONE").Replace("[VAL]", $"{adv.savedSuccessRate * 100:F1}%");
         plate.Show(adv);
@@ -53,6 +54,7 @@ public sealed class PartySlot(Action onTap, Action onBorrow) : Widget
                 .Fill(5).Do(view => view.ClipsChildren = true),
             Kit.Frame("kit/slot-rim").Fill().Ref(out qualityBorder).Do(_ => qualityBorder.DetailScale = 0.8f),
             Kit.Label("", TextStyle.Outlined.Sized(25)).OneLine().Sized(230, 36).At(Anchor.Bottom, 0, 10).Ref(out successRate),
+            Kit.Icon("icons/ui/fallen", 72).At(Anchor.Top, 0, -20).Ref(out skull),
             Kit.RoundButton("quests/armour", () => UIQuestLoadout.ShowAdventurerGear(member), ButtonLook.Wood, 56).Named("Gear")
                 .At(Anchor.TopLeft, -4, 4),
             Kit.RoundButton("icons/ui/minus", onTap, ButtonLook.Red, 56).Named("Remove").With(new PlaySFX()).At(Anchor.TopRight, 4, 4)

@@ -53,7 +53,7 @@ public sealed class ReportSlot : Widget
                 Kit.Row(Kit.Icon("icons/ui/fallen", 44), Kit.Text("REPORT_FALLEN", TextStyle.OnDark.Sized(26)).OneLine())
                     .OnPill().Spaced(6).Hug().At(Anchor.Top, 0, -60).Ref(out fallen),
                 Sparks().Ref(out sparks),
-                Kit.Label("", TextStyle.Outlined.Sized(34).In(Theme.Gold)).Sized(330, 140).At(Anchor.Center).Hidden().Ref(out news))
+                Kit.Label("", TextStyle.Title.Sized(38)).Sized(370, 160).At(Anchor.Center).Hidden().Ref(out news))
             .Spaced(0).Wide(340);
 
     private static Node Sparks() =>
