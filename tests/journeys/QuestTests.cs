@@ -54,7 +54,8 @@ public sealed class QuestTests : IDisposable
         await using var pilot = await Start();
 
         await pilot.Do(["tap Running Quest", "tap QUEST_FASTFORWARD", .. pay, "until UI_FASTFORWARDDONE", "key Escape"]);
-        await pilot.Do(["tap Finished Quest@2", .. win, "expect UI_INVENTORYFULLQUEST", "key Escape", "key Escape", "wait 0.5", "expect \"4900\""]);
+        await pilot.Do(["tap Finished Quest@2", .. win, "expect UI_INVENTORYFULLQUEST", "key Escape", "key Escape"]);
+        await pilot.Do("wait 0.5", "expect \"4900\"");
 
         AssertWon(Running, await SurvivingARestart(pilot));
     }

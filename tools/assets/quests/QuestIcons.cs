@@ -12,7 +12,8 @@ internal sealed class QuestIcons : IArtFamily
     [
         Icon("shield", d => d.Solid("M48 5Q66 16 86 14Q92 68 48 92Q4 68 10 14Q30 16 48 5Z", Ink.White)),
         Icon("letter", Letter),
-        Icon("wax-seal", d => Seal(d.Flat("M30 56L20 92L36 84L46 94L50 58Z", Ink.Gold).Flat("M66 56L76 92L60 84L50 94L46 58Z", Ink.Gold), 48, 42, 34)),
+        Icon("wax-seal", d => Seal(
+            d.Flat("M30 56L20 92L36 84L46 94L50 58Z", Ink.Gold).Flat("M66 56L76 92L60 84L50 94L46 58Z", Ink.Gold), 48, 42, 34)),
         Icon("weapon", d => Sword(d, 45)),
         Icon("versus", d => Sword(Sword(d, 45), -45)),
         Icon("armour", Cuirass),
@@ -34,7 +35,8 @@ internal sealed class QuestIcons : IArtFamily
     private static Picture Icon(string name, Func<Drawing, Drawing> draw) => new($"quests/{name}", draw(new Drawing(96, 96, 4)));
 
     private static Drawing Letter(Drawing d) =>
-        Seal(d.Solid(Box(5, 18, 86, 62, 7), Ink.Cream).Line("M8 76L38 48M88 76L58 48", weight: 3).Flat("M7 21H89L48 58Z", Ink.ParchmentDark), 48, 53, 14);
+        Seal(d.Solid(Box(5, 18, 86, 62, 7), Ink.Cream).Line("M8 76L38 48M88 76L58 48", weight: 3)
+            .Flat("M7 21H89L48 58Z", Ink.ParchmentDark), 48, 53, 14);
 
     private static Drawing Seal(Drawing d, float x, float y, float radius) => d
         .Solid(Star(x, y, radius, radius * 0.88f, 11), Ink.Danger)
@@ -87,7 +89,8 @@ internal sealed class QuestIcons : IArtFamily
         .Solid("M44 186Q36 160 62 162Q72 142 92 160Q112 156 110 186Z", Ink.Leaf).Solid("M116 186Q116 164 138 166Q156 168 156 186Z", Ink.Stone);
 
     private static Drawing Paper(Drawing d) => d.Slice(70, 70, 70, 70)
-        .Flat(Box(18, 20, 204, 200), "#fffaea").Solid(Box(4, 4, 232, 34, 17), Ink.ParchmentDark).Solid(Box(4, 204, 232, 32, 16), Ink.ParchmentDark);
+        .Flat(Box(18, 20, 204, 200), "#fffaea")
+        .Solid(Box(4, 4, 232, 34, 17), Ink.ParchmentDark).Solid(Box(4, 204, 232, 32, 16), Ink.ParchmentDark);
 
     /// <summary>A dark hollow with thorns in its corners, for the enemies to stand in.</summary>
     private static Drawing Lair(Drawing d)

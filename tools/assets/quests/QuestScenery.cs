@@ -29,7 +29,8 @@ internal sealed class QuestScenery : IArtFamily
             Cloud(d, x, y, size, weather);
         }
 
-        d.Fill("M0 280L130 186L240 250L390 172L560 280L720 218L880 290L1050 206L1190 270L1370 176L1520 256L1620 202L1720 260V620H0Z", weather.Far)
+        d.Fill("M0 280L130 186L240 250L390 172L560 280L720 218L880 290L1050 206L1190 270L1370 176L1520 256L1620 202L1720 260V620H0Z",
+                weather.Far)
             .Flat("M-10 285Q240 225 520 300T1100 295T1730 265V630H-10Z", Ink.Mix(weather.Grass, weather.Leaves, 0.45f))
             .Flat("M-10 341Q420 295 860 329T1730 325V630H-10Z", weather.Grass)
             .Fill("M0 400Q420 350 860 362T1720 378V560Q1300 600 860 580T0 590Z", weather.Path);
@@ -68,13 +69,15 @@ internal sealed class QuestScenery : IArtFamily
 
         return d;
 
-        static Vector2 Along(float t) => (1 - t) * (1 - t) * new Vector2(0, 96) + 2 * t * (1 - t) * new Vector2(250, 110) + t * t * new Vector2(430, -6);
+        static Vector2 Along(float t) =>
+            (1 - t) * (1 - t) * new Vector2(0, 96) + 2 * t * (1 - t) * new Vector2(250, 110) + t * t * new Vector2(430, -6);
     }
 
     private static Drawing Rain()
     {
         var chance = new Random(3);
-        var streaks = Enumerable.Range(0, 170).Select(_ => $"M{chance.Next((int)Width)} {chance.Next((int)Height) - 20}l-10 {26 + chance.Next(16)}");
+        var streaks = Enumerable.Range(0, 170)
+            .Select(_ => $"M{chance.Next((int)Width)} {chance.Next((int)Height) - 20}l-10 {26 + chance.Next(16)}");
         return new Drawing(Width, Height).Line(string.Concat(streaks), "#d5e2f5", 2.5f, 0.4f);
     }
 

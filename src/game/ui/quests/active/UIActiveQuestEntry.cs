@@ -60,8 +60,11 @@ public sealed class UIActiveQuestEntry(Action<GeneratedQuest> onTap) : Widget
 
     private Node Countdown() =>
         Kit.Column(
-                Kit.Bar(Theme.Cool, 56).Ref(out progress).Holding(UITimer.Create(TextStyle.Outlined.Sized(32)).Fill(new Insets(12, 0)).Ref(out timer)),
-                Kit.Row(Kit.Icon("quests/letter", 48).With(new AttentionGrabber()), Kit.Text("QUEST_OPENREPORT", TextStyle.Strong.Sized(26)).OneLine())
+                Kit.Bar(Theme.Cool, 56).Ref(out progress)
+                    .Holding(UITimer.Create(TextStyle.Outlined.Sized(32)).Fill(new Insets(12, 0)).Ref(out timer)),
+                Kit.Row(
+                        Kit.Icon("quests/letter", 48).With(new AttentionGrabber()),
+                        Kit.Text("QUEST_OPENREPORT", TextStyle.Strong.Sized(26)).OneLine())
                     .Spaced(8).Ref(out ready))
             .Spaced(8).Aligned(Align.Center);
 }

@@ -39,7 +39,9 @@ public sealed class PartySlot(Action onTap, Action onBorrow) : Widget
     private Node Vacancy() =>
         Kit.Column(
                 Kit.Icon("quests/vacancy", 230),
-                Kit.Column(Kit.Icon("kit/round-Gold", 76).Holding(Kit.Icon("icons/ui/plus", 46)), Kit.Text("QUEST_ADD", TextStyle.Caption.Centered))
+                Kit.Column(
+                        Kit.Icon("kit/round-Gold", 76).Holding(Kit.Icon("icons/ui/plus", 46)),
+                        Kit.Text("QUEST_ADD", TextStyle.Caption.Centered))
                     .Spaced(8).Ref(out plus),
                 Kit.Button("QUEST_BORROW", onBorrow, ButtonLook.Cool).Hidden().Ref(out borrow))
             .OnInset().Aligned(Align.Center).Spaced(10).Tappable(onTap).With(new PlaySFX());

@@ -16,5 +16,6 @@ public sealed partial class UIQuestAdventurerSelection
     }
 
     private static Node NobodyFree() =>
-        Kit.Column(Kit.Icon("quests/vacancy", 260), Kit.Text("QUEST_PICK_NONE", TextStyle.Body.Sized(32).Centered).Wide(900)).Aligned(Align.Center);
+        Kit.Column(Kit.Icon("quests/vacancy", 260), Kit.Text("QUEST_PICK_NONE", TextStyle.Body.Sized(32).Centered).Wide(900))
+            .Aligned(Align.Center);
 }

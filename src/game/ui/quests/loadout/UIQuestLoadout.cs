@@ -52,7 +52,8 @@ public sealed partial class UIQuestLoadout : Screen<UIQuestLoadout>
         {
             var gear = GearData.GetAdventurerGear(adv);
             var desc = gear.Count == 0 ? Localization.LocalizationManager.GetText("QUEST_NOGEAR") : "";
-            UIConfirmation.ShowConfirmation(new Entry { title = adv.adventurerName, desc = desc, gear = gear, buttons = [ButtonType.Of("UI_EXIT")] });
+            UIConfirmation.ShowConfirmation(
+                new Entry { title = adv.adventurerName, desc = desc, gear = gear, buttons = [ButtonType.Of("UI_EXIT")] });
         }
     }
 

@@ -46,7 +46,9 @@ public sealed class LootShelf : Widget
     protected override Node Build()
     {
         prizes.WhenEmpty = Kit.EmptyNote("REPORT_NOLOOT");
-        return Kit.Column(Kit.Text("REPORT_LOOT", TextStyle.Heading.Sized(30).Centered).OneLine(), new Node("Shelf", prizes, prizes.WhenEmpty).Grow())
+        return Kit.Column(
+                Kit.Text("REPORT_LOOT", TextStyle.Heading.Sized(30).Centered).OneLine(),
+                new Node("Shelf", prizes, prizes.WhenEmpty).Grow())
             .Named("Loot").OnInset().Padded(14).Spaced(0);
     }
 

@@ -10,7 +10,7 @@ using static Velmoria.Quests.QuestStructure;
 
 namespace Velmoria.UI;
 
-/// <summary>How a finished quest went. Making one rolls the dice; <see cref="Settle"/> applies everything, and the report only tells of it.</summary>
+/// <summary>How a finished quest went. Making one rolls the dice, and <see cref="Settle"/> applies everything.</summary>
 public sealed partial class QuestOutcome
 {
     private const int GuildReputation = 150;

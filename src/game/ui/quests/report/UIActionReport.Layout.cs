@@ -20,7 +20,8 @@ public sealed partial class UIActionReport
     {
         animator = new Animator(ReportClips.States);
         var results = Kit.Row(ledger.Root.Wide(500), Standing().Wide(290), Condolence().Grow(3), items.Root.Grow(2)).Spaced(12).Tall(268);
-        var panel = Kit.Panel(null, null, Homecoming().Grow(), results).Spaced(12).Padded(new Insets(38, 36, 38, 58)).Sized(1800, 940).At(0, -10);
+        var panel = Kit.Panel(null, null, Homecoming().Grow(), results)
+            .Spaced(12).Padded(new Insets(38, 36, 38, 58)).Sized(1800, 940).At(0, -10);
         return Kit.Veil(panel.Holding([Banner(), .. Buttons()])).Named("Report").With(animator, new AnimationEvents { actionReport = this });
     }
 
