@@ -86,9 +86,7 @@ public sealed partial class Scheduler : Singleton<Scheduler>
         }
 
         m_adTimer = AD_EVERY;
-
-        // TODO: also wait until the advert service has a video ready for "rewardedVideo".
-        if (!HQManager.caravanEnabled)
+        if (!HQManager.caravanEnabled && Micro.RewardAds.IsReady)
         {
             BringCaravan();
         }

@@ -56,8 +56,12 @@ public sealed partial class Tools : Singleton<Tools>
 
     protected override void OnStarted()
     {
-        // TODO: start the advert service with gameId, unless it has been started already.
-        monetizationInitialized = true;
+        if (!monetizationInitialized)
+        {
+            monetizationInitialized = true;
+            Device.Adverts?.Start(gameId);
+        }
+
         Stats.Analytics.Start();
     }
 

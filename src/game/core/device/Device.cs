@@ -20,6 +20,9 @@ public static class Device
 
     public static ILinks? Links { get; set; }
 
+    /// <summary>Left null, the game plays a show of its own.</summary>
+    public static IAdvertService? Adverts { get; set; }
+
     /// <summary>The way to the backend, be that a server or a service in this process.</summary>
     public static ITransport? Backend { get; set; }
 

@@ -31,7 +31,7 @@ public static class RewardData
 
     private static Reward Book(RewardType book) => Counted(book, 1);
 
-    private static Reward Relics(int runes, int shards) => Counted(RewardType.RunAndShard, runes) with { auxValue = shards };
+    private static Reward Relics(int runes, int shards) => new(RewardType.RunAndShard, runes, shards);
 
     private static Reward Counted(RewardType type, int count) => new(type, count) { valuePrefix = "×" };
 

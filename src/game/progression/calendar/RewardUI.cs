@@ -2,10 +2,12 @@ using Velmoria.UI;
 
 namespace Velmoria.DailyRewards;
 
-// TODO: draw the calendar and let the day's reward be claimed.
-/// <summary>The calendar's screen.</summary>
+/// <summary>The calendar's screen: the month's days, and beside them the next reward with its button or its countdown.</summary>
 public sealed partial class RewardUI : Screen<RewardUI>
 {
+    private bool m_initialized;
+    private int dayDrawn;
+
     /// <summary>The headquarters' badge, shown while a reward waits.</summary>
     public Node? dailyRewardAlert { get; set; }
 
@@ -13,11 +15,69 @@ public sealed partial class RewardUI : Screen<RewardUI>
     {
         instance = this;
         RewardDB.Init(monthStart, serverTime, collected);
+        m_initialized = true;
     }
 
     public bool HasPendingReward() => RewardDB.instance?.HasPendingReward == true;
 
-    public void UpdateAlert() => dailyRewardAlert?.Active = HasPendingReward();
+    public void UpdateAlert()
+    {
+        var pending = HasPendingReward();
+        (claimButton.Active, hideIfCanClaim.Active) = (pending, !pending);
+        dailyRewardAlert?.Active = pending;
+    }
 
-    protected override Node Build() => Kit.Window("UI_DAILYREWARDS", Close, Kit.Column());
+    public void ClaimReward()
+    {
+        RewardDB.instance?.ClaimNext();
+        VizualizeRewards();
+    }
+
+    public void VizualizeRewards()
+    {
+        if (RewardDB.instance is not { } calendar)
+        {
+            return;
+        }
+
+        dayDrawn = calendar.currentDay;
+        dayTimer.timer = calendar.remainingDayTime;
+        resetTimer.Text = $"{Math.Max(RewardDB.DAYS_BEFORE_RESET - dayDrawn, 0)}";
+        uiEntries.Show(calendar.rewards, (cell, reward) => cell.Show(reward));
+        ShowNext(calendar.rewards.ElementAtOrDefault(RewardDB.lastCollectedDay));
+        UpdateAlert();
+    }
+
+    protected override void OnShown()
+    {
+        if (m_initialized)
+        {
+            VizualizeRewards();
+        }
+        else
+        {
+            Node.Active = false;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (RewardDB.instance?.currentDay != dayDrawn)
+        {
+            VizualizeRewards();
+        }
+    }
+
+    private void ShowNext(RewardData.Reward? reward)
+    {
+        if (reward is null)
+        {
+            nextHeading.SetKey("DAILY_ALLCOLLECTED");
+            (nextIcon.Sprite, nextTitle.Text, nextText.Text) = (Sprite.Named("chest/open"), "", "");
+            return;
+        }
+
+        nextHeading.SetKey(HasPendingReward() ? "DAILY_TODAY" : "DAILY_NEXT");
+        (nextIcon.Sprite, nextTitle.Text, nextText.Text) = RewardDescription.Of(reward);
+    }
 }

@@ -1,20 +1,142 @@
+using Velmoria.Backend;
+using Velmoria.Data;
+using Velmoria.Micro;
+using Velmoria.Optimization;
+using Velmoria.Stats;
+using static Velmoria.UI.GemShopData;
+
 namespace Velmoria.UI;
 
-/// <summary>The gem shop's window.</summary>
-public sealed class UIFairyShop : Singleton<UIFairyShop>
+/// <summary>The gem shop. A product opens the item popup, which takes the gems and leaves the grant to <see cref="Fullfillment"/>.</summary>
+public sealed partial class UIFairyShop : Screen<UIFairyShop>
 {
-    // TODO: offer gold packs and items for gems, with a counter and a rune picker in the item popup.
+    public const int StoreTab = 2;
+
+    private const int MostAtOnce = 99;
 
     /// <summary>The rune type picked; -1 for none.</summary>
     public int selectedShard = -1;
 
+    private Product offer = GoldPacks[0];
+    private bool purchaseInProgress;
+    private (long Gold, int Gems)? balanceShown;
+
     /// <summary>The number on the item popup's counter.</summary>
     public int PurchaseCount { get; set; } = 1;
 
-    public Node ItemPopup { get; } = new("ItemPopup");
+    private static SummonerProfile Profile => Players.localPlayer;
 
-    public void SelectTab(int tab)
+    private static int RoomForTokens => Tools.PVP_TOKEN_LIMIT - Profile.pvpTokens;
+
+    private int Price => offer.gemCost * PurchaseCount;
+
+    /// <summary>Why the offer cannot be bought as it stands, as a text key.</summary>
+    private string? Refusal => offer.productId switch
     {
-        // TODO: show that tab. A product's button is named after its id, which is how the confirmation dialog finds it.
+        Token when PurchaseCount > RoomForTokens => "PVP_TOKENLIMIT",
+        Rune when selectedShard < 0 => "FAIRY_MUSTSELECTTYPE",
+        Backpack when Profile.inventorySize >= Profile.maxInventorySize => "FAIRY_SHOP_MAXSLOTS",
+        _ => null,
+    };
+
+    /// <summary>The store is the shop's only page.</summary>
+    public void SelectTab(int tab) => shopCanvas.Active |= tab == StoreTab;
+
+    public void ShowPurchaseGold(string productId) => TogglePopup(GoldPacks.Single(pack => pack.productId == productId));
+
+    public void ShowGenericPurhcase(string productId) => TogglePopup(Items.Single(item => item.productId == productId));
+
+    public void ChangeCount(int change)
+    {
+        PurchaseCount = Math.Clamp(PurchaseCount + change, 1, MostAtOnce);
+        if (offer.productId == Token && PurchaseCount > RoomForTokens)
+        {
+            UIPopup.ShowKey("PVP_TOKENLIMIT");
+            PurchaseCount = Math.Max(RoomForTokens, 1);
+        }
+
+        DrawOffer();
+    }
+
+    public void ShowRuneTooltip(int index)
+    {
+        selectedShard = index;
+        UIPopup.ShowResourceTip(GearData.ResourceType.Rune, index);
+        DrawOffer();
+    }
+
+    public void ConfirmPurchase()
+    {
+        if (Refusal is { } refusal)
+        {
+            UIPopup.ShowKey(refusal);
+        }
+        else if (offer.productId == NameChange)
+        {
+            // That screen takes the gems itself, once the new name has been accepted.
+            Close();
+            UIDisplayNameSelection.instance?.ToggleUpdateUsername();
+        }
+        else if (!purchaseInProgress)
+        {
+            purchaseInProgress = true;
+            Wrapper.DebitGems(Price, offer.productId, OnPurchaseSuccess, OnPurchaseFail);
+        }
+    }
+
+    protected override void OnShown()
+    {
+        ItemPopup.Active = false;
+        DrawBalance();
+        if (!Initializer.isLoading)
+        {
+            SendEvent.StoreOpened();
+        }
+    }
+
+    protected override void OnFrame() => DrawBalance();
+
+    private void TogglePopup(Product product)
+    {
+        if (Backend.Variables.isFairyShopItemDisabled(product.productId) || Backend.Variables.isFairyShopItemDisabled(product.Group))
+        {
+            UIPopup.ShowKey("NOTIFICATION_DISABLED_FAIRY");
+            return;
+        }
+
+        (offer, PurchaseCount, selectedShard) = (product, 1, -1);
+        DrawOffer();
+        SendEvent.StoreItemClicked("Store", product.productId);
+        ItemPopup.Active = true;
+    }
+
+    private void OnPurchaseSuccess()
+    {
+        purchaseInProgress = false;
+        if (offer.IsGold)
+        {
+            Fullfillment.instance?.OnGoldPurchaseCompleted(offer.goldValue, Price, offer.productId);
+            Cache.UpdateData(Cache.Type.summonerProfile);
+        }
+        else
+        {
+            Fullfillment.instance?.OnGenericPurchaseCompleted(offer.productId, Price, offer.productId);
+        }
+    }
+
+    private void OnPurchaseFail(string error)
+    {
+        purchaseInProgress = false;
+        UIPopup.ShowKey("FAIRY_PROMPT_PURCHASEFAILED");
+    }
+
+    private void DrawBalance()
+    {
+        if (balanceShown != (Profile.gold, Profile.gems))
+        {
+            balanceShown = (Profile.gold, Profile.gems);
+            goldHeld.Show(Profile.gold);
+            gemsHeld.Show(Profile.gems);
+        }
     }
 }

@@ -1,19 +1,222 @@
+using Velmoria.Audio;
+using Velmoria.Backend;
 using Velmoria.Data;
+using static Velmoria.Localization.LocalizationManager;
 
 namespace Velmoria.UI;
 
-/// <summary>The treasure trove.</summary>
-public sealed partial class UITreasureTrove
+/// <summary>The treasure trove's screen: each key flies into a hole, and the right hole opens its chest.</summary>
+public sealed partial class UITreasureTrove : Screen<UITreasureTrove>
 {
-    /// <summary>Starts a new key day with a new pattern, empty key holes and no keys.</summary>
+    private const float FlightSeconds = 2 / 3f;
+    private const float PauseBeforeOpening = 0.75f;
+    private const float LongestOpening = 5;
+    private const float PauseBetweenKeys = 0.25f;
+
+    /// <summary>How long each chest's prizes stay on show, unless the player collects them sooner.</summary>
+    private static readonly float[] displaySeconds = [8, 8, 12, 16];
+
+    private bool m_wait;
+    private bool m_resetOnDisable;
+
+    /// <summary>The chest that the key under way will open, until it has paid.</summary>
+    private int? unpaidChest;
+
+    private static SummonerProfile Profile => Players.localPlayer;
+
+    /// <summary>Deals the trove anew; unless forced, not before its screen has closed.</summary>
     public static void ResetTrove(bool forced)
     {
-        // TODO: unless forced, wait for an open trove to close; redraw it afterwards.
-        var profile = Players.localPlayer;
-        profile.keyTimeStamp = Backend.Variables.timeOnServer.ToUTCDate().StartOfDay().UnixMilliseconds() / 1000;
-        profile.keyPattern = [Rng.Range(0, 2), Rng.Range(0, 4), Rng.Range(0, 6), Rng.Range(0, 8)];
-        profile.keyPlacements = new int[Tools.KEY_LIMIT];
-        profile.keys = 0;
+        if (!forced && instance is { IsShown: true })
+        {
+            instance.m_resetOnDisable = true;
+            return;
+        }
+
+        Trove.Deal();
+        if (instance is { IsShown: true })
+        {
+            instance.Draw();
+        }
+
         UIHQ.UpdateNotifications();
+    }
+
+    public void ClickedKey()
+    {
+        if (m_wait)
+        {
+            return;
+        }
+
+        if (Profile.keys < 1)
+        {
+            UIPopup.ShowKey("TT_NOMOREKEYS");
+        }
+        else if (Trove.ChooseHole() is { } hole)
+        {
+            SpendKeyOn(hole);
+        }
+        else
+        {
+            UIPopup.ShowKey("TT_NOMOREHOLES");
+        }
+    }
+
+    protected override void OnShown()
+    {
+        (rewards.Root.Active, keyClone.Active) = (false, false);
+        if (Trove.AllOpened)
+        {
+            ResetTrove(forced: true);
+        }
+
+        Draw();
+    }
+
+    protected override void OnHidden()
+    {
+        WindUp();
+        if (m_resetOnDisable)
+        {
+            m_resetOnDisable = false;
+            ResetTrove(forced: true);
+        }
+    }
+
+    protected override void OnAppQuit()
+    {
+        StopAllRoutines();
+        WindUp();
+    }
+
+    private void Draw()
+    {
+        Array.ForEach(chests, chest => chest.Draw());
+        dealTimer.timer = Profile.treasureTimeRemaining;
+        DrawKeys();
+    }
+
+    private void DrawKeys()
+    {
+        keyCount.Text = $"{Profile.keys}";
+        keyButton.Interactable = !m_wait;
+        keyButton.SetLook(Profile.keys > 0 ? ButtonLook.Green : ButtonLook.Wood);
+        keyPulse.Enabled = Profile.keys > 0 && !m_wait;
+    }
+
+    private void SpendKeyOn(int hole)
+    {
+        var chest = Trove.ChestOf(hole);
+        SFX.PlaySFX("Countdown");
+        Profile.keys--;
+        Profile.keyPlacements[hole] = 1;
+        (m_wait, unpaidChest) = (true, hole == Trove.RightHole(chest) ? chest : null);
+        Cache.UpdateData(Cache.Type.summonerProfile);
+        DrawKeys();
+        UIHQ.UpdateNotifications();
+        UIBlocker.Toggle(true, invisible: true);
+        RestartRoutine(TryKey(chest, chests[chest].Hole(hole)));
+    }
+
+    private IEnumerator<Wait> TryKey(int chest, Node hole)
+    {
+        yield return Wait.For(StartRoutine(FlyTo(hole)));
+        chests[chest].DrawHoles();
+        if (unpaidChest is null)
+        {
+            SFX.PlaySFX("Lock");
+        }
+        else
+        {
+            yield return Wait.For(StartRoutine(OpenChest(chest, hole)));
+        }
+
+        yield return Wait.Seconds(PauseBetweenKeys);
+        WindUp();
+    }
+
+    private IEnumerator<Wait> FlyTo(Node hole)
+    {
+        keyClone.Active = true;
+        foreach (var t in Tween.Over(FlightSeconds))
+        {
+            var (arc, along) = (MathF.Sin(t * MathF.PI), Ease.Smooth.At(t));
+            keyClone.WorldPosition = Maths.Lerp(keyIcon.WorldPosition, hole.WorldPosition, along) + new Vector2(0, 220 * arc);
+            (keyClone.Scale, keyClone.Rotation) = (new Vector2(Maths.Lerp(1, 0.6f, t) + 0.7f * arc), -360 * along);
+            yield return Wait.Frame;
+        }
+
+        keyClone.Active = false;
+    }
+
+    private IEnumerator<Wait> OpenChest(int chest, Node hole)
+    {
+        fx_rightHold.Node.WorldPosition = hole.WorldPosition;
+        fx_rightHold.Emit(40);
+        SFX.PlaySFX("Learn");
+        yield return Wait.Seconds(PauseBeforeOpening);
+
+        chests[chest].Open();
+        yield return UntilOrAfter(LongestOpening, () => chests[chest].HasSprungOpen);
+
+        var prizes = Pay(chest);
+        chests[chest].Draw();
+        rewards.Root.Active = true;
+        rewards.Play(GetText(chests[chest].TitleKey), prizes, chests[chest].OpenedSprite);
+        UIBlocker.Toggle(false);
+
+        // The last chest's prizes stay until the screen closes.
+        if (!Trove.AllOpened)
+        {
+            yield return UntilOrAfter(displaySeconds[chest], () => !rewards.Root.Active);
+            rewards.Root.Active = false;
+        }
+    }
+
+    private static Wait UntilOrAfter(float seconds, Func<bool> condition)
+    {
+        var limit = Time.Now + seconds;
+        return Wait.Until(() => Time.Now >= limit || condition());
+    }
+
+    private List<Prize> Pay(int chest)
+    {
+        unpaidChest = null;
+        if (Trove.AllOpened)
+        {
+            // A save with every hole filled is dealt anew when it is loaded.
+            Array.Fill(Profile.keyPlacements, 1);
+            m_resetOnDisable = true;
+        }
+
+        return Trove.Pay(chest);
+    }
+
+    private void Collect()
+    {
+        rewards.Root.Active = false;
+        if (Trove.AllOpened)
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Ends a key's turn. Its hole was marked as it left, so a chest whose opening was cut short must pay now or never.</summary>
+    private void WindUp()
+    {
+        if (!m_wait)
+        {
+            return;
+        }
+
+        if (unpaidChest is { } chest)
+        {
+            Pay(chest);
+        }
+
+        m_wait = false;
+        UIBlocker.Toggle(false);
+        DrawKeys();
     }
 }

@@ -19,6 +19,7 @@ public static class CanvasOrder
     public const int Banners = 300;
 
     public const int Blocker = 310;
+    public const int Advert = 315;
     public const int Loader = 320;
     public const int Confirmation = 330;
     public const int Popup = 340;

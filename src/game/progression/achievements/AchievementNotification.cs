@@ -1,0 +1,91 @@
+using Velmoria.Achievements;
+using Velmoria.Audio;
+using Velmoria.Minigame;
+using Velmoria.Optimization;
+using Velmoria.Stats;
+using static Velmoria.Achievements.AchievementData;
+using static Velmoria.Localization.LocalizationManager;
+
+namespace Velmoria.UI;
+
+/// <summary>Turns what the achievement store announces into banners, and into analytics events.</summary>
+public sealed class AchievementNotification : Screen<AchievementNotification>
+{
+    private const float LongestDelay = 2.25f;
+
+    private readonly AchievementNotificationEntry[] entries = [new(), new()];
+    private readonly Queue<Entry> m_entries = [];
+
+    private Routine? display;
+
+    private static bool MustWait => MinigameManager.instance is not null || UILoading.instance?.Node.Active == true || Initializer.isShowing;
+
+    private AchievementNotificationEntry? FreeSlot => Array.Find(entries, static slot => !slot.Root.Active);
+
+    /// <param name="tierIndex">The number of tiers now passed, or the milestone just ticked off.</param>
+    public void ShowNofiticationTier(Achievement achievement, int tierIndex)
+    {
+        SendEvent.UnlockAchievementTier(achievement.titleKey, tierIndex);
+        var (step, done, all, points) = achievement.isChecklist
+            ? (tierIndex, (int)achievement.current, achievement.milestones.Count, 0)
+            : (tierIndex - 1, tierIndex, achievement.tiers.Count, achievement.PointsOf(tierIndex - 1));
+        var title = $"{GetText(achievement.titleKey)} {done}/{all}";
+        Enqueue(new Entry(achievement.Icon, title, GetText($"{achievement.titleKey}_{step}_DESC"), points, tier: true));
+    }
+
+    public void ShowNofitication(Achievement achievement)
+    {
+        SendEvent.UnlockAchievement(achievement.titleKey);
+        var title = GetText("ACHIEVEMENT_COMPLETE").Replace("[TITLE]", GetText(achievement.titleKey));
+        Enqueue(new Entry(achievement.Icon, title, GetText(achievement.SummaryKey), achievement.PointsOf(achievement.index), tier: false));
+    }
+
+    protected override Node Build() =>
+        Kit.Column(entries.Select(slot => slot.Root)).Named("Achievement Banners").Spaced(8).Wide(900).Hug(Fit.Height).At(Anchor.Top, 0, -20);
+
+    protected override void OnCreated()
+    {
+        AchievementDB.onTierCompleted += ShowNofiticationTier;
+        AchievementDB.onAchievementCompleted += ShowNofitication;
+    }
+
+    protected override void OnDestroyed()
+    {
+        AchievementDB.onTierCompleted -= ShowNofiticationTier;
+        AchievementDB.onAchievementCompleted -= ShowNofitication;
+    }
+
+    protected override void OnShown()
+    {
+        Array.ForEach(entries, slot => slot.Root.Active = false);
+        display = RestartRoutine(Display());
+    }
+
+    private void Enqueue(Entry entry)
+    {
+        m_entries.Enqueue(entry);
+        UIHQ.UpdateNotifications();
+        if (display?.IsDone != false)
+        {
+            display = StartRoutine(Display());
+        }
+    }
+
+    private IEnumerator<Wait> Display()
+    {
+        while (m_entries.Count > 0)
+        {
+            yield return Wait.Until(() => !MustWait && FreeSlot is not null);
+            yield return Wait.Seconds(Rng.Range(0, LongestDelay));
+            if (!MustWait && FreeSlot is { } slot)
+            {
+                SFX.PlaySFX("AchievementTier");
+                slot.Show(m_entries.Dequeue());
+            }
+        }
+    }
+
+    /// <param name="ap">The points earned; none for a milestone.</param>
+    /// <param name="tier">A step on the way, rather than the whole achievement.</param>
+    public sealed record Entry(Sprite? icon, string title, string desc, int ap, bool tier);
+}

@@ -1,0 +1,70 @@
+using Velmoria.Audio;
+using Velmoria.UI;
+using static Velmoria.Achievements.AchievementData;
+
+namespace Velmoria.Achievements;
+
+/// <summary>An achievement in the list, or one of its tiers in the detail popup.</summary>
+public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = null, Action<AchievementUIEntry>? onClaim = null) : Widget
+{
+    /// <summary>Tints the card of what has been achieved.</summary>
+    public static readonly Color DoneTint = Color.Hex("#d3f5b4");
+
+    private readonly AchievementWorth worth = new();
+
+    private Image card = null!;
+    private Image icon = null!;
+    private Label title = null!;
+    private Label desc = null!;
+    private Slider slider = null!;
+    private Label sliderText = null!;
+    private Node completeGO = null!;
+
+    public Node claimButton { get; private set; } = null!;
+
+    public void Show(Achievement achievement)
+    {
+        var step = achievement.CanClaim ? achievement.claimed + 1 : achievement.index;
+        var required = achievement.isChecklist ? achievement.milestones.Count : achievement.currentTier.required;
+        Root.Name = achievement.titleKey;
+        title.SetKey(achievement.titleKey);
+        desc.SetKey(achievement.SummaryKey);
+        Fill(achievement, achievement.completed, required, achievement.PointsOf(step));
+        claimButton.Active = achievement.CanClaim;
+        completeGO.Active = achievement.completed && !achievement.CanClaim;
+        slider.Node.Active = !achievement.completed || (achievement.isChecklist && achievement.CanClaim);
+    }
+
+    public void ShowTier(Achievement achievement, int tier)
+    {
+        var done = tier < achievement.StepsReached;
+        desc.SetKey(achievement.DescriptionKey(tier));
+        Fill(achievement, done, achievement.tiers[tier].required, achievement.PointsOf(tier));
+        (title.Node.Active, claimButton.Active, completeGO.Active, slider.Node.Active) = (false, false, done, !done);
+        icon.Node.Size = new Vector2(96);
+    }
+
+    protected override Node Build()
+    {
+        var story = Kit.Column(
+            Kit.Label("", TextStyle.Strong.Sized(32)).OneLine().Ref(out title),
+            Kit.Label("", TextStyle.Body.Sized(26)).Grow().Ref(out desc),
+            Kit.Bar(Theme.Go, 36).Ref(out slider).Holding(Kit.Label("", TextStyle.Outlined.Sized(26)).OneLine().Fill().Ref(out sliderText)));
+        claimButton = Kit.Button("ACHIEVEMENTS_CLAIM", () => onClaim?.Invoke(this), ButtonLook.Green).Tall(72).With(new PlaySFX());
+        var row = Kit.Row(
+                Kit.Frame("kit/card").Fill().Ref(out card),
+                Kit.Icon(null, 140).Ref(out icon).Holding(Kit.Icon("icons/ui/check", 64).At(Anchor.BottomRight, 8, -6).Ref(out completeGO)),
+                story.Spaced(2).Grow(),
+                Kit.Column(worth, claimButton).Spaced(6).Aligned(Align.Stretch).Wide(170))
+            .Padded(new Insets(18, 12, 18, 20)).Aligned(Align.Start, Align.Stretch);
+        return onClicked is null ? row : row.Tappable(() => onClicked(this));
+    }
+
+    private void Fill(Achievement achievement, bool done, float required, int points)
+    {
+        (card.Color, icon.Sprite) = (done ? DoneTint : Color.White, achievement.Icon);
+        slider.Value = required > 0 ? achievement.current / required : 0;
+        sliderText.Text = achievement.percent ? $"{slider.Value * 100:F0}%" : $"{achievement.current}/{required}";
+        worth.Show(points);
+    }
+}

@@ -1,0 +1,93 @@
+using Velmoria.Backend;
+using Velmoria.Data;
+using Velmoria.Micro;
+using Velmoria.UI;
+using static Velmoria.DailyRewards.RewardData;
+using static Velmoria.Data.GearData;
+using static Velmoria.Localization.LocalizationManager;
+
+namespace Velmoria.DailyRewards;
+
+/// <summary>Grants the reward that has been claimed in the calendar, and reveals it.</summary>
+public sealed class RewardClaimHandler
+{
+    public RewardClaimHandler(RewardDB calendar) => calendar.onRewardCollected += CollectReward;
+
+    public RewardReveal canvas { get; } = new(() => Panels.Close(PanelId.DailyRewardReveal));
+
+    private static SummonerProfile Profile => Players.localPlayer;
+
+    public static List<Prize> Grant(Reward reward)
+    {
+        var count = (int)reward.mainValue;
+        return reward.type switch
+        {
+            RewardType.Gold => [Spoils.GiveGold(count)],
+            RewardType.Gems => [Spoils.GiveGems(count, "DailyReward")],
+            RewardType.XP => [GiveExperience(reward)],
+            RewardType.EpicGear => GiveEpicGear(count),
+            RewardType.FreeRefresh => [GiveRefreshes(reward)],
+            RewardType.RunAndShard => [.. Enumerable.Range(0, count).Select(_ => Spoils.GiveRune()), Spoils.GiveShards((int)reward.auxValue)],
+            RewardType.SkillBook => [Spoils.GiveBooks(ResourceType.SkillBook, count)],
+            RewardType.AffinityBook => [Spoils.GiveBooks(ResourceType.AffinityBook, count)],
+            RewardType.PassiveBook => [Spoils.GiveBooks(ResourceType.PassiveBook, count)],
+            _ => [GiveTokens(count)],
+        };
+    }
+
+    public void CollectReward(Reward reward)
+    {
+        var prizes = Grant(reward);
+        Cache.UpdateData(Cache.Type.summonerProfile);
+        Panels.Open(PanelId.DailyRewardReveal);
+        canvas.Play(GetText("DAILY_DAYREWARD").Replace("[VAL]", $"{reward.index + 1}"), prizes);
+    }
+
+    private static Prize GiveExperience(Reward reward)
+    {
+        var gain = Profile.requiredXP * reward.mainValue;
+        Profile.xp += gain;
+        return new Prize(RewardDescription.IconOf(reward), GetText("DAILY_XPTITLE"), $"{(long)gain:n0}");
+    }
+
+    private static Prize GiveRefreshes(Reward reward)
+    {
+        Wrapper.GiveFreeRefreshes(false, (int)reward.mainValue);
+        var (icon, title, text) = RewardDescription.Of(reward);
+        return new Prize(icon, title, reward.Format(reward.mainValue), () => UIPopup.ShowIconAndTitleAndText(icon, title, text));
+    }
+
+    /// <summary>Makes items that the player's own adventurers can use, at levels that they have.</summary>
+    private static List<Prize> GiveEpicGear(int count)
+    {
+        var wearers = Profile.data.adventurers.FindAll(adventurer => !adventurer.isBorrowed);
+        if (wearers.Count == 0)
+        {
+            wearers.Add(Adventurers.GetCoolAdventurer(General.Quality.Purple, RoleType.Acolyte));
+        }
+
+        var (weights, weapons) = (Adventurers.GetPossibleArmorWeight(wearers), Adventurers.GetPossibleWeaponType(wearers));
+        var levels = Tools.GetAdventurerWeightedLevels();
+        var items = Enumerable.Range(0, count).Select(_ => DataShop.GenerateItem(
+            Spoils.RandomGearType(), Rng.Pick(weights), Rng.Pick(weapons), General.Quality.Purple, levels.GetWeightedRandom())).ToList();
+        Spoils.Stow(items);
+        return items.ConvertAll(Prize.Of);
+    }
+
+    private static Prize GiveTokens(int count)
+    {
+        var granted = Math.Clamp(Tools.PVP_TOKEN_LIMIT - Profile.pvpTokens, 0, count);
+        if (granted < count)
+        {
+            UIPopup.ShowKey("PVP_TOKENLIMIT");
+            Log.Info(granted > 0 ? $"overflow: {granted}" : "Very full. no overflow");
+        }
+
+        if (granted > 0)
+        {
+            Wrapper.GiveGoods("pvpToken", granted);
+        }
+
+        return Prize.Of(ResourceType.PvPToken, granted);
+    }
+}
