@@ -7,8 +7,8 @@ namespace Velmoria.Pilot;
 
 /// <summary>
 /// Gives a new anonymous account the state in a file: the sections of a full upload, and beside them any of "gems", "goods" and
-/// "variables" (counts by name), "colors" (the record) and "displayName". With "savedAt" (milliseconds since 1970), running quests and
-/// recoveries go on from where they stood at that time.
+/// "variables" (counts by name), "colors" (the record) and "displayName". With "savedAt" (milliseconds since 1970), running quests,
+/// recoveries and the daily rewards go on from where they stood at that time.
 /// </summary>
 internal sealed class SaveFile(ITransport backend)
 {
@@ -70,6 +70,14 @@ internal sealed class SaveFile(ITransport backend)
         }
 
         var passed = (double)Ask(client.ReadServerTime)["server_time"]! - savedAt;
+        foreach (var key in new[] { "drms", "drds" })
+        {
+            if ((double?)save["summonerProfile"]?[key] is > 0 and var seconds)
+            {
+                save["summonerProfile"]![key] = Math.Round(seconds + passed / 1000);
+            }
+        }
+
         foreach (var (section, list, key) in new[] { ("activeQuests", "quests", "ts"), ("adventurers", "advs", "d") })
         {
             foreach (var record in (save[section]?[list]?.AsArray() ?? []).OfType<JsonObject>().Where(record => record.ContainsKey(key)))

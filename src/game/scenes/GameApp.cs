@@ -7,6 +7,7 @@ public static class GameApp
 {
     public static void Start()
     {
+        Device.Adverts ??= new UI.CaravanShow.Service();
         Tools.Ensure();
 
         // The login screen's clicks already follow the sound settings.

@@ -1,5 +1,6 @@
 using Velmoria.Achievements;
 using Velmoria.Backend;
+using Velmoria.DailyRewards;
 using Velmoria.Data;
 using Velmoria.Entities;
 using Velmoria.Quests;
@@ -55,6 +56,7 @@ internal static class Veteran
         Hire();
         FillInventory();
         Dispatch();
+        CollectDailyRewards();
         Cache.UpdateAll();
     }
 
@@ -90,6 +92,13 @@ internal static class Veteran
         World.activeQuests.Add(quest);
         (quest.newQuest, quest.timeStarted, quest.savedSuccessRate) = (true, startedAt, quest.successRate);
         quest.GetAdventurers().ForEach(member => member.savedSuccessRate = quest.savedSuccessRate / PartySize);
+    }
+
+    /// <summary>Today's among them, or the calendar would open by itself over every journey.</summary>
+    private static void CollectDailyRewards()
+    {
+        const int days = 12;
+        (RewardDB.monthStart, RewardDB.lastCollectedDay, RewardDB.lastCollectedDayStamp) = (Now - (days - 1) * 24 * 60 * Minute, days, Now);
     }
 
     private static void GrowOstrel()

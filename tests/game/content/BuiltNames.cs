@@ -24,6 +24,8 @@ internal static partial class BuiltNames
     public static IEnumerable<string> Sprites() =>
     [
         .. Each<UI.ButtonLook>(look => $"kit/button-{look}"),
+        .. Achievements.AchievementTable.Create().Select(achievement => $"icons/achievements/{achievement.id}"),
+        .. UI.Trove.Chests.SelectMany(chest => (string[])[$"trove/chest-{chest}-closed", $"trove/chest-{chest}-open"]),
     ];
 
     private static IEnumerable<string> Each<T>(Func<T, string> name)

@@ -22,7 +22,7 @@ internal sealed class CaravanArt : IArtFamily
 
     public static Drawing Wheel(Drawing d) => d
         .Rod("M50 10V90M10 50H90M22 22L78 78M78 22L22 78", Ink.Gold, 4)
-        .Flat(Subtract(Circle(50, 50, 47), Circle(50, 50, 37)), Ink.WoodLight).Flat(Circle(50, 50, 10), Ink.Danger);
+        .Rod(Circle(50, 50, 42), Ink.WoodLight, 7).Flat(Circle(50, 50, 10), Ink.Danger);
 
     private static Drawing Country(Drawing d)
     {

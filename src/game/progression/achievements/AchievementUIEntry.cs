@@ -55,8 +55,8 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
                 Kit.Frame("kit/card").Fill().Ref(out card),
                 Kit.Icon(null, 140).Ref(out icon).Holding(Kit.Icon("icons/ui/check", 64).At(Anchor.BottomRight, 8, -6).Ref(out completeGO)),
                 story.Spaced(2).Grow(),
-                Kit.Column(worth, claimButton).Spaced(6).Aligned(Align.Stretch).Wide(170))
-            .Padded(new Insets(18, 12, 18, 20)).Aligned(Align.Start, Align.Stretch);
+                Kit.Column(worth, claimButton).Spaced(6).Aligned(Align.Center).Wide(170))
+            .Padded(new Insets(18, 12, 18, 20));
         return onClicked is null ? row : row.Tappable(() => onClicked(this));
     }
 

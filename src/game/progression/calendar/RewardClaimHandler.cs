@@ -63,7 +63,7 @@ public sealed class RewardClaimHandler
         var wearers = Profile.data.adventurers.FindAll(adventurer => !adventurer.isBorrowed);
         if (wearers.Count == 0)
         {
-            wearers.Add(Adventurers.GetCoolAdventurer(General.Quality.Purple, RoleType.Acolyte));
+            wearers.Add(Adventurers.GetCoolAdventurer(General.Quality.Purple, Roles.RoleType.Acolyte));
         }
 
         var (weights, weapons) = (Adventurers.GetPossibleArmorWeight(wearers), Adventurers.GetPossibleWeaponType(wearers));

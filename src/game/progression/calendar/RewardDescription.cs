@@ -15,7 +15,7 @@ public readonly record struct RewardDescription(Sprite? Icon, string Title, stri
             RewardType.Gold => ("UI_REWARD_GOLD_TITLE", "DAILY_GOLDDESC"),
             RewardType.Gems => ("FAIRY_GEMS", "DAILY_GEMSDESC"),
             RewardType.XP => ("DAILY_XPTITLE", "DAILY_XPDESC"),
-            RewardType.EpicGear => ("UI_REWARD_ARMOR_TITLE", "DAILY_EPICGEARDESC"),
+            RewardType.EpicGear => ("DAILY_EPICGEARTITLE", "DAILY_EPICGEARDESC"),
             RewardType.FreeRefresh => ("COMMON_FREEREFRESH", "DAILY_REFRESHDESC"),
             RewardType.RunAndShard => ("UI_REWARD_SHARD_TITLE", "DAILY_RUNEANDSHADDESC"),
             RewardType.SkillBook => ("FAIRY_SHOP_SKILLBOOK", "FAIRY_SHOP_SKILLBOOK_DESC"),

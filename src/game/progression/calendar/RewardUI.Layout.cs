@@ -18,7 +18,7 @@ public sealed partial class RewardUI
     private Label nextText = null!;
 
     protected override Node Build() =>
-        Kit.Window("UI_DAILYREWARDS", Close, Kit.Row(uiEntries.Root.Grow(), NextReward()).Spaced(24).Aligned(Align.Start, Align.Stretch))
+        Kit.Window("UI_DAILYREWARDS", Close, Kit.Row(uiEntries.Root.Grow(), NextReward()).Spaced(24))
             .With(new UIDisablesMobileCamera());
 
     private Node NextReward() =>

@@ -20,18 +20,20 @@ public static class GemShopData
 
     public static readonly Product[] Items =
     [
-        new("skill.book", 300, "FAIRY_SHOP_SKILLBOOK", "icons/resources/SkillBook", "FAIRY_SHOP_SKILLBOOK_DESC"),
-        new("passive.book", 300, "FAIRY_SHOP_PASSIVEBOOK", "icons/resources/PassiveBook", "FAIRY_SHOP_PASSIVEBOOK_DESC"),
-        new("affinity.book", 300, "FAIRY_SHOP_AFFINITYBOOK", "icons/resources/AffinityBook", "FAIRY_SHOP_AFFINITYBOOK_DESC"),
+        new("skill.book", 300, "FAIRY_SHOP_SKILLBOOK", "icons/resources/SkillBook", "FAIRY_SHOP_SKILLBOOK_DESC", "Skill Book"),
+        new("passive.book", 300, "FAIRY_SHOP_PASSIVEBOOK", "icons/resources/PassiveBook", "FAIRY_SHOP_PASSIVEBOOK_DESC", "Passive Book"),
+        new("affinity.book", 300, "FAIRY_SHOP_AFFINITYBOOK", "icons/resources/AffinityBook", "FAIRY_SHOP_AFFINITYBOOK_DESC", "Affinity Book"),
         new("scroll", 80, "FAIRY_SHOP_SCROLL", "icons/resources/ResurrectionScroll", "FAIRY_SHOP_SCROLL_DESC"),
         new(Token, 15, "PVP_TOKEN", "icons/resources/PvPToken", "PVP_TOKENDESC"),
         new(Rune, 30, "FAIRY_SHOP_LEGENDARYRUNE", "icons/offers/legendary-rune", "FAIRY_SHOP_LEGENDARYRUNE_DESC"),
-        new(Backpack, 300, "FAIRY_SHOP_INVENTORYSLOT", "icons/offers/backpack", "FAILR_SHOP_BACKPACK_DESC"),
+        new(Backpack, 300, "FAIRY_SHOP_INVENTORYSLOT", "icons/offers/backpack", "FAILR_SHOP_BACKPACK_DESC", "Backpack"),
         new(NameChange, Tools.CHANGE_USERNAME_COST, "FAIRY_SHOP_NAMECHANGE", "icons/offers/name-change", "FAIRY_SHOP_NAMECHANGE_DESC"),
     ];
 
     /// <param name="gemCost">For one.</param>
-    public sealed record Product(string productId, int gemCost, string TitleKey, string Icon, string? DescriptionKey = null)
+    /// <param name="EntryName">The name by which other screens find its card to send the player there, if that is not its id.</param>
+    public sealed record Product(
+        string productId, int gemCost, string TitleKey, string Icon, string? DescriptionKey = null, string? EntryName = null)
     {
         public int goldValue { get; init; }
 

@@ -5,28 +5,26 @@ namespace Velmoria.UI;
 
 public sealed partial class UIFairyShop
 {
-    private readonly CostLabel goldHeld = new(CostLabel.Gold, TextStyle.OnDark);
-    private readonly CostLabel gemsHeld = new(CostLabel.Gems, TextStyle.OnDark);
-
     private Node shopCanvas = null!;
 
     protected override Node Build()
     {
         shopCanvas = Kit.Row(
-                Shelf("FAIRY_SHELF_ITEMS", gemsHeld, Items, ShowGenericPurhcase).Grow(4),
-                Shelf("UI_REWARD_GOLD_TITLE", goldHeld, GoldPacks, ShowPurchaseGold).Grow(3.04f))
+                Shelf("FAIRY_SHELF_ITEMS", Items, ShowGenericPurhcase).Grow(4),
+                Shelf("UI_REWARD_GOLD_TITLE", GoldPacks, ShowPurchaseGold).Grow(3.04f))
             .Spaced(20);
-        return Kit.Window("UI_GEMSHOP", Close, shopCanvas).With(new UIDisablesMobileCamera()).Holding(ItemPopup.Fill().Holding(Popup()));
+        var window = Kit.Window("UI_GEMSHOP", Close, shopCanvas);
+        window.Children[0].Add(new PursePill().Root);
+        return window.With(new UIDisablesMobileCamera()).Holding(ItemPopup.Fill().Holding(Popup()));
     }
 
-    private static Node Shelf(string titleKey, CostLabel balance, Product[] products, Action<string> show) =>
+    private static Node Shelf(string titleKey, Product[] products, Action<string> show) =>
         Kit.Column(
-                Kit.Row(Kit.Text(titleKey, TextStyle.Heading).OneLine().Grow(), balance.Root.OnPill()).Tall(60),
+                Kit.Text(titleKey, TextStyle.Heading.Centered).OneLine().Tall(60),
                 Kit.Grid(0, 366, products.Length / 2, products.Select(product => Card(product).Tappable(() => show(product.productId))))
                     .Spaced(10).OnWell().Padded(12))
             .Spaced(10);
 
-    /// <summary>Named after the product's id, by which other screens send the player to it.</summary>
     private static Node Card(Product product) =>
         Kit.Column(
                 new Node("Picture",
@@ -36,5 +34,5 @@ public sealed partial class UIFairyShop
                 product.IsGold ? new CostLabel(CostLabel.Gold, TextStyle.Strong.Sized(27)).Show(product.goldValue).Root : null,
                 new CostLabel(CostLabel.Gems, TextStyle.Outlined).Show(product.gemCost).Root
                     .Framed("kit/button-Cool").Padded(new Insets(10, 2, 10, 12)).Tall(70))
-            .Named(product.productId).OnCard().Padded(new Insets(12, 14, 12, 16)).Spaced(4);
+            .Named(product.EntryName ?? product.productId).OnCard().Padded(new Insets(12, 14, 12, 16)).Spaced(4);
 }

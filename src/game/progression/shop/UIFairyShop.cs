@@ -1,7 +1,6 @@
 using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Micro;
-using Velmoria.Optimization;
 using Velmoria.Stats;
 using static Velmoria.UI.GemShopData;
 
@@ -19,7 +18,6 @@ public sealed partial class UIFairyShop : Screen<UIFairyShop>
 
     private Product offer = GoldPacks[0];
     private bool purchaseInProgress;
-    private (long Gold, int Gems)? balanceShown;
 
     /// <summary>The number on the item popup's counter.</summary>
     public int PurchaseCount { get; set; } = 1;
@@ -84,17 +82,7 @@ public sealed partial class UIFairyShop : Screen<UIFairyShop>
         }
     }
 
-    protected override void OnShown()
-    {
-        ItemPopup.Active = false;
-        DrawBalance();
-        if (!Initializer.isLoading)
-        {
-            SendEvent.StoreOpened();
-        }
-    }
-
-    protected override void OnFrame() => DrawBalance();
+    protected override void OnShown() => ItemPopup.Active = false;
 
     private void TogglePopup(Product product)
     {
@@ -128,15 +116,5 @@ public sealed partial class UIFairyShop : Screen<UIFairyShop>
     {
         purchaseInProgress = false;
         UIPopup.ShowKey("FAIRY_PROMPT_PURCHASEFAILED");
-    }
-
-    private void DrawBalance()
-    {
-        if (balanceShown != (Profile.gold, Profile.gems))
-        {
-            balanceShown = (Profile.gold, Profile.gems);
-            goldHeld.Show(Profile.gold);
-            gemsHeld.Show(Profile.gems);
-        }
     }
 }
