@@ -6,15 +6,15 @@ namespace Velmoria.AssetTools;
 /// <summary>The caravan on the road, seen from the side and in pieces that move.</summary>
 internal sealed class CaravanArt : IArtFamily
 {
-    private const string Coat = "#c98a52";
-    private const string Mane = "#fbe9c0";
+    private const string Coat = "#a9a29c";
+    private const string Mane = "#5d5350";
     private const string Skin = "#f3c49a";
 
     public IEnumerable<Picture> Draw() =>
     [
         new("caravan/country", Country(new Drawing(1920, 1440, 5))),
         new("caravan/wagon", Merchant(Wagon(new Drawing(1000, 500, 6)))),
-        new("caravan/pony", Pony(new Drawing(400, 400, 6))),
+        new("caravan/donkey", Donkey(new Drawing(400, 400, 6))),
         new("caravan/leg", new Drawing(60, 150, 6).Solid("M6 6H54L46 122H14Z", Coat).Solid("M12 116H48L54 145H8Z", Ink.WoodDark)),
         new("caravan/wheel", Wheel(new Drawing(100, 100, 3))),
         new("caravan/shadow", new Drawing(1200, 80).GroundShadow(600, 40, 560, 30)),
@@ -48,12 +48,12 @@ internal sealed class CaravanArt : IArtFamily
         {
             for (var x = 40; x < 520; x += 124)
             {
-                cloth.Fill($"M{x + 20} 20q-22 140 0 284h62q-22 -144 0 -284Z", Ink.Danger);
+                cloth.Fill($"M{x + 20} 20q-22 140 0 284h62q-22 -144 0 -284Z", "#3a9a98");
             }
         }).Line(awning).Flat("M150 300V190Q150 120 286 120Q422 120 422 190V300Z", Ink.WoodDark).Fill(Ellipse(286, 240, 130, 110), d.Glow("#ffd27a", 0.8f))
             .Put(Arms.Longsword, 200, 226, 1.3f, -14).Put(m => Things.Flask(m, Hue.Violet), 376, 258, 0.95f)
             .Put(Treasures.Heap, 286, 252, 1.35f).Put(Treasures.Crown, 286, 212, 0.6f, -8)
-            .Solid(Box(40, 296, 610, 120, 14), Ink.Cool).Line("M46 336H644M46 376H644", Ink.Shade(Ink.Cool), 4)
+            .Solid(Box(40, 296, 610, 120, 14), Ink.Danger).Line("M46 336H644M46 376H644", Ink.Shade(Ink.Danger), 4)
             .Solid(Box(28, 286, 500, 26, 10), Ink.Gold).Solid(Box(28, 404, 634, 24, 10), Ink.Wood).Put(Treasures.Coin, 356, 358, 0.72f);
         return d.Line("M52 120H20V150").Fill(Circle(24, 176, 24), d.Glow("#ffd27a")).Flat(Box(8, 150, 30, 46, 9), "#ffd27a");
     }
@@ -66,8 +66,8 @@ internal sealed class CaravanArt : IArtFamily
         .Put(Elements.Feather, 548, 62, 0.7f, -70)
         .Line("M668 244Q820 320 978 240", Ink.WoodDark, 5).Rod("M586 236L656 250", Hue.Violet, 22).Flat(Circle(666, 248, 15), Skin);
 
-    private static Drawing Pony(Drawing d) => d
-        .Solid("M66 216Q4 214 10 326Q52 312 72 250Z", Mane).Solid("M280 76L284 24L314 64Z", Coat)
+    private static Drawing Donkey(Drawing d) => d
+        .Solid("M66 216Q4 214 10 326Q52 312 72 250Z", Mane).Solid("M272 80Q246 30 262 6Q292 24 296 70Z", Coat).Solid("M292 70Q292 20 316 6Q330 36 316 72Z", Coat)
         .Solid(Union(Box(48, 192, 224, 126, 62), "M190 220L250 84L322 120L270 270Z", Circle(296, 112, 56), Ellipse(340, 146, 52, 40)), Coat)
         .Solid("M306 58Q236 40 216 110Q190 150 176 204Q232 190 256 116Q282 104 326 84Z", Mane)
         .Solid("M104 190H186V262Q145 286 104 262Z", Ink.Danger).Line("M110 252Q145 272 180 252", Ink.Gold)

@@ -43,7 +43,7 @@ internal sealed class TroveArt : IArtFamily
         foreach (var x in (int[])[18, 434, 850, 1266, 1682])
         {
             d.Fill(Circle(x, 150, 150), d.Glow(Flame, 0.5f)).Rod($"M{x} 172V226", Ink.Wood, 9).Put(Elements.Flame, x, 132, 0.66f)
-                .Solid($"M{x - 24} 160H{x + 24}L{x + 13} 184H{x - 13}Z", Ink.Stone).Put(Treasures.Heap, x, 400, 1.1f);
+                .Solid($"M{x - 24} 160H{x + 24}L{x + 13} 184H{x - 13}Z", Ink.Stone).Put(Treasures.Heap, x, 392, 0.9f);
         }
 
         return d;

@@ -41,7 +41,7 @@ public sealed class AchievementNotification : Screen<AchievementNotification>
     }
 
     protected override Node Build() =>
-        Kit.Column(entries.Select(slot => slot.Root)).Named("Achievement Banners").Spaced(8).Wide(900).Hug(Fit.Height).At(Anchor.Top, 0, -20);
+        Kit.Column(entries.Select(slot => slot.Root)).Named("Achievement Banners").Spaced(8).Wide(680).Hug(Fit.Height).At(Anchor.TopLeft, 14, -14);
 
     protected override void OnCreated()
     {

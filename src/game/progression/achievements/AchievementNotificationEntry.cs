@@ -2,13 +2,13 @@ using Velmoria.Achievements;
 
 namespace Velmoria.UI;
 
-/// <summary>One achievement banner. It drops in, stays a while and fades.</summary>
+/// <summary>One achievement banner. It unrolls, stays a while and fades.</summary>
 public sealed class AchievementNotificationEntry : Widget
 {
     private const float Seconds = 6;
 
     private static readonly AnimationState passing = new("pass", new AnimationClip(Seconds)
-        .Move("", (0, 0, 220, Ease.Overshoot), (0.4f, 0, 0, Ease.Overshoot))
+        .Scale("", (0, 1, 0.1f, Ease.Overshoot), (0.35f, 1, 1, Ease.Overshoot))
         .Fade("", (0, 0), (0.2f, 1), (Seconds - 0.4f, 1), (Seconds, 0)));
 
     private readonly AchievementWorth worth = new();
@@ -20,7 +20,7 @@ public sealed class AchievementNotificationEntry : Widget
     public void Show(AchievementNotification.Entry entry)
     {
         (icon.Sprite, title.Text, desc.Text) = (entry.icon, entry.title, entry.desc);
-        title.Color = entry.tier ? Color.White : Theme.Go;
+        title.Color = entry.tier ? Theme.Ink : Theme.GoodInk;
         worth.Show(entry.ap);
         Root.Active = true;
         RestartRoutine(Linger());
@@ -29,12 +29,13 @@ public sealed class AchievementNotificationEntry : Widget
     protected override Node Build()
     {
         var card = Kit.Row(
-            Kit.Icon(null, 112).Ref(out icon),
+            Kit.Icon(null, 104).Ref(out icon),
             Kit.Column(
-                Kit.Label("", TextStyle.Outlined with { Align = TextAlign.Start }).OneLine().Ref(out title),
-                Kit.Label("", TextStyle.Body.Sized(26)).Grow().Ref(out desc)).Spaced(0).Tall(108).Grow(),
-            worth.Root.Wide(150));
-        return new Node("Banner", card.OnCard().Fill().Do(node => node.SetSelected(true)).With(new Animator(passing))).Tall(144).Hidden();
+                Kit.Label("", TextStyle.Strong.Sized(27)).Ref(out title),
+                Kit.Label("", TextStyle.Body.Sized(26)).Ref(out desc)).Spaced(2).Aligned(Align.Start).Grow(),
+            worth.Root.Wide(140).Aligned(Align.Start));
+        card.OnCard().Spaced(8).Padded(new Insets(14, 10, 14, 16)).SetSelected(true);
+        return new Node("Banner", card.Fill().With(new Animator(passing))).Tall(168).Hidden();
     }
 
     private IEnumerator<Wait> Linger()

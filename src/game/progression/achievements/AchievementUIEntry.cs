@@ -41,7 +41,7 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
         desc.SetKey(achievement.DescriptionKey(tier));
         Fill(achievement, done, achievement.tiers[tier].required, achievement.PointsOf(tier));
         (title.Node.Active, claimButton.Active, completeGO.Active, slider.Node.Active) = (false, false, done, !done);
-        icon.Node.Size = new Vector2(96);
+        (icon.Node.Size, desc.FontSize) = (new Vector2(96), TextStyle.Body.Size);
     }
 
     protected override Node Build()

@@ -20,7 +20,7 @@ public sealed partial class CaravanShow
 
     protected override Node Build() =>
         Kit.Veil(
-                new Node("Country", Kit.Backdrop("caravan/country"), Verge(farSide, 380, 20, 150), Wagon(), Verge(nearSide, 130, -420, 260))
+                new Node("Country", Kit.Backdrop("caravan/country"), Verge(farSide, 380, 20, 150), Wagon(), Verge(nearSide, 130, -390, 260))
                     .Fill().Unmirrored().Do(country => country.ClipsChildren = true),
                 Kit.Panel(null, null, Kit.Row(Kit.Icon(null, 120).Ref(out ware), Kit.Label("", TextStyle.Heading).Grow().Ref(out patter)))
                     .Wide(1000).Hug(Fit.Height).At(Anchor.Top, 0, -36).With(new OpenFX()).Ref(out bubble),
@@ -41,7 +41,7 @@ public sealed partial class CaravanShow
     {
         var trot = new AnimationClip(Stride, loop: true)
             .Move("Body", (0, 0, 0), (Stride / 4, 0, 7), (Stride / 2, 0, 0), (Stride * 0.75f, 0, 5), (Stride, 0, 0))
-            .Move("Pony", (0, 0, 6), (Stride / 4, 0, 0), (Stride / 2, 0, 6), (Stride * 0.75f, 0, 0), (Stride, 0, 6));
+            .Move("Donkey", (0, 0, 6), (Stride / 4, 0, 0), (Stride / 2, 0, 6), (Stride * 0.75f, 0, 0), (Stride, 0, 6));
         foreach (var (leg, swing) in ((string, float)[])[("Leg 0", 22), ("Leg 1", -22), ("Leg 2", -22), ("Leg 3", 22)])
         {
             trot.Rotate(leg, (0, swing), (Stride / 2, -swing), (Stride, swing));
@@ -56,7 +56,7 @@ public sealed partial class CaravanShow
         return new Node("Wagon",
                 Kit.Icon("caravan/shadow", 1200).At(20, 4),
                 Leg(0, 320), Leg(1, 455), Leg(2, 290), Leg(3, 430),
-                Kit.Icon("caravan/pony", 400).Named("Pony").At(405, 235),
+                Kit.Icon("caravan/donkey", 400).Named("Donkey").At(405, 235),
                 Kit.Icon("caravan/wagon", 0).Sized(1000, 500).Named("Body").At(-20, 310),
                 Kit.Icon("caravan/wheel", 210).Named("Rear Wheel").At(-340, 100),
                 Kit.Icon("caravan/wheel", 170).Named("Front Wheel").At(-10, 80))

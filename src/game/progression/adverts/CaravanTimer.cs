@@ -27,7 +27,7 @@ public sealed class CaravanTimer : Screen<CaravanTimer>
             Kit.Row(Kit.Icon("icons/ui/clock", 52), UITimer.Create(TextStyle.Title).Ref(out timer)).OnPill().Tall(Theme.ButtonHeight).Ref(out whileAway),
             Kit.Button("AD_WATCH", ads.ShowAd, ButtonLook.Green).Ref(out displayWhenReady));
         timer.resetOnComplete = true;
-        ads.hideWhenTriggered = Kit.Window("BUILDING_CARAVAN", Close, Kit.Row(Kit.Icon("hq/buildings/Caravan", 430), offer.Grow()), 1160);
+        ads.hideWhenTriggered = Kit.Window("BUILDING_CARAVAN", Close, Kit.Row(Kit.Icon("hq/buildings/Caravan", 430), offer.Aligned(Align.Center).Grow()), 1160);
         return ads.hideWhenTriggered.With(ads, new UIDisablesMobileCamera());
     }
 

@@ -18,7 +18,7 @@ public sealed record Prize(Sprite? Icon, string Name, string Amount, Action? Exp
     public static Prize Gems(int amount) => new(Sprite.Named("icons/rewards/gems"), GetText("FAIRY_GEMS"), $"{amount:n0}");
 
     public static Prize Of(Gear item) =>
-        new(null, GetText(item.nameKey), $"{GetText("ITEM_LEVEL")} {item.level}", () => UIItemTooltip.Show(item)) { Item = item };
+        new(null, GetText(item.nameKey), General.GetQualityText(item.quality), () => UIItemTooltip.Show(item)) { Item = item };
 
     /// <param name="kind">Which shard or rune.</param>
     public static Prize Of(ResourceType type, int count = 1, int kind = 0) =>

@@ -19,13 +19,14 @@ public sealed class PrizeCard : Widget
         prize = shown;
         (icon.Sprite, amount.Text, title.Text) = (shown.Icon, shown.Amount, shown.Name);
         glow.Color = shown.Item is { } item ? General.GetQualityColor(item.quality) : Theme.Gold;
+        amount.Color = Color.Lerp(glow.Color, Color.White, 0.45f);
         frame.ShowGear(shown.Item).Root.Active = shown.Item is not null;
     }
 
     protected override Node Build() =>
         Kit.Column(
                 new Node("Picture", Kit.Icon("kit/glow", 250).Ref(out glow), Kit.Icon(null, 156).Ref(out icon), frame).Tall(168),
-                Kit.Label("", TextStyle.Title.In(Theme.Gold)).OneLine().Tall(52).Ref(out amount),
+                Kit.Label("", TextStyle.Title).OneLine().Tall(52).Ref(out amount),
                 Kit.Label("", TextStyle.Strong.Sized(27).Centered).Tall(72).Ref(out title))
             .Named("Prize").OnCard().Spaced(2).Sized(290, 334).Do(card => card.SetSelected(true)).Tappable(() => prize?.Explain?.Invoke());
 }

@@ -9,7 +9,7 @@ public sealed class TroveChest(int chest) : Widget
 
     private static readonly string[] titleKeys = ["TT_CHEST_WHITE", "TT_CHEST_GREEN", "TT_CHEST_BLUE", "TT_CHEST_PURPLE"];
 
-    private readonly Dictionary<int, Node> holes = Trove.HolesOf(chest).ToDictionary(hole => hole, hole => Kit.Icon(null, 80).Named($"Hole {hole}"));
+    private readonly Dictionary<int, Node> holes = Trove.HolesOf(chest).ToDictionary(hole => hole, hole => Kit.Icon(null, 88).Named($"Hole {hole}"));
 
     private LootChest lid = null!;
     private Node closed = null!;
@@ -46,14 +46,15 @@ public sealed class TroveChest(int chest) : Widget
 
     protected override Node Build()
     {
-        var size = 220 + 26 * chest;
+        var size = 240 + 26 * chest;
         LootChest.Create(size).At(Anchor.Bottom, 0, 62).Ref(out closed).Ref(out lid);
         (lid.closedSprite, lid.openedSprite) = (Sprite.Named($"trove/chest-{chest}-closed"), OpenedSprite);
         var plinth = Kit.Icon("trove/plinth", 0).Sized(380, 120).At(Anchor.Bottom)
             .Holding(Kit.Text(TitleKey, TextStyle.Outlined).OneLine().Sized(300, 44).At(0, -22));
         opened = Kit.Icon($"trove/chest-{chest}-open", size).At(Anchor.Bottom, 0, 62);
-        pattern = Kit.Column(holes.Values.Chunk(Math.Max(holes.Count / 2, 2)).Select(line => Kit.Row(line).Spaced(6))).Spaced(6);
-        return Kit.Column(new Node("Stand", plinth, closed, opened).Tall(385), Kit.Row(pattern).OnWell().Padded(12).Tall(200))
-            .Named($"Chest {chest}").Spaced(8).Wide(380);
+        pattern = Kit.Column(holes.Values.Chunk(Math.Max(holes.Count / 2, 2)).Select(line => Kit.Row(line).Spaced(2)))
+            .Spaced(4).Aligned(Align.Center);
+        return Kit.Column(new Node("Stand", plinth, closed, opened).Tall(410), Kit.Row(pattern).OnWell().Padded(10).Tall(212))
+            .Named($"Chest {chest}").Spaced(18).Wide(380);
     }
 }
