@@ -50,6 +50,7 @@ public sealed class RewardTests : IDisposable
         var items = await Items(pilot);
 
         await pilot.Do(["tap DAILY_CLAIM", .. collect, "absent DAILY_CLAIM"]);
+        await pilot.Kill();
         await Restart(pilot);
         await pilot.Do("expect 5200", "absent DAILY_TODAY", "tap UI_DAILYREWARDS", "absent DAILY_CLAIM");
 

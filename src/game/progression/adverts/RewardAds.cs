@@ -21,14 +21,14 @@ public sealed class RewardAds : Component
         switch (result)
         {
             case AdvertResult.Failed:
-                Count(stats => stats.adsFailed++);
+                Players.localPlayer.Count(stats => stats.adsFailed++);
                 break;
             case AdvertResult.Skipped:
-                Count(stats => stats.adsSkipped++);
+                Players.localPlayer.Count(stats => stats.adsSkipped++);
                 SendEvent.AdSkip();
                 break;
             case AdvertResult.Finished:
-                Count(stats => stats.adsWatched++);
+                Players.localPlayer.Count(stats => stats.adsWatched++);
                 RewardDB.AwardRandom(Panels.Get<UIAdReward>(PanelId.AdvertReward));
                 SendEvent.AdComplete();
                 AchievementDB.CompleteMilestone("ACHIEVEMENT_WATCHAD", "");
@@ -52,11 +52,5 @@ public sealed class RewardAds : Component
         // A video that takes the focus is not the player leaving.
         FocusInputField.lastTimeFocused = Time.Now;
         Device.Adverts?.Show(placementId, HandleShowResult);
-    }
-
-    private static void Count(Action<Statistics> raise)
-    {
-        raise(Players.localPlayer.stats);
-        raise(Players.localPlayer.changeStats);
     }
 }

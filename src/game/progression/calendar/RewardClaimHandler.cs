@@ -38,7 +38,9 @@ public sealed class RewardClaimHandler
     public void CollectReward(Reward reward)
     {
         var prizes = Grant(reward);
-        Cache.UpdateData(Cache.Type.summonerProfile);
+
+        // The server keeps gems and goods as they arrive. If a crash lost the claim, the day could be claimed again.
+        Wrapper.UpdateModifiedData(force: true);
         Panels.Open(PanelId.DailyRewardReveal);
         canvas.Play(GetText("DAILY_DAYREWARD").Replace("[VAL]", $"{reward.index + 1}"), prizes);
     }

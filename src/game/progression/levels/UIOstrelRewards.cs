@@ -61,7 +61,6 @@ public sealed class UIOstrelRewards : Screen<UIOstrelRewards>
         Functions.UpdateOstrelRewards(Backend.Variables.lastOstrelReward = level);
 
         // The server will never offer this level again, so its gold and gear must not wait for a later upload.
-        Cache.UpdateData(Cache.Type.gear, force: true);
         Wrapper.UpdateModifiedData(force: true);
         Panels.Open(PanelId.LevelReward);
         reveal.Play($"{GetText("UI_OSTRELREWARD_TITLE")} {level}", prizes);

@@ -26,7 +26,7 @@ public static class Spoils
         RandomItem(quality, Math.Min(Tools.GetAdventurerMinAndMax()[1] + Rng.Range(0, MostLevelsAboveTheBest + 1), Tools.MAX_LEVEL));
 
     /// <summary>Puts the items in the inventory while there is room, says so if some are lost, and returns those kept.</summary>
-    public static List<Gear> Stow(IReadOnlyList<Gear> items, bool saveAtOnce = false)
+    public static List<Gear> Stow(IReadOnlyList<Gear> items)
     {
         var player = Players.localPlayer.data;
         List<Gear> kept = [];
@@ -41,7 +41,8 @@ public static class Spoils
             UIPopup.ShowKey("UI_INVENTORYFULL");
         }
 
-        Cache.UpdateData(Cache.Type.gear, saveAtOnce);
+        // At once, since most rewards are uploaded in the same frame.
+        Cache.UpdateData(Cache.Type.gear, force: true);
         return kept;
     }
 

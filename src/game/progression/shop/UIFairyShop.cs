@@ -104,7 +104,6 @@ public sealed partial class UIFairyShop : Screen<UIFairyShop>
         if (offer.IsGold)
         {
             Fullfillment.instance?.OnGoldPurchaseCompleted(offer.goldValue, Price, offer.productId);
-            Cache.UpdateData(Cache.Type.summonerProfile);
         }
         else
         {

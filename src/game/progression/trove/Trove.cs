@@ -99,7 +99,7 @@ public static class Trove
     private static Prize GiveItem(General.Quality quality)
     {
         var item = Spoils.ItemForTheBest(quality);
-        Spoils.Stow([item], saveAtOnce: true);
+        Spoils.Stow([item]);
         return Prize.Of(item);
     }
 
