@@ -5,7 +5,10 @@ namespace Velmoria.Desktop;
 /// <summary>Fits the game to this machine and plays it until its window is closed.</summary>
 internal static class DesktopGame
 {
-    public static void Play(LaunchOptions options)
+    public static void Play(LaunchOptions options) => Play(options, TimeProvider.System, loop => loop.Run());
+
+    /// <param name="run">Turns the loop for as long as the game is to be played.</param>
+    public static void Play(LaunchOptions options, TimeProvider time, Action<MainLoop> run)
     {
         using var claim = DataFolderLock.Claim(options.DataFolder);
         Log.OpenFile(Path.Combine(options.DataFolder, "velmoria.log"));
@@ -16,8 +19,8 @@ internal static class DesktopGame
         Prefs.Open(Path.Combine(folder, "preferences.json"));
         using var window = new GameWindow();
         using var sound = new SoundDevice();
-        using var backend = OpenBackend(options);
-        var notifications = new DesktopNotifications(TimeProvider.System, Shell.Notify);
+        using var backend = OpenBackend(options, time);
+        var notifications = new DesktopNotifications(time, Shell.Notify);
 
         Device.DataFolder = folder;
         Device.IsDeveloper = options.Developer;
@@ -28,10 +31,10 @@ internal static class DesktopGame
         Device.Backend = backend.Transport;
         Input.Clipboard = new Shell();
 
-        var timer = new FrameTimer(TimeProvider.System);
+        var timer = new FrameTimer(time);
         Clock.Source = timer;
         GameApp.Start();
-        new MainLoop(window, sound, notifications, timer).Run();
+        run(new MainLoop(window, sound, notifications, timer));
         Prefs.Save();
         Log.Info("Closed.");
     }
@@ -48,11 +51,11 @@ internal static class DesktopGame
         }
     }
 
-    private static BackendLink OpenBackend(LaunchOptions options)
+    private static BackendLink OpenBackend(LaunchOptions options, TimeProvider time)
     {
         try
         {
-            return BackendLink.Open(options.DataFolder, options.Server, TimeProvider.System, Log.Exception);
+            return BackendLink.Open(options.DataFolder, options.Server, time, Log.Exception);
         }
         catch (InvalidDataException unusable)
         {

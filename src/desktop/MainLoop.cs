@@ -12,6 +12,9 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
     private readonly InputFeed input = new(window);
     private volatile bool closing;
 
+    /// <summary>What the latest frame took, up to the end of its logic and in all.</summary>
+    public (TimeSpan Logic, TimeSpan Whole) LastFrame { get; private set; }
+
     public void Run()
     {
         // Ctrl+C and a system shutdown close the game as its own button does, so that it saves.
@@ -20,22 +23,28 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
         timer.Restart();
         while (!Stage.HasQuit)
         {
-            HandleEvents();
-            notifications.DeliverDue();
-            if (closing)
-            {
-                Stage.Quit();
-            }
+            Turn();
+        }
+    }
 
-            if (Stage.IsAway && !Stage.IsQuitting)
-            {
-                SDL_WaitEventTimeout(null, NapMilliseconds);
-                timer.Restart();
-            }
-            else
-            {
-                RunFrame();
-            }
+    /// <summary>Takes what has happened to the window, then runs one frame or naps.</summary>
+    public void Turn()
+    {
+        HandleEvents();
+        notifications.DeliverDue();
+        if (closing)
+        {
+            Stage.Quit();
+        }
+
+        if (Stage.IsAway && !Stage.IsQuitting)
+        {
+            SDL_WaitEventTimeout(null, NapMilliseconds);
+            timer.Restart();
+        }
+        else
+        {
+            RunFrame();
         }
     }
 
@@ -45,12 +54,14 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
     {
         Stage.Step(timer.NextFrame());
         input.FollowFocus();
+        var logic = timer.SinceLastFrame;
         if (Stage.NeedsDrawing && !Stage.IsAway)
         {
             window.Draw();
         }
 
-        var spare = TimeSpan.FromSeconds(1.0 / Time.TargetFrameRate) - timer.SinceLastFrame;
+        LastFrame = (logic, timer.SinceLastFrame);
+        var spare = TimeSpan.FromSeconds(1.0 / Time.TargetFrameRate) - LastFrame.Whole;
         if (spare > TimeSpan.Zero)
         {
             SDL_DelayNS((ulong)spare.TotalNanoseconds);

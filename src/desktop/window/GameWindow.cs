@@ -74,7 +74,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    private static void StartVideo()
+    public static void StartVideo()
     {
         SDL_SetAppMetadata(Title, "", "velmoria");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");

@@ -1,0 +1,119 @@
+using SDL;
+using Velmoria.Desktop;
+using Velmoria.HQ;
+using Velmoria.Optimization;
+using Velmoria.Pilot;
+using Velmoria.UI;
+using static SDL.SDL3;
+
+namespace Velmoria.Bench;
+
+/// <summary>One frame's milliseconds, and the bytes that the game's thread allocated in it.</summary>
+internal readonly record struct FrameCost(double Logic, double Whole, long Allocated);
+
+/// <summary>The real game in its real window, played frame by frame.</summary>
+internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
+{
+    /// <summary>Counted in frames, since lists fill by a row a frame.</summary>
+    private const int SettleFrames = 45;
+
+    private const double LongestLoad = 120;
+
+    public static void Play(string folder, Action<Sitting> play)
+    {
+        var clock = new HastyClock();
+        Log.Thrown += (where, exception) => Console.Error.WriteLine($"thrown in {where}: {exception}");
+        DesktopGame.Play(new LaunchOptions(folder, Server: null, Developer: false), clock, loop =>
+        {
+            // Waiting for the display would make every frame look alike.
+            SDL_GL_SetSwapInterval(0);
+            play(new Sitting(loop, clock));
+        });
+    }
+
+    public FrameCost Frame()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        loop.Turn();
+        var (logic, whole) = loop.LastFrame;
+        return new FrameCost(logic.TotalMilliseconds, whole.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <param name="beforeEach">Is told the seconds that have passed.</param>
+    public List<FrameCost> Run(double seconds, Action<float>? beforeEach = null)
+    {
+        var frames = new List<FrameCost>();
+        for (var began = Time.Exact; Time.Exact - began < seconds;)
+        {
+            beforeEach?.Invoke((float)(Time.Exact - began));
+            frames.Add(Frame());
+        }
+
+        return frames;
+    }
+
+    /// <summary>Lets game time pass in frames that each cover this many seconds.</summary>
+    public void Hurry(double seconds, double stride) => Run(seconds, _ => clock.Skip(stride));
+
+    public void AwaitHeadquarters()
+    {
+        while (HQManager.instance is null || Initializer.isShowing)
+        {
+            Frame();
+            if (Time.Exact > LongestLoad)
+            {
+                throw new TimeoutException($"The game did not get past the scene \"{Scenes.Current.Name}\".");
+            }
+        }
+    }
+
+    /// <summary>Closes whatever is open, including what greets a returning player.</summary>
+    public void ClearView()
+    {
+        for (var closed = 0; closed < 12 && Input.ControlAt(Viewport.Size / 2) is not null; closed++)
+        {
+            Do(Route.Back);
+        }
+    }
+
+    /// <summary>Takes a step of the <see cref="Route"/>, and returns the frames until what it opened has settled.</summary>
+    public List<FrameCost> Do(string step)
+    {
+        Begin(step);
+        return [.. Enumerable.Range(0, SettleFrames).Select(_ => Frame())];
+    }
+
+    /// <summary>Sends what a window manager would, since a test display may have none.</summary>
+    public unsafe void Minimise()
+    {
+        var minimised = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED };
+        SDL_PushEvent(&minimised);
+        Frame();
+    }
+
+    private static void Begin(string step)
+    {
+        if (step == Route.Back)
+        {
+            Input.KeyDown(Key.Escape, shift: false);
+            return;
+        }
+
+        var point = Aim.At(step);
+        Input.PointerMove(Input.Mouse, point);
+        Input.PointerDown(Input.Mouse, point);
+        Input.PointerUp(Input.Mouse, point);
+    }
+
+    /// <summary>The system's clock, which can also be pushed forward.</summary>
+    internal sealed class HastyClock : TimeProvider
+    {
+        private TimeSpan skipped;
+
+        public void Skip(double seconds) => skipped += TimeSpan.FromSeconds(seconds);
+
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + skipped;
+
+        public override long GetTimestamp() => base.GetTimestamp() + (long)(skipped.TotalSeconds * TimestampFrequency);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Velmoria.Art;
+using Velmoria.Data;
+
+namespace Velmoria.Bench;
+
+/// <summary>What a frame costs at rest, while panning the headquarters and while zooming the map, and what a figure costs to compose.</summary>
+internal static class FrameSection
+{
+    private const double Seconds = 8;
+    private const int FloorFrames = 400;
+
+    public static void Run(string folder)
+    {
+        double floor;
+        using (var bare = new BareWindow())
+        {
+            floor = bare.TimeSprites(FloorFrames).Median();
+        }
+
+        Sitting.Play(folder, game =>
+        {
+            game.AwaitHeadquarters();
+            game.Run(3);
+            game.ClearView();
+            ReportMotion("headquarters while panning", Pan(game), floor);
+            game.Run(2);
+            ReportRest(game.Run(Seconds));
+            game.Do("MAP_TITLE");
+            ReportMotion("world map while zooming", Zoom(game), floor);
+            Report.Under("composing a figure from cached sprites", Compose().Median(), 2, "ms");
+        });
+    }
+
+    private static void ReportMotion(string what, List<FrameCost> frames, double floor)
+    {
+        Report.Within($"{what}, median frame", frames.Select(frame => frame.Whole).Median(), floor, 2, "ms");
+        Report.Detail("99th percentile", frames.Select(frame => frame.Whole).Percentile(0.99), "ms");
+        Report.Under("  game logic, mean", frames.Average(frame => frame.Logic), 1, "ms");
+    }
+
+    private static void ReportRest(List<FrameCost> frames)
+    {
+        Report.Under("game logic a frame at rest, mean", frames.Average(frame => frame.Logic), 1, "ms");
+        Report.Under("allocated a frame at rest, drawing included, mean", frames.Average(frame => frame.Allocated), 1024, "B");
+    }
+
+    private static List<FrameCost> Pan(Sitting game)
+    {
+        var grip = Viewport.Size / 2;
+        Input.PointerDown(Input.Mouse, grip);
+        var frames = game.Run(Seconds, time => Input.PointerMove(Input.Mouse, grip + new Vector2(400 * MathF.Sin(2 * time), 200 * MathF.Sin(3 * time))));
+        Input.PointerUp(Input.Mouse, grip);
+        return frames;
+    }
+
+    /// <summary>In for a second and out for a second, over and over.</summary>
+    private static List<FrameCost> Zoom(Sitting game) =>
+        game.Run(Seconds, time => Input.Scroll(Viewport.Size / 2, (time % 2 < 1 ? 6 : -6) * Time.Delta));
+
+    private static List<double> Compose()
+    {
+        var figure = Stage.Add(Figure.Full().Sized(280, 400)).Require<Figure>();
+        var roster = Players.localPlayer.data.adventurers;
+        roster.ForEach(adventurer => figure.Show(adventurer));
+        return roster.ConvertAll(adventurer =>
+        {
+            var began = Stopwatch.GetTimestamp();
+            figure.Show(adventurer);
+            return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        });
+    }
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+
+namespace Velmoria.Bench;
+
+/// <summary>Memory over two game hours of touring the panels, and then the processor's share while minimised.</summary>
+internal static class MemorySection
+{
+    private const double Megabyte = 1 << 20;
+    private const double TouringSeconds = 2 * 3600;
+    private const int Rounds = 7;
+
+    /// <summary>The caches of pictures, glyphs and compiled code fill during the first rounds.</summary>
+    private const int FillingRounds = 2;
+
+    /// <summary>Resident memory wanders by about this many megabytes from round to round without growing.</summary>
+    private const double ResidentNoise = 10;
+
+    private const double MinimisedSeconds = 10;
+
+    public static void Run(string folder) => Sitting.Play(folder, game =>
+    {
+        game.AwaitHeadquarters();
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => Tour(game)).ToList();
+        using var process = Process.GetCurrentProcess();
+        Report.Under("resident memory, peak", process.PeakWorkingSet64 / Megabyte, 400, "MB");
+        Report.Under("growth over two game hours, resident", rounds[^1].Resident - rounds[FillingRounds].Resident, ResidentNoise, "MB");
+        Report.Under("growth over two game hours, live objects", rounds[^1].Live - rounds[FillingRounds].Live, 1, "MB");
+        Report.Remark($"resident after each round: {string.Join(' ', rounds.Select(round => $"{round.Resident:0}"))}");
+        Report.Remark($"live objects after each round: {string.Join(' ', rounds.Select(round => $"{round.Live:0.0}"))}");
+        Report.Under("share of a core while minimised", 100 * MinimisedLoad(game), 1, "%");
+    });
+
+    private static (double Resident, double Live) Tour(Sitting game)
+    {
+        var end = Time.Exact + TouringSeconds / (Rounds - FillingRounds - 1);
+        foreach (var trip in Route.Trips)
+        {
+            game.ClearView();
+            foreach (var step in trip)
+            {
+                game.Do(step);
+            }
+        }
+
+        game.ClearView();
+        game.Hurry(end - Time.Exact, stride: 5);
+        return (Environment.WorkingSet / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
+    }
+
+    private static double MinimisedLoad(Sitting game)
+    {
+        game.Minimise();
+        var (began, used) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime);
+        while (Stopwatch.GetElapsedTime(began).TotalSeconds < MinimisedSeconds)
+        {
+            game.Frame();
+        }
+
+        return (Environment.CpuUsage.TotalTime - used) / Stopwatch.GetElapsedTime(began);
+    }
+}

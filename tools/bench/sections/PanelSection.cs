@@ -1,0 +1,39 @@
+using Velmoria.UI;
+
+namespace Velmoria.Bench;
+
+/// <summary>The longest frame while each panel opens for the first time.</summary>
+internal static class PanelSection
+{
+    private const double Limit = 50;
+    private const int Named = 8;
+
+    public static void Run(string folder) => Sitting.Play(folder, game =>
+    {
+        game.AwaitHeadquarters();
+        game.Run(3);
+        var unseen = Enum.GetValues<PanelId>().Where(Panels.Exists).ToList();
+        var steps = new List<(string Name, FrameCost Worst)>();
+        foreach (var trip in Route.Trips.Concat(Route.SingleTrips))
+        {
+            game.ClearView();
+            foreach (var step in trip)
+            {
+                steps.Add((step == trip[0] ? step : $"{trip[0]}, {step}", game.Do(step).MaxBy(frame => frame.Whole)));
+                unseen.RemoveAll(Panels.IsOpen);
+            }
+        }
+
+        Report.Under("longest frame as any panel first opens", steps.Max(step => step.Worst.Whole), Limit, "ms");
+        foreach (var (name, worst) in steps.OrderByDescending(step => step.Worst.Whole).Take(Named))
+        {
+            Report.Detail($"{name} (logic {worst.Logic:0})", worst.Whole, "ms");
+        }
+
+        Report.Remark($"{steps.Count(step => step.Worst.Whole >= Limit)} of {steps.Count} steps had a frame over {Limit} ms");
+        if (unseen.Count > 0)
+        {
+            Report.Remark($"not on the route: {string.Join(", ", unseen)}");
+        }
+    });
+}
