@@ -35,6 +35,7 @@ internal static class Sheets
             .Select(order => new Model($"{weight} {order}", Anyone(), Suit(weight, order)))),
         ["weapons"] = () => WeaponTypes.SelectMany(type => Enumerable.Range(0, 10)
             .Select(order => new Model($"{type} {order}", Anyone(), [Weapon(type, order)]))),
+        ["headwear"] = Headwear,
         ["legendary"] = Legendary,
         ["poses"] = Poses,
         ["icons"] = Icons,
@@ -71,6 +72,21 @@ internal static class Sheets
         let set = LegendaryGear.GetLengedarySet(index, 0).gear
         from weapon in set.Where(item => item.type == GearType.Weapon)
         select new Model($"Set {index} weapon {weapon.iconOrder}", Anyone(), [.. set.Where(item => item.IsArmor), weapon]);
+
+    /// <summary>Every head piece over the looks that are hardest to cover: antlers, tall hair and a great beard.</summary>
+    private static IEnumerable<Model> Headwear()
+    {
+        Adventurer[] wearers =
+        [
+            new() { race = Races.Race.Dryad, avatar = "106_0_0,204_0_0,308_0_0,401_0_0,0,602_0_0,0,", colors = "5,0,4,0,3,0" },
+            new() { race = Races.Race.Dwarf, avatar = "101_4_0,210_0_0,301_0_0,400_0_0,0,601_0_0,700_0_0,", colors = "1,0,0,4,0,0" },
+            new() { race = Races.Race.Gnome, avatar = "105_0_0,203_0_0,303_0_0,403_0_0,0,603_0_0,702_0_0,", colors = "1,0,5,2,2,0" },
+        ];
+        return
+            from model in All["armor"]().Concat(Legendary().DistinctBy(model => model.Gear![0].iconOrder))
+            from wearer in wearers
+            select model with { Caption = $"{model.Caption} {wearer.race}", Adventurer = wearer, Gear = model.Gear!.FindAll(item => item.IsArmor) };
+    }
 
     private static IEnumerable<Model> Icons()
     {
