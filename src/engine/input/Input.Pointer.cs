@@ -94,6 +94,9 @@ public static partial class Input
         var target = lastTarget = ControlAt(Pointer = screen);
         var touch = new Touch(id, screen) { BeganOnInterface = target is not null, Pressed = target };
         touches.Add(touch);
+
+        // A coasting list stops under the finger, or the row that was pressed would slide away before the release.
+        target?.Node.GetInParents<ScrollView>()?.Velocity = Vector2.Zero;
         Focus(target is TextField { IsUsable: true } ? target : null);
         if (target is { IsUsable: true })
         {

@@ -8,6 +8,7 @@ public abstract class Component
     private Node? node;
     private bool created;
     private bool destroyed;
+    private bool owesHidden;
     private List<Routine>? routines;
 
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not on a node yet.");
@@ -123,19 +124,23 @@ public abstract class Component
             Call(Callback.Created);
         }
 
-        if (ShouldShow == IsShown)
+        // Another component's handler may have brought the node back already. This one's routines have ended all the same.
+        if (owesHidden)
         {
-            return;
+            SetShown(false);
         }
 
-        IsShown = !IsShown;
-        if (IsShown)
+        if (ShouldShow != IsShown)
         {
-            Stage.Schedule(this);
+            SetShown(!IsShown);
         }
+    }
 
-        Stage.InvalidateLayout();
-        Call(IsShown ? Callback.Shown : Callback.Hidden);
+    /// <summary>The node has just become inactive; <see cref="Sync"/> follows.</summary>
+    internal void Interrupt()
+    {
+        StopAllRoutines();
+        owesHidden = IsShown;
     }
 
     internal void Start()
@@ -176,6 +181,18 @@ public abstract class Component
     }
 
     internal void Report(Exception exception) => Log.Exception($"{node?.Path} ({GetType().Name})", exception);
+
+    private void SetShown(bool shown)
+    {
+        (IsShown, owesHidden) = (shown, false);
+        if (shown)
+        {
+            Stage.Schedule(this);
+        }
+
+        Stage.InvalidateLayout();
+        Call(shown ? Callback.Shown : Callback.Hidden);
+    }
 
     private void Dispatch(Callback callback)
     {

@@ -213,7 +213,7 @@ public sealed partial class Node
             affected.Add(component);
             if (!ActiveInScene)
             {
-                component.StopAllRoutines();
+                component.Interrupt();
             }
         }
 

@@ -28,7 +28,9 @@ public sealed partial class Scheduler
         else if (m_timeLostFocus is { } since)
         {
             m_timeLostFocus = null;
-            CatchUp(Time.Real - since);
+
+            // The machine's clock may have been set back meanwhile, which must not hold up the timed update.
+            CatchUp(Math.Max(Time.Real - since, 0));
             Reconnect();
         }
     }

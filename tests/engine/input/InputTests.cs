@@ -58,6 +58,12 @@ public sealed class InputTests : StageTest
         Run(20);
         Assert.InRange(content.Position.Y, 110, 700);
 
+        view.Velocity = new Vector2(0, -500);
+        Input.PointerDown(Input.Mouse, middle);
+        Run();
+        Assert.Equal(Vector2.Zero, view.Velocity);
+        Input.PointerUp(Input.Mouse, Vector2.Zero);
+
         Input.Scroll(middle, -50);
         Tap(middle);
         Assert.Equal(1, view.Progress, 3);

@@ -56,9 +56,12 @@ public sealed class LifeCycleTests : StageTest
     public void AHiddenHandlerMayMoveItsNodeElsewhere()
     {
         var (home, child) = (Stage.Add(new Node("home")), new Node("child"));
-        var parent = Stage.Add(new Node("parent", child.With(new Probed("a", heard) { WhenHidden = () => child.SetParent(home) })));
+        var parent = Stage.Add(new Node("parent", child.With(new Probed("a", heard) { WhenHidden = () => child.SetParent(home) }, Probe("b"))));
+        Heard();
         parent.Active = false;
-        Assert.Equal("a created, a shown, a hidden, a shown", Heard());
+
+        // The bystander has lost its routines, so it must be told as well.
+        Assert.Equal("a hidden, a shown, b hidden, b shown", Heard());
         Assert.Empty(parent.Children);
     }
 

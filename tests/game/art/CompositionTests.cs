@@ -79,6 +79,19 @@ public sealed class CompositionTests : FigureTest
         (int, int, int, int) Headwear() => (Drawn("", Rig.armor.helmet).Count, Drawn("Hair_").Count, Drawn("_Ear").Count, Drawn("Facial_").Count);
     }
 
+    [Theory]
+    [InlineData(ArmorWeight.Light, 4, "figures/hair/Hair_Flame_Outline", true)]
+    [InlineData(ArmorWeight.Light, 0, "figures/hair/capped/Hair_Flame_Outline", true)]
+    [InlineData(ArmorWeight.Heavy, 0, null, true)]
+    [InlineData(ArmorWeight.Heavy, 7, null, false)]
+    public void ACircletLeavesTheHairACapTrimsItAndAVisorHidesTheBeard(ArmorWeight weight, int order, string? hair, bool beard)
+    {
+        DataAvatar.armorSets = GearLibrary.ArmorSets();
+        var gnome = new Adventurers.Adventurer { race = Races.Race.Gnome, avatar = "105_0_0,0,0,0,0,0,702_0_0," };
+        Figure.Show(gnome, wearing: [new Gear(GearType.Head, "", "", "", order, GearSlot.Head, weight)]);
+        Assert.Equal((hair, beard), (Drawn("Hair_").LastOrDefault()?.Sprite?.Path, Drawn("Facial_").Count > 0));
+    }
+
     [Fact]
     public void ARigUsedAgainKeepsNothingOfItsLastWearerAndDoesNotGrow()
     {

@@ -114,6 +114,17 @@ internal sealed class Cutout(float outline = 4)
         }
     }
 
+    /// <summary>Drops everything outside a shape, and outlines the dyed parts where they were cut. The result cannot be stamped.</summary>
+    public Cutout TrimTo(string shape)
+    {
+        var (whole, cut) = (top, dyed.ConvertAll(part => part.Shape));
+        top = d => cut.Aggregate(d.Within(shape, whole), (below, part) => below.Within(part, inside => inside.Line(shape, Ink.Outline, outline)));
+        var kept = dyed.ConvertAll(part => part with { Shape = Intersect(part.Shape, shape) });
+        dyed.Clear();
+        dyed.AddRange(kept.Where(part => part.Shape.Length > 0));
+        return this;
+    }
+
     /// <summary>"name_Layer0" to "name_Layer3" for the dyes in use, and "name_Outline", each cropped and pivoted on the joint.</summary>
     public IEnumerable<Picture> Layers(string name, float scale = 1) =>
         Dyes.Select(dye => new Picture($"{name}_Layer{(int)dye}", Layer(dye, scale))).Append(new($"{name}_Outline", Top(scale)));

@@ -26,6 +26,9 @@ internal sealed class HairArt : IArtFamily
 
     private const string LongFall = "M-48 -24C-66 0 -56 26 -66 52Q-54 62 -40 56Q-30 60 -24 50L-24 20L34 20L34 48Q46 58 58 48C52 26 62 0 49 -24Z";
 
+    /// <summary>Where hair can escape from under a cap.</summary>
+    private const string BelowBrim = "M-110 30Q-72 0 -52 -30H50Q66 0 110 30V120H-110Z";
+
     private static readonly Dictionary<string, Func<Cutout>> Styles = new()
     {
         ["Swept"] = () => Crown(new(), Dome, Swept),
@@ -89,7 +92,8 @@ internal sealed class HairArt : IArtFamily
             .Solid("M-50 -66C-52 -94 -12 -104 -4 -78Q-26 -66 -50 -66Z", Ribbon).Fill(Puffs(3.4f, -38, -77, -26, -86, -16, -80), Bone), true),
     };
 
-    public IEnumerable<Picture> Draw() => Styles.SelectMany(style => style.Value().Layers($"figures/hair/Hair_{style.Key}"));
+    public IEnumerable<Picture> Draw() => Styles.SelectMany(style => style.Value().Layers($"figures/hair/Hair_{style.Key}")
+        .Concat(style.Value().TrimTo(Union(Head, BelowBrim)).Layers($"figures/hair/capped/Hair_{style.Key}")));
 
     private static Cutout Crown(Cutout hair, string outline, string fringe)
     {

@@ -14,7 +14,7 @@ internal sealed record Suit
     /// <summary>Head gear that takes the place of hair and ears. A set has this or a <see cref="Hat"/>.</summary>
     public Cutout? Helmet { get; init; }
 
-    /// <summary>Head gear worn over the hair.</summary>
+    /// <summary>Head gear worn over the hair. The game's GearLibrary lists those that cover the crown or the chin.</summary>
     public Cutout? Hat { get; init; }
 
     /// <summary>Behind the whole figure, around the neck.</summary>

@@ -43,7 +43,7 @@ public static partial class DataAvatar
     /// <summary>Draws the adventurer in the given items, whoever owns them.</summary>
     public static void Dress(Node target, Adventurer adventurer, IEnumerable<Gear> items, int forcedState = FigureState.FromRecord)
     {
-        if (Initializer.isLoading || RigIn(target) is not { } rig)
+        if (Initializer.isLoading || RigIn(Spawned(target)) is not { } rig)
         {
             return;
         }
@@ -63,9 +63,9 @@ public static partial class DataAvatar
     /// <summary>Draws the bare head, always with its hair, on the head rig at or below the target.</summary>
     public static void VisualizeAvatarHead(Node target, Adventurer adventurer)
     {
-        if (!Initializer.isLoading && target.FindBelow(Rig.HeadName) is { } face)
+        if (!Initializer.isLoading && Spawned(target).FindBelow(Rig.HeadName) is { } face)
         {
-            new HeadComposer(adventurer).Compose(face, hideHair: false);
+            new HeadComposer(adventurer).Compose(face, headwear: null);
         }
     }
 
@@ -76,6 +76,9 @@ public static partial class DataAvatar
             holder.Active = on;
         }
     }
+
+    /// <summary>A pool's placeholder stands for the node that it takes from the pool.</summary>
+    private static Node Spawned(Node target) => target.Get<Pooling.UIPoolPlaceholder>()?.Spawn() ?? target;
 
     private static SortingManager? RigIn(Node target) => target.GetInChildren<SortingManager>(includeHidden: true);
 

@@ -12,14 +12,14 @@ internal sealed class FigureComposer(SortingManager rig, Adventurers.Adventurer 
     // TODO: during a mining run, gloves will stay on and no weapons will be drawn.
     private readonly bool fistWeapon = worn.Exists(IsFistWeapon);
 
-    private bool hideHair;
+    private ArtArmorSet? headwear;
 
     public void Compose(bool armed)
     {
         rig.Node.Scale = Build(adventurer.race);
         Undress();
         worn.ForEach(VisualizeArmor);
-        head.Compose(rig.face, hideHair);
+        head.Compose(rig.face, headwear);
         if (armed)
         {
             worn.ForEach(VisualizeWeapon);
@@ -103,7 +103,7 @@ internal sealed class FigureComposer(SortingManager rig, Adventurers.Adventurer 
         else if (!adventurer.hideHead)
         {
             Wear(set, ArmorEntryType.Head, item);
-            (hideHair, rig.bodyArt.head.Active) = (set.hidesHair, set.bodyArt.head);
+            (headwear, rig.bodyArt.head.Active) = (set, set.bodyArt.head);
         }
     }
 

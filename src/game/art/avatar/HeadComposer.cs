@@ -27,7 +27,7 @@ internal sealed class HeadComposer
     /// <summary>The picture of one of this race's body parts.</summary>
     public Sprite? BodyPart(string part) => Sprite.Named($"figures/body/{(Enum.IsDefined(race) ? race : Races.Race.Human)}/{part}");
 
-    public void Compose(Node face, bool hideHair)
+    public void Compose(Node face, ArtArmorSet? headwear)
     {
         foreach (var child in face.Children.Where(child => !child.Name.StartsWith(Rig.GearMark, StringComparison.Ordinal)))
         {
@@ -37,14 +37,21 @@ internal sealed class HeadComposer
         face.Find(Rig.SkinName)?.Stack(BodyPart("Head"), Skin);
         for (var type = GroupType.Hair; type <= GroupType.FacialHair; type++)
         {
-            if (!(hideHair && type is (GroupType.Hair or GroupType.Ears)))
+            if (!Hides(headwear, type))
             {
-                VisualizeFeature(face, type);
+                VisualizeFeature(face, type, capped: headwear is { capsHair: true });
             }
         }
     }
 
-    private void VisualizeFeature(Node face, GroupType type)
+    private static bool Hides(ArtArmorSet? headwear, GroupType type) => type switch
+    {
+        GroupType.Hair or GroupType.Ears => headwear is { hidesHair: true },
+        GroupType.FacialHair => headwear is { hidesBeard: true },
+        _ => false,
+    };
+
+    private void VisualizeFeature(Node face, GroupType type, bool capped)
     {
         if (parsed.ElementAtOrDefault((int)type) is not [var id, var entryIndex, var placementIndex, .. var flags] || flags is [0, ..])
         {
@@ -61,8 +68,9 @@ internal sealed class HeadComposer
         feature.Clear();
         feature.Active = true;
         feature.Place(placement.position, placement.rotation, new Vector2(type == GroupType.Eyes ? EyeBlink.ArtScale : placement.scale));
-        feature.Stack(entry.childSprite, FillColor(type));
-        feature.Stack(entry.sprite, type == GroupType.Ears ? Skin : Color.White);
+        var art = capped ? entry.capped ?? entry : entry;
+        feature.Stack(art.childSprite, FillColor(type));
+        feature.Stack(art.sprite, type == GroupType.Ears ? Skin : Color.White);
     }
 
     private Color FillColor(GroupType type) => type switch

@@ -12,6 +12,12 @@ public sealed class ArtArmorSet
     /// <summary>The head piece covers hair and ears.</summary>
     public bool hidesHair = true;
 
+    /// <summary>The head piece sits on the crown, so only the hair below its brim shows.</summary>
+    public bool capsHair;
+
+    /// <summary>The head piece closes over mouth and chin.</summary>
+    public bool hidesBeard;
+
     public ArtData.BodyArtToggle bodyArt = new();
     public ArtData.SortingValues sorting = new();
     public List<ArtData.ArmorEntry> entries = [];

@@ -85,6 +85,9 @@ public static partial class ArtData
         public Sprite? sprite;
         public Sprite? childSprite;
         public List<Placement> placements = [];
+
+        /// <summary>What is left of a hairstyle under a cap.</summary>
+        public Entry? capped;
     }
 
     /// <summary>Where a feature may sit on the head.</summary>

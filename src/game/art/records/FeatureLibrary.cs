@@ -93,7 +93,16 @@ public static class FeatureLibrary
     ];
 
     private static ArtGroup Hair(int id, List<Race> races, string styles) =>
-        Group(id, GroupType.Hair, races, styles, style => Dyed($"hair/Hair_{style}"));
+        Group(id, GroupType.Hair, races, styles, Hairstyle);
+
+    // A cap may leave none of the dyed part to be seen.
+    private static Entry Hairstyle(string style)
+    {
+        var hair = Dyed($"hair/Hair_{style}");
+        var capped = $"hair/capped/Hair_{style}";
+        hair.capped = new() { sprite = Art($"{capped}_Outline"), childSprite = Sprite.Find($"figures/{capped}_Layer0") };
+        return hair;
+    }
 
     private static ArtGroup Eyes(int id, List<Race> races, string styles) =>
         Group(id, GroupType.Eyes, races, styles, style => Dyed($"eyes/Eye_{style}"));

@@ -33,6 +33,24 @@ public static class GearLibrary
         ("Foot", ArmorEntryType.Legs, ["FootRight", "FootLeft"]),
     ];
 
+    /// <summary>The icon orders of hats that cover the crown. The others are bands and circlets, which any hair may rise through.</summary>
+    private static readonly Dictionary<string, int[]> caps = new()
+    {
+        ["Light"] = [0, 1, 2, 5, 6, 8, 10, 13, 16, 19, 23],
+        ["Medium"] = [2, 3, 4, 6, 7, 9, 10, 11, 17],
+        ["Heavy"] = [24],
+        [Legendary] = [4],
+    };
+
+    /// <summary>The icon orders of visors, masks and mufflers.</summary>
+    private static readonly Dictionary<string, int[]> faceCovers = new()
+    {
+        ["Light"] = [12, 18, 20],
+        ["Medium"] = [4, 12, 15],
+        ["Heavy"] = [7, 11, 13, 15, 18, 22],
+        [Legendary] = [0, 1, 2, 3, 7],
+    };
+
     /// <summary>What each legendary weapon is held like, by icon order.</summary>
     private static readonly WeaponType[] legendaryTypes =
     [
@@ -64,6 +82,8 @@ public static class GearLibrary
             chestIcon = Icon(folder + "ChestIcon"),
             legsIcon = Icon(folder + "LegsIcon"),
             hidesHair = Outline(folder + "Helmet") is not null,
+            capsHair = caps[kind].Contains(order),
+            hidesBeard = faceCovers[kind].Contains(order),
 
             // Arms stay, so that a pauldron or a bracer may leave part of one bare.
             bodyArt = new()

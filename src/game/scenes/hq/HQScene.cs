@@ -40,7 +40,7 @@ public sealed partial class HQScene : Component
         AddReport();
         AddProgression();
         AddAccount();
-        hideAll.gos.AddRange(panels.All);
+        hideAll.togglers.AddRange(panels.All);
     }
 
     private UIHideAll AddServices()

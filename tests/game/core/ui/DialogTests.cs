@@ -132,6 +132,22 @@ public sealed class DialogTests : GameTest
         Assert.Equal(["a", "ab", "abc", "bcd", "cd", "d", ""], seen.ToArray());
     }
 
+    [Fact]
+    public void Toasts_take_turns_below_an_open_window()
+    {
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.Roster, new Node()));
+        Panels.Open(PanelId.Roster);
+        Array.ForEach(["a", "b"], text => Notifications.ShowNofitication(text, Color.White));
+        Pass(6);
+        Assert.Equal(["a"], Shown);
+        Pass(3);
+        Assert.Equal(["b"], Shown);
+
+        var rail = Notifications.instance!.Node;
+        Assert.True(rail.ToWorld(rail.Rect.Max).Y < 20 - Kit.LargeWindow.Y / 2);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -30,6 +30,11 @@ public sealed class PanelTests : GameTest
 
         Panels.Close(PanelId.Roster);
         Assert.False(Panels.IsWorldCovered);
+
+        Panels.Open(PanelId.QuestMap);
+        Stage.Add(new Node()).Add(new UIHideAll()).togglers.AddRange(panels.All);
+        UIHideAll.HideAll();
+        Assert.Equal((false, Music.State.HeadQuarters), (Panels.IsAnyOpen, Music.instance.state));
     }
 
     [Fact]

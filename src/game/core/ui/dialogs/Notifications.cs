@@ -1,22 +1,32 @@
 using Velmoria.Optimization;
+using Velmoria.UI.Confirmation;
 
 namespace Velmoria.UI;
 
-/// <summary>Toasts: short banners that come and go by themselves, at most one every two seconds.</summary>
+/// <summary>
+/// Toasts: short banners that come and go by themselves, at most one every two seconds. Over the village they stack under the top bar;
+/// while a window is open they take turns on the screen's lower edge, where they cover only its frame.
+/// </summary>
 public sealed class Notifications : Screen<Notifications>
 {
     private const int Slots = 3;
     private const float Spacing = 2;
     private const float FadeSeconds = 0.25f;
     private const float HoldSeconds = 5;
+    private const float SlotHeight = 64;
+    private const float Gap = 10;
 
     private readonly Node[] entries = [.. Enumerable.Range(0, Slots).Select(_ => Slot())];
     private readonly bool[] used = new bool[Slots];
     private readonly List<Entry> m_entries = [];
     private float lastNotificationTime;
 
+    private static bool IsWindowOpen =>
+        Panels.IsAnyOpen || UIPopup.instance?.Node.Active == true || UIConfirmation.instance?.Node.Active == true;
+
     private bool MayShow =>
-        UILoading.instance?.Node.ActiveInScene != true && !Initializer.isShowing && Time.Now - lastNotificationTime >= Spacing;
+        UILoading.instance?.Node.ActiveInScene != true && !Initializer.isShowing && Time.Now - lastNotificationTime >= Spacing
+        && !(IsWindowOpen && Array.Exists(entries, static slot => slot.Active));
 
     /// <summary>Shows a translated text after a delay in seconds, unless the same text is already waiting for a slot.</summary>
     public static void ShowNofitication(string message, Color c, float delay = 0)
@@ -27,7 +37,7 @@ public sealed class Notifications : Screen<Notifications>
         }
     }
 
-    protected override Node Build() => Kit.Column(entries).Named("Toasts").Spaced(10).Sized(1500, 260).At(Anchor.Top, 0, -136);
+    protected override Node Build() => Kit.Column(entries).Named("Toasts").Spaced(Gap).Do(rail => rail.ClipsChildren = true);
 
     protected override void OnShown()
     {
@@ -35,8 +45,16 @@ public sealed class Notifications : Screen<Notifications>
         Tools.ToggleList(entries, false);
     }
 
+    protected override void OnAfterFrames()
+    {
+        var (anchor, margin, rows) = IsWindowOpen ? (Anchor.Bottom, 4, 1) : (Anchor.Top, -136, Slots);
+        Node.AnchorMin = Node.AnchorMax = Node.Pivot = anchor;
+        (Node.Position, Node.Size) = (new Vector2(0, margin), new Vector2(Viewport.DesignSize.X, rows * (SlotHeight + Gap) - Gap));
+    }
+
     private static Node Slot() =>
-        Kit.Row(Kit.Label("", TextStyle.Outlined).OneLine()).Named("Toast").OnPill().Padded(new Insets(40, 6)).Tall(72).Hug(Fit.Width);
+        Kit.Row(Kit.Label("", TextStyle.Outlined.Sized(27)).OneLine())
+            .Named("Toast").OnPill().Padded(new Insets(32, 6)).Tall(SlotHeight).Hug(Fit.Width);
 
     private IEnumerator<Wait> DelayedShowNotification(Entry entry, float delay)
     {

@@ -6,11 +6,14 @@ namespace Velmoria.UI;
 public sealed class Panels : Singleton<Panels>
 {
     private readonly Dictionary<PanelId, UIToggleUI> toggles = [];
+    private readonly List<Node> screens = [];
 
     /// <summary>A panel that fills the window is open.</summary>
     public static bool IsWorldCovered => instance?.toggles.Values.Any(toggle => toggle.hidesHQ && GOToggler.IsVisible(toggle.toToggle)) == true;
 
-    public IEnumerable<Node> All => toggles.Values.Select(toggle => toggle.toToggle);
+    public static bool IsAnyOpen => instance?.screens.Exists(GOToggler.IsVisible) == true;
+
+    public IEnumerable<UIToggleUI> All => toggles.Values;
 
     public static void Open(PanelId id) => ToggleOf(id)?.Toggle(true);
 
@@ -56,6 +59,7 @@ public sealed class Panels : Singleton<Panels>
             screen.Name = UIToggleUI.MapName;
         }
 
+        screens.Add(screen);
         toggles.Add(id, new UIToggleUI(screen.Hidden()) { hidesHQ = hidesHQ });
         return Kit.Canvas($"Panel {id}", CanvasOrder.Panels + (int)id, screen).With(toggles[id]);
     }

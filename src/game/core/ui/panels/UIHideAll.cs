@@ -2,10 +2,11 @@ using Velmoria.Optimization;
 
 namespace Velmoria.UI;
 
-/// <summary>Clears the screen of every panel at once, without sound.</summary>
+/// <summary>Clears the screen of every panel at once, without sound, and brings back the headquarters that any of them hid.</summary>
 public sealed class UIHideAll : Singleton<UIHideAll>
 {
-    public List<Node> gos { get; } = [];
+    public List<UIToggleUI> togglers { get; } = [];
 
-    public static void HideAll() => instance?.gos.FindAll(GOToggler.IsVisible).ForEach(panel => GOToggler.SetVisible(panel, false));
+    public static void HideAll() =>
+        instance?.togglers.FindAll(toggle => GOToggler.IsVisible(toggle.toToggle)).ForEach(toggle => toggle.Dismiss());
 }

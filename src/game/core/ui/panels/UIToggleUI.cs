@@ -47,6 +47,9 @@ public sealed class UIToggleUI(Node toToggle) : Component
         Switch(!GOToggler.IsVisible(toToggle));
     }
 
+    /// <summary>Closes the panel without its sound.</summary>
+    public void Dismiss() => Switch(false);
+
     public void NextFrameToggle() => StartRoutine(ToggleOnceDrawn());
 
     private IEnumerator<Wait> ToggleOnceDrawn()
