@@ -95,12 +95,10 @@ public static class FeatureLibrary
     private static ArtGroup Hair(int id, List<Race> races, string styles) =>
         Group(id, GroupType.Hair, races, styles, Hairstyle);
 
-    // A cap may leave none of the dyed part to be seen.
     private static Entry Hairstyle(string style)
     {
         var hair = Dyed($"hair/Hair_{style}");
-        var capped = $"hair/capped/Hair_{style}";
-        hair.capped = new() { sprite = Art($"{capped}_Outline"), childSprite = Sprite.Find($"figures/{capped}_Layer0") };
+        hair.capped = Dyed($"hair/capped/Hair_{style}");
         return hair;
     }
 

@@ -144,6 +144,7 @@ public sealed class DialogTests : GameTest
         Pass(3);
         Assert.Equal(["b"], Shown);
 
+        Stage.UpdateLayout();
         var rail = Notifications.instance!.Node;
         Assert.True(rail.ToWorld(rail.Rect.Max).Y < 20 - Kit.LargeWindow.Y / 2);
     }
