@@ -14,7 +14,7 @@ public sealed class AchievementTester(AchievementsUI ui) : Widget
 
     protected override Node Build() =>
         Kit.Row((AchievementDB.db?.achievements ?? []).Select((achievement, index) =>
-                Kit.Icon(achievement.Icon?.Name, 56).Named($"Advance {index}").Tappable(() => IncreaseAchievement(index))))
+                Kit.Icon(achievement.Icon?.Path, 56).Named($"Advance {index}").Tappable(() => IncreaseAchievement(index))))
             .Spaced(4);
 
     protected override void OnCreated()
