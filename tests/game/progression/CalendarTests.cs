@@ -50,6 +50,20 @@ public class CalendarTests : GameTest
     }
 
     [Fact]
+    public void A_claim_saved_a_second_before_midnight_leaves_the_next_day_open()
+    {
+        // Seconds of this size lose a whole second in single precision, which would move the claim onto today.
+        var (start, claimed) = ((Midnight - 3 * Day) / 1000, (Midnight - 1000) / 1000);
+        Deserialize.DeserializeSummonerProfile(new JsonData { ["drms"] = (long)start, ["drd"] = 3, ["drds"] = (long)claimed }, Player);
+        calendar.InitDB(Variables.dailyRewardMonthStart, Noon, null);
+
+        Assert.Equal((Midnight - 3 * Day, Midnight - 1000, 3, true),
+            (RewardDB.monthStart, RewardDB.lastCollectedDayStamp, calendar.currentDay, calendar.HasPendingReward));
+        var saved = Serialize.SerializeSummonerProfile(Player);
+        Assert.Equal((start, claimed), (saved.Double("drms"), saved.Double("drds")));
+    }
+
+    [Fact]
     public void Starting_the_headquarters_again_keeps_the_claim_of_a_new_cycle()
     {
         calendar.InitDB(Variables.dailyRewardMonthStart, Noon, null);
