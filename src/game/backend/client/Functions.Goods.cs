@@ -56,7 +56,7 @@ public static partial class Functions
         SFX.PlaySFX("Revive");
         Cache.UpdateData(Cache.Type.adventurers);
         UIAdventurers.notTavern?.PopulateWithAdventurers(-1);
-        UIAdventurers.notTavern?.PlayReviveFX();
+        UIAdventurers.notTavern?.PlayReviveFX(adventurer);
     }
 
     public static void ShowMercenaryGoldNotification()

@@ -60,7 +60,14 @@ public sealed partial class UIAdventurers
         }
     }
 
-    public void PlayReviveFX() => Celebrate(Flourish.Revive);
+    /// <summary>Lights up the revived adventurer, if the panel still shows it; in the medical bay the next of the dead may be shown.</summary>
+    public void PlayReviveFX(Adventurer revived)
+    {
+        if (m_adventurer == revived)
+        {
+            Celebrate(Flourish.Revive);
+        }
+    }
 
     private static int GemPrice(Adventurer candidate) => Maths.CeilToInt(candidate.initialCost * Tools.GOLD_TO_GEM_COST);
 

@@ -87,6 +87,33 @@ public sealed class HiringTests : RosterScreenTest
     }
 
     [Fact]
+    public void The_light_of_a_revival_falls_only_on_the_adventurer_revived()
+    {
+        var (first, second) = (Kill(Make.Hired(quality: Quality.Blue)), Kill(Make.Hired()));
+        GiveGems(200 - Player.gems);
+        OpenDeadAdventurers.OpenDead();
+
+        // The first comes back and leaves the medical bay's list, which now shows the second, still dead.
+        Revive();
+        Assert.Equal((second, false), (Roster.m_adventurer, Lit()));
+
+        Revive();
+        Assert.Equal((second, true, false), (Roster.m_adventurer, Lit(), UIAdventurers.onlyDead));
+        Assert.Equal(State.OnStandBy, first.state);
+
+        void Revive()
+        {
+            Roster.ShowReviveConfirm();
+            Agree();
+            Answer();
+            UIPopup.instance?.Close();
+            RunFor(0.3f);
+        }
+
+        bool Lit() => Roster.Root.FindBelow("Rays", includeHidden: false) is not null;
+    }
+
+    [Fact]
     public void Firing_needs_the_adventurer_at_home_and_room_for_its_gear()
     {
         var adv = Make.Hired();
