@@ -37,6 +37,19 @@ public sealed class LoadoutTests : QuestScreenTest
     }
 
     [Fact]
+    public void A_weapon_bond_adds_its_chance_of_a_weapon_and_the_odds_hold_still()
+    {
+        (Job.duration, Job.loot.type) = (General.Duration.Fourty, LootType.Armor);
+        var knight = Hire();
+        knight.role = Roles.GetRole(Roles.RoleType.EldritchKnight)!.Clone();
+        knight.TakeSlot(Job, 0);
+
+        var weapon = Enumerable.Range(0, 20).Select(_ => RewardsView.RewardsOf(Job).Single(reward => reward.Name == "Weapon").Text);
+
+        Assert.Equal(["33%"], weapon.Distinct());
+    }
+
+    [Fact]
     public void The_picker_offers_the_free_with_the_latest_mercenary_first()
     {
         var (first, seated, away, dead, last) = (Hire(), Hire(), Hire(), Hire(), Hire());
