@@ -60,11 +60,11 @@ public class QuestBoardTests : QuestTest
     {
         Board.Add(Running);
         var loadout = Stage.Add(UIQuestLoadout.Create());
-        QuestGenerator.FillAvailableQuests();
+        UIQuestGenerator.ActualQuestRefresh();
         Assert.Equal((Running, 0), (Assert.Single(Board), Player.timeQuestsGenerated));
 
         loadout.Active = false;
-        QuestGenerator.FillAvailableQuests();
+        UIQuestGenerator.ActualQuestRefresh();
         Assert.DoesNotContain(Running, Board);
     }
 

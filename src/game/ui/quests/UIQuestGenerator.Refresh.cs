@@ -19,9 +19,17 @@ public sealed partial class UIQuestGenerator
 
     private static bool HasFreeRefresh => Backend.Variables.freeRefreshes > 0;
 
-    /// <summary>Replaces every quest of the board but those that pay gems.</summary>
+    /// <summary>
+    /// Replaces every quest of the board but those that pay gems. Not while the player picks a party: the refill would wait, and the
+    /// board would stand empty meanwhile, the chosen quest gone from it.
+    /// </summary>
     public static void ActualQuestRefresh()
     {
+        if (UIQuestLoadout.IsOpen)
+        {
+            return;
+        }
+
         Board.ClearExceptGemlin();
         QuestGenerator.FillAvailableQuests();
         QuestGenerator.SaveChanges();

@@ -37,6 +37,19 @@ public sealed class LoadoutTests : QuestScreenTest
     }
 
     [Fact]
+    public void A_weapon_bond_adds_its_chance_of_a_weapon_and_the_odds_hold_still()
+    {
+        (Job.duration, Job.loot.type) = (General.Duration.Fourty, LootType.Armor);
+        var knight = Hire();
+        knight.role = Roles.GetRole(Roles.RoleType.EldritchKnight)!.Clone();
+        knight.TakeSlot(Job, 0);
+
+        var weapon = Enumerable.Range(0, 20).Select(_ => RewardsView.RewardsOf(Job).Single(reward => reward.Name == "Weapon").Text);
+
+        Assert.Equal(["33%"], weapon.Distinct());
+    }
+
+    [Fact]
     public void The_picker_offers_the_free_with_the_latest_mercenary_first()
     {
         var (first, seated, away, dead, last) = (Hire(), Hire(), Hire(), Hire(), Hire());
@@ -91,6 +104,24 @@ public sealed class LoadoutTests : QuestScreenTest
     }
 
     [Fact]
+    public void A_quest_sent_out_from_its_pin_leaves_the_map()
+    {
+        var map = Stage.Add(Panels.instance!.Register(PanelId.QuestMap, UIQuestGenerator.Create()));
+        Job.pointOfInterest = Locations.LocationsData.POI.Sterling;
+        Panels.Open(PanelId.QuestMap);
+        RunFor(1);
+        Assert.Single(ShownPins(map)).Root.GetInChildren<Button>()!.Click();
+        Hire().TakeSlot(Job, 0);
+        Loadout.UpdateInfo();
+
+        Loadout.Dispatch();
+        RunFor(1);
+
+        Assert.Equal((false, true), (Panels.IsOpen(PanelId.QuestLoadout), Panels.IsOpen(PanelId.QuestMap)));
+        Assert.Empty(ShownPins(map));
+    }
+
+    [Fact]
     public void Looking_in_on_a_running_quest_changes_nothing()
     {
         var member = Open(Hire())[0];
@@ -137,6 +168,8 @@ public sealed class LoadoutTests : QuestScreenTest
         Assert.NotNull(Shown(PanelId.QuestLoadout, "Member"));
         Assert.Null(Shown(PanelId.QuestLoadout, "Slot 2"));
     }
+
+    private static IEnumerable<QuestPin> ShownPins(Node map) => map.AllInChildren<QuestPin>().Where(pin => pin.Root.ActiveInScene);
 
     private Adventurer[] Open(params Adventurer[] party)
     {

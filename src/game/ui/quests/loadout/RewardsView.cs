@@ -74,11 +74,11 @@ public sealed class RewardsView : Widget
             return new Reward($"{kind}", QuestFigures.IconOf(kind), Chance(MainItemChance(quest.duration)), IsMain: true);
         }
 
+        // Each weapon bond in the party is a chance of a weapon more. The odds are told, not rolled, so that they hold still.
         var chance = QuestGenerator.GetBonusItemOdds(quest.duration) / 3;
         if (kind == LootType.Weapon)
         {
-            chance += quest.GetAdventurers().Where(member => member.hasPassive(Passive.WeaponBond))
-                .Select(member => member.BonusOf(Passive.WeaponBond)).Where(Tools.DiceRoll).Total();
+            chance += quest.GetAdventurers().Select(member => member.BonusOf(Passive.WeaponBond)).Total();
         }
 
         return new Reward($"{kind}", QuestFigures.IconOf(kind), Chance(Math.Min(chance, 1)));
