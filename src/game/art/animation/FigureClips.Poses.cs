@@ -36,7 +36,7 @@ internal static partial class FigureClips
             (0, Ready), (0.15f, Lunge with { Right = (80, 110, -25) }), (0.45f, Lunge with { X = 14, Right = (70, 115, -15) }), (0.8f, Ready)),
         [FigureState.Hit] = Hit(),
         [FigureState.Slash] = Strike(
-            Ready with { X = -8, Lean = 10, Nod = 6, Right = (120, 165, 38) },
+            Ready with { X = -8, Lean = 10, Nod = 6, Right = (90, 128, 22) },
             Lunge with { Right = (72, 62, -92), Left = (-50, -20, 10) }),
         [FigureState.Thrust] = Strike(
             Ready with { X = -10, Lean = 6, Twist = 8, Right = (-10, 80, -76), Left = (0, 80, 0) },
