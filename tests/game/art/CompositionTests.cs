@@ -26,16 +26,18 @@ public sealed class CompositionTests : FigureTest
     }
 
     [Theory]
-    [InlineData("109_99_0,206_-1_0,305_0_99,402_0_-1,999_0_0,605_0_0_0,701", "0,1,0,2,0,3")]
-    [InlineData("nonsense", "")]
-    [InlineData("111_0_0,211_0_0", "9,0,0,99,-1,-1")]
-    public void FeaturesThatAreHiddenUnknownOrAnotherRacesAreLeftOut(string avatar, string colors)
+    [InlineData(Races.Race.Human, "109_99_0,206_-1_0,305_0_99,402_0_-1,999_0_0,605_0_0_0,701", "0,1,0,2,0,3")]
+    [InlineData(Races.Race.Human, "nonsense", "")]
+    [InlineData(Races.Race.Human, "111_0_0,211_0_0", "9,0,0,99,-1,-1")]
+    [InlineData((Races.Race)42, Look, "0,1,0,2,0,3")]
+    public void FeaturesThatAreHiddenUnknownOrAnotherRacesAreLeftOut(Races.Race race, string avatar, string colors)
     {
         Figure.Show(Hero);
-        (Hero.avatar, Hero.colors) = (avatar, colors);
+        (Hero.race, Hero.avatar, Hero.colors) = (race, avatar, colors);
         Figure.Show(Hero);
 
         Assert.Equal("Head", Assert.Single(Drawn("", Rig.face)).Sprite!.Name);
+        Assert.NotEmpty(Drawn("Human/Torso"));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ internal static partial class FigureClips
             (0, Ready), (0.15f, Lunge with { Right = (80, 110, -25) }), (0.45f, Lunge with { X = 14, Right = (70, 115, -15) }), (0.8f, Ready)),
         [FigureState.Hit] = Hit(),
         [FigureState.Slash] = Strike(
-            Ready with { X = -8, Lean = 10, Nod = 6, Right = (120, 165, 38) },
+            Ready with { X = -8, Lean = 10, Nod = 6, Right = (90, 128, 22) },
             Lunge with { Right = (72, 62, -92), Left = (-50, -20, 10) }),
         [FigureState.Thrust] = Strike(
             Ready with { X = -10, Lean = 6, Twist = 8, Right = (-10, 80, -76), Left = (0, 80, 0) },
@@ -48,8 +48,8 @@ internal static partial class FigureClips
             Ready with { Nod = -5, Right = (70, 95, 0), Left = (50, 85, 0), Twist = 10 },
             Ready with { X = -9, Lean = 8, Nod = 4, Right = (66, 112, 16), Left = (45, 95, 16), Twist = 10 }),
         [FigureState.Bow] = Strike(
-            Ready with { Lean = 5, Nod = -3, Right = (-30, 95, 0), Left = (88, 90, 0), Twist = 40 },
-            Ready with { X = -4, Lean = 8, Nod = 3, Right = (-75, -40, 0), Left = (94, 98, 6), Twist = 43 }),
+            Ready with { Lean = 5, Nod = -3, Right = (-30, 95, 0), Left = (88, 90, 0), Twist = 56 },
+            Ready with { X = -4, Lean = 8, Nod = 3, Right = (-75, -40, 0), Left = (94, 98, 6), Twist = 59 }),
     };
 
     private static Motion Sway(float seconds, Pose from, Pose to) => Loop((0, from), (seconds / 2, to), (seconds, from));
