@@ -14,12 +14,13 @@ internal static class SoundCommand
             DefaultValueFactory = _ => "",
         };
         var check = new Option<bool>("--check") { Description = "Measure the existing files instead of writing them." };
-        var command = new Command("sound", "Writes the music, ambience and effects into assets/audio (needs oggenc).") { prefix, check };
-        command.SetAction(result => Run(result.GetRequiredValue(prefix), result.GetValue(check)));
+        var sheet = new Option<string>("--sheet") { Description = "Draw a spectrogram of each existing file into this PNG instead." };
+        var command = new Command("sound", "Writes the music, ambience and effects into assets/audio (needs oggenc).") { prefix, check, sheet };
+        command.SetAction(result => Run(result.GetRequiredValue(prefix), result.GetValue(check), result.GetValue(sheet)));
         return command;
     }
 
-    private static int Run(string prefix, bool check)
+    private static int Run(string prefix, bool check, string? sheet)
     {
         var clips = Clip.All.Where(clip => clip.Id.StartsWith(prefix, StringComparison.Ordinal)).ToList();
         if (clips.Count == 0)
@@ -28,7 +29,7 @@ internal static class SoundCommand
             return 1;
         }
 
-        return check ? SoundCheck.Run(clips) : Write(clips);
+        return sheet is not null ? Spectrogram.Write(clips, sheet) : check ? SoundCheck.Run(clips) : Write(clips);
     }
 
     private static int Write(List<Clip> clips)
