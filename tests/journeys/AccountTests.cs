@@ -77,6 +77,22 @@ public sealed class AccountTests
         await second.Quit();
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public async Task An_outdated_game_is_told_so_and_then_asked_for_its_name(string lang)
+    {
+        await using var pilot = new PilotProcess("--lang", lang);
+        await pilot.Quit();
+        File.WriteAllText(Path.Combine(pilot.DataFolder, "service.json"), """{"requiredVersion":99,"storePage":"https://example.org/velmoria"}""");
+
+        await pilot.Restart("--lang", lang);
+        await pilot.Do("tap LOGIN_PLAY", "until VERSIONCHECK_UPDATE", "wait 1", "audit", "key Escape", "expect VERSIONCHECK_TITLE");
+        await pilot.Do("wait 15", "key Escape", "until DISPLAYSELECT_TITLE", "absent VERSIONCHECK_TITLE", "type Iron Owls", "key Enter");
+        await pilot.Do("wait 1", "absent DISPLAYSELECT_TITLE", "expect Iron Owls");
+        await pilot.Quit();
+    }
+
     private static async Task<JsonNode> State(PilotProcess pilot) => JsonNode.Parse(await pilot.Do("state"))!;
 
     private static void AssertSameOstrel(JsonNode expected, JsonNode actual)

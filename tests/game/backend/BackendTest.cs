@@ -32,6 +32,9 @@ public abstract class BackendTest : GameTest
 
         /// <summary>The request arrives, its reply does not, and the library repeats it.</summary>
         FirstReplyLost,
+
+        /// <summary>The request is held up until the library has given up on it, and arrives after the next new one.</summary>
+        ArrivesLate,
     }
 
     protected FaultyLine Line { get; }
@@ -70,6 +73,7 @@ public abstract class BackendTest : GameTest
         Tools.Ensure();
         Device.DataFolder = otherDevice ? Path.Combine(root, $"device-{++devices}") : Device.DataFolder;
         Line.Fault = Fault.None;
+        Line.Late.Clear();
         BCWrapper.bc = new BackendClient(Line, identity) { RetryPause = TimeSpan.Zero };
         BCWrapper.bc.SignInAnonymously(json => Player.user.id = BCWrapper.GetPureResponse(json, true).Text("id"), null);
         Answer();
@@ -100,6 +104,9 @@ public abstract class BackendTest : GameTest
 
         public List<(string Operation, JsonData Arguments)> Sent { get; } = [];
 
+        /// <summary>Requests on their way that the library no longer waits for.</summary>
+        public Queue<string> Late { get; } = [];
+
         public async Task<string> SendAsync(string request, CancellationToken cancellation)
         {
             var (fields, repeated) = (Wrapper.GetDataFromKey(request), request == lastRequest);
@@ -110,7 +117,18 @@ public abstract class BackendTest : GameTest
                 Sent.Add((fields.Text("operation"), fields.Section("arguments")));
             }
 
+            if (fault == Fault.ArrivesLate)
+            {
+                Late.Enqueue(request);
+                throw new IOException();
+            }
+
             var reply = fault == Fault.RequestsLost ? null : await service.SendAsync(request, cancellation);
+            while (!repeated && Late.TryDequeue(out var straggler))
+            {
+                await service.SendAsync(straggler, cancellation);
+            }
+
             return reply is null || fault == Fault.RepliesLost || (fault == Fault.FirstReplyLost && !repeated) ? throw new IOException() : reply;
         }
 

@@ -334,7 +334,7 @@ public sealed class SavingTests : BackendTest
         ];
         for (var turn = 0; turn < 60; turn++)
         {
-            Line.Fault = (Fault)Rng.Range(0, 4);
+            Line.Fault = (Fault)Rng.Range(0, 5);
             Rng.Pick(steps)();
             Rng.Pick(steps)();
             Rng.Pick<Action>([Answer, Send, Send, () => { }])();

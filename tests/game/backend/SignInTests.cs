@@ -112,6 +112,20 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
     }
 
     [Fact]
+    public void TheNamePanelStaysUntilANameArrivesFromAnywhere()
+    {
+        Launch();
+        Press("LOGIN_PLAY");
+        RunFor(3);
+        Assert.True(UIDisplayNameSelection.instance!.Node.Active);
+
+        // As a sign-in brings it when the name was chosen on another device.
+        Player.user.displayName = "Iron Owls";
+        RunFor(1.5f);
+        Assert.False(UIDisplayNameSelection.instance.Node.Active);
+    }
+
+    [Fact]
     public void TheRewardForAnAddressSurvivesALostConnection()
     {
         PlayAs("Iron Owls");

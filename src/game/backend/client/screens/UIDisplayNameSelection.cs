@@ -30,6 +30,10 @@ public sealed partial class UIDisplayNameSelection : Screen<UIDisplayNameSelecti
         intro.SetKey(isUpdate ? "DISPLAYSELECT_RENAME" : "DISPLAYSELECT_INTRO");
         button.Interactable = true;
         Input.Focus(username);
+        if (!isUpdate)
+        {
+            StartRoutine(WaitForName());
+        }
     }
 
     protected override void OnHidden() => isUpdate = false;
@@ -67,6 +71,17 @@ public sealed partial class UIDisplayNameSelection : Screen<UIDisplayNameSelecti
         {
             Players.localPlayer.data.availableQuests.Clear();
             UIQuestGenerator.ActualQuestRefresh();
+        }
+
+        Close();
+    }
+
+    // The name can also come with a sign-in, when it was chosen on another device meanwhile.
+    private IEnumerator<Wait> WaitForName()
+    {
+        while (string.IsNullOrEmpty(CurrentName))
+        {
+            yield return Wait.Seconds(1);
         }
 
         Close();

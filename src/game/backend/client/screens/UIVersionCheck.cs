@@ -18,10 +18,21 @@ public sealed class UIVersionCheck : Screen<UIVersionCheck>
     private Label counter = null!;
     private Button playOn = null!;
 
+    /// <summary>The name panel, put aside while the notice is up so that the two windows do not lie one on the other.</summary>
+    private Node? naming;
+
     // The address comes from the server, and the system would hand any other kind to some program that is no browser.
     public static bool HasStorePage => Uri.TryCreate(storePage, UriKind.Absolute, out var page) && page.Scheme == Uri.UriSchemeHttps;
 
     protected override void OnStarted() => StartRoutine(Check());
+
+    protected override void OnHidden()
+    {
+        if (naming is { } panel)
+        {
+            (naming, panel.Active) = (null, true);
+        }
+    }
 
     protected override Node Build() =>
         new Node("Version Check",
@@ -60,6 +71,11 @@ public sealed class UIVersionCheck : Screen<UIVersionCheck>
     private IEnumerator<Wait> AutoClose()
     {
         (canvas.Active, playOn.Interactable) = (true, false);
+        if (UIDisplayNameSelection.instance?.Node is { Active: true } panel)
+        {
+            (naming, panel.Active) = (panel, false);
+        }
+
         for (var left = CountdownSeconds; left > 0; left--)
         {
             counter.Text = $"({left})";
