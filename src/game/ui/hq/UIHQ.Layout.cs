@@ -63,7 +63,7 @@ public sealed partial class UIHQ
                 Kit.Bar(Theme.Go, 36).Ref(out xpSlider)
                     .Holding(Kit.Label("", TextStyle.Outlined.Sized(24)).OneLine().Fill().Unmirrored().Ref(out sliderValue)))
             .OnPill().Padded(new Insets(72, 9, 38, 12)).Spaced(2).Sized(470, 102).At(Anchor.Right),
-        Kit.Icon("kit/medal", 128).At(Anchor.Left).Holding(Kit.Label("", TextStyle.Outlined.Sized(50)).OneLine().Fill(20).Ref(out level)))
+        Kit.Medal(128, TextStyle.Outlined.Sized(50), out level, margin: 20).At(Anchor.Left))
         .Sized(534, 128).With(new InputBlocker());
 
     private Node Purse() => Kit.Row(
