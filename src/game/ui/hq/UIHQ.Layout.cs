@@ -69,7 +69,7 @@ public sealed partial class UIHQ
     private Node Purse() => Kit.Row(
         Counter(CostLabel.Gold, 290, 26, out playerGold).Named("Gold").With(new InputBlocker()),
         Counter(CostLabel.Gems, 260, 74, out playerGems).Named("UI_GEMSHOP").Tappable(() => Panels.Flip(PanelId.GemShop))
-            .Holding(Kit.Icon("kit/round-Green", 68).At(Anchor.Right, 4).Holding(Kit.Icon("icons/ui/plus", 42).At(0, 1))),
+            .Holding(Kit.RoundSign("icons/ui/plus", ButtonLook.Green, 68).At(Anchor.Right, 4)),
         Kit.RoundButton("icons/ui/settings", () => Panels.Flip(PanelId.Settings), ButtonLook.Wood, 84).Named("UI_SETTINGS")).Spaced(46);
 
     private Node Notices() => Kit.Column(
