@@ -139,16 +139,6 @@ public sealed partial class Node
     /// <summary>Destroys this node and all below it at the end of the frame.</summary>
     public void Destroy() => Stage.DestroyLater(this);
 
-    /// <summary>Takes every child out of the tree at once and destroys it at the end of the frame.</summary>
-    public void DestroyChildren()
-    {
-        foreach (var child in children.ToArray())
-        {
-            child.MoveTo(null, null);
-            child.Destroy();
-        }
-    }
-
     public override string ToString() => Path;
 
     internal void Forget(Component component) => components.Remove(component);
