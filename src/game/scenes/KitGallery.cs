@@ -57,7 +57,7 @@ public sealed class KitGallery : Screen<KitGallery>
 
     private Node Showpieces() =>
         Kit.Column(
-            Kit.Row(Purse(CostLabel.Gold, 12480), Purse(CostLabel.Gems, 85)),
+            Kit.Row(Purse(CostLabel.Gold, 12480), Purse(CostLabel.Gems, 85).Holding(Kit.RoundSign("icons/ui/plus", ButtonLook.Green, 56).At(Anchor.Right, 4))),
             Kit.Row(
                 Kit.MenuButton("icons/ui/star", "GALLERY_STORES", () => Count(1)).Holding(badge),
                 Kit.MenuButton("icons/ui/settings", "GALLERY_MARKET", () => Count(1)),
