@@ -57,11 +57,11 @@ public sealed class KitGallery : Screen<KitGallery>
 
     private Node Showpieces() =>
         Kit.Column(
-            Kit.Row(Purse(CostLabel.Gold, 12480), Purse(CostLabel.Gems, 85)),
+            Kit.Row(Purse(CostLabel.Gold, 12480), Purse(CostLabel.Gems, 85).Holding(Kit.RoundSign("icons/ui/plus", ButtonLook.Green, 56).At(Anchor.Right, 4))),
             Kit.Row(
                 Kit.MenuButton("icons/ui/star", "GALLERY_STORES", () => Count(1)).Holding(badge),
                 Kit.MenuButton("icons/ui/settings", "GALLERY_MARKET", () => Count(1)),
-                Kit.Icon("kit/medal", 110).Holding(Kit.Label("7", TextStyle.Title))).Spaced(30).Tall(160),
+                Kit.Medal(110, TextStyle.Title, out var rank).Do(_ => rank.Text = "7")).Spaced(30).Tall(160),
             Kit.Column(
                 Kit.Fact("GALLERY_MORALE", out var morale).Do(_ => morale.Text = "142"),
                 Kit.Bar(Theme.Damage).Ref(out bar).Do(_ => bar.Value = 0.6f),

@@ -60,7 +60,7 @@ public sealed partial class UIAdventurers
             desc2 = GetText("UI_REFRESHCONFIRM"),
             timer = Math.Max(secondsLeft, 0),
             showFreeRefresh = true,
-            costGems = Backend.Variables.freeRefreshes > 0 ? 0 : price,
+            costGems = PaidRefresh.IsFree ? 0 : price,
             buttons = [ButtonType.Of("UI_REFRESH", ButtonColor.Green, Accept), ButtonType.Of("UI_CANCEL")],
         });
 
@@ -74,29 +74,8 @@ public sealed partial class UIAdventurers
         }
     }
 
-    private static void GenerateNewAvailableAdventurersButton()
-    {
-        if (Backend.Variables.freeRefreshes > 0)
-        {
-            Wrapper.ConsumeFreeRefresh(true, OnGenerateNewAvailableAdventurerFreeComplete);
-            return;
-        }
-
-        var cost = RefreshPrice;
-        Wrapper.DebitGems(cost, "Tavern Refresh", () => OnGenerateNewAvailableAdventurerSuccess(cost));
-    }
-
-    private static void OnGenerateNewAvailableAdventurerFreeComplete(string message)
-    {
-        if (message == "SUCCESS")
-        {
-            OnGenerateNewAvailableAdventurerSuccess(cost: 0);
-        }
-        else
-        {
-            UIPopup.ShowKey("UI_FREEREFRESHEXPIRED");
-        }
-    }
+    private static void GenerateNewAvailableAdventurersButton() =>
+        PaidRefresh.Pay(RefreshPrice, "Tavern Refresh", OnGenerateNewAvailableAdventurerSuccess);
 
     private static void OnGenerateNewAvailableAdventurerSuccess(int cost)
     {

@@ -30,8 +30,7 @@ public sealed partial class UIItemTooltip
     private Label lockText = null!;
 
     protected override Node Build() =>
-        Kit.Veil(
-            new Node("Outside").Fill().With(new Button(Close)),
+        Kit.Veil(Close,
             Kit.Panel(null, Close, Cards(), fitting, Actions()).Wide(SingleWidth).Hug(Fit.Height).With(new OpenFX()).Ref(out panel))
         .Named("Item Tooltip");
 

@@ -16,33 +16,12 @@ public sealed partial class UIShop
     {
         desc = GetText("UI_REFRESHSHOP"),
         showFreeRefresh = true,
-        costGems = Backend.Variables.freeRefreshes > 0 ? 0 : Tools.GetTimeGemCost(SecondsLeft),
+        costGems = PaidRefresh.IsFree ? 0 : Tools.GetTimeGemCost(SecondsLeft),
         buttons = [ButtonType.Of("UI_REFRESH", ButtonColor.Green, RefreshShopItems), ButtonType.Of("UI_CANCEL")],
     });
 
-    private static void RefreshShopItems()
-    {
-        if (Backend.Variables.freeRefreshes > 0)
-        {
-            Wrapper.ConsumeFreeRefresh(true, OnRefreshShopItemsFreeComplete);
-            return;
-        }
-
-        var cost = Tools.GetTimeGemCost(SecondsLeft);
-        Wrapper.DebitGems(cost, "Refreshing shop items.", () => Restock(cost), _ => UIPopup.ShowKey("FAIRY_PROMPT_PURCHASEFAILED"));
-    }
-
-    private static void OnRefreshShopItemsFreeComplete(string message)
-    {
-        if (message == "SUCCESS")
-        {
-            Restock(0);
-        }
-        else
-        {
-            UIPopup.ShowKey("UI_FREEREFRESHEXPIRED");
-        }
-    }
+    private static void RefreshShopItems() =>
+        PaidRefresh.Pay(Tools.GetTimeGemCost(SecondsLeft), "Refreshing shop items.", Restock, _ => UIPopup.ShowKey("FAIRY_PROMPT_PURCHASEFAILED"));
 
     private static void Restock(int gemsPaid)
     {

@@ -24,8 +24,7 @@ public sealed class UISlotPopup : Screen<UISlotPopup>
     }
 
     protected override Node Build() =>
-        Kit.Veil(
-            new Node("Outside").Fill().With(new Button(Close)),
+        Kit.Veil(Close,
             Kit.Panel(null, Close,
                 Kit.Row(
                     slotClone,

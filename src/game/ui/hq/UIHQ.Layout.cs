@@ -63,13 +63,13 @@ public sealed partial class UIHQ
                 Kit.Bar(Theme.Go, 36).Ref(out xpSlider)
                     .Holding(Kit.Label("", TextStyle.Outlined.Sized(24)).OneLine().Fill().Unmirrored().Ref(out sliderValue)))
             .OnPill().Padded(new Insets(72, 9, 38, 12)).Spaced(2).Sized(470, 102).At(Anchor.Right),
-        Kit.Icon("kit/medal", 128).At(Anchor.Left).Holding(Kit.Label("", TextStyle.Outlined.Sized(50)).OneLine().Fill(20).Ref(out level)))
+        Kit.Medal(128, TextStyle.Outlined.Sized(50), out level, margin: 20).At(Anchor.Left))
         .Sized(534, 128).With(new InputBlocker());
 
     private Node Purse() => Kit.Row(
         Counter(CostLabel.Gold, 290, 26, out playerGold).Named("Gold").With(new InputBlocker()),
         Counter(CostLabel.Gems, 260, 74, out playerGems).Named("UI_GEMSHOP").Tappable(() => Panels.Flip(PanelId.GemShop))
-            .Holding(Kit.Icon("kit/round-Green", 68).At(Anchor.Right, 4).Holding(Kit.Icon("icons/ui/plus", 42).At(0, 1))),
+            .Holding(Kit.RoundSign("icons/ui/plus", ButtonLook.Green, 68).At(Anchor.Right, 4)),
         Kit.RoundButton("icons/ui/settings", () => Panels.Flip(PanelId.Settings), ButtonLook.Wood, 84).Named("UI_SETTINGS")).Spaced(46);
 
     private Node Notices() => Kit.Column(

@@ -30,7 +30,11 @@ public static partial class Kit
     public static void SetLook(this Button button, ButtonLook look) => button.Node.Require<Image>().Sprite = Sprite.Named($"kit/button-{look}");
 
     public static Node RoundButton(string icon, Action? onClick, ButtonLook look = ButtonLook.Gold, float size = 72) =>
-        Icon($"kit/round-{look}", size).Named(icon[(icon.LastIndexOf('/') + 1)..]).Pressable(onClick).Holding(
+        RoundSign(icon, look, size).Named(icon[(icon.LastIndexOf('/') + 1)..]).Pressable(onClick);
+
+    /// <summary>A round button's face on something that is pressed as a whole, such as a plus on a counter.</summary>
+    public static Node RoundSign(string icon, ButtonLook look, float size) =>
+        Icon($"kit/round-{look}", size).Holding(
             Icon(icon, size * 0.62f).At(0, size * 0.02f).Do<Image>(image => image.FlipsWithDirection = icon is "icons/ui/back" or "icons/ui/next"));
 
     /// <summary>The round red button named "Close", which Escape also presses.</summary>

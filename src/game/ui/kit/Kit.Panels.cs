@@ -23,6 +23,9 @@ public static partial class Kit
     /// <summary>Dims the screen and keeps input from what lies behind.</summary>
     public static Node Veil(params IEnumerable<Node?> children) => new Node("Veil", children).Fill().With(new Plate(Theme.Veil), new InputBlocker());
 
+    /// <summary>A veil under a panel that a tap beside the panel also leaves.</summary>
+    public static Node Veil(Action onTapOutside, Node panel) => Veil(new Node("Outside").Fill().With(new Button(onTapOutside)), panel);
+
     /// <summary>Parchment in a wooden frame, as a column, with a ribbon when it has a title and a close button when it can be closed.</summary>
     public static Node Panel(string? titleKey, Action? onClose, params IEnumerable<Node?> children) =>
         Column(children).Named("Panel").Framed("kit/window").With(new InputBlocker()).Padded(new Insets(46, titleKey is null ? 46 : 74, 46, 44))

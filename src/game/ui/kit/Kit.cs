@@ -48,6 +48,10 @@ public static partial class Kit
     /// <summary>A picture in proportion; without a sprite, a place for one that code chooses later.</summary>
     public static Node Icon(string? sprite, float size) => new Node("Icon").Sized(size).With(new Image(sprite is null ? null : Sprite.Named(sprite)));
 
+    /// <summary>A gold medal with a number on it, such as a level or a count.</summary>
+    public static Node Medal(float size, TextStyle style, out Label number, float margin = 0) =>
+        Icon("kit/medal", size).Holding(Label("", style).OneLine().Fill(margin).Ref(out number));
+
     /// <summary>A picture that covers its parent, cropped to keep its proportions.</summary>
     public static Node Backdrop(string sprite) => new Node("Backdrop").Fill().With(new Image(sprite, ImageMode.Cover));
 

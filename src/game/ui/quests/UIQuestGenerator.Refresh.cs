@@ -12,12 +12,9 @@ namespace Velmoria.UI;
 // Renewing the board before its time.
 public sealed partial class UIQuestGenerator
 {
-    private int cost;
     private int secondsShown = -1;
 
     private static double SecondsToRenewal => Math.Max(Backend.Variables.questUpdateRemaining, 0);
-
-    private static bool HasFreeRefresh => Backend.Variables.freeRefreshes > 0;
 
     /// <summary>
     /// Replaces every quest of the board but those that pay gems. Not while the player picks a party: the refill would wait, and the
@@ -44,35 +41,12 @@ public sealed partial class UIQuestGenerator
             desc2 = LocalizationManager.GetText("UI_REFRESHQUESTSNOW"),
             timer = SecondsToRenewal,
             showFreeRefresh = true,
-            costGems = HasFreeRefresh ? 0 : Tools.GetTimeGemCost(SecondsToRenewal),
+            costGems = PaidRefresh.IsFree ? 0 : Tools.GetTimeGemCost(SecondsToRenewal),
             buttons = [ButtonType.Of("UI_REFRESH", ButtonColor.Green, GenerateQuests), ButtonType.Of("UI_CANCEL")],
         });
     }
 
-    public void GenerateQuests()
-    {
-        if (HasFreeRefresh)
-        {
-            Wrapper.ConsumeFreeRefresh(showPurchasing: true, OnGenerateQuestFreeComplete);
-        }
-        else
-        {
-            cost = Tools.GetTimeGemCost(SecondsToRenewal);
-            Wrapper.DebitGems(cost, "Refreshing quests.", OnGenerateQuestSuccess);
-        }
-    }
-
-    private static void OnGenerateQuestFreeComplete(string message)
-    {
-        if (message == "SUCCESS")
-        {
-            CountAndRefresh(gems: 0);
-        }
-        else
-        {
-            UIPopup.ShowKey("UI_FREEREFRESHEXPIRED");
-        }
-    }
+    public void GenerateQuests() => PaidRefresh.Pay(Tools.GetTimeGemCost(SecondsToRenewal), "Refreshing quests.", CountAndRefresh);
 
     private static void CountAndRefresh(int gems)
     {
@@ -80,8 +54,6 @@ public sealed partial class UIQuestGenerator
         SendEvent.Refresh("Quests", gems);
         ActualQuestRefresh();
     }
-
-    private void OnGenerateQuestSuccess() => CountAndRefresh(cost);
 
     private void ShowTimeToRenewal()
     {

@@ -30,8 +30,7 @@ public sealed class Portrait(float size = 108) : Widget
             Kit.Icon("kit/glow", 0).Fill(4).Ref(out glow),
             Figure.Head().Fill(size * 0.06f).Ref(out head).Do(node => node.ClipsChildren = true),
             Kit.Frame("kit/slot-rim").Fill().Ref(out rim).Do(_ => rim.DetailScale = Math.Min(size / 110, 1)),
-            Kit.Icon("kit/medal", 50).Named("Level").At(Anchor.BottomLeft, -10, -8)
-                .Holding(Kit.Label("", TextStyle.Outlined.Sized(24)).OneLine().Fill().Ref(out level)),
+            Kit.Medal(50, TextStyle.Outlined.Sized(24), out level).Named("Level").At(Anchor.BottomLeft, -10, -8),
             Kit.Icon("icons/ui/fallen", 46).At(Anchor.BottomRight, 8, -6).Hidden().Ref(out dead),
             Kit.Icon("icons/ui/borrowed", 44).At(Anchor.TopLeft, -8, 8).Hidden().Ref(out borrowed));
 }

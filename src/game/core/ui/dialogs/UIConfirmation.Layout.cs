@@ -32,8 +32,7 @@ public sealed partial class UIConfirmation
     private UITimer timer = null!;
 
     protected override Node Build() =>
-        Kit.Veil(
-            new Node("Outside").Fill().With(new Button(ExitLarge)),
+        Kit.Veil(ExitLarge,
             Kit.Panel("", null,
                 Kit.Label("", TextStyle.Body.Sized(34).Centered).Named("Text").Ref(out desc),
                 Kit.Grid(116, 116, 0, gearItems.Select(item => item.Root)).Ref(out gear),

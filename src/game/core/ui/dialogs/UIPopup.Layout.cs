@@ -18,8 +18,7 @@ public sealed partial class UIPopup
     private Label description = null!;
 
     protected override Node Build() =>
-        Kit.Veil(
-            new Node("Outside").Fill().With(new Button(Close)),
+        Kit.Veil(Close,
             Kit.Panel(null, Close,
                 Kit.Column(Kit.Label("", TextStyle.Heading.Centered).Named("Title").Ref(out title), Kit.Divider()).Spaced(8).Ref(out heading),
                 Kit.Row(

@@ -27,7 +27,7 @@ public sealed partial class UIActiveQuests
     private Node Footer() =>
         Kit.Row(
             Kit.Text("QUEST_ACTIVE_COUNT", TextStyle.Strong).OneLine(),
-            Kit.Icon("kit/medal", 64).Holding(Kit.Label("", TextStyle.Outlined).OneLine().Fill().Ref(out totalQuests)),
+            Kit.Medal(64, TextStyle.Outlined, out totalQuests),
             Kit.Spacer(),
             Kit.Button(ToggleMap, ButtonLook.Green, Kit.Icon("icons/menu/Map", 56), Kit.Text("QUEST_FIND", TextStyle.Outlined).OneLine())
                 .Named("QUEST_FIND").Ref(out mapIcon));

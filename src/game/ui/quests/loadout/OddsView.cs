@@ -36,7 +36,7 @@ public sealed class OddsView : Widget
                 MatchUp(partyDamage, enemySurvival),
                 MatchUp(partySurvival, enemyDamage))
             .Named("Odds").OnInset().Spaced(6)
-            .Holding(Kit.Icon("kit/round-Cool", 48).At(Anchor.TopRight, -10, -10).Holding(Kit.Icon("icons/ui/info", 30)))
+            .Holding(Kit.RoundSign("icons/ui/info", ButtonLook.Cool, 48).At(Anchor.TopRight, -10, -10))
             .Tappable(() => UIPopup.ShowKey("QUEST_SUCCESS_TIP"));
 
     private static void Compare(RatingMeter ours, float ourRating, RatingMeter theirs, float theirRating)

@@ -40,7 +40,7 @@ public sealed class PartySlot(Action onTap, Action onBorrow) : Widget
         Kit.Column(
                 Kit.Icon("quests/vacancy", 230),
                 Kit.Column(
-                        Kit.Icon("kit/round-Gold", 76).Holding(Kit.Icon("icons/ui/plus", 46)),
+                        Kit.RoundSign("icons/ui/plus", ButtonLook.Gold, 76),
                         Kit.Text("QUEST_ADD", TextStyle.Caption.Centered))
                     .Spaced(8).Ref(out plus),
                 Kit.Button("QUEST_BORROW", onBorrow, ButtonLook.Cool).Hidden().Ref(out borrow))

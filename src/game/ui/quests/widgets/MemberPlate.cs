@@ -39,7 +39,7 @@ public sealed class MemberPlate : Widget
                     Kit.Icon("icons/ui/borrowed", 40).Ref(out borrowedBorder)
                         .Tappable(() => UIAdventurers.AdventurerBorrowedTooltip(member))).Spaced(2),
                 Kit.Row(
-                    Kit.Icon("kit/medal", 48).Holding(Kit.Label("", TextStyle.Outlined.Sized(24)).OneLine().Fill().Ref(out level)),
+                    Kit.Medal(48, TextStyle.Outlined.Sized(24), out level),
                     Experience.Root.Grow(),
                     Kit.Text("QUEST_TOPLEVEL", TextStyle.Caption.Centered).OneLine().Grow().Ref(out topLevel)).Spaced(2).Aligned(Align.Start),
                 Kit.Row(Rating("icons/ui/damage", out damage), Rating("icons/ui/survival", out survival), rank).Spaced(2))
