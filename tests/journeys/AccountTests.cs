@@ -62,7 +62,8 @@ public sealed class AccountTests
 
         // Two days bring the veteran's dead adventurer back: a change of which the server knows nothing.
         await server.Kill();
-        await first.Do("wait 5", "away 172800", "until CONNECTION_RETRY", "tap CONNECTION_RETRY", "until CONNECTION_RETRY");
+        await first.Do("wait 5", "away 172800", "until CONNECTION_RETRY", "wait 1", "audit", "shot artifacts/tour/en-1280x720/connection-lost.png");
+        await first.Do("tap CONNECTION_RETRY", "until CONNECTION_RETRY");
         Assert.NotEqual(saved["adventurers"]!.ToJsonString(), (await State(first))["adventurers"]!.ToJsonString());
         await server.Start();
         await first.Do("tap CONNECTION_RETRY", "wait 5", "absent CONNECTION_RETRY");
@@ -75,6 +76,21 @@ public sealed class AccountTests
         await second.Do("tap LOGIN_WITH_EMAIL", $"type {Address}", "key Tab", $"type {Password}", "key Enter", "until UI_SETTINGS");
         AssertSameOstrel(before, await State(second));
         await second.Quit();
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public async Task The_notice_of_a_newer_game_fits_and_lets_the_player_go_on(string language)
+    {
+        await using var pilot = new PilotProcess("--lang", language);
+        await pilot.Quit();
+        File.WriteAllText(Path.Combine(pilot.DataFolder, "service.json"), """{ "requiredVersion": 1000000, "storePage": "https://example.org" }""");
+
+        await pilot.Restart("--lang", language);
+        await pilot.Do("tap LOGIN_PLAY", "until VERSIONCHECK_UPDATE", "wait 1", "audit", $"shot artifacts/tour/{language}-1280x720/update-notice.png");
+        await pilot.Do("wait 15", "tap VERSIONCHECK_LATER", "until DISPLAYSELECT_TITLE");
+        await pilot.Quit();
     }
 
     private static async Task<JsonNode> State(PilotProcess pilot) => JsonNode.Parse(await pilot.Do("state"))!;
