@@ -62,7 +62,8 @@ public sealed class AccountTests
 
         // Two days bring the veteran's dead adventurer back: a change of which the server knows nothing.
         await server.Kill();
-        await first.Do("wait 5", "away 172800", "until CONNECTION_RETRY", "tap CONNECTION_RETRY", "until CONNECTION_RETRY");
+        await first.Do("wait 5", "away 172800", "until CONNECTION_RETRY", "wait 1", "audit", "shot artifacts/tour/en-1280x720/connection-lost.png");
+        await first.Do("tap CONNECTION_RETRY", "until CONNECTION_RETRY");
         Assert.NotEqual(saved["adventurers"]!.ToJsonString(), (await State(first))["adventurers"]!.ToJsonString());
         await server.Start();
         await first.Do("tap CONNECTION_RETRY", "wait 5", "absent CONNECTION_RETRY");
@@ -87,7 +88,7 @@ public sealed class AccountTests
         File.WriteAllText(Path.Combine(pilot.DataFolder, "service.json"), """{"requiredVersion":99,"storePage":"https://example.org/velmoria"}""");
 
         await pilot.Restart("--lang", lang);
-        await pilot.Do("tap LOGIN_PLAY", "until VERSIONCHECK_UPDATE", "wait 1", "audit", "key Escape", "expect VERSIONCHECK_TITLE");
+        await pilot.Do("tap LOGIN_PLAY", "until VERSIONCHECK_UPDATE", "wait 1", "audit", $"shot artifacts/tour/{lang}-1280x720/update-notice.png", "key Escape", "expect VERSIONCHECK_TITLE");
         await pilot.Do("wait 15", "key Escape", "until DISPLAYSELECT_TITLE", "absent VERSIONCHECK_TITLE", "type Iron Owls", "key Enter");
         await pilot.Do("wait 1", "absent DISPLAYSELECT_TITLE", "expect Iron Owls");
         await pilot.Quit();

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Velmoria.Pilot;
 
 /// <summary>Reads commands, runs them on the game, and answers each with its output and a line "ok" or "error: …".</summary>
-internal sealed partial class Interpreter(HeadlessGame game)
+internal sealed partial class Interpreter(HeadlessGame game, string? shots)
 {
     public const string Help = """
         tap TEXT              press the control with that text key, label or node name, then let half a second pass
@@ -14,7 +14,7 @@ internal sealed partial class Interpreter(HeadlessGame game)
         expect TEXT           fail unless TEXT shows (part of a label will do); absent TEXT is the opposite
         away SECONDS          leave the app and come back
         screen [all]          print the visible texts and controls; with "all" also those behind a window
-        shot FILE             write a PNG
+        shot FILE             write a PNG, under the folder of --shots unless FILE is absolute
         audit                 fail on missing content and on texts or controls that do not fit
         state                 print the player's full upload as one line of JSON
         quit | kill           close the game; end it with no chance to save
@@ -84,8 +84,9 @@ internal sealed partial class Interpreter(HeadlessGame game)
         return numbers.Contains(null) ? [] : [.. numbers.Select(number => (float)number.GetValueOrDefault())];
     }
 
-    private static void Shot(string file)
+    private void Shot(string name)
     {
+        string file = Path.Combine(shots ?? "", name);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         File.WriteAllBytes(file, Renderer.Screenshot());
     }

@@ -22,6 +22,8 @@ internal sealed record PilotOptions
 
     public bool Developer { get; init; }
 
+    public string? Shots { get; init; }
+
     public FileInfo? Script { get; init; }
 
     /// <summary>Runs <paramref name="play"/> with the options, unless they are wrong or only ask for help. Returns the exit code.</summary>
@@ -34,11 +36,12 @@ internal sealed record PilotOptions
         var size = new Option<(int, int)?>("--size") { Description = "The window's pixels.", HelpName = "WxH", CustomParser = ParseSize };
         var language = new Option<string>("--lang") { Description = "The game's language." }.AcceptOnlyFromAmong("en", "ar");
         var developer = new Option<bool>("--developer") { Description = "Offer the developer screens." };
+        var shots = new Option<string>("--shots") { Description = "The folder of the pictures that shot names.", HelpName = "DIR" };
         var script = new Argument<FileInfo>("SCRIPT") { Description = "Commands to run first.", Arity = ArgumentArity.ZeroOrOne };
 
         var command = new RootCommand($"Plays Velmoria without a window. Commands:\n\n{Interpreter.Help}")
         {
-            data, save.AcceptExistingOnly(), server, seed, size, language, developer, script.AcceptExistingOnly(),
+            data, save.AcceptExistingOnly(), server, seed, size, language, developer, shots, script.AcceptExistingOnly(),
         };
         command.SetAction(parsed => play(new PilotOptions
         {
@@ -49,6 +52,7 @@ internal sealed record PilotOptions
             Size = parsed.GetValue(size) ?? (1280, 720),
             Language = parsed.GetValue(language),
             Developer = parsed.GetValue(developer),
+            Shots = parsed.GetValue(shots),
             Script = parsed.GetValue(script),
         }));
         return command.Parse(args).Invoke();

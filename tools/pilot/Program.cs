@@ -7,7 +7,7 @@ return PilotOptions.Run(args, options =>
     try
     {
         using var game = new HeadlessGame(options);
-        return new Interpreter(game).Run(options.Script);
+        return new Interpreter(game, options.Shots).Run(options.Script);
     }
     catch (Exception problem) when (problem is InvalidDataException || SafeFile.IsFileProblem(problem))
     {

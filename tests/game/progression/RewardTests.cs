@@ -43,7 +43,7 @@ public class RewardTests : BackendTest
         Player.inventorySize = 1;
         RewardClaimHandler.Grant(new Reward(RewardType.EpicGear, 2));
         Assert.Single(World.gear);
-        AssertTold("UI_INVENTORYFULL");
+        AssertTold("UI_INVENTORYFULL_LOST");
 
         Wrapper.GiveGoods("pvpToken", 18);
         Answer();

@@ -30,6 +30,26 @@ public sealed class PilotTests
         Assert.InRange((ClockOf(pilot) - before).TotalSeconds, 864060, 864061);
     }
 
+    [Fact]
+    public async Task A_picture_named_plainly_goes_to_the_folder_of_shots_and_one_named_fully_where_it_says()
+    {
+        var shots = Directory.CreateTempSubdirectory("velmoria-shots-");
+        try
+        {
+            string elsewhere = Path.Combine(shots.FullName, "elsewhere", "full.png");
+            await using var pilot = new PilotProcess("--shots", Path.Combine(shots.FullName, "run"));
+            await pilot.Do("wait 1", "shot plain.png", $"shot {elsewhere}");
+            await pilot.Quit();
+
+            string[] written = [Path.Combine(shots.FullName, "run", "plain.png"), elsewhere];
+            Assert.All(written, file => Assert.Equal([0x89, 0x50, 0x4E, 0x47], File.ReadAllBytes(file)[..4]));
+        }
+        finally
+        {
+            shots.Delete(recursive: true);
+        }
+    }
+
     private static DateTimeOffset ClockOf(PilotProcess pilot) =>
         DateTimeOffset.Parse(File.ReadAllText(Path.Combine(pilot.DataFolder, "pilot-clock.txt")));
 }

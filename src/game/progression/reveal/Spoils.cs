@@ -38,7 +38,7 @@ public static class Spoils
 
         if (kept.Count < items.Count)
         {
-            UIPopup.ShowKey("UI_INVENTORYFULL");
+            UIPopup.ShowKey("UI_INVENTORYFULL_LOST");
         }
 
         // At once, since most rewards are uploaded in the same frame.

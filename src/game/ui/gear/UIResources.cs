@@ -45,7 +45,7 @@ public sealed class UIResources(UICrafting? crafting = null) : Widget
                 Cell(ResourceType.PvPToken, 0, () => Player.pvpTokens)),
             Group("GEAR_RESOURCES_SHARDS", Player.shards.Select((_, set) => Cell(ResourceType.Shard, set, () => Player.shards[set]))),
             Group("GEAR_RESOURCES_RUNES", runes.Select(rune => Cell(ResourceType.Rune, rune, () => Player.runes[rune]))))
-        .Named("Resources");
+        .Named("Resources").Spaced(18);
     }
 
     private static Node Group(string key, params IEnumerable<Node> cells) =>

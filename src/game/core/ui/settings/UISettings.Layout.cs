@@ -45,5 +45,5 @@ public sealed partial class UISettings
         Kit.Window("SETTINGS_LANGUAGE", () => languageCanvas.Active = false,
             Kit.Column(Enum.GetValues<General.Language>().Select(language =>
                 Kit.Button(KeyOf(language), () => SelectLanguage((int)language), ButtonLook.Cool))),
-            width: 620);
+            width: 760);
 }

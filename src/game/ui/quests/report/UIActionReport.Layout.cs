@@ -50,7 +50,8 @@ public sealed partial class UIActionReport
                 .Fill(6).Do(view => view.ClipsChildren = true),
             Kit.Frame("kit/slot-rim").Fill().Do<Image>(rim => rim.Color = Theme.WoodLight),
             adventurers.Root.Named("Party").Fill(new Insets(30, 88, 30, 18)),
-            Kit.Label("", TextStyle.Outlined).Named("Deed").OneLine().Sized(1500, 44).At(Anchor.Top, 0, -46).Ref(out title));
+            // On a plaque of its own, since the tallest hats and banners reach up behind it.
+            Kit.Row(Kit.Label("", TextStyle.Outlined).OneLine().Ref(out title)).OnPill().Named("Deed").Tall(60).Hug(Fit.Width).At(Anchor.Top, 0, -58));
 
     // High on the frame, where no toast covers it.
     private Node Banner() => Kit.Ribbon("").Named("Banner").Astride(Anchor.Top, 0, -2).Scaled(1.5f).Ref(out banner);
