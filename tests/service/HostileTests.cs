@@ -152,6 +152,23 @@ public sealed class HostileTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public async Task MadeUpClientsKeepOnlyAFewReceipts()
+    {
+        await using var world = await World.StartAsync(Via.Embedded);
+        var player = world.NewPlayer();
+        player.Run("UpdateData", NeighbourSave);
+        var session = (string)player.Ask(player.Client.SignInAnonymously).Data()["session"]!;
+        for (var client = 0; client < 40; client++)
+        {
+            Assert.True((await world.SendRawAsync(new Request($"made-up {client}", 1, session, Operations.Script("LoadData"), "{}").ToJson())).Succeeded);
+        }
+
+        var receipts = world.RowsOf(player.Identity.ProfileId).Split('\n').Where(row => row.StartsWith("receipts:", StringComparison.Ordinal));
+        Assert.InRange(receipts.Count(), 1, 16);
+        Assert.Contains(receipts, row => row.Contains("made-up 39", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task BrokenHttpIsRefusedWithoutALogLine()
     {
         await using var world = await World.StartAsync(Via.Http);
