@@ -12,6 +12,9 @@ public sealed class HostileTests(ITestOutputHelper output)
     private const string NeighbourName = "Quiet Neighbour";
     private const string NeighbourAddress = "Neighbour@Example.org";
 
+    /// <summary>The service's limit on the bytes of one player's saved state.</summary>
+    private const int SavedStateLimit = 8 * 1024 * 1024;
+
     /// <summary>For each transport. A long run is asked for with VELMORIA_HOSTILE_REQUESTS.</summary>
     private static readonly int Requests = int.TryParse(Environment.GetEnvironmentVariable("VELMORIA_HOSTILE_REQUESTS"), out var count)
         ? count
@@ -149,6 +152,27 @@ public sealed class HostileTests(ITestOutputHelper output)
         JsonAssert.Equal("{}", player.Run("LoadData")["allData"]);
 
         string Script(string name, string arguments) => new Request("c", 1, session, Operations.Script(name), arguments).ToJson();
+    }
+
+    [Fact]
+    public async Task ASaveStopsGrowingAtItsLimit()
+    {
+        await using var world = await World.StartAsync(Via.Embedded);
+        var player = world.NewPlayer();
+        var filler = new string('x', 1_900_000);
+        Outcome Upload(string id) => player.Try("UpdateModifiedData", $$"""{"sp":{},"na":[{"id":"{{id}}","text":"{{filler}}"}]}""");
+
+        var accepted = 0;
+        while (accepted <= SavedStateLimit / filler.Length && Upload($"big{accepted}").Reason == 0)
+        {
+            accepted++;
+        }
+
+        Assert.Equal(SavedStateLimit / filler.Length, accepted);
+        var kept = player.Run("LoadData")["allData"]!.ToJsonString();
+        Assert.Equal(Reason.TooLarge, Upload($"big{accepted}").Reason);
+        Assert.Equal(0, Upload("big0").Reason);
+        Assert.Equal(kept, player.Run("LoadData")["allData"]!.ToJsonString());
     }
 
     [Fact]
