@@ -187,9 +187,26 @@ public sealed class HostileTests(ITestOutputHelper output)
             Assert.True((await world.SendRawAsync(new Request($"made-up {client}", 1, session, Operations.Script("LoadData"), "{}").ToJson())).Succeeded);
         }
 
-        var receipts = world.RowsOf(player.Identity.ProfileId).Split('\n').Where(row => row.StartsWith("receipts:", StringComparison.Ordinal));
-        Assert.InRange(receipts.Count(), 1, 16);
+        var receipts = Rows(world, player, "receipts");
+        Assert.InRange(receipts.Count, 1, 16);
         Assert.Contains(receipts, row => row.Contains("made-up 39", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task SigningInAgainAndAgainEndsTheOldestSessions()
+    {
+        await using var world = await World.StartAsync(Via.Embedded);
+        var player = world.NewPlayer();
+        var first = Session(player);
+        for (var again = 0; again < 70; again++)
+        {
+            world.Now += TimeSpan.FromSeconds(1);
+            player.Ask(player.Client.Reconnect).Data();
+        }
+
+        Assert.Equal(64, Rows(world, player, "sessions").Count);
+        Assert.Equal(Reason.NoSession, (await world.SendRawAsync(new Request("c", 1, first, Operations.Script("GetGoods"), "{}").ToJson())).ReasonCode);
+        player.Gems();
     }
 
     [Fact]
@@ -304,6 +321,9 @@ public sealed class HostileTests(ITestOutputHelper output)
         var reply = await new StreamReader(stream, Encoding.Latin1).ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(30));
         return reply.Split(' ') is [_, var status, ..] ? status : reply;
     }
+
+    private static List<string> Rows(World world, Device player, string table) =>
+        [.. world.RowsOf(player.Identity.ProfileId).Split('\n').Where(row => row.StartsWith($"{table}:", StringComparison.Ordinal))];
 
     private static string Session(Device device) => (string)device.Ask(device.Client.SignInAnonymously).Data()["session"]!;
 
