@@ -76,9 +76,11 @@ public sealed class HostileTests(ITestOutputHelper output)
 
         foreach (var dish in Mischief.Menu)
         {
-            // Each text in turn names them, and then every member that could name an account does at once.
+            // Each text but a secret in turn names them, and then every member that could name an account does at once.
             var plain = dish.Arguments(random);
-            var texts = plain.Where(pair => pair.Value is JsonValue value && value.TryGetValue(out string? _)).Select(pair => pair.Key);
+            var texts = plain.Where(pair => pair.Value is JsonValue value && value.TryGetValue(out string? _))
+                .Select(pair => pair.Key)
+                .Except(["password", "token", "anonymousId"]);
             var tries = texts.SelectMany(key => ids.Select(id => (Name: $"{key}={id}", Arguments: With(plain, key, id)))).ToList();
             var everywhere = (JsonObject)plain.DeepClone();
             foreach (var key in (string[])["id", "profileId", "playerId", "accountId", "account", "owner", "target", "group"])
