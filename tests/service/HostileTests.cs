@@ -277,6 +277,27 @@ public sealed class HostileTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public async Task AGameDoesNotWaitForAHugeReply()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var answering = Task.Run(async () =>
+        {
+            using var connection = await server.AcceptTcpClientAsync();
+            var stream = connection.GetStream();
+            _ = await stream.ReadAsync(new byte[4096]);
+            await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 1000000000\r\n\r\n{\"status\":200,"u8.ToArray());
+            _ = await stream.ReadAsync(new byte[1]);
+        });
+        using var transport = new HttpTransport(new Uri($"http://127.0.0.1:{((IPEndPoint)server.LocalEndpoint).Port}"));
+
+        var refusal = transport.SendAsync(new Request("c", 1, "", Operations.ServerTime, "{}").ToJson(), CancellationToken.None);
+        await Assert.ThrowsAsync<HttpRequestException>(() => refusal.WaitAsync(TimeSpan.FromMinutes(1)));
+        transport.Dispose();
+        await answering;
+    }
+
+    [Fact]
     public async Task DamagedOrNewerFilesAreReportedAndLeftAlone()
     {
         await using var world = await World.StartAsync(Via.Embedded);
