@@ -56,7 +56,7 @@ public sealed class HostileTests(ITestOutputHelper output)
         Assert.Equal(before, world.RowsOf(neighbour.Identity.ProfileId));
         Assert.Equal(("ok", 0L), world.Check());
         Assert.All(player.Run("GetGoods").AsObject(), good => Assert.InRange((long?)good.Value ?? 0, 0, int.MaxValue));
-        JsonAssert.Equal(neighbour.Run("LoadData")["allData"]!.ToJsonString(), JsonNode.Parse(NeighbourSave));
+        JsonAssert.Equal(NeighbourSave, neighbour.Run("LoadData")["allData"]);
     }
 
     [Theory, BothTransports]
