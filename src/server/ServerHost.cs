@@ -29,9 +29,26 @@ public static class ServerHost
 
     private static async Task AnswerAsync(BackendService service, HttpContext context)
     {
-        var reply = await ReadAsync(context.Request) is { } request
-            ? await service.HandleAsync(request, context.Connection.RemoteIpAddress?.ToString() ?? "")
-            : BackendService.TooLarge;
+        Reply reply;
+        try
+        {
+            reply = await ReadAsync(context.Request) is { } request
+                ? await service.HandleAsync(request, context.Connection.RemoteIpAddress?.ToString() ?? "")
+                : BackendService.TooLarge;
+        }
+        catch (BadHttpRequestException e)
+        {
+            // A body that is too large, cut short, badly chunked or too slow: the sender's fault, and nothing for the log.
+            reply = e.StatusCode == StatusCodes.Status413PayloadTooLarge
+                ? BackendService.TooLarge
+                : Reply.Failure(e.StatusCode, Reason.BadRequest, "The request's body could not be read.");
+        }
+        catch (Exception e) when (e is IOException or OperationCanceledException && context.RequestAborted.IsCancellationRequested)
+        {
+            // The sender hung up before its request was whole: there is nobody to answer.
+            return;
+        }
+
         context.Response.StatusCode = reply.Status;
         context.Response.ContentType = "application/json; charset=utf-8";
         await context.Response.WriteAsync(reply.Json);

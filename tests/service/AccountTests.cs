@@ -160,6 +160,33 @@ public sealed class AccountTests
     }
 
     [Theory, BothTransports]
+    public async Task GuessedTokensAndFloodsOfMailAreThrottled(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (owner, stranger) = (world.NewDevice(), world.NewDevice());
+        owner.SignIn(Address, Password, create: true).Data();
+        for (var request = 0; request < 5; request++)
+        {
+            RequestReset(stranger, Address).Data();
+        }
+
+        Assert.Equal(Reason.TooManyAttempts, RequestReset(stranger, Address).Reason);
+        Assert.Equal(5, world.Outbox.Count);
+        var token = Regex.Match(world.Outbox[^1].Text, "[A-Z2-9]{12}").Value;
+        for (var guess = 0; guess < 5; guess++)
+        {
+            Assert.Equal(Reason.WrongResetToken, Complete(stranger, $"GUESS{guess}WRONG"));
+        }
+
+        Assert.Equal(Reason.TooManyAttempts, Complete(stranger, token));
+        world.Now += TimeSpan.FromMinutes(6);
+        Assert.Equal(0, Complete(owner, token));
+
+        static int Complete(Device device, string token) =>
+            device.Ask((ok, no) => device.Client.CompletePasswordReset(token, "a new password", ok, no)).Reason;
+    }
+
+    [Theory, BothTransports]
     public async Task AResetFailsWithoutAMailServer(Via via)
     {
         await using var world = await World.StartAsync(via, withMail: false);

@@ -7,8 +7,13 @@ public sealed class HttpTransport(Uri server) : ITransport, IDisposable
 {
     private readonly Uri endpoint = new($"{server.GetLeftPart(UriPartial.Path).TrimEnd('/')}/{Request.Path}");
 
-    // A redirect would hand the session, or a password, to an address that the player never chose.
-    private readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
+    // A redirect would hand the session, or a password, to an address that the player never chose. A reply many times the load of
+    // the largest saved state that a service keeps is refused before it is read, so that a broken server cannot fill the memory.
+    private readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = false })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = 64 * 1024 * 1024,
+    };
 
     // HttpClient finds proxies and builds its connection pool on the calling thread, which would cost the game a frame.
     public Task<string> SendAsync(string request, CancellationToken cancellation) =>

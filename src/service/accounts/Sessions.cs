@@ -9,6 +9,10 @@ internal static class Sessions
 {
     private static readonly long Lifetime = (long)TimeSpan.FromHours(24).TotalMilliseconds;
 
+    // Far more than one player's devices. Beyond it a new sign-in ends the oldest session, so that signing in again and again cannot
+    // fill the disk; the game of that session signs in again when it is refused.
+    private const int SessionsPerAccount = 64;
+
     /// <summary>Binds the device to the account, since it reconnects by its anonymous id, and returns the sign-in reply.</summary>
     public static string Start(Transaction db, Call call, string account)
     {
@@ -20,9 +24,11 @@ internal static class Sessions
             INSERT OR REPLACE INTO devices (anonymous_hash, account, used) VALUES (@device, @account, @Now);
             DELETE FROM sessions WHERE account = @account AND expires <= @Now;
             INSERT INTO sessions (token_hash, account, expires) VALUES (@hash, @account, @expires);
+            DELETE FROM sessions WHERE account = @account AND token_hash NOT IN
+                (SELECT token_hash FROM sessions WHERE account = @account ORDER BY expires DESC LIMIT @SessionsPerAccount);
             UPDATE accounts SET last_login = @Now WHERE id = @account;
             """,
-            new { device, account, call.Now, hash = Secrets.HashToken(token), expires = call.Now + Lifetime });
+            new { device, account, call.Now, hash = Secrets.HashToken(token), expires = call.Now + Lifetime, SessionsPerAccount });
         Receipts.RemoveOld(db, account, call.Now);
         return new JsonObject
         {

@@ -10,6 +10,11 @@ internal static class Receipts
 {
     private static readonly long Lifetime = (long)TimeSpan.FromDays(30).TotalMilliseconds;
 
+    // Each run of the game is a client, and a receipt may hold a whole load: without a limit, a player who makes up client ids would
+    // fill the disk with copies of one save. Should a player run the game on more devices than this at once, the oldest's retry may
+    // be applied twice.
+    private const int ClientsPerAccount = 16;
+
     public static string Once(Transaction db, string account, Call call, Func<string> apply)
     {
         var last = db.Row<Receipt>(
@@ -25,6 +30,16 @@ internal static class Receipts
         }
 
         var reply = apply();
+        if (last is null)
+        {
+            db.Execute(
+                """
+                DELETE FROM receipts WHERE account = @account AND client NOT IN
+                    (SELECT client FROM receipts WHERE account = @account ORDER BY written DESC, number DESC LIMIT @kept)
+                """,
+                new { account, kept = ClientsPerAccount - 1 });
+        }
+
         db.Execute(
             """
             INSERT INTO receipts (account, client, number, reply, written) VALUES (@account, @Client, @Number, @reply, @Now)

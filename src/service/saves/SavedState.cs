@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Velmoria.Online;
 
 namespace Velmoria.Service;
 
@@ -8,6 +9,9 @@ namespace Velmoria.Service;
 /// </summary>
 internal sealed class SavedState(Transaction db, string account)
 {
+    /// <summary>Many times a late-game player's whole state: a limit only for those who would fill the disk.</summary>
+    public const long MaxBytes = 4L * Request.MaxBytes;
+
     private const string ThisRecord = "account = @account AND section = @Name AND id = @id";
 
     /// <summary>The sections that have ever been written, by name.</summary>
@@ -77,6 +81,21 @@ internal sealed class SavedState(Transaction db, string account)
 
     public void Remove(Section section, JsonNode? id) =>
         db.Execute($"DELETE FROM save_records WHERE {ThisRecord}", new { account, section.Name, id = Key(id) });
+
+    /// <summary>Refuses the request, and so undoes what it wrote, when the state has grown beyond <see cref="MaxBytes"/>.</summary>
+    public void RefuseIfTooLarge()
+    {
+        var bytes = db.Row<long>(
+            """
+            SELECT (SELECT coalesce(sum(octet_length(body)), 0) FROM save_records WHERE account = @account)
+                 + (SELECT coalesce(sum(octet_length(body)), 0) FROM save_sections WHERE account = @account)
+            """,
+            new { account });
+        if (bytes > MaxBytes)
+        {
+            throw new Refusal(413, Reason.TooLarge, "The saved state would be too large.");
+        }
+    }
 
     public static string? IdOf(JsonNode? record) => Key((record as JsonObject)?["id"]);
 

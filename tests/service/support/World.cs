@@ -1,5 +1,10 @@
 using System.Collections.Concurrent;
+using System.Text;
+using Dapper;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Velmoria.Server;
 
 namespace Velmoria.Service.Tests;
@@ -8,6 +13,7 @@ namespace Velmoria.Service.Tests;
 internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
 {
     private readonly ConcurrentQueue<Exception> faults = new();
+    private readonly ConcurrentQueue<string> logged = new();
     private BackendService service = null!;
     private WebApplication? host;
 
@@ -18,6 +24,12 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     public List<(string To, string Text)> Outbox { get; } = [];
 
     public ITransport Transport { get; private set; } = null!;
+
+    /// <summary>The server's address, over HTTP.</summary>
+    public Uri? Address { get; private set; }
+
+    /// <summary>Every line that the server logged as a warning or worse.</summary>
+    public IEnumerable<string> Logged => logged;
 
     public static async Task<World> StartAsync(Via via, string? settings = null, bool withMail = true)
     {
@@ -57,12 +69,50 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
 
     public async Task<Reply> SendRawAsync(string request) => Reply.Parse(await Transport.SendAsync(request, CancellationToken.None))!;
 
+    /// <summary>
+    /// Every row of the account in every table, as text. Pending password resets are left out: anyone may ask for a token to be mailed
+    /// to the account's own address.
+    /// </summary>
+    public string RowsOf(string account)
+    {
+        using var db = Open();
+        var rows = new StringBuilder();
+        foreach (var table in db.Query<string>("SELECT name FROM sqlite_schema WHERE type = 'table' AND name != 'password_resets'"))
+        {
+            var columns = db.Query<string>("SELECT name FROM pragma_table_info(@table)", new { table }).ToList();
+            var key = table == "accounts" ? "id" : columns.Contains("account") ? "account" : throw new InvalidOperationException(
+                $"The table {table} has no account column: say here how to find an account's rows in it.");
+            var order = string.Join(", ", Enumerable.Range(1, columns.Count));
+            foreach (IDictionary<string, object?> row in db.Query($"SELECT * FROM {table} WHERE {key} = @account ORDER BY {order}", new { account }))
+            {
+                rows.AppendLine($"{table}: {string.Join(", ", row.Select(pair => $"{pair.Key}={pair.Value}"))}");
+            }
+        }
+
+        return rows.ToString();
+    }
+
+    /// <summary>The database's own check of itself, and a count of what no account may hold.</summary>
+    public (string Integrity, long Negative) Check()
+    {
+        using var db = Open();
+        return (db.QuerySingle<string>("PRAGMA integrity_check"), db.QuerySingle<long>("SELECT count(*) FROM counters WHERE value < 0"));
+    }
+
     /// <summary>Also fails the test if anything made the service fault.</summary>
     public async ValueTask DisposeAsync()
     {
         await CloseAsync();
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(faults);
+        Assert.Empty(logged);
+    }
+
+    private SqliteConnection Open()
+    {
+        var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "velmoria.db")};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        return db;
     }
 
     private async Task OpenAsync(Via via, bool withMail)
@@ -76,8 +126,10 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
         }
 
         host = ServerHost.Build(service, "http://127.0.0.1:0");
+        host.Services.GetRequiredService<ILoggerFactory>().AddProvider(new LogCapture(logged));
         await host.StartAsync();
-        Transport = new HttpTransport(new Uri(host.Urls.Single()));
+        Address = new Uri(host.Urls.Single());
+        Transport = new HttpTransport(Address);
     }
 
     private async Task CloseAsync()
@@ -90,5 +142,28 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
         }
 
         service.Dispose();
+    }
+}
+
+/// <summary>Keeps what the host would log at the level that reaches an operator.</summary>
+internal sealed class LogCapture(ConcurrentQueue<string> lines) : ILoggerProvider, ILogger
+{
+    public ILogger CreateLogger(string categoryName) => this;
+
+    public IDisposable? BeginScope<TState>(TState state)
+        where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
+
+    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    {
+        if (IsEnabled(logLevel))
+        {
+            lines.Enqueue($"{logLevel}: {formatter(state, exception)} {exception}");
+        }
+    }
+
+    public void Dispose()
+    {
     }
 }

@@ -8,6 +8,7 @@ internal sealed class UpdateBorrowed : Script
     protected override JsonNode Run(Player player, JsonObject arguments)
     {
         player.Save.Replace(Section.Borrowed, arguments.Object(Section.Borrowed.Name));
+        player.Save.RefuseIfTooLarge();
         return new JsonObject();
     }
 }

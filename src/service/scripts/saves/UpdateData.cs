@@ -12,6 +12,8 @@ internal sealed class UpdateData : Script
             player.Save.Replace(section, arguments.Object(section.Name));
         }
 
+        player.Save.RefuseIfTooLarge();
+
         return new JsonObject();
     }
 }

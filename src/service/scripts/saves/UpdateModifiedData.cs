@@ -38,6 +38,8 @@ internal sealed class UpdateModifiedData : Script
             save.Overlay(section, changes);
         }
 
+        save.RefuseIfTooLarge();
+
         return new JsonObject();
     }
 
