@@ -79,7 +79,10 @@ public abstract class BackendTest : GameTest
         Assert.Empty(faults);
     }
 
-    /// <summary>Delivers the replies. Until then they are late, and the game goes on without them.</summary>
+    /// <summary>
+    /// Delivers the replies. Until then they are late, and the game goes on without them. Whatever the last callbacks sent has
+    /// then been sent as well, as in the game's own process, and its replies wait for the next pump.
+    /// </summary>
     protected static void Answer()
     {
         for (var round = 0; round < 3; round++)
@@ -87,6 +90,8 @@ public abstract class BackendTest : GameTest
             WaitForTheLine();
             BCWrapper.bc!.Pump();
         }
+
+        WaitForTheLine();
     }
 
     /// <summary>Waits until every request has had its answer, or run out of attempts, and keeps the replies from the game.</summary>
