@@ -16,7 +16,7 @@ namespace Velmoria.Tests;
 /// </summary>
 public abstract class BackendTest : GameTest
 {
-    private readonly string root = Device.DataFolder;
+    private readonly string root;
     private readonly TransientIdentity identity = new();
     private readonly BackendService service;
     private readonly List<Exception> faults = [];
@@ -26,6 +26,8 @@ public abstract class BackendTest : GameTest
 
     protected BackendTest(bool overHttp = false)
     {
+        // Read here, not where the field is declared: an initialiser runs before the base constructor has made this test's folder.
+        root = Device.DataFolder;
         var clock = new VirtualClock(DateTimeOffset.FromUnixTimeMilliseconds((long)Noon));
         service = BackendService.Open(Path.Combine(root, "service"), clock);
         service.Faulted += (_, cause) =>
