@@ -1,26 +1,51 @@
+using Microsoft.AspNetCore.Builder;
 using Velmoria.Backend;
 using Velmoria.Backend.BC;
 using Velmoria.Backend.Offline;
 using Velmoria.Data;
 using Velmoria.HQ;
 using Velmoria.Online;
+using Velmoria.Server;
 using Velmoria.Service;
 
 namespace Velmoria.Tests;
 
-/// <summary>A game signed in to the real service, over a line that a test can make fail.</summary>
+/// <summary>
+/// A game signed in to the real service, over a line that a test can make fail. The service runs in the game's process, or
+/// behind the server's own host on a port of this machine.
+/// </summary>
 public abstract class BackendTest : GameTest
 {
-    private readonly string root = Device.DataFolder;
+    private readonly string root;
     private readonly TransientIdentity identity = new();
     private readonly BackendService service;
+    private readonly List<Exception> faults = [];
+    private readonly WebApplication? host;
+    private readonly HttpTransport? http;
     private int devices;
 
-    protected BackendTest()
+    protected BackendTest(bool overHttp = false)
     {
+        // Read here, not where the field is declared: an initialiser runs before the base constructor has made this test's folder.
+        root = Device.DataFolder;
         var clock = new VirtualClock(DateTimeOffset.FromUnixTimeMilliseconds((long)Noon));
         service = BackendService.Open(Path.Combine(root, "service"), clock);
-        Line = new FaultyLine(new EmbeddedTransport(service, inline: true));
+        service.Faulted += (_, cause) =>
+        {
+            lock (faults)
+            {
+                faults.Add(cause);
+            }
+        };
+
+        if (overHttp)
+        {
+            host = ServerHost.Build(service, "http://127.0.0.1:0");
+            host.StartAsync().GetAwaiter().GetResult();
+            http = new HttpTransport(new Uri(host.Urls.Single()));
+        }
+
+        Line = new FaultyLine(http ?? (ITransport)new EmbeddedTransport(service, inline: true));
         Restart();
     }
 
@@ -41,21 +66,38 @@ public abstract class BackendTest : GameTest
 
     protected static string SaveFile => Path.Combine(Device.DataFolder, "Save", Player.user.id + ".dat");
 
+    /// <summary>Also fails the test if anything made the service fault.</summary>
     public override void Dispose()
     {
+        http?.Dispose();
+        if (host is not null)
+        {
+            host.StopAsync().GetAwaiter().GetResult();
+            host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+
         service.Dispose();
         base.Dispose();
+        Assert.Empty(faults);
     }
 
-    /// <summary>Delivers the replies. Until then they are late, and the game goes on without them.</summary>
+    /// <summary>
+    /// Delivers the replies. Until then they are late, and the game goes on without them. Whatever the last callbacks sent has
+    /// then been sent as well, as in the game's own process, and its replies wait for the next pump.
+    /// </summary>
     protected static void Answer()
     {
         for (var round = 0; round < 3; round++)
         {
-            Assert.True(BCWrapper.bc!.Drain(TimeSpan.FromSeconds(30)));
-            BCWrapper.bc.Pump();
+            WaitForTheLine();
+            BCWrapper.bc!.Pump();
         }
+
+        WaitForTheLine();
     }
+
+    /// <summary>Waits until every request has had its answer, or run out of attempts, and keeps the replies from the game.</summary>
+    protected static void WaitForTheLine() => Assert.True(BCWrapper.bc!.Drain(TimeSpan.FromSeconds(30)));
 
     protected static HQProp Place(PropData record)
     {
@@ -68,6 +110,12 @@ public abstract class BackendTest : GameTest
     /// <summary>Ends the game with no chance to save, starts it again, signs in, loads and opens the headquarters.</summary>
     protected void Restart(bool otherDevice = false, Fault duringLoad = Fault.None)
     {
+        // What the last frame sent reaches the service, or not, before the game ends.
+        if (BCWrapper.bc is not null)
+        {
+            WaitForTheLine();
+        }
+
         Stage.Reset();
         ResetState();
         Tools.Ensure();

@@ -10,11 +10,24 @@ using static Velmoria.Data.General;
 
 namespace Velmoria.Tests;
 
-public sealed class SavingTests : BackendTest
+public class SavingTests : BackendTest
 {
     private readonly List<Gear> sold = [];
 
+    public SavingTests()
+        : this(overHttp: false)
+    {
+    }
+
+    protected SavingTests(bool overHttp)
+        : base(overHttp)
+    {
+    }
+
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 12)];
+
+    /// <summary>How many sessions each seed plays, each one ending online or offline in turn.</summary>
+    protected virtual int Sessions => 4;
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -22,12 +35,14 @@ public sealed class SavingTests : BackendTest
     {
         Rng.Seed(seed);
         StartSmall();
-        for (var session = 0; session < 4; session++)
+        for (var session = 0; session < Sessions; session++)
         {
             PlayOverAFaultyLine();
 
-            // A session that ends offline is saved by the device's copy; any other must be whole on the server.
+            // A session that ends offline is saved by the device's copy; any other must be whole on the server. A request that
+            // is still on its way meets the faults it was sent into, and one that queued behind it may be failed with it.
             var endsOffline = session % 2 == 1;
+            WaitForTheLine();
             Line.Fault = endsOffline ? Fault.RequestsLost : Fault.None;
             RunFor(2.5f, 0.5f);
             Upload();
@@ -344,4 +359,14 @@ public sealed class SavingTests : BackendTest
             }
         }
     }
+}
+
+/// <summary>
+/// The same, with the server's own host between the game and the service. Over a real line the replies come in their own time,
+/// so a seed plays out a little differently from run to run.
+/// </summary>
+public sealed class SavingOverHttpTests() : SavingTests(overHttp: true)
+{
+    // A round trip through the host costs more than a call, so here a seed plays one session ending online and one offline.
+    protected override int Sessions => 2;
 }
