@@ -159,6 +159,24 @@ public class AchievementTests : GameTest
         Assert.Equal(Roles.evolvedRoles.Select(role => role.type.ToString()), classes);
     }
 
+    [Fact]
+    public void A_card_with_a_reward_waiting_tells_of_the_tier_that_it_pays_for()
+    {
+        var card = new AchievementUIEntry();
+        Stage.Add(card.Root);
+        (string?, string, bool) Reads()
+        {
+            card.Show(tiered);
+            var labels = card.Root.AllInChildren<Label>().ToList();
+            return (labels[1].Key, labels[2].Text, card.claimButton.Active);
+        }
+
+        tiered.current = 12;
+        Assert.Equal(("COUNT_0_DESC", "10/10", true), Reads());
+        tiered.claimed = 0;
+        Assert.Equal(("COUNT_1_DESC", "12/50", false), Reads());
+    }
+
     private static void Load(string saved) => AchievementDB.DeserializeAchievements(Wrapper.GetDataFromKey(saved));
 
     private void NoteTier(Achievement achievement, int tier) => events.Add($"tier {tier}");

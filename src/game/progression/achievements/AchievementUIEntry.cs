@@ -25,11 +25,22 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
     public void Show(Achievement achievement)
     {
         var step = achievement.CanClaim ? achievement.claimed + 1 : achievement.index;
-        var required = achievement.isChecklist ? achievement.milestones.Count : achievement.currentTier.required;
         Root.Name = achievement.titleKey;
         title.SetKey(achievement.titleKey);
-        desc.SetKey(achievement.SummaryKey);
-        Fill(achievement, achievement.completed, required, achievement.PointsOf(step));
+        if (achievement.CanClaim && !achievement.isChecklist)
+        {
+            // The reward waiting is for a tier already passed: the card tells of that tier, not of the one being counted towards.
+            var tier = achievement.tiers[step];
+            desc.SetKey(achievement.DescriptionKey(step));
+            Fill(achievement, done: true, tier.required, achievement.PointsOf(step), current: tier.required);
+        }
+        else
+        {
+            var required = achievement.isChecklist ? achievement.milestones.Count : achievement.currentTier.required;
+            desc.SetKey(achievement.SummaryKey);
+            Fill(achievement, achievement.completed, required, achievement.PointsOf(step));
+        }
+
         claimButton.Active = achievement.CanClaim;
         completeGO.Active = achievement.completed && !achievement.CanClaim;
         slider.Node.Active = !achievement.completed || (achievement.isChecklist && achievement.CanClaim);
@@ -60,11 +71,12 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
         return onClicked is null ? row : row.Tappable(() => onClicked(this));
     }
 
-    private void Fill(Achievement achievement, bool done, float required, int points)
+    private void Fill(Achievement achievement, bool done, float required, int points, float? current = null)
     {
+        var count = current ?? achievement.current;
         (card.Color, icon.Sprite) = (done ? DoneTint : Color.White, achievement.Icon);
-        slider.Value = required > 0 ? achievement.current / required : 0;
-        sliderText.Text = achievement.percent ? $"{slider.Value * 100:F0}%" : $"{achievement.current}/{required}";
+        slider.Value = required > 0 ? count / required : 0;
+        sliderText.Text = achievement.percent ? $"{slider.Value * 100:F0}%" : $"{count}/{required}";
         worth.Show(points);
     }
 }
