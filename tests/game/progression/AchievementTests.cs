@@ -177,6 +177,22 @@ public class AchievementTests : GameTest
         Assert.Equal(("COUNT_1_DESC", "12/50", false), Reads());
     }
 
+    [Theory]
+    [InlineData("COUNT", 0, true)]
+    [InlineData("ACHIEVEMENT_COMPLETEGUILDQUESTS", 0, false)]
+    [InlineData("ACHIEVEMENT_ROCKBUSTER", 0, false)]
+    [InlineData("ACHIEVEMENT_ROCKBUSTER", 3, true)]
+    public void A_goal_that_waits_on_a_part_not_yet_open_says_so_instead_of_counting(string key, int progress, bool counts)
+    {
+        var card = new AchievementUIEntry();
+        Stage.Add(card.Root);
+        tiered.titleKey = key;
+        tiered.current = progress;
+        card.Show(tiered);
+
+        Assert.Equal((counts, !counts), (card.Root.FindBelow("Bar")!.ActiveInScene, card.Root.FindBelow("Not Yet")!.ActiveInScene));
+    }
+
     private static void Load(string saved) => AchievementDB.DeserializeAchievements(Wrapper.GetDataFromKey(saved));
 
     private void NoteTier(Achievement achievement, int tier) => events.Add($"tier {tier}");

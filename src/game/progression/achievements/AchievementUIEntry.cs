@@ -19,6 +19,7 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
     private Slider slider = null!;
     private Label sliderText = null!;
     private Node completeGO = null!;
+    private Node notYet = null!;
 
     public Node claimButton { get; private set; } = null!;
 
@@ -44,6 +45,9 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
         claimButton.Active = achievement.CanClaim;
         completeGO.Active = achievement.completed && !achievement.CanClaim;
         slider.Node.Active = !achievement.completed || (achievement.isChecklist && achievement.CanClaim);
+        var reachable = AchievementReach.IsWithinReach(achievement);
+        (notYet.Active, Root.Greyed) = (!reachable, !reachable);
+        slider.Node.Active &= reachable;
     }
 
     public void ShowTier(Achievement achievement, int tier)
@@ -51,7 +55,7 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
         var done = tier < achievement.StepsReached;
         desc.SetKey(achievement.DescriptionKey(tier));
         Fill(achievement, done, achievement.tiers[tier].required, achievement.PointsOf(tier));
-        (title.Node.Active, claimButton.Active, completeGO.Active, slider.Node.Active) = (false, false, done, !done);
+        (title.Node.Active, claimButton.Active, completeGO.Active, slider.Node.Active, notYet.Active) = (false, false, done, !done, false);
         (icon.Node.Size, desc.FontSize) = (new Vector2(96), TextStyle.Body.Size);
     }
 
@@ -60,7 +64,9 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
         var story = Kit.Column(
             Kit.Label("", TextStyle.Strong.Sized(32)).OneLine().Ref(out title),
             Kit.Label("", TextStyle.Body.Sized(26)).Grow().Ref(out desc),
-            Kit.Bar(Theme.Go, 36).Ref(out slider).Holding(Kit.Label("", TextStyle.Outlined.Sized(26)).OneLine().Fill().Ref(out sliderText)));
+            Kit.Bar(Theme.Go, 36).Ref(out slider).Holding(Kit.Label("", TextStyle.Outlined.Sized(26)).OneLine().Fill().Ref(out sliderText)),
+            Kit.Row(Kit.Icon("icons/ui/lock", 36), Kit.Text("ACHIEVEMENTS_NOTYET", TextStyle.Strong.Sized(26)).OneLine().Grow())
+                .Spaced(8).Named("Not Yet").Ref(out notYet).Hidden());
         claimButton = Kit.Button("ACHIEVEMENTS_CLAIM", () => onClaim?.Invoke(this), ButtonLook.Green).Tall(72).With(new PlaySFX());
         var row = Kit.Row(
                 Kit.Frame("kit/card").Fill().Ref(out card),
