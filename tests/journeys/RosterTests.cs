@@ -48,7 +48,8 @@ public sealed class RosterTests : IDisposable
     [Fact]
     public async Task Points_evolution_lessons_and_rerolls_last()
     {
-        await using var pilot = new PilotProcess("--save", save, "--lang", "ar");
+        // The reroll offers the present affinity when the class has too few others, so the dice are fixed: some of them keep it.
+        await using var pilot = new PilotProcess("--save", save, "--lang", "ar", "--seed", "1");
         await pilot.Do([.. arrive, .. openRoster]);
         var before = await Adventurers(pilot);
 

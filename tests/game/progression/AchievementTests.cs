@@ -159,6 +159,40 @@ public class AchievementTests : GameTest
         Assert.Equal(Roles.evolvedRoles.Select(role => role.type.ToString()), classes);
     }
 
+    [Fact]
+    public void A_card_with_a_reward_waiting_tells_of_the_tier_that_it_pays_for()
+    {
+        var card = new AchievementUIEntry();
+        Stage.Add(card.Root);
+        (string?, string, bool) Reads()
+        {
+            card.Show(tiered);
+            var labels = card.Root.AllInChildren<Label>().ToList();
+            return (labels[1].Key, labels[2].Text, card.claimButton.Active);
+        }
+
+        tiered.current = 12;
+        Assert.Equal(("COUNT_0_DESC", "10/10", true), Reads());
+        tiered.claimed = 0;
+        Assert.Equal(("COUNT_1_DESC", "12/50", false), Reads());
+    }
+
+    [Theory]
+    [InlineData("COUNT", 0, true)]
+    [InlineData("ACHIEVEMENT_COMPLETEGUILDQUESTS", 0, false)]
+    [InlineData("ACHIEVEMENT_ROCKBUSTER", 0, false)]
+    [InlineData("ACHIEVEMENT_ROCKBUSTER", 3, true)]
+    public void A_goal_that_waits_on_a_part_not_yet_open_says_so_instead_of_counting(string key, int progress, bool counts)
+    {
+        var card = new AchievementUIEntry();
+        Stage.Add(card.Root);
+        tiered.titleKey = key;
+        tiered.current = progress;
+        card.Show(tiered);
+
+        Assert.Equal((counts, !counts), (card.Root.FindBelow("Bar")!.ActiveInScene, card.Root.FindBelow("Not Yet")!.ActiveInScene));
+    }
+
     private static void Load(string saved) => AchievementDB.DeserializeAchievements(Wrapper.GetDataFromKey(saved));
 
     private void NoteTier(Achievement achievement, int tier) => events.Add($"tier {tier}");

@@ -67,6 +67,33 @@ public class QuestTextTests : QuestTest
     }
 
     [Fact]
+    public void A_posted_quest_reads_the_same_each_time_it_is_worded_again()
+    {
+        LocalizationManager.tables[Language.English].AddJson("""
+            { "THEBUCCANEERS_QUESTTYPE_DEFEND": ["Help [LOCATION]!", "Save [LOCATION]!", "Rescue [LOCATION]!"] }
+            """);
+        Running.antagonists = [Enemy(Type.Imp)];
+        var titles = new HashSet<string>();
+        foreach (var id in new[] { "a1", "b2", "c3", "d4", "e5", "f6", "g7", "h8" })
+        {
+            Running.guid = id;
+            SetQuestText(Running);
+            var first = Running.title;
+            for (var load = 0; load < 4; load++)
+            {
+                Rng.Seed(load);
+                SetQuestText(Running);
+                Assert.Equal(first, Running.title);
+            }
+
+            titles.Add(first);
+        }
+
+        // Each quest keeps its own words, but not all quests the same ones.
+        Assert.True(titles.Count > 1, string.Join(", ", titles));
+    }
+
+    [Fact]
     public void A_new_guild_quest_speaks_for_the_guild_and_of_its_final_enemies()
     {
         QuestGenerator.AddGuildQuestByLevel(20);

@@ -35,6 +35,22 @@ public static class LocalizationManager
         return PostProcess(variants.Count == 1 ? variants[0] : Rng.Pick(variants));
     }
 
+    /// <summary>
+    /// The same variant of a key whenever it is asked for with the same pick, in either language: what is worded anew on every load,
+    /// such as a quest's title, keeps its words. Draws nothing.
+    /// </summary>
+    public static string GetText(string key, uint pick)
+    {
+        var variants = TableOf(Variables.language).VariantsOf(key);
+        if (variants.Count == 0)
+        {
+            Diagnostics.ReportMissing("text", key);
+            return "";
+        }
+
+        return PostProcess(variants[(int)(pick % (uint)variants.Count)]);
+    }
+
     /// <summary>Asks after a text that may rightly be absent, without reporting it.</summary>
     public static bool HasText(string key) => TableOf(Variables.language).VariantsOf(key).Count > 0;
 

@@ -19,20 +19,35 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
     private Slider slider = null!;
     private Label sliderText = null!;
     private Node completeGO = null!;
+    private Node notYet = null!;
 
     public Node claimButton { get; private set; } = null!;
 
     public void Show(Achievement achievement)
     {
         var step = achievement.CanClaim ? achievement.claimed + 1 : achievement.index;
-        var required = achievement.isChecklist ? achievement.milestones.Count : achievement.currentTier.required;
         Root.Name = achievement.titleKey;
         title.SetKey(achievement.titleKey);
-        desc.SetKey(achievement.SummaryKey);
-        Fill(achievement, achievement.completed, required, achievement.PointsOf(step));
+        if (achievement.CanClaim && !achievement.isChecklist)
+        {
+            // The reward waiting is for a tier already passed: the card tells of that tier, not of the one being counted towards.
+            var tier = achievement.tiers[step];
+            desc.SetKey(achievement.DescriptionKey(step));
+            Fill(achievement, done: true, tier.required, achievement.PointsOf(step), current: tier.required);
+        }
+        else
+        {
+            var required = achievement.isChecklist ? achievement.milestones.Count : achievement.currentTier.required;
+            desc.SetKey(achievement.SummaryKey);
+            Fill(achievement, achievement.completed, required, achievement.PointsOf(step));
+        }
+
         claimButton.Active = achievement.CanClaim;
         completeGO.Active = achievement.completed && !achievement.CanClaim;
         slider.Node.Active = !achievement.completed || (achievement.isChecklist && achievement.CanClaim);
+        var reachable = AchievementReach.IsWithinReach(achievement);
+        (notYet.Active, Root.Greyed) = (!reachable, !reachable);
+        slider.Node.Active &= reachable;
     }
 
     public void ShowTier(Achievement achievement, int tier)
@@ -40,7 +55,7 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
         var done = tier < achievement.StepsReached;
         desc.SetKey(achievement.DescriptionKey(tier));
         Fill(achievement, done, achievement.tiers[tier].required, achievement.PointsOf(tier));
-        (title.Node.Active, claimButton.Active, completeGO.Active, slider.Node.Active) = (false, false, done, !done);
+        (title.Node.Active, claimButton.Active, completeGO.Active, slider.Node.Active, notYet.Active) = (false, false, done, !done, false);
         (icon.Node.Size, desc.FontSize) = (new Vector2(96), TextStyle.Body.Size);
     }
 
@@ -49,7 +64,9 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
         var story = Kit.Column(
             Kit.Label("", TextStyle.Strong.Sized(32)).OneLine().Ref(out title),
             Kit.Label("", TextStyle.Body.Sized(26)).Grow().Ref(out desc),
-            Kit.Bar(Theme.Go, 36).Ref(out slider).Holding(Kit.Label("", TextStyle.Outlined.Sized(26)).OneLine().Fill().Ref(out sliderText)));
+            Kit.Bar(Theme.Go, 36).Ref(out slider).Holding(Kit.Label("", TextStyle.Outlined.Sized(26)).OneLine().Fill().Ref(out sliderText)),
+            Kit.Row(Kit.Icon("icons/ui/lock", 36), Kit.Text("ACHIEVEMENTS_NOTYET", TextStyle.Strong.Sized(26)).OneLine().Grow())
+                .Spaced(8).Named("Not Yet").Ref(out notYet).Hidden());
         claimButton = Kit.Button("ACHIEVEMENTS_CLAIM", () => onClaim?.Invoke(this), ButtonLook.Green).Tall(72).With(new PlaySFX());
         var row = Kit.Row(
                 Kit.Frame("kit/card").Fill().Ref(out card),
@@ -60,11 +77,12 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
         return onClicked is null ? row : row.Tappable(() => onClicked(this));
     }
 
-    private void Fill(Achievement achievement, bool done, float required, int points)
+    private void Fill(Achievement achievement, bool done, float required, int points, float? current = null)
     {
+        var count = current ?? achievement.current;
         (card.Color, icon.Sprite) = (done ? DoneTint : Color.White, achievement.Icon);
-        slider.Value = required > 0 ? achievement.current / required : 0;
-        sliderText.Text = achievement.percent ? $"{slider.Value * 100:F0}%" : $"{achievement.current}/{required}";
+        slider.Value = required > 0 ? count / required : 0;
+        sliderText.Text = achievement.percent ? $"{slider.Value * 100:F0}%" : $"{count}/{required}";
         worth.Show(points);
     }
 }

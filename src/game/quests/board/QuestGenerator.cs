@@ -146,6 +146,7 @@ public static partial class QuestGenerator
     private static void Post(GeneratedQuest quest)
     {
         quest.guid = ShortId.Generate();
+        SetQuestText(quest);
         World.availableQuests.Add(quest);
         saveChanges = true;
     }

@@ -19,11 +19,30 @@ public static partial class QuestStructure
 
         var prefix = quest.isGuild ? GuildTextPrefix : quest.protagonist.type.ToKey();
         var kind = quest.isGuild ? "ATTACK" : quest.type.ToKey() + (quest.isARaid ? "_RAID" : "");
-        quest.infoGreeting = Text($"{prefix}_GREETING");
-        quest.title = ParseText(quest, Text($"{prefix}_QUESTTYPE_{kind}"));
-        var body = string.Join(' ', Text($"{prefix}_INTRO"), quest.title, Text($"{prefix}_REQUEST"));
-        quest.infoFarewell = Text($"{prefix}_FAREWELL");
+        quest.infoGreeting = Text($"{prefix}_GREETING", quest);
+        quest.title = ParseText(quest, Text($"{prefix}_QUESTTYPE_{kind}", quest));
+        var body = string.Join(' ', Text($"{prefix}_INTRO", quest), quest.title, Text($"{prefix}_REQUEST", quest));
+        quest.infoFarewell = Text($"{prefix}_FAREWELL", quest);
         quest.infoBody = ParseText(quest, body);
+    }
+
+    /// <summary>
+    /// The texts are worded again on every load, so a posted quest picks its variants by its id: its title and letter read the same
+    /// after a restart. A quest still being made has no id yet, and draws.
+    /// </summary>
+    private static string Text(string key, GeneratedQuest quest) =>
+        string.IsNullOrEmpty(quest.guid) ? Text(key) : LocalizationManager.GetText(key, Fnv(quest.guid + key));
+
+    // A fixed hash: the string's own changes from one run to the next.
+    private static uint Fnv(string text)
+    {
+        var hash = 2166136261u;
+        foreach (var c in text)
+        {
+            hash = unchecked((hash ^ c) * 16777619u);
+        }
+
+        return hash;
     }
 
     /// <summary>Fills a text's placeholders. Enemies who belong to a faction are called by that faction's name.</summary>

@@ -41,5 +41,17 @@ public static class GearTexts
         _ => GetText(wearer.level < gear.level ? "UI_CANTEQUIP_LEVEL" : "UI_CANTEQUIP_GENERIC"),
     };
 
+    /// <summary>Which of the company could use an item that is on offer, so that nothing is bought for nobody.</summary>
+    public static string WhoCanUse(Gear gear, IEnumerable<Adventurers.Adventurer> company)
+    {
+        var names = company.Where(adventurer => CanUse(gear, adventurer)).Select(adventurer => adventurer.adventurerName).ToArray();
+        return names.Length switch
+        {
+            0 => GetText("GEAR_FITSNOBODY"),
+            <= 3 => GetText("GEAR_FITS").Replace("[NAMES]", JoinList(names)),
+            _ => GetText("GEAR_FITSMANY").Replace("[VAL]", $"{names.Length}"),
+        };
+    }
+
     private static string Weight(ArmorWeight weight) => GetText($"ITEM_{weight.ToKey()}");
 }

@@ -28,10 +28,12 @@ public sealed partial class UIItemTooltip
     private Node buyButtons = null!;
     private Image lockIcon = null!;
     private Label lockText = null!;
+    private Label fits = null!;
 
     protected override Node Build() =>
         Kit.Veil(Close,
-            Kit.Panel(null, Close, Cards(), fitting, Actions()).Wide(SingleWidth).Hug(Fit.Height).With(new OpenFX()).Ref(out panel))
+            Kit.Panel(null, Close, Cards(), fitting, Kit.Label("", TextStyle.Strong.Centered).Named("Fits").Ref(out fits), Actions())
+                .Wide(SingleWidth).Hug(Fit.Height).With(new OpenFX()).Ref(out panel))
         .Named("Item Tooltip");
 
     private static Node Caption(string key) => Kit.Text(key, TextStyle.Heading.Sized(32).Centered).OneLine();

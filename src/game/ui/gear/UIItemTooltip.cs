@@ -113,6 +113,12 @@ public sealed partial class UIItemTooltip : Screen<UIItemTooltip>
     private void ShowComparison(Gear viewed, UIInventory? filling)
     {
         fitting.Root.Active = false;
+        fits.Node.Active = state == State.Buy && filling is null;
+        if (fits.Node.Active)
+        {
+            fits.Text = GearTexts.WhoCanUse(viewed, Players.localPlayer.data.adventurers);
+        }
+
         if (filling?.adventurer is { } wearer && Equipment.Fits(viewed, wearer, filling.slotIndex))
         {
             fitting.Show(Equipment.TryOn(viewed, wearer, filling.slotIndex), wearer.adventurerName);

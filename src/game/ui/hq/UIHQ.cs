@@ -16,6 +16,9 @@ public sealed partial class UIHQ : Screen<UIHQ>
     /// <summary>Set by a level-up; the headquarters shows the notice when it next can.</summary>
     public static bool showPleaseReview, showColorUnlocked;
 
+    // The calendar's day when it was last looked at; none until the welcome has set the calendar up.
+    private int? calendarDay;
+
     private static SummonerProfile Profile => Players.localPlayer;
 
     private static bool IsEstablished => Profile.level > 1 || Profile.data.adventurers.Count > 0;
@@ -89,7 +92,28 @@ public sealed partial class UIHQ : Screen<UIHQ>
         while (true)
         {
             UpdateInfo();
+            FollowCalendar();
             yield return Wait.Seconds(1);
+        }
+    }
+
+    /// <summary>
+    /// Midnight may pass while the game runs, or waits minimised: the new day's gift is then flagged, and offered as it is on arrival
+    /// unless a window is open.
+    /// </summary>
+    private void FollowCalendar()
+    {
+        if (calendarDay is not { } drawn || RewardDB.instance?.currentDay is not { } today || today == drawn)
+        {
+            return;
+        }
+
+        calendarDay = today;
+        var calendar = Panels.Get<RewardUI>(PanelId.DailyReward);
+        calendar?.UpdateAlert();
+        if (IsEstablished && calendar?.HasPendingReward() == true && !Panels.IsAnyOpen)
+        {
+            Panels.Open(PanelId.DailyReward);
         }
     }
 
@@ -104,6 +128,7 @@ public sealed partial class UIHQ : Screen<UIHQ>
         }
 
         calendar?.UpdateAlert();
+        calendarDay = RewardDB.instance?.currentDay;
         if (IsEstablished && !Backend.Variables.isRegistered)
         {
             IngameRegistration.instance?.SilentRegistration();

@@ -99,6 +99,22 @@ public sealed class EquipmentTests : GameTest
         string Why(Gear item, int slot) => GearTexts.WhyUnusable(item, fighter, slot);
     }
 
+    [Fact]
+    public void An_item_on_offer_names_who_could_use_it()
+    {
+        var company = Enumerable.Range(0, 4).Select(_ => Make.Hired(level: 5)).ToArray();
+        var mage = Make.Hired(Roles.RoleType.Mage, level: 5);
+        (company[0].adventurerName, company[1].adventurerName, mage.adventurerName) = ("Ada", "Bo", "Mo");
+        var shield = Make.Weapon(WeaponType.Shield, level: 1);
+
+        Assert.Equal("Mo could use it.", Who(Make.Weapon(WeaponType.Wand, level: 1), mage));
+        Assert.Equal("Ada and Bo could use it.", Who(shield, company[0], company[1], mage));
+        Assert.Equal("4 of your adventurers could use it.", Who(shield, [.. company, mage]));
+        Assert.Equal("None of your adventurers could use it yet.", Who(Make.Weapon(WeaponType.Shield), company));
+
+        static string Who(Gear item, params Adventurers.Adventurer[] company) => GearTexts.WhoCanUse(item, company);
+    }
+
     [Theory]
     [InlineData(ArtData.ColorOwnage.Centaur, -40000, true)]
     [InlineData(ArtData.ColorOwnage.Centaur, 40000, false)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Quests;
@@ -134,6 +135,25 @@ public sealed class ReportTests : QuestScreenTest
         report.Collect();
         Panels.Open(PanelId.QuestReport);
         Assert.Equal((925, false), (GoldWon, report.IsShown));
+    }
+
+    [Theory]
+    [InlineData(67, 9)]
+    [InlineData(333, 17)]
+    [InlineData(1001, 0)]
+    public void The_ledger_adds_up_to_the_gold_brought_home(int pay, int found)
+    {
+        // A lucky party makes each figure a fraction, rounded down on its own.
+        hero.role = new Roles.Role(hero.role.type, [], [Passives.Passive.Fortunate], hero.role.armorType);
+        (Job.gold, Job.loot) = (pay, new(LootType.Gold, found));
+        Show(Job).Skip();
+        RunFor(3);
+
+        int Figure(string line) =>
+            int.Parse(Shown(PanelId.QuestReport, line)!.AllInChildren<Label>().Last().Text, NumberStyles.AllowThousands | NumberStyles.AllowLeadingSign,
+                CultureInfo.InvariantCulture);
+
+        Assert.Equal(Figure("Total"), Figure("Faction Pay") + Figure("Gold Found") + Figure("Commission"));
     }
 
     private static UIActionReport Show(GeneratedQuest quest)

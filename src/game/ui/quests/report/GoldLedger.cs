@@ -17,7 +17,9 @@ public sealed class GoldLedger : Widget
     /// <param name="doubled">A gold boost pays the total a second time.</param>
     public void Show(QuestOutcome outcome, bool doubled)
     {
-        (factionPay.Text, goldFoundValue.Text) = ($"+{outcome.gold_FactionPay:n0}", $"+{outcome.found:n0}");
+        // Pay and finds are each rounded down, their sum only once; the finds take up the difference so that the lines add up.
+        var found = Math.Max(outcome.found, outcome.gold_BeforeCommission - outcome.gold_FactionPay);
+        (factionPay.Text, goldFoundValue.Text) = ($"+{outcome.gold_FactionPay:n0}", $"+{found:n0}");
         commission.Text = $"{GetText("COMMON_COMISSION")} ({outcome.commissionToBeTaken * 100:F0}%)";
         commissionTaken.Text = $"-{outcome.gold_BeforeCommission - outcome.gold_ToTakeHome:n0}";
         (shown, target, boost.Active) = (0, 0, doubled);
