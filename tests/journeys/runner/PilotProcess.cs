@@ -61,6 +61,21 @@ public sealed class PilotProcess : IAsyncDisposable
         await Quit();
     }
 
+    /// <summary>Sends the commands and ends the process after the delay, whatever it is doing by then.</summary>
+    public async Task KillDuring(TimeSpan delay, params string[] commands)
+    {
+        transcript.AppendLine($"> {string.Join(" | ", commands)} (killed after {delay.TotalMilliseconds:0} ms)");
+        foreach (string command in commands)
+        {
+            await process.StandardInput.WriteLineAsync(command);
+        }
+
+        await process.StandardInput.FlushAsync();
+        await Task.Delay(delay);
+        process.Kill(entireProcessTree: true);
+        await process.WaitForExitAsync();
+    }
+
     /// <summary>Ends the input and returns the exit code.</summary>
     public async Task<int> Exit()
     {
