@@ -140,7 +140,7 @@ internal static class Kills
         }
     }
 
-    /// <summary>Plays a few turns, then leaves the game long enough for all of it to be uploaded, and returns the state.</summary>
+    /// <summary>Plays a few turns, then leaves the game so that all of it is uploaded, and returns the state.</summary>
     public static async Task<JsonNode> PlayAndSettle(PilotProcess pilot, Random dice, int? turns = null)
     {
         for (int turn = turns ?? dice.Next(1, 4); turn > 0; turn--)
@@ -148,7 +148,8 @@ internal static class Kills
             await Play(pilot, dice);
         }
 
-        await pilot.Do("wait 5", "away 1");
+        // A minute lets the changes that time brings by itself happen, such as the recovery of the fallen; leaving uploads them.
+        await pilot.Do("wait 61", "away 1");
         return await State(pilot);
     }
 
