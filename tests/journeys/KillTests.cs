@@ -21,7 +21,8 @@ public sealed class GameKillTests
             {
                 0 => await KillAfterSaving(pilot),
                 1 => await KillAfterPlaying(pilot, dice),
-                _ => await KillWhilePlaying(pilot, dice),
+                2 => await KillWhilePlaying(pilot, dice),
+                _ => await KillWhileStarting(pilot, dice),
             };
 
             Kills.AssertIntact(Path.Combine(pilot.DataFolder, "velmoria.db"));
@@ -50,6 +51,15 @@ public sealed class GameKillTests
     private static async Task<bool> KillWhilePlaying(PilotProcess pilot, Random dice)
     {
         await pilot.KillDuring(TimeSpan.FromMilliseconds(dice.Next(2000)), [.. Kills.Turn(dice), "wait 20"]);
+        return false;
+    }
+
+    /// <summary>Also while it signs in and loads, which is when it reads the most and writes its first records.</summary>
+    private static async Task<bool> KillWhileStarting(PilotProcess pilot, Random dice)
+    {
+        await KillAfterSaving(pilot);
+        await pilot.Restart();
+        await pilot.KillDuring(TimeSpan.FromMilliseconds(dice.Next(3000)), "until UI_SETTINGS", "wait 5");
         return false;
     }
 }
