@@ -22,16 +22,13 @@ public sealed class DeviceFileTests
         },
     };
 
-    // A damaged database is the one file that nothing can stand in for: the game refuses to start, and leaves it for repair.
-    private static readonly string[] Refused = ["velmoria.db"];
-
     [Fact]
     public async Task Every_file_damaged_in_any_way_is_recovered_quietly_or_refused_with_a_clear_message()
     {
         var (folder, played) = await Played();
         var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(folder, file)).ToList();
         Assert.Superset(
-            new HashSet<string> { "preferences.json", "preferences.json.spare", "credentials.json", "credentials.json.spare", "velmoria.db" },
+            new HashSet<string> { "preferences.json", "credentials.json", "velmoria.db", "preferences.json.spare", "velmoria.db.spare" },
             files.ToHashSet());
         Assert.Contains(files, file => file.StartsWith("Save", StringComparison.Ordinal));
 
@@ -58,8 +55,8 @@ public sealed class DeviceFileTests
     {
         var folder = Directory.CreateTempSubdirectory("velmoria-damaged-").FullName;
         await using var pilot = new PilotProcess();
-        await pilot.Do("tap LOGIN_PLAY", "until DISPLAYSELECT_TITLE", "tap DISPLAYSELECT_PLACEHOLDER", "type Iron Owls", "tap DISPLAYSELECT_CONFIRM");
-        await pilot.Do("until UI_SETTINGS", "tap HUD_TAVERN", "tap Hire For Gold", "tap Hire For Gold", "key Escape", "wait 0.5");
+        await pilot.Do(Kills.NewPlayer);
+        await pilot.Do("tap HUD_TAVERN", "tap Hire For Gold", "tap Hire For Gold", "key Escape", "wait 0.5");
         await pilot.Do("tap HUD_SHOP", "wait 1", "tap Ware", "tap Buy For Gold", "key Escape", "key Escape", "wait 0.5");
         await pilot.Do("tap HUD_MAP", "wait 1", "tap Quest 0", "tap Slot 1", "tap Candidate", "tap Slot 2", "tap Candidate");
         await pilot.Do("tap Dispatch", "key Escape", "tap Dispatch", "key Escape", "wait 61", "away 1");
@@ -69,6 +66,32 @@ public sealed class DeviceFileTests
         return (folder, state);
     }
 
+    [Fact]
+    public async Task A_damaged_database_goes_on_from_its_spare_and_the_device_copy_and_without_them_the_game_says_what_to_do()
+    {
+        var (played, _) = await Played();
+        await using var pilot = new PilotProcess(folder => Copy(played, folder));
+        await pilot.Do("until UI_SETTINGS", "wait 2", "key Escape", "tap HUD_TAVERN", "tap Hire For Gold", "key Escape");
+        await pilot.Do("wait 61", "away 1");
+        var hired = await Kills.State(pilot);
+        await pilot.Do("kill");
+        await pilot.Exit();
+
+        // The spare is from before the hire, which only the device's copy holds besides the damaged file.
+        Damages["garbled"](Path.Combine(pilot.DataFolder, "velmoria.db"));
+        await pilot.Restart();
+        await pilot.Do("until UI_SETTINGS", "wait 1");
+        Kills.AssertKept(hired, await Kills.State(pilot), exactly: true);
+        await pilot.Quit();
+
+        Damages["emptied"](Path.Combine(pilot.DataFolder, "velmoria.db"));
+        Damages["truncated"](Path.Combine(pilot.DataFolder, "velmoria.db.spare"));
+        await pilot.Restart();
+        Assert.Equal(1, await pilot.Exit());
+        Assert.Contains("velmoria.db: the file is damaged (it is empty). Move it elsewhere", pilot.Transcript);
+        Directory.Delete(played, recursive: true);
+    }
+
     private static async Task StartOnDamaged(string played, string file, string damage, JsonNode state)
     {
         await using var pilot = new PilotProcess(folder =>
@@ -76,12 +99,6 @@ public sealed class DeviceFileTests
             Copy(played, folder);
             Damages[damage](Path.Combine(folder, file));
         });
-        if (Refused.Contains(file))
-        {
-            Assert.Equal(1, await pilot.Exit());
-            Assert.Contains($"{file}: the file is damaged", pilot.Transcript);
-            return;
-        }
 
         // Nothing asks the player to do anything: the same ostrel is back as it was.
         await pilot.Do("until UI_SETTINGS", "wait 1");

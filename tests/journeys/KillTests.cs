@@ -12,8 +12,7 @@ public sealed class GameKillTests
         // A new player, whose hires and purchases still find room.
         var dice = new Random(Kills.Seed);
         await using var pilot = new PilotProcess();
-        await pilot.Do("tap LOGIN_PLAY", "until DISPLAYSELECT_TITLE", "tap DISPLAYSELECT_PLACEHOLDER", "type Iron Owls", "tap DISPLAYSELECT_CONFIRM");
-        await pilot.Do("until UI_SETTINGS");
+        await pilot.Do(Kills.NewPlayer);
         for (int round = 0; round < Kills.Count(4); round++)
         {
             var saved = await Kills.PlayAndSettle(pilot, dice);
@@ -115,6 +114,10 @@ public sealed class ServerKillTests
 /// </summary>
 internal static class Kills
 {
+    /// <summary>From the first screen to the village, by the shortest way.</summary>
+    public static readonly string[] NewPlayer =
+        ["tap LOGIN_PLAY", "until DISPLAYSELECT_TITLE", "tap DISPLAYSELECT_PLACEHOLDER", "type Iron Owls", "tap DISPLAYSELECT_CONFIRM", "until UI_SETTINGS"];
+
     public static readonly string Veteran = Repository.PathOf("tests/fixtures/veteran.json");
 
     private static readonly string[][] Turns =

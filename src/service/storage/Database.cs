@@ -10,9 +10,11 @@ internal sealed class Database : IDisposable
 
     // SQLite's codes for a file that it cannot make sense of, as against one that it cannot reach.
     private const int Corrupt = 11, NotADatabase = 26;
+    private const string DamageMark = "damaged";
 
     private readonly SemaphoreSlim turn = new(1);
     private readonly SqliteConnection connection;
+    private string? spare;
 
     private Database(SqliteConnection connection) => this.connection = connection;
 
@@ -22,7 +24,7 @@ internal sealed class Database : IDisposable
         // SQLite would take an emptied file for a new database, and the accounts it held would be quietly gone.
         if (File.Exists(path) && new FileInfo(path).Length == 0)
         {
-            throw new InvalidDataException($"{path}: {Damaged("it is empty")}");
+            throw Damaged(path, "it is empty");
         }
 
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
@@ -34,18 +36,56 @@ internal sealed class Database : IDisposable
             // A damaged page would otherwise fail the requests that touch it, one by one and in mid-play.
             if (connection.ExecuteScalar<string>("PRAGMA quick_check") is not "ok" and var problem)
             {
-                throw new InvalidDataException(Damaged(problem ?? ""));
+                throw Damaged(path, problem ?? "");
             }
 
             Schema.Upgrade(connection);
             return new Database(connection);
         }
+        catch (InvalidDataException e) when (IsDamage(e))
+        {
+            connection.Dispose();
+            throw;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            connection.Dispose();
+            throw Damaged(path, e.Message, e);
+        }
         catch (Exception e) when (e is SqliteException or InvalidDataException)
         {
             connection.Dispose();
-            var damaged = e is SqliteException { SqliteErrorCode: Corrupt or NotADatabase };
-            throw new InvalidDataException($"{path}: {(damaged ? Damaged(e.Message) : e.Message)}", e);
+            throw new InvalidDataException($"{path}: {e.Message}", e);
         }
+    }
+
+    /// <summary>
+    /// Opens the file as <see cref="Open"/> does, but where it is damaged puts it aside and goes on from the spare copy that the last
+    /// run left; then makes a new spare, and another when it closes. This is for a game's own service, whose device copy of the state
+    /// brings back what happened after the spare was made.
+    /// </summary>
+    public static Database OpenWithSpare(string path)
+    {
+        var spare = path + ".spare";
+        Database database;
+        try
+        {
+            database = Open(path);
+        }
+        catch (InvalidDataException damaged) when (IsDamage(damaged) && IsWhole(spare))
+        {
+            foreach (var part in new[] { "", "-wal", "-shm" }.Select(suffix => path + suffix).Where(File.Exists))
+            {
+                File.Move(part, part + ".damaged", overwrite: true);
+            }
+
+            File.Copy(spare, path);
+            database = Open(path);
+        }
+
+        database.spare = spare;
+        database.SaveSpare();
+        return database;
     }
 
     /// <summary>Commits what the work did, or nothing if it throws. Everyone else waits meanwhile: do slow things before.</summary>
@@ -65,13 +105,67 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private static string Damaged(string problem) =>
-        $"the file is damaged ({problem.Split('\n')[0].TrimEnd('.')}). Move it elsewhere to start afresh, but keep it: it holds the saves.";
-
     public void Dispose()
     {
         turn.Wait();
+        if (spare is not null)
+        {
+            SaveSpare();
+        }
+
         connection.Dispose();
         turn.Release();
     }
+
+    private static bool IsWhole(string file)
+    {
+        if (!File.Exists(file) || new FileInfo(file).Length == 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            using var copy = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+            copy.Open();
+            return copy.ExecuteScalar<string>("PRAGMA quick_check") == "ok";
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A spare is a second chance, not a duty: one that cannot be written is left for the next try.</summary>
+    private void SaveSpare()
+    {
+        var temporary = spare + ".tmp";
+        try
+        {
+            File.Delete(temporary);
+            connection.Execute("VACUUM INTO @temporary", new { temporary });
+
+            // SQLite writes the copy without waiting for the disk.
+            using (var written = new FileStream(temporary, FileMode.Open, FileAccess.ReadWrite))
+            {
+                written.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, spare!, overwrite: true);
+        }
+        catch (Exception problem) when (problem is SqliteException or IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    /// <summary>Tells of a database file that SQLite cannot make sense of, as against one that is newer or out of reach.</summary>
+    private static InvalidDataException Damaged(string path, string problem, Exception? cause = null) => new(
+        $"{path}: the file is damaged ({problem.Split('\n')[0].TrimEnd('.')}). "
+            + "Move it elsewhere to start afresh, but keep it: it holds the saves.",
+        cause)
+    {
+        Data = { [DamageMark] = true },
+    };
+
+    private static bool IsDamage(InvalidDataException problem) => problem.Data.Contains(DamageMark);
 }
