@@ -67,29 +67,42 @@ public sealed class DeviceFileTests
     }
 
     [Fact]
-    public async Task A_damaged_database_goes_on_from_its_spare_and_the_device_copy_and_without_them_the_game_says_what_to_do()
+    public async Task A_damaged_database_goes_on_from_its_log_its_spare_and_the_device_copy_and_without_them_the_game_says_what_to_do()
     {
-        var (played, _) = await Played();
-        await using var pilot = new PilotProcess(folder => Copy(played, folder));
+        await using var pilot = new PilotProcess();
+        var database = Path.Combine(pilot.DataFolder, "velmoria.db");
+
+        // A crash in the first session leaves the log of all its commits, the new account among them, beside the database.
+        await pilot.Do(Kills.NewPlayer);
+        var hired = await HireAndKill(pilot);
+        Damages["garbled"](database + "-wal");
+        await pilot.Restart();
+        await pilot.Do("until UI_SETTINGS");
+        Kills.AssertKept(hired, await Kills.State(pilot), exactly: true);
+
+        // The spare is from before the second hire, which only the device's copy holds besides the damaged file.
+        hired = await HireAndKill(pilot);
+        Damages["garbled"](database);
+        await pilot.Restart();
+        await pilot.Do("until UI_SETTINGS");
+        Kills.AssertKept(hired, await Kills.State(pilot), exactly: true);
+        await pilot.Quit();
+
+        Damages["emptied"](database);
+        Damages["truncated"](database + ".spare");
+        await pilot.Restart();
+        Assert.Equal(1, await pilot.Exit());
+        Assert.Contains("velmoria.db: the file is damaged (it is empty). Move it elsewhere", pilot.Transcript);
+    }
+
+    private static async Task<JsonNode> HireAndKill(PilotProcess pilot)
+    {
         await pilot.Do("until UI_SETTINGS", "wait 2", "key Escape", "tap HUD_TAVERN", "tap Hire For Gold", "key Escape");
         await pilot.Do("wait 61", "away 1");
         var hired = await Kills.State(pilot);
         await pilot.Do("kill");
         await pilot.Exit();
-
-        // The spare is from before the hire, which only the device's copy holds besides the damaged file.
-        Damages["garbled"](Path.Combine(pilot.DataFolder, "velmoria.db"));
-        await pilot.Restart();
-        await pilot.Do("until UI_SETTINGS", "wait 1");
-        Kills.AssertKept(hired, await Kills.State(pilot), exactly: true);
-        await pilot.Quit();
-
-        Damages["emptied"](Path.Combine(pilot.DataFolder, "velmoria.db"));
-        Damages["truncated"](Path.Combine(pilot.DataFolder, "velmoria.db.spare"));
-        await pilot.Restart();
-        Assert.Equal(1, await pilot.Exit());
-        Assert.Contains("velmoria.db: the file is damaged (it is empty). Move it elsewhere", pilot.Transcript);
-        Directory.Delete(played, recursive: true);
+        return hired;
     }
 
     private static async Task StartOnDamaged(string played, string file, string damage, JsonNode state)

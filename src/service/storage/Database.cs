@@ -62,7 +62,7 @@ internal sealed class Database : IDisposable
     /// <summary>
     /// Opens the file as <see cref="Open"/> does, but where it is damaged puts it aside and goes on from the spare copy that the last
     /// run left; then makes a new spare, and another when it closes. This is for a game's own service, whose device copy of the state
-    /// brings back what happened after the spare was made.
+    /// brings back what happened after the spare was made, and whose few commits can each go into the file at once.
     /// </summary>
     public static Database OpenWithSpare(string path)
     {
@@ -83,6 +83,8 @@ internal sealed class Database : IDisposable
             database = Open(path);
         }
 
+        // Each commit goes on into the file itself at once, so that a damaged log after a crash takes nothing with it.
+        database.connection.Execute("PRAGMA wal_autocheckpoint = 1");
         database.spare = spare;
         database.SaveSpare();
         return database;
