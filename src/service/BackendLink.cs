@@ -34,7 +34,8 @@ public sealed partial class BackendLink : IDisposable
             return new BackendLink(http, http);
         }
 
-        var service = BackendService.Open(dataFolder, time);
+        // A player has no operator to repair the database, but has the device's copy of the state to fill in after the spare.
+        var service = BackendService.Open(dataFolder, time, withSpare: true);
         service.Faulted += onFault;
         return new BackendLink(new EmbeddedTransport(service), service);
     }

@@ -21,13 +21,16 @@ public sealed class BackendService : IDisposable
     /// <summary>Opens the database in the folder, creating both when they are missing.</summary>
     /// <param name="settings">By default, the folder's settings file.</param>
     /// <param name="mailer">By default, the SMTP server of the settings.</param>
+    /// <param name="withSpare">Keeps a spare copy of the database, and goes on from it when the database is damaged.</param>
     /// <exception cref="InvalidDataException">The settings or the database cannot be used; the message says why.</exception>
-    public static BackendService Open(string folder, TimeProvider time, ServiceSettings? settings = null, IMailer? mailer = null)
+    public static BackendService Open(
+        string folder, TimeProvider time, ServiceSettings? settings = null, IMailer? mailer = null, bool withSpare = false)
     {
         Directory.CreateDirectory(folder);
         settings ??= ServiceSettings.Load(folder);
         mailer ??= settings.Mail is { } mail ? new SmtpMailer(mail) : null;
-        return new BackendService(new Backend(Database.Open(Path.Combine(folder, Database.FileName)), time, settings, mailer));
+        var path = Path.Combine(folder, Database.FileName);
+        return new BackendService(new Backend(withSpare ? Database.OpenWithSpare(path) : Database.Open(path), time, settings, mailer));
     }
 
     /// <summary>Never throws. Whatever the request changed is on disk before this returns.</summary>

@@ -54,7 +54,7 @@ public sealed class HostTests
     }
 
     [Fact]
-    public void A_folder_that_began_with_the_private_file_keeps_to_it()
+    public void A_folder_that_began_with_the_private_file_keeps_to_it_also_when_the_file_is_damaged()
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
         var first = new FileCredentials(folder);
@@ -67,8 +67,15 @@ public sealed class HostTests
         Assert.Equal(("secret", null), (second.Get("kept"), second.Get("dropped")));
         if (!OperatingSystem.IsWindows())
         {
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Directory.GetFiles(folder).Single()));
+            foreach (var file in Directory.GetFiles(folder))
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            }
         }
+
+        // Without it the game would make a new account over the player's own.
+        File.WriteAllText(Path.Combine(folder, "credentials.json"), "{\"kept\":");
+        Assert.Equal("secret", SystemCredentials.Open(folder).Get("kept"));
 
         Directory.Delete(folder, recursive: true);
     }

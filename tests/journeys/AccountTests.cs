@@ -49,7 +49,7 @@ public sealed class AccountTests
 
         var inTheClear = Directory.GetFiles(second.DataFolder, "*", SearchOption.AllDirectories)
             .Where(file => File.ReadAllText(file).Contains(Password));
-        Assert.Equal(["credentials.json"], inTheClear.Select(Path.GetFileName));
+        Assert.Equal(["credentials.json", "credentials.json.spare"], inTheClear.Select(Path.GetFileName).Order());
     }
 
     [Fact]

@@ -308,10 +308,13 @@ public sealed class HostileTests(ITestOutputHelper output)
         Assert.Contains("startingGem", Refusal());
         File.Delete(settings);
 
-        await File.WriteAllTextAsync(database, "not a database at all");
-        Assert.Contains(database, Refusal());
-        Assert.Equal("not a database at all", await File.ReadAllTextAsync(database));
-        File.Delete(database);
+        foreach (var damaged in new[] { "not a database at all", "" })
+        {
+            await File.WriteAllTextAsync(database, damaged);
+            Assert.Contains($"{database}: the file is damaged", Refusal());
+            Assert.Equal(damaged, await File.ReadAllTextAsync(database));
+            File.Delete(database);
+        }
 
         await using (var db = new SqliteConnection($"Data Source={database};Pooling=False"))
         {

@@ -34,12 +34,12 @@ internal sealed class SystemCredentials : ICredentialStore
 
         // The entry's name stays in the folder, so that the folder can be moved.
         var note = Path.Combine(folder, "key-store-entry.txt");
-        var known = File.Exists(note) ? File.ReadAllText(note).Trim() : null;
+        var known = SafeFile.ReadEither(note, text => Guid.TryParseExact(text.Trim(), "N", out _) ? text.Trim() : null);
         try
         {
             var entry = known ?? Guid.NewGuid().ToString("N");
             var credentials = new SystemCredentials(folder, entry);
-            SafeFile.WriteText(note, entry);
+            SafeFile.WriteTwice(note, entry);
             return credentials;
         }
         catch (Exception problem) when (problem is not OutOfMemoryException)

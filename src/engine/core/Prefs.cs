@@ -7,30 +7,18 @@ namespace Velmoria.Engine;
 public static class Prefs
 {
     private static readonly JsonSerializerOptions indented = new() { WriteIndented = true };
+    private static readonly JsonDocumentOptions unique = new() { AllowDuplicateProperties = false };
 
     private static JsonObject values = [];
     private static string? path;
     private static bool changed;
 
-    /// <summary>Reads the file if it exists. A damaged one is set aside and every preference starts at its default.</summary>
+    /// <summary>Reads the file, or its spare copy when it is damaged. With neither, every preference starts at its default.</summary>
     public static void Open(string file)
     {
         Reset();
         path = file;
-        if (!File.Exists(file))
-        {
-            return;
-        }
-
-        try
-        {
-            values = JsonNode.Parse(File.ReadAllText(file), null, new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject
-                ?? throw new JsonException();
-        }
-        catch (Exception problem) when (problem is JsonException || SafeFile.IsFileProblem(problem))
-        {
-            SafeFile.SetAside(file);
-        }
+        values = SafeFile.ReadEither(file, text => JsonNode.Parse(text, null, unique) as JsonObject) ?? [];
     }
 
     /// <summary>Forgets every value and the file.</summary>
@@ -61,7 +49,7 @@ public static class Prefs
 
         try
         {
-            SafeFile.WriteText(path, values.ToJsonString(indented));
+            SafeFile.WriteTwice(path, values.ToJsonString(indented));
             changed = false;
         }
         catch (Exception problem) when (SafeFile.IsFileProblem(problem))

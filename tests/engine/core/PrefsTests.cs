@@ -38,4 +38,23 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(5, Prefs.GetInt("lang", 5));
         Assert.Equal(content, System.IO.File.ReadAllText(File + ".damaged"));
     }
+
+    [Fact]
+    public void ADamagedFileGivesWayToItsSpareCopyAndWithBothDamagedEveryValueIsTheDefault()
+    {
+        Prefs.Open(File);
+        Prefs.SetInt("lang", 1);
+        Prefs.Save();
+        System.IO.File.WriteAllText(File, "{\"lang\": ");
+        Prefs.Open(File);
+        Assert.Equal(1, Prefs.GetInt("lang"));
+
+        Prefs.SetInt("lang", 2);
+        Prefs.Save();
+        System.IO.File.WriteAllText(File, "");
+        System.IO.File.WriteAllText(File + ".spare", "[1]");
+        Prefs.Open(File);
+        Assert.Equal(5, Prefs.GetInt("lang", 5));
+        Assert.Equal("[1]", System.IO.File.ReadAllText(File + ".spare.damaged"));
+    }
 }

@@ -15,13 +15,16 @@ public sealed class PlacementTests : VillageTest
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
-    public void TheFirstViewShowsAllThatANewPlayerOwnsAndNothingOverlaps(int width, int height)
+    public void TheFirstViewShowsAllThatANewPlayerOwnsOnTheLatticeAndNothingOverlaps(int width, int height)
     {
         OpenVillage();
         Viewport.Resize(width, height);
         RunFor(0.1f);
         var shown = HQBuilding.buildings.FindAll(building => building.IsShown);
         Assert.Equal(9, shown.Count);
+
+        // A load puts each building on the lattice, and one that started off it would move at the first.
+        Assert.All(shown, building => AssertAt(building.Place.RoundToGrid(), building.Place));
         Assert.All(Physics.On(Layers.Cover), cover => Assert.All(cover.InWorld().ToArray(), corner => Assert.True(corner.IsInCameraView())));
         Assert.False(HQBuilding.cantPlace());
     }

@@ -14,9 +14,22 @@ public sealed class PilotProcess : IAsyncDisposable
     private Process process = null!;
     private Task<string> errors = null!;
 
-    public PilotProcess(params string[] options) => Launch(options);
+    public PilotProcess(params string[] options)
+        : this(_ => { }, options)
+    {
+    }
+
+    /// <param name="prepare">Fills the data folder before the game starts.</param>
+    public PilotProcess(Action<string> prepare, params string[] options)
+    {
+        prepare(DataFolder);
+        Launch(options);
+    }
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("velmoria-journey-").FullName;
+
+    /// <summary>Every command and answer so far, and once the game has ended, what it wrote to its error stream.</summary>
+    public string Transcript => transcript.ToString();
 
     /// <summary>Runs commands that must all succeed, and returns the output of the last.</summary>
     public async Task<string> Do(params string[] commands)
@@ -59,6 +72,21 @@ public sealed class PilotProcess : IAsyncDisposable
     {
         await Do("kill");
         await Quit();
+    }
+
+    /// <summary>Sends the commands and ends the process after the delay, whatever it is doing by then.</summary>
+    public async Task KillDuring(TimeSpan delay, params string[] commands)
+    {
+        transcript.AppendLine($"> {string.Join(" | ", commands)} (killed after {delay.TotalMilliseconds:0} ms)");
+        foreach (string command in commands)
+        {
+            await process.StandardInput.WriteLineAsync(command);
+        }
+
+        await process.StandardInput.FlushAsync();
+        await Task.Delay(delay);
+        process.Kill(entireProcessTree: true);
+        await process.WaitForExitAsync();
     }
 
     /// <summary>Ends the input and returns the exit code.</summary>

@@ -11,6 +11,8 @@ public sealed class ServerProcess : IAsyncDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velmoria-server-");
     private Process? process;
 
+    public string DataFolder => folder.FullName;
+
     /// <summary>The first start picks a free port.</summary>
     public string Url { get; private set; } = "http://127.0.0.1:0";
 

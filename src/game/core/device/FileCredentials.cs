@@ -7,7 +7,7 @@ public sealed class FileCredentials(string folder) : ICredentialStore
 {
     private readonly string path = Path.Combine(folder, "credentials.json");
 
-    public bool Exists => File.Exists(path);
+    public bool Exists => SafeFile.ExistsEither(path);
 
     private Dictionary<string, string> Secrets => field ??= Read();
 
@@ -27,24 +27,14 @@ public sealed class FileCredentials(string folder) : ICredentialStore
         }
     }
 
-    private Dictionary<string, string> Read()
-    {
-        try
-        {
-            return File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [] : [];
-        }
-        catch (Exception problem) when (problem is JsonException || SafeFile.IsFileProblem(problem))
-        {
-            SafeFile.SetAside(path);
-            return [];
-        }
-    }
+    private Dictionary<string, string> Read() =>
+        SafeFile.ReadEither(path, text => JsonSerializer.Deserialize<Dictionary<string, string>>(text)) ?? [];
 
     private void Write()
     {
         try
         {
-            SafeFile.WriteText(path, JsonSerializer.Serialize(Secrets), ownerOnly: true);
+            SafeFile.WriteTwice(path, JsonSerializer.Serialize(Secrets), ownerOnly: true);
         }
         catch (Exception problem) when (SafeFile.IsFileProblem(problem))
         {
