@@ -48,8 +48,8 @@ public sealed class RosterTests : IDisposable
     [Fact]
     public async Task Points_evolution_lessons_and_rerolls_last()
     {
-        // The reroll offers the present affinity when the class has too few others, so the dice are fixed: some of them keep it.
-        await using var pilot = new PilotProcess("--save", save, "--lang", "ar", "--seed", "1");
+        // A sniper's affinity reroll may offer the present one, for want of others; a fighter with a great sword always has three others.
+        await using var pilot = new PilotProcess("--save", save, "--lang", "ar");
         await pilot.Do([.. arrive, .. openRoster]);
         var before = await Adventurers(pilot);
 
@@ -57,14 +57,15 @@ public sealed class RosterTests : IDisposable
         await pilot.Do("tap UI_EVOLVE", "tap ROLE_WARLORD", "tap UI_EVOLVE", "tap Answer 0");
         await pilot.Do("tap Upgrade", "tap ABILITY_VIGILANT", "tap ROSTER_LEARN", "absent ROSTER_LEARN");
         await pilot.Do(["tap Cedric Marley", "tap Sharpshooter", .. readBook, "expect ROSTER_LEARN"]);
-        await pilot.Do(["tap Barbaric", .. readBook, "key Escape", .. keepSecondOption, "tap Affinity", .. readBook, .. keepSecondOption]);
+        await pilot.Do(["tap Barbaric", .. readBook, "key Escape", .. keepSecondOption]);
+        await pilot.Do(["tap Maisie Figspoon", "tap Affinity", .. readBook, .. keepSecondOption]);
         var after = await SurvivingARestart(pilot);
 
         Assert.Equal(["0,0,1,0,0,0", "", "1", "1_3_7_0", "20_22", "26_46"], Fields(after["Brakka Grimjaw"], "us", "u", "hh", "b", "ab", "p"));
-        var (was, now) = (before["Cedric Marley"], after["Cedric Marley"]);
+        var now = after["Cedric Marley"];
         Assert.Equal("9", (string)now["ab"]!);
         Assert.Matches(@"^(?!14_)\d+_49$", (string)now["p"]!);
-        Assert.NotEqual((int)was["af"]!, (int)now["af"]!);
+        Assert.NotEqual((int)before["Maisie Figspoon"]["af"]!, (int)after["Maisie Figspoon"]["af"]!);
         await pilot.Do([.. openRoster, "tap Cedric Marley", "tap Affinity", "tap POPUP_REROLL", "expect : 7"]);
         await pilot.Quit();
     }
