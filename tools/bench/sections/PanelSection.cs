@@ -14,12 +14,20 @@ internal static class PanelSection
         game.Run(3);
         var unseen = Enum.GetValues<PanelId>().Where(Panels.Exists).ToList();
         var steps = new List<(string Name, FrameCost Worst)>();
+        var lost = new List<string>();
         foreach (var trip in Route.Trips.Concat(Route.SingleTrips))
         {
             game.ClearView();
             foreach (var step in trip)
             {
-                steps.Add((step == trip[0] ? step : $"{trip[0]}, {step}", game.Do(step).MaxBy(frame => frame.Whole)));
+                var name = step == trip[0] ? step : $"{trip[0]}, {step}";
+                if (game.TryDo(step) is not { } frames)
+                {
+                    lost.Add(name);
+                    break;
+                }
+
+                steps.Add((name, frames.MaxBy(frame => frame.Whole)));
                 unseen.RemoveAll(Panels.IsOpen);
             }
         }
@@ -31,6 +39,11 @@ internal static class PanelSection
         }
 
         Report.Remark($"{steps.Count(step => step.Worst.Whole >= Limit)} of {steps.Count} steps had a frame over {Limit} ms");
+        if (lost.Count > 0)
+        {
+            Report.Remark($"could not take these steps, nor the rest of their trips: {string.Join("; ", lost)}");
+        }
+
         if (unseen.Count > 0)
         {
             Report.Remark($"not on the route: {string.Join(", ", unseen)}");
