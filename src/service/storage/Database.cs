@@ -15,12 +15,17 @@ internal sealed class Database : IDisposable
     private const int MostInOneCommit = 100;
 
     private readonly SqliteConnection connection;
+    private readonly Statements statements;
     private readonly Lock gate = new();
     private readonly Queue<IWork> waiting = new();
     private readonly ManualResetEventSlim idle = new(initialState: true);
     private bool closed;
 
-    private Database(SqliteConnection connection) => this.connection = connection;
+    private Database(SqliteConnection connection)
+    {
+        this.connection = connection;
+        statements = new Statements(connection);
+    }
 
     private interface IWork
     {
@@ -80,6 +85,7 @@ internal sealed class Database : IDisposable
         }
 
         idle.Wait();
+        statements.Dispose();
         connection.Dispose();
         idle.Dispose();
     }
@@ -114,7 +120,7 @@ internal sealed class Database : IDisposable
         try
         {
             using var transaction = connection.BeginTransaction();
-            var db = new Transaction(connection, transaction);
+            var db = new Transaction(connection, transaction, statements);
             foreach (var work in batch)
             {
                 work.Run(transaction, db);
