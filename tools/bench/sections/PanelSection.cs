@@ -8,7 +8,22 @@ internal static class PanelSection
     private const double Limit = 50;
     private const int Named = 8;
 
-    public static void Run(string folder) => Sitting.Play(folder, game =>
+    /// <summary>Half as many as the route takes, to keep the bench short.</summary>
+    private const int FloorFrames = 1000;
+
+    public static void Run(string folder)
+    {
+        // What the machine's own hiccups alone make of the longest frame, in a loop that draws the same all along.
+        double floor;
+        using (var bare = new BareWindow())
+        {
+            floor = bare.TimeSprites(FloorFrames).Max();
+        }
+
+        Sitting.Play(folder, game => Walk(game, floor));
+    }
+
+    private static void Walk(Sitting game, double floor)
     {
         game.AwaitHeadquarters();
         game.Run(3);
@@ -33,6 +48,7 @@ internal static class PanelSection
         }
 
         Report.Under("longest frame as any panel first opens", steps.Max(step => step.Worst.Whole), Limit, "ms");
+        Report.Detail("longest frame of the bare loop of 300 sprites", floor, "ms");
         foreach (var (name, worst) in steps.OrderByDescending(step => step.Worst.Whole).Take(Named))
         {
             Report.Detail($"{name} (logic {worst.Logic:0})", worst.Whole, "ms");
@@ -48,5 +64,5 @@ internal static class PanelSection
         {
             Report.Remark($"not on the route: {string.Join(", ", unseen)}");
         }
-    });
+    }
 }
