@@ -14,6 +14,7 @@ internal static class DesktopGame
         Log.OpenFile(Path.Combine(options.DataFolder, "velmoria.log"));
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"The game crashed: {crash.ExceptionObject}");
         RequireAssets();
+        PictureCache.KeepIn(Path.Combine(options.DataFolder, "pictures"));
 
         var folder = Directory.CreateDirectory(BackendLink.DeviceFolder(options.DataFolder, options.Server)).FullName;
         Prefs.Open(Path.Combine(folder, "preferences.json"));

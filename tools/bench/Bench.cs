@@ -13,6 +13,7 @@ internal static class Bench
         ["frames"] = FrameSection.Run,
         ["panels"] = PanelSection.Run,
         ["memory"] = MemorySection.Run,
+        ["server"] = ServerSection.Run,
     };
 
     /// <summary>What a section times from outside, as a whole process.</summary>

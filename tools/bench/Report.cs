@@ -11,6 +11,9 @@ internal static class Report
     public static void Within(string what, double value, double floor, double factor, string unit) =>
         Row(what, Amount(value, unit), Amount(floor, unit), $"within {factor:0.#}x: {value / floor:0.00}x", Verdict(value <= floor * factor));
 
+    public static void AtLeast(string what, double value, double floor, double share, string unit) =>
+        Row(what, Amount(value, unit), Amount(floor, unit), $"at least {share:0.##}x: {value / floor:0.00}x", Verdict(value >= floor * share));
+
     /// <summary>A figure without a target, which helps to read the others.</summary>
     public static void Detail(string what, double value, string unit) => Row($"  {what}", Amount(value, unit), "", "", "");
 
@@ -30,5 +33,5 @@ internal static class Report
     private static string Verdict(bool reached) => reached ? "ok" : "MISSED";
 
     private static void Row(string what, string measured, string floor, string target, string verdict) =>
-        Console.WriteLine($"{what,-54}{measured,12}{floor,12}   {target,-20}{verdict}".TrimEnd());
+        Console.WriteLine($"{what,-54}{measured,12}{floor,12}   {target,-24}{verdict}".TrimEnd());
 }

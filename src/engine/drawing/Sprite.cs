@@ -1,6 +1,5 @@
 using System.Xml;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Velmoria.Engine;
 
@@ -11,7 +10,8 @@ public sealed class Sprite
 
     private readonly string file;
     private Header? header;
-    private SKSvg? svg;
+    private SKPicture? picture;
+    private bool loaded;
 
     private Sprite(string path, string file) => (Path, Name, this.file) = (path, path[(path.LastIndexOf('/') + 1)..], file);
 
@@ -30,7 +30,18 @@ public sealed class Sprite
     public Insets Slice => Facts.Slice;
 
     /// <summary>The vector drawing itself; null when the file is damaged.</summary>
-    public SKPicture? Picture => (svg ??= Load()).Picture;
+    public SKPicture? Picture
+    {
+        get
+        {
+            if (!loaded)
+            {
+                (picture, loaded) = (Load(), true);
+            }
+
+            return picture;
+        }
+    }
 
     internal List<RasterCache.Entry> Rasters { get; } = [];
 
@@ -88,19 +99,17 @@ public sealed class Sprite
         }
     }
 
-    private SKSvg Load()
+    private SKPicture? Load()
     {
-        var loaded = new SKSvg();
         try
         {
-            loaded.Load(file);
+            return PictureCache.Load(file);
         }
         catch (Exception problem) when (IsDamage(problem))
         {
             Diagnostics.ReportMissing("sprite", Path);
+            return null;
         }
-
-        return loaded;
     }
 
     private sealed record Header(Vector2 Size, Vector2 Pivot, Insets Slice);

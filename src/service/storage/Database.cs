@@ -3,20 +3,43 @@ using Microsoft.Data.Sqlite;
 
 namespace Velmoria.Service;
 
-/// <summary>The SQLite file. Transactions take turns on one connection, since SQLite has one writer anyway.</summary>
+/// <summary>
+/// The SQLite file, on one connection, since SQLite has one writer anyway. Work that arrives while a commit is on its way to the disk
+/// waits for the next, and goes there together with all else that waited: one commit, and one flush to the disk, for a crowd.
+/// </summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "velmoria.db";
+
+    /// <summary>Keeps the first in a crowd from waiting long for the last.</summary>
+    private const int MostInOneCommit = 100;
 
     // SQLite's codes for a file that it cannot make sense of, as against one that it cannot reach.
     private const int Corrupt = 11, NotADatabase = 26;
     private const string DamageMark = "damaged";
 
-    private readonly SemaphoreSlim turn = new(1);
     private readonly SqliteConnection connection;
+    private readonly Statements statements;
+    private readonly Lock gate = new();
+    private readonly Queue<IWork> waiting = new();
+    private readonly ManualResetEventSlim idle = new(initialState: true);
+    private bool closed;
     private string? spare;
 
-    private Database(SqliteConnection connection) => this.connection = connection;
+    private Database(SqliteConnection connection)
+    {
+        this.connection = connection;
+        statements = new Statements(connection);
+    }
+
+    private interface IWork
+    {
+        void Run(SqliteTransaction transaction, Transaction db);
+
+        void Fail(Exception cause);
+
+        void Finish();
+    }
 
     /// <exception cref="InvalidDataException">The file is damaged, or from a newer version; it is left as it is.</exception>
     public static Database Open(string path)
@@ -90,33 +113,135 @@ internal sealed class Database : IDisposable
         return database;
     }
 
-    /// <summary>Commits what the work did, or nothing if it throws. Everyone else waits meanwhile: do slow things before.</summary>
-    public async Task<T> RunAsync<T>(Func<Transaction, T> work)
+    /// <summary>
+    /// Commits what the work did, or nothing of it if it throws, and only then completes. Work takes turns: do slow things before.
+    /// When nothing else is being written, the work runs on the caller's thread and the task is complete on return.
+    /// </summary>
+    public Task<T> RunAsync<T>(Func<Transaction, T> work)
     {
-        await turn.WaitAsync().ConfigureAwait(false);
-        try
+        var job = new Work<T>(work);
+        lock (gate)
         {
-            using var transaction = connection.BeginTransaction();
-            var result = work(new Transaction(connection, transaction));
-            transaction.Commit();
-            return result;
+            ObjectDisposedException.ThrowIf(closed, this);
+            waiting.Enqueue(job);
+            if (!idle.IsSet)
+            {
+                return job.Task;
+            }
+
+            idle.Reset();
         }
-        finally
-        {
-            turn.Release();
-        }
+
+        WriteNext();
+        return job.Task;
     }
 
+    /// <summary>Waits for what has been handed in to be written.</summary>
     public void Dispose()
     {
-        turn.Wait();
+        lock (gate)
+        {
+            closed = true;
+        }
+
+        idle.Wait();
         if (spare is not null)
         {
             SaveSpare();
         }
 
+        statements.Dispose();
         connection.Dispose();
-        turn.Release();
+        idle.Dispose();
+    }
+
+    /// <summary>Commits what waits, and leaves what arrived meanwhile to a worker, so that no caller writes for others for long.</summary>
+    private void WriteNext()
+    {
+        List<IWork> batch = [];
+        lock (gate)
+        {
+            while (batch.Count < MostInOneCommit && waiting.TryDequeue(out var next))
+            {
+                batch.Add(next);
+            }
+        }
+
+        Commit(batch);
+        lock (gate)
+        {
+            if (waiting.Count == 0)
+            {
+                idle.Set();
+                return;
+            }
+        }
+
+        ThreadPool.UnsafeQueueUserWorkItem(_ => WriteNext(), null);
+    }
+
+    private void Commit(List<IWork> batch)
+    {
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            var db = new Transaction(connection, transaction, statements);
+            foreach (var work in batch)
+            {
+                work.Run(transaction, db);
+            }
+
+            transaction.Commit();
+        }
+        catch (Exception e)
+        {
+            // Nothing of the batch reached the disk, and no caller may hear otherwise.
+            batch.ForEach(work => work.Fail(e));
+        }
+
+        batch.ForEach(work => work.Finish());
+    }
+
+    /// <summary>One caller's work, undone alone if it throws.</summary>
+    private sealed class Work<T>(Func<Transaction, T> work) : IWork
+    {
+        private const string Savepoint = "work";
+
+        private readonly TaskCompletionSource<T> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T result = default!;
+        private Exception? failure;
+
+        public Task<T> Task => outcome.Task;
+
+        public void Run(SqliteTransaction transaction, Transaction db)
+        {
+            transaction.Save(Savepoint);
+            try
+            {
+                result = work(db);
+            }
+            catch (Exception e)
+            {
+                failure = e;
+                transaction.Rollback(Savepoint);
+            }
+
+            transaction.Release(Savepoint);
+        }
+
+        public void Fail(Exception cause) => failure ??= cause;
+
+        public void Finish()
+        {
+            if (failure is null)
+            {
+                outcome.SetResult(result);
+            }
+            else
+            {
+                outcome.SetException(failure);
+            }
+        }
     }
 
     private static bool IsWhole(string file)

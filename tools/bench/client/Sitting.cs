@@ -83,6 +83,20 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
         return [.. Enumerable.Range(0, SettleFrames).Select(_ => Frame())];
     }
 
+    /// <summary>Like <see cref="Do"/>, but null when the step names nothing within reach, and then with no frame run.</summary>
+    public List<FrameCost>? TryDo(string step)
+    {
+        try
+        {
+            return Do(step);
+        }
+        catch (CommandException missing)
+        {
+            Console.Error.WriteLine($"{step}: {missing.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Sends what a window manager would, since a test display may have none.</summary>
     public unsafe void Minimise()
     {

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Velmoria.Bench;
 
-/// <summary>Memory over two game hours of touring the panels, and then the processor's share while minimised.</summary>
+/// <summary>Memory over two game hours of touring the panels, then a frame's cost at rest, and the processor's share while minimised.</summary>
 internal static class MemorySection
 {
     private const double Megabyte = 1 << 20;
@@ -16,6 +16,7 @@ internal static class MemorySection
     private const double ResidentNoise = 10;
 
     private const double MinimisedSeconds = 10;
+    private const double RestSeconds = 8;
 
     public static void Run(string folder) => Sitting.Play(folder, game =>
     {
@@ -27,6 +28,10 @@ internal static class MemorySection
         Report.Under("growth over two game hours, live objects", rounds[^1].Live - rounds[FillingRounds].Live, 1, "MB");
         Report.Remark($"resident after each round: {string.Join(' ', rounds.Select(round => $"{round.Resident:0}"))}");
         Report.Remark($"live objects after each round: {string.Join(' ', rounds.Select(round => $"{round.Live:0.0}"))}");
+        game.Run(2);
+        var rest = game.Run(RestSeconds);
+        Report.Under("game logic a frame at rest, mean", rest.Average(frame => frame.Logic), 1, "ms");
+        Report.Under("allocated a frame at rest, drawing included, mean", rest.Average(frame => frame.Allocated), 1024, "B");
         Report.Under("share of a core while minimised", 100 * MinimisedLoad(game), 1, "%");
     });
 
@@ -38,7 +43,11 @@ internal static class MemorySection
             game.ClearView();
             foreach (var step in trip)
             {
-                game.Do(step);
+                // The panels section names a step that cannot be taken; the rest of its trip would lead nowhere.
+                if (game.TryDo(step) is null)
+                {
+                    break;
+                }
             }
         }
 

@@ -8,32 +8,61 @@ internal static class PanelSection
     private const double Limit = 50;
     private const int Named = 8;
 
-    public static void Run(string folder) => Sitting.Play(folder, game =>
+    /// <summary>Half as many as the route takes, to keep the bench short.</summary>
+    private const int FloorFrames = 1000;
+
+    public static void Run(string folder)
+    {
+        // What the machine's own hiccups alone make of the longest frame, in a loop that draws the same all along.
+        double floor;
+        using (var bare = new BareWindow())
+        {
+            floor = bare.TimeSprites(FloorFrames).Max();
+        }
+
+        Sitting.Play(folder, game => Walk(game, floor));
+    }
+
+    private static void Walk(Sitting game, double floor)
     {
         game.AwaitHeadquarters();
         game.Run(3);
         var unseen = Enum.GetValues<PanelId>().Where(Panels.Exists).ToList();
         var steps = new List<(string Name, FrameCost Worst)>();
+        var lost = new List<string>();
         foreach (var trip in Route.Trips.Concat(Route.SingleTrips))
         {
             game.ClearView();
             foreach (var step in trip)
             {
-                steps.Add((step == trip[0] ? step : $"{trip[0]}, {step}", game.Do(step).MaxBy(frame => frame.Whole)));
+                var name = step == trip[0] ? step : $"{trip[0]}, {step}";
+                if (game.TryDo(step) is not { } frames)
+                {
+                    lost.Add(name);
+                    break;
+                }
+
+                steps.Add((name, frames.MaxBy(frame => frame.Whole)));
                 unseen.RemoveAll(Panels.IsOpen);
             }
         }
 
         Report.Under("longest frame as any panel first opens", steps.Max(step => step.Worst.Whole), Limit, "ms");
+        Report.Detail("longest frame of the bare loop of 300 sprites", floor, "ms");
         foreach (var (name, worst) in steps.OrderByDescending(step => step.Worst.Whole).Take(Named))
         {
             Report.Detail($"{name} (logic {worst.Logic:0})", worst.Whole, "ms");
         }
 
         Report.Remark($"{steps.Count(step => step.Worst.Whole >= Limit)} of {steps.Count} steps had a frame over {Limit} ms");
+        if (lost.Count > 0)
+        {
+            Report.Remark($"could not take these steps, nor the rest of their trips: {string.Join("; ", lost)}");
+        }
+
         if (unseen.Count > 0)
         {
             Report.Remark($"not on the route: {string.Join(", ", unseen)}");
         }
-    });
+    }
 }

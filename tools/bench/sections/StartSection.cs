@@ -15,6 +15,9 @@ internal static class StartSection
         var floor = starts.Select(start => start.Bare[0]).Median();
         Report.Within("first frame", starts.Select(start => start.Game[0]).Median(), floor, 3, "ms");
         Report.Under("returning veteran in a usable headquarters", starts.Select(start => start.Game[1]).Median() / 1000, 5, "s");
+
+        // The first start compiles the pictures that the others find kept.
+        Report.Remark($"each start, first frame and usable: {string.Join(", ", starts.Select(start => $"{start.Game[0]:0} ms {start.Game[1] / 1000:0.0} s"))}");
     }
 
     public static void OpenBareWindow(string folder)

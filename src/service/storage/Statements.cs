@@ -1,0 +1,58 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Microsoft.Data.Sqlite;
+
+namespace Velmoria.Service;
+
+/// <summary>
+/// Writes kept prepared on the connection: SQLite takes longer to prepare a statement than to run it, and a save runs a dozen.
+/// Only the writer of the moment uses them.
+/// </summary>
+internal sealed class Statements(SqliteConnection connection) : IDisposable
+{
+    private static readonly ConcurrentDictionary<Type, (string Name, PropertyInfo Property)[]> Members = new();
+
+    private readonly Dictionary<string, SqliteCommand> commands = [];
+
+    /// <summary>Binds each member of the parameters to the SQL's @name of the same name. Returns the number of rows changed.</summary>
+    public int Execute(string sql, object parameters, SqliteTransaction transaction)
+    {
+        if (!commands.TryGetValue(sql, out var command))
+        {
+            command = connection.CreateCommand();
+            command.CommandText = sql;
+            commands[sql] = command;
+        }
+
+        command.Transaction = transaction;
+        command.Parameters.Clear();
+        foreach (var (name, property) in Members.GetOrAdd(parameters.GetType(), Read))
+        {
+            command.Parameters.AddWithValue(name, property.GetValue(parameters) ?? DBNull.Value);
+        }
+
+        try
+        {
+            return command.ExecuteNonQuery();
+        }
+        catch
+        {
+            // A statement that failed half way is prepared afresh rather than trusted again.
+            commands.Remove(sql);
+            command.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var command in commands.Values)
+        {
+            command.Dispose();
+        }
+
+        commands.Clear();
+    }
+
+    private static (string, PropertyInfo)[] Read(Type type) => [.. type.GetProperties().Select(property => ("@" + property.Name, property))];
+}

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace Velmoria.Bench;
+
+/// <summary>The floor of the server's rate: SQLite alone, durable as the service sets it, with nothing around it.</summary>
+internal static class BareCommits
+{
+    /// <summary>Transactions a second on one connection, each writing one row of this text over one of so many rows.</summary>
+    public static double PerSecond(string folder, string body, int rows, double seconds)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "bare.db");
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using (var setUp = connection.CreateCommand())
+        {
+            setUp.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; CREATE TABLE rows (id INTEGER PRIMARY KEY, body TEXT NOT NULL)";
+            setUp.ExecuteNonQuery();
+        }
+
+        using var write = connection.CreateCommand();
+        write.CommandText = "INSERT INTO rows (id, body) VALUES ($id, $body) ON CONFLICT DO UPDATE SET body = excluded.body";
+        var id = write.Parameters.Add("$id", SqliteType.Integer);
+        write.Parameters.AddWithValue("$body", body);
+        var clock = Stopwatch.StartNew();
+        var commits = 0;
+        for (; clock.Elapsed.TotalSeconds < seconds; commits++)
+        {
+            using var transaction = connection.BeginTransaction();
+            write.Transaction = transaction;
+            id.Value = commits % rows;
+            write.ExecuteNonQuery();
+            transaction.Commit();
+        }
+
+        return commits / clock.Elapsed.TotalSeconds;
+    }
+}

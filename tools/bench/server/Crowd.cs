@@ -1,0 +1,157 @@
+using System.Diagnostics;
+using System.Text;
+using Velmoria.Online;
+
+namespace Velmoria.Bench;
+
+/// <summary>What a run of requests took: the milliseconds of each that was answered, and how many were not.</summary>
+internal sealed record Tally(List<double> Answered, int Failed, double Seconds)
+{
+    public double PerSecond => Answered.Count / Seconds;
+}
+
+/// <summary>Players on connections of their own, each with one request out at a time, as the game has.</summary>
+internal sealed class Crowd : IDisposable
+{
+    /// <summary>About the size of what a late-game player sends after an evening of play.</summary>
+    public const int DeltaLength = 6000;
+
+    private const int SigningInAtOnce = 32;
+
+    /// <summary>Versions of this many digits keep every delta the same length.</summary>
+    private const long FirstVersion = 100_000;
+
+    private static readonly string UpdateModifiedData = Operations.Script(nameof(UpdateModifiedData));
+    private static readonly string Records = AdventurerRecords();
+
+    private readonly Member[] members;
+
+    private Crowd(Member[] members) => this.members = members;
+
+    public int Count => members.Length;
+
+    public static async Task<Crowd> SignInAsync(Uri server, int count)
+    {
+        var members = Enumerable.Range(0, count).Select(_ => new Member(new HttpTransport(server))).ToArray();
+        await Parallel.ForEachAsync(members, new ParallelOptions { MaxDegreeOfParallelism = SigningInAtOnce }, (member, _) => member.SignInAsync());
+        return new Crowd(members);
+    }
+
+    /// <summary>A delta as the game sends it: the profile, and a few adventurers whole.</summary>
+    public static string Delta(long version) => $$"""{"sp":{"versionID":{{FirstVersion + version}},"gold":48213,"gems":310},"na":[{{Records}}]}""";
+
+    /// <summary>Each player saves once an interval, the crowd spread evenly over it, for this long.</summary>
+    public Task<Tally> SaveSteadilyAsync(double interval, double seconds) => TimeAsync(seconds, async (member, index, clock) =>
+    {
+        for (var due = interval * index / Count; due < seconds; due += interval)
+        {
+            if (due - clock.Elapsed.TotalSeconds is > 0 and var early)
+            {
+                await Task.Delay(TimeSpan.FromSeconds(early));
+            }
+
+            await member.SaveAsync();
+        }
+    });
+
+    /// <summary>Every player saves again the moment the last save is answered.</summary>
+    public Task<Tally> SaveFlatOutAsync(double seconds) => TimeAsync(seconds, async (member, _, clock) =>
+    {
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            await member.SaveAsync();
+        }
+    });
+
+    public void Dispose()
+    {
+        foreach (var member in members)
+        {
+            member.Dispose();
+        }
+    }
+
+    private async Task<Tally> TimeAsync(double seconds, Func<Member, int, Stopwatch, Task> play)
+    {
+        foreach (var member in members)
+        {
+            member.Forget();
+        }
+
+        var clock = Stopwatch.StartNew();
+        await Task.WhenAll(members.Select((member, index) => Task.Run(() => play(member, index, clock))));
+        var elapsed = Math.Max(seconds, clock.Elapsed.TotalSeconds);
+        return new Tally([.. members.SelectMany(member => member.Answered)], members.Sum(member => member.Failed), elapsed);
+    }
+
+    private static string AdventurerRecords()
+    {
+        var records = new StringBuilder();
+        var envelope = Delta(0).Length;
+        for (var i = 0; envelope + records.Length < DeltaLength - 400; i++)
+        {
+            records.Append(records.Length == 0 ? "" : ",").Append(Adventurer(i, ""));
+        }
+
+        var last = Adventurer(99, "");
+        var notes = new string('~', DeltaLength - envelope - records.Length - last.Length - 1);
+        return records.Append(',').Append(Adventurer(99, notes)).ToString();
+    }
+
+    private static string Adventurer(int i, string notes) =>
+        $$"""{"id":"adv-{{i:00}}","n":"Bryony Mosspath","lv":{{20 + i}},"xp":{{1234 * i}},"role":3,"look":"4,1,7,0,2,9,3,5,1,1","dye":"12,4,0,7","hp":{{80 + i}},"q":"","traits":[2,7,11],"notes":"{{notes}}"}""";
+
+    private sealed class Member(HttpTransport line) : IDisposable
+    {
+        private readonly string client = Guid.NewGuid().ToString("N");
+        private string session = "";
+        private long number;
+
+        public List<double> Answered { get; } = [];
+
+        public int Failed { get; private set; }
+
+        public async ValueTask SignInAsync()
+        {
+            var arguments = $$"""{"anonymousId":"{{Guid.NewGuid():N}}","profileId":"","create":true}""";
+            var reply = await SendAsync(Operations.SignInAnonymous, arguments);
+            var data = System.Text.Json.Nodes.JsonNode.Parse(reply?.Json ?? "{}")?["data"];
+            session = (string?)data?["session"] ?? throw new InvalidOperationException($"A sign-in was refused: {reply}");
+        }
+
+        public async Task SaveAsync()
+        {
+            var began = Stopwatch.GetTimestamp();
+            var reply = await SendAsync(UpdateModifiedData, Delta(number));
+            if (reply?.Succeeded == true)
+            {
+                Answered.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            }
+            else
+            {
+                Failed++;
+            }
+        }
+
+        public void Forget()
+        {
+            Answered.Clear();
+            Failed = 0;
+        }
+
+        public void Dispose() => line.Dispose();
+
+        private async Task<Reply?> SendAsync(string operation, string arguments)
+        {
+            var request = new Request(client, ++number, session, operation, arguments).ToJson();
+            try
+            {
+                return Reply.Parse(await line.SendAsync(request, CancellationToken.None));
+            }
+            catch (HttpRequestException)
+            {
+                return null;
+            }
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Velmoria.Bench;
+
+/// <summary>The real server in a process of its own, listening on this machine only.</summary>
+internal sealed partial class LocalServer : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    private readonly Process process;
+
+    private LocalServer(Process process, Uri url)
+    {
+        this.process = process;
+        Url = url;
+    }
+
+    public Uri Url { get; }
+
+    public static async Task<LocalServer> StartAsync(string folder)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Velmoria.Server.dll");
+        var start = new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", folder]) { RedirectStandardOutput = true };
+        var process = Process.Start(start)!;
+        while (await process.StandardOutput.ReadLineAsync().WaitAsync(Patience) is { } line)
+        {
+            if (Listening().Match(line) is { Success: true } listening)
+            {
+                _ = process.StandardOutput.ReadToEndAsync();
+                return new LocalServer(process, new Uri(listening.Groups[1].Value));
+            }
+        }
+
+        throw new EndOfStreamException("The server ended without listening.");
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    [GeneratedRegex(@"listening on: (http://127\.0\.0\.1:\d+)")]
+    private static partial Regex Listening();
+}
