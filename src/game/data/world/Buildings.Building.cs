@@ -2,17 +2,18 @@ namespace Velmoria.Data;
 
 public static partial class Buildings
 {
+    // Points of the lattice, where a saved place is snapped to on loading: anywhere else, a building would move on the next start.
     private static readonly Dictionary<BuildingType, (float X, float Y)> ownedAtStart = new()
     {
         [BuildingType.Entrance] = (0, 0),
         [BuildingType.Hut0] = (17.36f, 49.12f),
         [BuildingType.Tavern] = (-17.36f, 12.28f),
-        [BuildingType.MerchantGuildEmbassy] = (86.8f, -9.12f),
+        [BuildingType.MerchantGuildEmbassy] = (86.8f, -12.28f),
         [BuildingType.WarRoom] = (34.72f, 12.28f),
         [BuildingType.MedicalBay] = (8.68f, -30.7f),
         [BuildingType.GuildHall] = (60.76f, -67.54f),
-        [BuildingType.Armory] = (-52.08f, -21.4f),
-        [BuildingType.Caravan] = (69.44f, 40),
+        [BuildingType.Armory] = (-52.08f, -24.56f),
+        [BuildingType.Caravan] = (69.44f, 36.84f),
     };
 
     public enum BuildingType
