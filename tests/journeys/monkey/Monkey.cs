@@ -28,15 +28,24 @@ internal sealed partial class Monkey(int seed, int width, int height)
     public static IReadOnlyList<Thing> Read(string screen) =>
         [.. screen.Split('\n').Select(line => Line().Match(line)).Where(match => match.Success).Select(Thing.Of)];
 
-    /// <summary>The next command for a screen that <c>screen</c> printed.</summary>
-    public string Next(string screen)
+    /// <summary>The next commands for a screen that <c>screen</c> printed: one, or a few that make one gesture.</summary>
+    public string[] Next(string screen)
     {
         var things = Read(screen);
-        var controls = things.Where(thing => thing.Kind != "text" && !thing.Disabled).ToList();
-        var roll = dice.NextDouble();
-        return roll switch
+        if (things.Any(thing => thing.Focused) && dice.NextDouble() < 0.1)
         {
-            < 0.03 when things.FirstOrDefault(thing => thing.Focused) is not null => $"type {Pick(words)}",
+            // Typed text piles up in a field, and only a fresh start now and then gives a valid name a chance.
+            return dice.NextDouble() < 0.5 ? ["key SelectAll", $"type {Pick(words)}"] : [$"type {Pick(words)}"];
+        }
+
+        return [Single(things)];
+    }
+
+    private string Single(IReadOnlyList<Thing> things)
+    {
+        var controls = things.Where(thing => thing.Kind != "text" && !thing.Disabled).ToList();
+        return dice.NextDouble() switch
+        {
             < 0.50 when controls.Count > 0 => Tap(Pick(controls)),
             < 0.58 when things.Count > 0 => Tap(Pick(things)),
             < 0.68 => $"tap {Point()}",

@@ -24,7 +24,7 @@ public sealed class VeteranMonkeyTests
 internal static class MonkeyRun
 {
     private const int Width = 1280, Height = 720;
-    private const int ActionsBetweenBalances = 250;
+    private const int ActionsBetweenBalances = 250, ActionsBetweenWaysHome = 1000;
 
     public static async Task Play(string player, int actions, params string[] options)
     {
@@ -41,13 +41,23 @@ internal static class MonkeyRun
         var monkey = new Monkey(seed, Width, Height);
         for (var action = 1; action <= actions; action++)
         {
-            await game.Do(monkey.Next(await game.Do("screen")));
-            if (action % ActionsBetweenBalances == 0)
+            foreach (var command in monkey.Next(await game.Look()))
             {
-                game.CheckBalances(await game.State());
+                await game.Do(command);
+            }
+
+            if (action % ActionsBetweenBalances == 0 && await game.StateIfSignedIn() is { } state)
+            {
+                game.CheckBalances(state);
+            }
+
+            if (action % ActionsBetweenWaysHome == 0)
+            {
+                await game.GoHome();
             }
         }
 
+        await log.WriteLineAsync($"# {game.Seen.Count} controls seen: {string.Join(' ', game.Seen.Order())}");
         await game.GoHome();
         await game.TryEveryHudButton();
         var before = await game.State();
@@ -58,24 +68,46 @@ internal static class MonkeyRun
         await game.GoHome();
         var after = await game.State();
         var differences = Differences(Steady(before), Steady(after), "").ToList();
+        if (differences.Count > 0)
+        {
+            await File.WriteAllTextAsync(Path.ChangeExtension(replay, "before.json"), before.ToJsonString());
+            await File.WriteAllTextAsync(Path.ChangeExtension(replay, "after.json"), after.ToJsonString());
+        }
+
         Assert.True(differences.Count == 0, $"{game.Name}: the state reloads otherwise.\n{string.Join('\n', differences)}");
         await pilot.Quit();
     }
 
     /// <summary>
     /// The state without what a start changes by right: the save's version, the counters kept only until an upload is accepted,
-    /// and the time of the last sign-in, at the end of "d".
+    /// the roster's power and average grade, which are summed afresh now and then, and the time of the last sign-in, at the end of "d".
     /// </summary>
     private static JsonNode Steady(JsonNode state)
     {
         var copy = state.DeepClone();
         var profile = copy["summonerProfile"]!.AsObject();
-        profile.Remove("versionID");
-        profile.Remove("cstats");
+        foreach (var key in new[] { "versionID", "cstats", "tp", "ar" })
+        {
+            profile.Remove(key);
+        }
+
         var details = (string)profile["d"]!;
         profile["d"] = details[..details.LastIndexOf('_')];
+
+        // A load gives back the lists' records, but not always in the order of play: an item bought back from the shop comes last
+        // in the inventory, and after a load stands where it stood before it was sold.
+        foreach (var section in copy.AsObject().Select(pair => pair.Value).OfType<JsonObject>())
+        {
+            foreach (var (key, list) in section.Where(pair => pair.Value is JsonArray).ToList())
+            {
+                section[key] = new JsonArray([.. list!.AsArray().Select(record => record?.DeepClone()).OrderBy(IdOf, StringComparer.Ordinal)]);
+            }
+        }
+
         return copy;
     }
+
+    private static string IdOf(JsonNode? record) => record?["id"]?.ToJsonString() ?? "";
 
     /// <summary>Where two states part, with the value on each side.</summary>
     private static IEnumerable<string> Differences(JsonNode? before, JsonNode? after, string path)
@@ -114,11 +146,30 @@ internal static class MonkeyRun
             }
 
             var (output, error) = await pilot.Try(command);
+            return Checked(output, error);
+        }
+
+        /// <summary>The controls seen in the whole run, which tells how far the monkey got.</summary>
+        public HashSet<string> Seen { get; } = [];
+
+        public async Task<string> Look()
+        {
+            var screen = await Do("screen");
+            Seen.UnionWith(Monkey.Read(screen).Where(thing => thing.Kind != "text").Select(thing => thing.Name));
+            return screen;
+        }
+
+        /// <summary>The state, or null before the headquarters: a monkey may stay at the door a while, and asking there fails the run.</summary>
+        public async Task<JsonNode?> StateIfSignedIn() =>
+            (await Look()).StartsWith("scene OstrelHQ", StringComparison.Ordinal) ? await State() : null;
+
+        public async Task<JsonNode> State() => JsonNode.Parse(await Do("state"))!;
+
+        private string Checked(string output, string? error)
+        {
             Assert.True(error is null, $"{name}: {error}\n{output}\nThe last commands:\n{string.Join('\n', recent)}");
             return output;
         }
-
-        public async Task<JsonNode> State() => JsonNode.Parse(await Do("state"))!;
 
         public void CheckBalances(JsonNode state)
         {
