@@ -2,18 +2,18 @@ using System.Text.Json.Nodes;
 
 namespace Velmoria.Journeys;
 
-// Two classes, so that the two players' runs go side by side.
+// Two classes, so that the two players' runs go side by side; between them they see both languages and both shapes of window.
 public sealed class NewPlayerMonkeyTests
 {
     [Fact]
-    public Task A_new_player_survives_a_monkey() => MonkeyRun.Play("new", 1500);
+    public Task A_new_player_survives_a_monkey() => MonkeyRun.Play("new", 1500, 1280, 720, "en");
 }
 
 public sealed class VeteranMonkeyTests
 {
     [Fact]
     public Task The_veteran_survives_a_monkey() =>
-        MonkeyRun.Play("veteran", 1500, "--save", Repository.PathOf("tests/fixtures/veteran.json"));
+        MonkeyRun.Play("veteran", 1500, 1024, 768, "ar", "--save", Repository.PathOf("tests/fixtures/veteran.json"));
 }
 
 /// <summary>
@@ -23,14 +23,14 @@ public sealed class VeteranMonkeyTests
 /// </summary>
 internal static class MonkeyRun
 {
-    private const int Width = 1280, Height = 720;
     private const int ActionsBetweenBalances = 250, ActionsBetweenWaysHome = 1000;
 
-    public static async Task Play(string player, int actions, params string[] options)
+    public static async Task Play(string player, int actions, int width, int height, string language, params string[] options)
     {
         actions = int.TryParse(Environment.GetEnvironmentVariable("VELMORIA_MONKEY_ACTIONS"), out var wanted) ? wanted : actions;
         var seed = int.TryParse(Environment.GetEnvironmentVariable("VELMORIA_MONKEY_SEED"), out var chosen) ? chosen : 11;
-        options = ["--seed", $"{seed}", "--size", $"{Width}x{Height}", .. options];
+        string[] display = ["--size", $"{width}x{height}", "--lang", language];
+        options = ["--seed", $"{seed}", .. display, .. options];
         var replay = Repository.PathOf($"artifacts/monkey/{player}-{seed}.pilot");
         Directory.CreateDirectory(Path.GetDirectoryName(replay)!);
         await using var log = new StreamWriter(replay) { AutoFlush = true };
@@ -38,7 +38,7 @@ internal static class MonkeyRun
 
         await using var pilot = new PilotProcess(options);
         var game = new Game(pilot, log, $"{player} monkey, seed {seed}, replayed by {replay}");
-        var monkey = new Monkey(seed, Width, Height);
+        var monkey = new Monkey(seed, width, height);
         for (var action = 1; action <= actions; action++)
         {
             foreach (var command in monkey.Next(await game.Look()))
@@ -63,7 +63,7 @@ internal static class MonkeyRun
         var before = await game.State();
         game.CheckBalances(before);
 
-        await pilot.Restart();
+        await pilot.Restart(display);
         await game.Do("wait 5");
         await game.GoHome();
         var after = await game.State();
