@@ -49,6 +49,7 @@ internal sealed partial class Monkey(int seed, int width, int height)
             < 0.50 when controls.Count > 0 => Tap(Pick(controls)),
             < 0.58 when things.Count > 0 => Tap(Pick(things)),
             < 0.68 => $"tap {Point()}",
+            < 0.72 when things.Count > 0 => $"drag {On(Pick(things))} {Point()}",
             < 0.76 => $"drag {Point()} {Point()}",
             < 0.80 => $"wheel {Point()} {dice.Next(-6, 7)}",
             < 0.93 => $"key {Pick(keys)}",
@@ -62,12 +63,14 @@ internal sealed partial class Monkey(int seed, int width, int height)
     [GeneratedRegex(@"^(-?\d+),(-?\d+) (\d+)x(\d+)\s+(\w+)( \S+)?(.*)$")]
     private static partial Regex Line();
 
+    private string Tap(Thing thing) => $"tap {On(thing)}";
+
     /// <summary>Somewhere on the thing, within the window: a list may run out of it.</summary>
-    private string Tap(Thing thing)
+    private string On(Thing thing)
     {
         var x = Math.Clamp(thing.Left + dice.Next(Math.Max(1, thing.Width)), 0, width - 1);
         var y = Math.Clamp(thing.Top + dice.Next(Math.Max(1, thing.Height)), 0, height - 1);
-        return $"tap {x} {y}";
+        return $"{x} {y}";
     }
 
     private string Point() => $"{dice.Next(width)} {dice.Next(height)}";

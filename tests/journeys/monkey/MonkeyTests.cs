@@ -18,7 +18,7 @@ public sealed class VeteranMonkeyTests
 
 /// <summary>
 /// Lets a <see cref="Monkey"/> play, then checks that nothing threw, that Escape and the HUD still lead home, that no balance went
-/// below nothing, and that the game reloads what it had. VELMORIA_MONKEY_ACTIONS and VELMORIA_MONKEY_SEED make a longer or another
+/// below nothing, that the game reloads what it had, and that it logged no error. VELMORIA_MONKEY_ACTIONS and VELMORIA_MONKEY_SEED make a longer or another
 /// run; every run leaves its commands in artifacts/monkey/, which the pilot replays with the same seed.
 /// </summary>
 internal static class MonkeyRun
@@ -76,6 +76,12 @@ internal static class MonkeyRun
 
         Assert.True(differences.Count == 0, $"{game.Name}: the state reloads otherwise.\n{string.Join('\n', differences)}");
         await pilot.Quit();
+
+        // The game logs as errors only what it cannot put right: a refused upload, a broken text file, a lost sign-in. The log
+        // is only made when there is something to write.
+        var gameLog = Path.Combine(pilot.DataFolder, "velmoria.log");
+        var errors = File.Exists(gameLog) ? File.ReadLines(gameLog).Where(line => line.Contains("[ERR]")).ToList() : [];
+        Assert.True(errors.Count == 0, $"{game.Name}: {errors.Count} errors logged, the first: {errors.FirstOrDefault()}");
     }
 
     /// <summary>
@@ -192,7 +198,10 @@ internal static class MonkeyRun
             Assert.True(balances.Values.All(balance => balance >= 0), $"{name}: {string.Join(", ", balances)}");
         }
 
-        /// <summary>Escape, or the way in for a player who has signed out, until the HUD shows; a screen that holds on is a trap.</summary>
+        /// <summary>
+        /// Escape until the HUD shows, or the way in for a player who has signed out or has no name yet (the window that sells a new
+        /// name can be closed); a screen that holds on is a trap.
+        /// </summary>
         public async Task GoHome()
         {
             for (var attempt = 0; attempt < 12; attempt++)
@@ -209,7 +218,7 @@ internal static class MonkeyRun
                 {
                     await Do("tap LOGIN_PLAY");
                 }
-                else if (Shows("DISPLAYSELECT_PLACEHOLDER"))
+                else if (Shows("DISPLAYSELECT_PLACEHOLDER") && !Shows("Close"))
                 {
                     await Do("tap DISPLAYSELECT_PLACEHOLDER");
                     await Do("key SelectAll");
