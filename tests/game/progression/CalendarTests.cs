@@ -33,19 +33,6 @@ public class CalendarTests : GameTest
     }
 
     [Fact]
-    public void A_cycle_that_runs_out_while_the_game_runs_rolls_over_as_the_next_start_would()
-    {
-        (Variables.dailyRewardCycleInitialized, RewardDB.lastCollectedDay) = (true, 7);
-        calendar.InitDB(Midnight - 29 * Day, Noon, null);
-        Assert.False(calendar.RollOver());
-
-        clock.Advance(86_400);
-        Assert.True(calendar.RollOver());
-        Assert.Equal((Midnight + Day, 0, 0), (RewardDB.monthStart, calendar.currentDay, RewardDB.lastCollectedDay));
-        Assert.Equal(RewardDB.monthStart, Variables.dailyRewardMonthStart);
-    }
-
-    [Fact]
     public void The_day_turns_at_midnight_however_long_the_game_ran_before_and_missed_days_are_not_skipped()
     {
         List<int> paid = [];

@@ -66,22 +66,9 @@ public sealed class RewardDB : Singleton<RewardDB>
         }
     }
 
-    /// <summary>Rolls over a cycle that has run out while the game ran, as the next start would; true when it did.</summary>
-    public bool RollOver()
-    {
-        if (currentDay < DAYS_BEFORE_RESET)
-        {
-            return false;
-        }
-
-        InitDB(monthStart, serverTime, null);
-        return true;
-    }
-
     /// <summary>Uses up today's claim on the next reward.</summary>
     public void ClaimNext()
     {
-        RollOver();
         if (HasPendingReward)
         {
             lastCollectedDayStamp = serverTime;

@@ -18,22 +18,6 @@ public sealed partial class RewardUI : Screen<RewardUI>
         m_initialized = true;
     }
 
-    /// <summary>Keeps the cycle and the badge up with the day while the game runs, with the screen open or not.</summary>
-    public void KeepUp()
-    {
-        if (!m_initialized || RewardDB.instance is not { } calendar)
-        {
-            return;
-        }
-
-        if (calendar.RollOver())
-        {
-            Backend.Cache.UpdateData(Backend.Cache.Type.summonerProfile);
-        }
-
-        UpdateAlert();
-    }
-
     public bool HasPendingReward() => RewardDB.instance?.HasPendingReward == true;
 
     public void UpdateAlert()

@@ -38,7 +38,6 @@ public sealed partial class UIHQ : Screen<UIHQ>
         }
 
         treasureTimer.Text = Tools.ToTime(Profile.treasureTimeRemaining);
-        Panels.Get<RewardUI>(PanelId.DailyReward)?.KeepUp();
     }
 
     /// <summary>Asks for a review if one is due, and if there is a store page to send the player to.</summary>
