@@ -22,20 +22,8 @@ internal static class SteadyState
         var details = (string)profile["d"]!;
         profile["d"] = details[..details.LastIndexOf('_')];
 
-        // A load gives back the lists' records, but not always in the order of play: an item bought back from the shop comes last
-        // in the inventory, and after a load stands where it stood before it was sold.
-        foreach (var section in copy.AsObject().Select(pair => pair.Value).OfType<JsonObject>())
-        {
-            foreach (var (key, list) in section.Where(pair => pair.Value is JsonArray).ToList())
-            {
-                section[key] = new JsonArray([.. list!.AsArray().Select(record => record?.DeepClone()).OrderBy(IdOf, StringComparer.Ordinal)]);
-            }
-        }
-
         return copy;
     }
-
-    private static string IdOf(JsonNode? record) => record?["id"]?.ToJsonString() ?? "";
 
     private const double CalendarCycleSeconds = 30 * 86_400;
 
