@@ -60,6 +60,7 @@ internal static class MonkeyRun
         await log.WriteLineAsync($"# {game.Seen.Count} controls seen: {string.Join(' ', game.Seen.Order())}");
         await game.GoHome();
         await game.TryEveryHudButton();
+        await log.WriteLineAsync($"# reached: {Reach(await game.State())}");
         await ReloadsEqual(game, pilot, display, replay);
         await pilot.Quit();
 
@@ -68,6 +69,15 @@ internal static class MonkeyRun
         var gameLog = Path.Combine(pilot.DataFolder, "velmoria.log");
         var errors = File.Exists(gameLog) ? File.ReadLines(gameLog).Where(line => line.Contains("[ERR]")).ToList() : [];
         Assert.True(errors.Count == 0, $"{game.Name}: {errors.Count} errors logged, the first: {errors.FirstOrDefault()}");
+    }
+
+    /// <summary>How far the player got, which tells what the run can have reached.</summary>
+    private static string Reach(JsonNode state)
+    {
+        var (profile, stats) = (state["summonerProfile"]!, state["summonerProfile"]!["stats"]!);
+        int Count(string section, string list) => state[section]![list]!.AsArray().Count;
+        return $"level {profile["lv"]}, {profile["g"]} gold, {state["gems"]} gems, {Count("adventurers", "advs")} adventurers, "
+            + $"{Count("gear", "gear")} items, {Count("activeQuests", "quests")} quests out, {stats["qc"]} done and {stats["qf"]} failed";
     }
 
     /// <summary>Quits, starts again on the same data and compares; both states are left beside the replay when they differ.</summary>
