@@ -64,7 +64,7 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
 
     /// <summary>
     /// Escape until the HUD shows, or the way in for a player who has signed out or has no name yet (the window that sells a new
-    /// name can be closed); a screen that holds on is a trap.
+    /// name can be closed), or a page of a spent book; a screen that holds on is a trap.
     /// </summary>
     public async Task GoHome()
     {
@@ -88,6 +88,12 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
                 await Do("key SelectAll");
                 await Do("type Iron Owls");
                 await Do("tap DISPLAYSELECT_CONFIRM");
+            }
+            else if (Shows("Option") && !Shows("Close"))
+            {
+                // A book once spent must be read: its pages are a choice with no way out but one of them.
+                await Do("tap Option");
+                await Do("tap UI_CONFIRM");
             }
             else
             {
