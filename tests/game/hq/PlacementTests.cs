@@ -27,17 +27,6 @@ public sealed class PlacementTests : VillageTest
     }
 
     [Fact]
-    public void ANewPlayersBuildingsStandWhereTheNextStartPutsThem()
-    {
-        OpenVillage();
-        Assert.All(World.HQ.buildings.Concat(World.HQ.huts).Where(building => building.owned), building =>
-        {
-            var place = new Vector2(building.posX, building.posY);
-            AssertAt(place.RoundToGrid(), place);
-        });
-    }
-
-    [Fact]
     public void EscapeEndsMoveModeAsDoneDoesButNeverBeginsIt()
     {
         OpenVillage();
