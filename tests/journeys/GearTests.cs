@@ -80,8 +80,12 @@ public sealed class GearTests : IDisposable
         Assert.Equal(Gold(before) + 40, Gold(await State(pilot)));
         await pilot.Do("tap Ware", "tap Buy For Gold", "expect SHOP_NOTHINGSOLD");
 
+        // It comes back under a new id, and last, where it also stood before the restart.
         var after = await SurvivingARestart(pilot);
-        Assert.True(JsonNode.DeepEquals(Find(before, "junk"), Find(after, "junk")));
+        var (sold, bought) = (Find(before, "junk")!.DeepClone().AsObject(), Gear(after).Last().DeepClone().AsObject());
+        (sold["id"], bought["id"]) = ("", "");
+        Assert.True(JsonNode.DeepEquals(sold, bought));
+        Assert.Null(Find(after, "junk"));
         Assert.Equal(Gold(before), Gold(after));
         await pilot.Quit();
     }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Velmoria.Pilot;
@@ -16,7 +17,7 @@ internal sealed partial class Interpreter(HeadlessGame game, string? shots)
         screen [all]          print the visible texts and controls; with "all" also those behind a window
         shot FILE             write a PNG, under the folder of --shots unless FILE is absolute
         audit                 fail on missing content and on texts or controls that do not fit
-        state                 print the player's full upload as one line of JSON
+        state                 print the player's full upload, with gems and goods beside, as one line of JSON
         quit | kill           close the game; end it with no chance to save
 
         TEXT@2 is the second match, "A > B" the B nearest to A; quotes keep a number as text. # starts a comment.
@@ -108,8 +109,12 @@ internal sealed partial class Interpreter(HeadlessGame game, string? shots)
             throw new CommandException("no player has been loaded yet");
         }
 
+        // The balances that the service keeps go beside the upload, as in a file for --save.
         Backend.Cache.UpdateAll();
-        Console.WriteLine(Backend.Serialize.SerializeAllDataJSON());
+        var state = JsonNode.Parse(Backend.Serialize.SerializeAllDataJSON())!.AsObject();
+        state["gems"] = Data.Players.localPlayer.gems;
+        state["goods"] = new JsonObject(Backend.Functions.GoodsInStock().Select(good => KeyValuePair.Create(good.Key, (JsonNode?)good.Value)));
+        Console.WriteLine(state.ToJsonString());
     }
 
     [GeneratedRegex(@"^\s*#.*|\s#(\s.*)?$")]

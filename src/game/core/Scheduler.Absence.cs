@@ -30,8 +30,9 @@ public sealed partial class Scheduler
             m_timeLostFocus = null;
 
             // The machine's clock may have been set back meanwhile, which must not hold up the timed update.
-            CatchUp(Math.Max(Time.Real - since, 0));
-            Reconnect();
+            var away = Math.Max(Time.Real - since, 0);
+            CatchUp(away);
+            Reconnect(away);
         }
     }
 
@@ -74,9 +75,11 @@ public sealed partial class Scheduler
         Variables.timeOnServer += away * 1000;
     }
 
-    private void Reconnect()
+    private void Reconnect(double away)
     {
-        if (FocusWentToInput)
+        // A keyboard or an advert gives the focus back within moments. An absence long enough to need a new sign-in is the
+        // player's, even one that began just after a tap on a text field: skipping it would leave the session to lapse.
+        if (FocusWentToInput && away < RELOG_LIMIT)
         {
             return;
         }

@@ -239,7 +239,7 @@ public class SavingTests : BackendTest
         Answer();
     }
 
-    /// <summary>Every record, in a fixed order and without the bookkeeping that each upload and load moves on.</summary>
+    /// <summary>Every record, in the order of its list, without the bookkeeping that each upload and load moves on.</summary>
     private static string[] State()
     {
         Cache.UpdateAll();
@@ -247,7 +247,7 @@ public class SavingTests : BackendTest
         var profile = save.Section("summonerProfile").Where(field => field.Key is not ("versionID" or "cstats" or "d" or "stats"));
         var records = save.Where(section => section.Key != "summonerProfile").Select(section => Wrapper.GetDataFromKey(section.Value))
             .SelectMany(section => section.Keys.SelectMany(list => section.Records(list).Select(record => list + Json.Write(record))));
-        return [Json.Write(profile.ToDictionary()), .. records.Order(StringComparer.Ordinal)];
+        return [Json.Write(profile.ToDictionary()), .. records];
     }
 
     private static void Change<T>(IReadOnlyList<T> records, Action<T> change)
@@ -311,16 +311,12 @@ public class SavingTests : BackendTest
         Remove(World.gear, item, item.guid, item.newGear, Cache.deletedGear);
     }
 
+    // As the shop does it: under a new id, so that the item comes last on the server as it does here.
     private void BuyBack(Gear item)
     {
         sold.Remove(item);
+        (item.guid, item.newGear) = (ShortId.Generate(), true);
         World.gear.Add(item);
-
-        // The item must be safe whether or not the shop takes back its deletion.
-        if (Rng.Range(0, 2) == 0)
-        {
-            Cache.deletedGear.Remove(item.guid);
-        }
     }
 
     private void PlayOverAFaultyLine()

@@ -91,11 +91,14 @@ public sealed class SchedulerTests : BackendTest
     }
 
     [Theory]
-    [InlineData(1139, false)]
-    [InlineData(1140, true)]
-    public void A_long_absence_signs_in_again_and_pushes_the_reminders_out(int seconds, bool expected)
+    [InlineData(1139, false, false)]
+    [InlineData(1140, false, true)]
+    [InlineData(1139, true, false)]
+    [InlineData(86_400, true, true)]
+    public void A_long_absence_signs_in_again_and_pushes_the_reminders_out(int seconds, bool justTappedAField, bool expected)
     {
         RunFor(2);
+        FocusInputField.lastTimeFocused = justTappedAField ? Time.Now - 0.5f : 0;
         Assert.Equal([(777, 604_800), (778, 1_209_600)], planner.Waiting.Select(each => (each.Key, each.Value)));
         planner.Waiting.Clear();
         Backend.Variables.loginType = Backend.Variables.LoginType.Anonymous;

@@ -30,6 +30,20 @@ public sealed class PlacementTests : VillageTest
     }
 
     [Fact]
+    public void EscapeEndsMoveModeAsDoneDoesButNeverBeginsIt()
+    {
+        OpenVillage();
+        UIHQ.instance!.Node.TakesInput = true;
+        foreach (var moving in new[] { false, true })
+        {
+            SetMoveMode(moving);
+            Input.KeyDown(Key.Escape);
+            RunFor(0.5f);
+            Assert.False(HQManager.inMoveMode);
+        }
+    }
+
+    [Fact]
     public void ATapAsksForThePopupExceptInMoveModeOrJustAfterAButton()
     {
         OpenVillage();

@@ -6,6 +6,9 @@ namespace Velmoria.Journeys;
 /// <summary>A game in a pilot process, driven command by command. Its data folder lasts until it is disposed.</summary>
 public sealed class PilotProcess : IAsyncDisposable
 {
+    /// <summary>A long run keeps only the end of its transcript, where a failure shows.</summary>
+    private const int TranscriptLength = 200_000;
+
     /// <summary>Only a hung game takes this long; the limit turns that into a failure with a transcript.</summary>
     private static readonly TimeSpan patience = TimeSpan.FromMinutes(10);
 
@@ -47,6 +50,11 @@ public sealed class PilotProcess : IAsyncDisposable
     /// <summary>Runs a command that may fail; the error is null when it did not.</summary>
     public async Task<(string Output, string? Error)> Try(string command)
     {
+        if (transcript.Length > TranscriptLength)
+        {
+            transcript.Remove(0, transcript.Length - TranscriptLength / 2).Insert(0, "…\n");
+        }
+
         transcript.AppendLine($"> {command}");
         await process.StandardInput.WriteLineAsync(command);
         var output = new List<string>();

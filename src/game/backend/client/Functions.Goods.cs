@@ -26,6 +26,26 @@ public static partial class Functions
         }
     }
 
+    /// <summary>The stock as the service names it, in the shape of its goods replies.</summary>
+    public static Dictionary<string, int> GoodsInStock()
+    {
+        var profile = Players.localPlayer;
+        var goods = new Dictionary<string, int>
+        {
+            ["ResurrectionScroll"] = profile.scrolls,
+            ["AffinityBook"] = profile.affinityBooks,
+            ["SkillBook"] = profile.skillBooks,
+            ["PassiveBook"] = profile.passiveBooks,
+            ["pvpToken"] = profile.pvpTokens,
+        };
+        for (var kind = 0; kind < profile.shards.Length; kind++)
+        {
+            goods[$"Shard{kind}"] = profile.shards[kind];
+        }
+
+        return goods;
+    }
+
     public static void OnUpdateGemsSuccess(JsonData reply)
     {
         Players.localPlayer.gems = reply.Int("Gems", Players.localPlayer.gems);

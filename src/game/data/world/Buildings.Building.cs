@@ -2,6 +2,7 @@ namespace Velmoria.Data;
 
 public static partial class Buildings
 {
+    // Points of the lattice, where a saved place is snapped to on loading: anywhere else, a building would move on the next start.
     private static readonly Dictionary<BuildingType, (float X, float Y)> ownedAtStart = new()
     {
         [BuildingType.Entrance] = (0, 0),

@@ -138,8 +138,13 @@ public sealed partial class UIShop : Screen<UIShop>
     {
         SendEvent.GearPurchase(bought, cost, inGems);
 
-        // The server may have deleted an item that was sold earlier, so whatever is bought goes up whole.
-        Cache.deletedGear.Remove(bought.guid);
+        // An item bought back comes last in the inventory, and takes a new id so that it does on the server too: under its old
+        // one it would stand where it stood before it was sold, whether or not the sale had reached the server.
+        if (shelf == soldGear)
+        {
+            bought.guid = ShortId.Generate();
+        }
+
         (bought.newGear, bought.slotIndex) = (true, GearSlot.None);
         Player.data.gear.Add(bought);
         shelf.Remove(bought);

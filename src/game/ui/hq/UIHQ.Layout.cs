@@ -14,6 +14,7 @@ public sealed partial class UIHQ
     private Label treasureTimer = null!, moveLabel = null!;
     private Slider xpSlider = null!;
     private Image loginRep = null!, moveImage = null!;
+    private Button moveButton = null!;
     private Node ostrelRewardButton = null!, forgeButton = null!, moveHint = null!, deleteProp = null!, changePropShape = null!;
 
     protected override Node Build() => new Node(
@@ -102,7 +103,7 @@ public sealed partial class UIHQ
         AwayWhileMoving(Kit.MenuButton("icons/menu/Decorate", "HUD_DECORATE", () => OpenShop(shop => shop.SelectProps()), Tile)),
         Kit.MenuButton("icons/menu/Remove", "HUD_REMOVE", UIProps.DeleteProp, Tile).Hidden().Ref(out deleteProp),
         Kit.MenuButton("icons/menu/Reshape", "HUD_RESHAPE", UIProps.ChangePropShape, Tile).Hidden().Ref(out changePropShape),
-        Kit.MenuButton("icons/menu/Move", "HUD_MOVE", ToggleMove, Tile).Ref(out moveLabel)
+        Kit.MenuButton("icons/menu/Move", "HUD_MOVE", ToggleMove, Tile).Ref(out moveLabel).Ref(out moveButton)
             .Do(button => button.Children[0].Ref(out moveImage).Do<Image>(image => image.Color = moveTint))).Spaced(18);
 
     private Node DeveloperButtons() => Kit.Row(

@@ -26,6 +26,9 @@ public sealed partial class UIHQ
             moveImage.Sprite = Sprite.Named(moving ? "icons/menu/Place" : "icons/menu/Move");
             moveImage.Color = moving ? new Color(0, 1, 1) : moveTint;
             moveLabel.SetKey(moving ? "HUD_DONE" : "HUD_MOVE");
+
+            // While it reads "Done" it is the way out, and Escape takes it as it takes a window's close button.
+            moveButton.Shortcut = moving ? Key.Escape : null;
             field = value;
         }
     }

@@ -81,6 +81,33 @@ public sealed class WorkshopTests : BackendTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_item_bought_back_stands_last_in_the_inventory_here_and_after_a_load(bool saleUploaded)
+    {
+        World.gear.AddRange([.. Enumerable.Range(0, 3).Select(_ => Veteran.AnyItem(General.Quality.Purple, 5))]);
+        Wrapper.UpdateModifiedData(force: true);
+        Answer();
+        var shop = Open<UIShop>(UIShop.Create());
+        Player.gold = 1_000_000;
+
+        shop.Sell(World.gear[0]);
+        if (saleUploaded)
+        {
+            Wrapper.UpdateModifiedData(force: true);
+            Answer();
+        }
+
+        shop.Buy(shop.gear[0], goldCost: true);
+        Wrapper.UpdateModifiedData(force: true);
+        Answer();
+        var order = World.gear.ConvertAll(item => item.lookup);
+        Restart();
+
+        Assert.Equal(order, World.gear.ConvertAll(item => item.lookup));
+    }
+
     public override void Dispose()
     {
         Clock.Source = TimeProvider.System;

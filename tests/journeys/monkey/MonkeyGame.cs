@@ -1,0 +1,125 @@
+using System.Text.Json.Nodes;
+
+namespace Velmoria.Journeys;
+
+/// <summary>The pilot, with every command logged and any failure told with the run's name.</summary>
+internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string name)
+{
+    private static readonly string[] hudButtons =
+        ["HUD_QUESTS", "UI_YOURADVENTURERS", "BUILDING_TAVERN", "BUILDING_MEDICALBAY", "HUD_SHOP", "HUD_RESOURCES", "MAP_TITLE"];
+
+    private readonly Queue<string> recent = new();
+
+    public string Name => name;
+
+    public async Task<string> Do(string command)
+    {
+        await log.WriteLineAsync(command);
+        recent.Enqueue(command);
+        if (recent.Count > 30)
+        {
+            recent.Dequeue();
+        }
+
+        var (output, error) = await pilot.Try(command);
+        return Checked(output, error);
+    }
+
+    /// <summary>The controls seen in the whole run, which tells how far the monkey got.</summary>
+    public HashSet<string> Seen { get; } = [];
+
+    public async Task<string> Look()
+    {
+        var screen = await Do("screen");
+        Seen.UnionWith(Monkey.Read(screen).Where(thing => thing.Kind != "text").Select(thing => thing.Name));
+        return screen;
+    }
+
+    /// <summary>The state, or null before the headquarters: a monkey may stay at the door a while, and asking there fails the run.</summary>
+    public async Task<JsonNode?> StateIfSignedIn() =>
+        (await Look()).StartsWith("scene OstrelHQ", StringComparison.Ordinal) ? await State() : null;
+
+    public async Task<JsonNode> State() => JsonNode.Parse(await Do("state"))!;
+
+    public void CheckBalances(JsonNode state)
+    {
+        var profile = state["summonerProfile"]!;
+        var balances = new Dictionary<string, long>
+        {
+            ["gold"] = (long)profile["g"]!,
+            ["gems"] = (long)state["gems"]!,
+        };
+        foreach (var (good, count) in state["goods"]!.AsObject())
+        {
+            balances[good] = (long)count!;
+        }
+
+        foreach (var (index, rune) in ((string)profile["r"]!).Split(',').Index())
+        {
+            balances[$"rune {index}"] = long.Parse(rune);
+        }
+
+        Assert.True(balances.Values.All(balance => balance >= 0), $"{name}: {string.Join(", ", balances)}");
+    }
+
+    /// <summary>
+    /// Escape until the HUD shows, or the way in for a player who has signed out or has no name yet (the window that sells a new
+    /// name can be closed), or a page of a spent book; a screen that holds on is a trap.
+    /// </summary>
+    public async Task GoHome()
+    {
+        for (var attempt = 0; attempt < 12; attempt++)
+        {
+            var screen = await Do("screen");
+            var things = Monkey.Read(screen);
+            bool Shows(string control) => things.Any(thing => thing.Kind != "text" && thing.Name == control && !thing.Disabled);
+            if (Shows("HUD_QUESTS"))
+            {
+                return;
+            }
+
+            if (Shows("LOGIN_PLAY"))
+            {
+                await Do("tap LOGIN_PLAY");
+            }
+            else if (Shows("DISPLAYSELECT_PLACEHOLDER") && !Shows("Close"))
+            {
+                await Do("tap DISPLAYSELECT_PLACEHOLDER");
+                await Do("key SelectAll");
+                await Do("type Iron Owls");
+                await Do("tap DISPLAYSELECT_CONFIRM");
+            }
+            else if (Shows("Option") && !Shows("Close"))
+            {
+                // A book once spent must be read: its pages are a choice with no way out but one of them.
+                await Do("tap Option");
+                await Do("tap UI_CONFIRM");
+            }
+            else
+            {
+                await Do("key Escape");
+            }
+
+            await Do("wait 2");
+        }
+
+        Assert.Fail($"{name}: Escape does not lead back to the headquarters.\n{await Do("screen")}");
+    }
+
+    /// <summary>Each of the HUD's buttons opens its screen, and Escape closes it again.</summary>
+    public async Task TryEveryHudButton()
+    {
+        foreach (var button in hudButtons)
+        {
+            await Do($"tap {button}");
+            await Do("wait 1");
+            await GoHome();
+        }
+    }
+
+    private string Checked(string output, string? error)
+    {
+        Assert.True(error is null, $"{name}: {error}\n{output}\nThe last commands:\n{string.Join('\n', recent)}");
+        return output;
+    }
+}

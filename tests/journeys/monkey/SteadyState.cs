@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Velmoria.Journeys;
+
+/// <summary>Compares two states of one player, taken either side of a restart.</summary>
+internal static class SteadyState
+{
+    /// <summary>
+    /// The state without what a start changes by right: the save's version, the counters kept only until an upload is accepted,
+    /// the roster's power and average grade, which are summed afresh now and then, and the time of the last sign-in, at the end of "d".
+    /// </summary>
+    private static JsonNode Steady(JsonNode state)
+    {
+        var copy = state.DeepClone();
+        var profile = copy["summonerProfile"]!.AsObject();
+        foreach (var key in new[] { "versionID", "cstats", "tp", "ar" })
+        {
+            profile.Remove(key);
+        }
+
+        var details = (string)profile["d"]!;
+        profile["d"] = details[..details.LastIndexOf('_')];
+
+        return copy;
+    }
+
+    private const double CalendarCycleSeconds = 30 * 86_400;
+
+    /// <summary>Where two states part, beyond what a start changes by right, with the value on each side.</summary>
+    public static List<string> Differences(JsonNode before, JsonNode after)
+    {
+        var (steadyBefore, steadyAfter) = (Steady(before), Steady(after));
+
+        // The daily calendar begins its next cycle only when the game starts, so a start after the end of one renews it.
+        var signedIn = double.Parse(((string)after["summonerProfile"]!["d"]!).Split('_')[^1], CultureInfo.InvariantCulture);
+        if (signedIn - (double)before["summonerProfile"]!["drms"]! >= CalendarCycleSeconds)
+        {
+            foreach (var (state, key) in new[] { steadyBefore, steadyAfter }.SelectMany(state => new[] { "drms", "drd", "drds" }, ValueTuple.Create))
+            {
+                state["summonerProfile"]!.AsObject().Remove(key);
+            }
+        }
+
+        return [.. Differences(steadyBefore, steadyAfter, "")];
+    }
+
+    private static IEnumerable<string> Differences(JsonNode? before, JsonNode? after, string path)
+    {
+        if (before is JsonObject beforeObject && after is JsonObject afterObject)
+        {
+            return beforeObject.Select(pair => pair.Key).Union(afterObject.Select(pair => pair.Key))
+                .SelectMany(key => Differences(beforeObject[key], afterObject[key], $"{path}.{key}"));
+        }
+
+        if (before is JsonArray beforeArray && after is JsonArray afterArray && beforeArray.Count == afterArray.Count)
+        {
+            return beforeArray.Index().SelectMany(item => Differences(item.Item, afterArray[item.Index], $"{path}[{item.Index}]"));
+        }
+
+        return JsonNode.DeepEquals(before, after) ? [] : [$"{path}: {before?.ToJsonString()} then {after?.ToJsonString()}"];
+    }
+}
