@@ -20,6 +20,9 @@ public sealed class Duel
 
     public const float ResolutionTime = 6;
 
+    /// <summary>Seconds after a claim that brought no answer before the next.</summary>
+    public const float ClaimAgainAfter = 3;
+
     // Choices that came in for rounds not resolved yet: the opponent's, and the player's own when the opponent claimed one for it.
     private readonly Dictionary<int, AttackType> enemyMoves = [];
     private readonly Dictionary<int, AttackType> forcedOwnMoves = [];
@@ -36,7 +39,10 @@ public sealed class Duel
     /// <summary>The player's choice for a round, once final, to be sent to the opponent.</summary>
     public event Action<int, AttackType>? MoveMade;
 
-    /// <summary>A random choice drawn for an opponent that did not answer in time, to be sent so that both sides fight with it.</summary>
+    /// <summary>
+    /// A random choice drawn for an opponent that did not answer in time. The service gives both sides the same choice for the round:
+    /// this one, or the opponent's own when that came first.
+    /// </summary>
     public event Action<int, AttackType>? MoveClaimed;
 
     public event Action? RoundStarted;
@@ -66,8 +72,6 @@ public sealed class Duel
     public int round { get; private set; }
 
     public bool moveSent { get; private set; }
-
-    public bool claimPending { get; private set; }
 
     public float waitingOnEnemyLimit { get; private set; }
 
@@ -147,9 +151,9 @@ public sealed class Duel
         }
 
         waitingOnEnemyLimit -= deltaTime;
-        if (waitingOnEnemyLimit <= 0 && !claimPending)
+        if (waitingOnEnemyLimit <= 0)
         {
-            claimPending = true;
+            waitingOnEnemyLimit = ClaimAgainAfter;
             MoveClaimed?.Invoke(round, (AttackType)Rng.Range(0, 3));
         }
     }
@@ -173,20 +177,6 @@ public sealed class Duel
         {
             enemyMoves.TryAdd(forRound, attack);
         }
-    }
-
-    /// <summary>The service has taken a claimed choice for the opponent: it stands for that round.</summary>
-    public void ClaimAccepted(int forRound, AttackType attack)
-    {
-        claimPending = false;
-        EnemyMadeMove(forRound, attack);
-    }
-
-    /// <summary>The opponent's choice had reached the service first, and is on its way; claim again if it still does not come.</summary>
-    public void ClaimRefused()
-    {
-        claimPending = false;
-        waitingOnEnemyLimit = 3;
     }
 
     /// <summary>The opponent drew the player's choice for a round that the player had not sent in time.</summary>
@@ -233,7 +223,6 @@ public sealed class Duel
         SetState(MatchState.AttackSelection);
         round++;
         waitingOnEnemyLimit = WaitingLimit;
-        claimPending = false;
         countDown = countDownMax;
         if (countDownMax > ShortestCountdown)
         {

@@ -65,8 +65,9 @@ public class DuelTests : GameTest
         Run(mine, 1);
         Assert.Single(wire.Claims);
         wire.Deliver();
+        Run(mine, 0.05f);
+        Assert.Equal(MatchState.AttackInProgress, mine.state);
         Run(theirs, Duel.FirstCountdown + 0.1f);
-        Run(mine, 0.1f);
 
         Assert.Equal(MatchState.AttackInProgress, mine.state);
         Assert.Equal(MatchState.AttackInProgress, theirs.state);
@@ -179,14 +180,14 @@ public class DuelTests : GameTest
 
     private sealed class Wire
     {
-        private readonly HashSet<(Duel, int)> chosen = [];
+        private readonly Dictionary<(Duel, int), AttackType> chosen = [];
         private readonly Queue<Action> inFlight = [];
 
         public List<(int Round, AttackType Attack)> Claims { get; } = [];
 
         public void Send(Duel from, Duel to, int round, AttackType attack)
         {
-            if (chosen.Add((from, round)))
+            if (chosen.TryAdd((from, round), attack))
             {
                 inFlight.Enqueue(() => to.EnemyMadeMove(round, attack));
             }
@@ -195,15 +196,13 @@ public class DuelTests : GameTest
         public void Claim(Duel from, Duel to, int round, AttackType attack)
         {
             Claims.Add((round, attack));
-            if (chosen.Add((to, round)))
+            if (chosen.TryAdd((to, round), attack))
             {
                 inFlight.Enqueue(() => to.OwnMoveClaimed(round, attack));
-                from.ClaimAccepted(round, attack);
             }
-            else
-            {
-                from.ClaimRefused();
-            }
+
+            var stands = chosen[(to, round)];
+            inFlight.Enqueue(() => from.EnemyMadeMove(round, stands));
         }
 
         public void Deliver()

@@ -13,6 +13,9 @@ internal sealed class FindMatch : Script
     {
         var window = arguments.Integer("rangeDelta", 0, 100_000);
         var slot = (int)arguments.Integer("adventurerSlotIndex", 0, ArenaRecords.LineUp - 1);
+
+        // The day of the game's clock is not needed for pairing, but a search must say it.
+        arguments.Text("day", 20);
         var arena = player.Backend.Arena;
         if (player.Counters[ArenaRecords.Token] < 1)
         {
