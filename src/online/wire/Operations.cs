@@ -18,5 +18,12 @@ public static class Operations
     public const string PostScore = "board.postScore";
     public const string ServerTime = "time.read";
 
+    // The live connection: every message between players is a request that the service authorises before it delivers it.
+    public const string RealtimeSend = "realtime.send";
+    public const string RealtimePost = "realtime.post";
+    public const string RealtimeJoin = "realtime.join";
+    public const string RealtimeLeave = "realtime.leave";
+    public const string RealtimePresence = "realtime.presence";
+
     public static string Script(string name) => "script." + name;
 }

@@ -46,6 +46,17 @@ internal sealed class Mischief(int seed, string session, string expiredSession)
             ["board"] = "OSTRELS", ["group"] = Word(r, 6), ["score"] = r.Next(), ["data"] = new JsonObject(),
         }),
         new(Operations.ServerTime, false, false, _ => []),
+        new(Operations.RealtimeSend, true, false, r => new()
+        {
+            ["to"] = new JsonArray(Hex(r, 24)), ["content"] = new JsonObject { ["code"] = "chatMessage", ["body"] = Word(r, 9) },
+        }),
+        new(Operations.RealtimePost, true, false, r => new()
+        {
+            ["channel"] = "guild:" + Word(r, 6), ["content"] = new JsonObject { ["code"] = "guildChat", ["body"] = Word(r, 9) },
+        }),
+        new(Operations.RealtimeJoin, true, false, r => new() { ["channel"] = "guild:" + Word(r, 6), ["history"] = r.Next(0, 11) }),
+        new(Operations.RealtimeLeave, true, false, r => new() { ["channel"] = "guild:" + Word(r, 6) }),
+        new(Operations.RealtimePresence, true, false, _ => []),
         new(Operations.Script("CreditGems"), true, false, r => new() { ["value"] = r.Next(0, 100) }),
         new(Operations.Script("DebitGems"), true, false, r => new() { ["value"] = r.Next(0, 100) }),
         new(Operations.Script("GetGoods"), true, false, _ => []),
