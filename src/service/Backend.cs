@@ -18,6 +18,9 @@ internal sealed class Backend(Database database, TimeProvider time, ServiceSetti
 
     public IChannelMembership Channels { get; set; } = new NoChannels();
 
+    /// <summary>The arena's queue, duels and challenges.</summary>
+    public Arena Arena { get; } = new();
+
     /// <summary>Milliseconds since 1970, the unit of every stored time.</summary>
     public long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
 }
