@@ -37,6 +37,9 @@ public static class Reason
 
     public const int NoSession = 40303;
 
+    /// <summary>The player's place in a guild, or the want of one, does not allow what the request asks.</summary>
+    public const int Forbidden = 40310;
+
     public const int ServiceFault = 50001;
 
     /// <summary>Raised by the client library itself, when no attempt got an answer.</summary>

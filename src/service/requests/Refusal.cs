@@ -11,5 +11,7 @@ internal sealed class Refusal(int status, int reasonCode, string message, Except
 
     public static Refusal BadRequest(string message) => new(400, Reason.BadRequest, message);
 
+    public static Refusal Forbidden(string message) => new(403, Reason.Forbidden, message);
+
     public static Refusal WrongCredentials() => new(403, Reason.WrongCredentials, "The credentials do not match an account.");
 }
