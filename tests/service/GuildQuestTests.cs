@@ -15,18 +15,18 @@ public sealed class GuildQuestTests
         await using var world = await World.StartAsync(via);
         var (ada, bo, cy) = Guild(world);
         var before = State(ada);
-        Assert.Equal(Reason.Forbidden, Quests(bo, "selectQuest", new { quests = new[] { Record(Selected) } }).Reason);
+        Assert.Equal(Reason.NotAllowed, Quests(bo, "selectQuest", new { quests = new[] { Record(Selected) } }).Reason);
         Assert.Equal(before, State(ada));
 
         Quests(ada, "selectQuest", new { quests = new[] { Record(Selected) } }).Data();
         Nominate(bo, "b1", "").Data();
         Nominate(cy, "c1", cy.Identity.ProfileId).Data();
         before = State(ada);
-        Assert.Equal(Reason.Forbidden, Nominate(bo, "c2", cy.Identity.ProfileId).Reason);
-        Assert.Equal(Reason.Forbidden, Quests(bo, "nominate", new { adventurers = new[] { Record("""{"id":"b2"}""") }, gear = new[] { Gear("c1") } }).Reason);
+        Assert.Equal(Reason.NotAllowed, Nominate(bo, "c2", cy.Identity.ProfileId).Reason);
+        Assert.Equal(Reason.NotAllowed, Quests(bo, "nominate", new { adventurers = new[] { Record("""{"id":"b2"}""") }, gear = new[] { Gear("c1") } }).Reason);
         Assert.Equal(before, State(ada));
 
-        Assert.Equal(Reason.Forbidden, Dispatch(ada, "b1", "c1", "ghost").Reason);
+        Assert.Equal(Reason.NotAllowed, Dispatch(ada, "b1", "c1", "ghost").Reason);
         var dispatched = Dispatch(ada, "b1", "c1").Data()["response"]!;
         var quest = dispatched["activeQuests"]![0]!;
         Assert.Equal("0_0_100_0_5_3_0_0_50_0.9_0_1_1_0", (string?)quest["d"]);
@@ -35,14 +35,14 @@ public sealed class GuildQuestTests
             Party(dispatched["questAdventurers"]!));
         Assert.Empty(dispatched["nominatedAdventurers"]!["adventurers"]!.AsArray());
 
-        Assert.Equal(Reason.Forbidden, Finish(ada).Reason);
+        Assert.Equal(Reason.NotAllowed, Finish(ada).Reason);
         var started = world.Now.ToUnixTimeSeconds();
         Assert.Equal(started - 100, Start(TakeTime(ada, 100)));
         Assert.Equal(started - 600, Start(TakeTime(ada, 1_000_000)));
-        Assert.Equal(Reason.Forbidden, Finish(bo).Reason);
+        Assert.Equal(Reason.NotAllowed, Finish(bo).Reason);
         Assert.Empty(Finish(ada).Data()["response"]!["activeQuests"]!.AsArray());
 
-        Assert.Equal(Reason.Forbidden, bo.Try("GuildQuestComplete", Claim(20)).Reason);
+        Assert.Equal(Reason.NotAllowed, bo.Try("GuildQuestComplete", Claim(20)).Reason);
         Assert.Equal("SUCCESS", Message(ada.Run("GuildQuestComplete", Claim(20))));
         Assert.Equal("NOTHING", Message(ada.Run("GuildQuestComplete", Claim(20))));
         Assert.Equal((51, 52, 52), (ada.Gems(), bo.Gems(), cy.Gems()));
@@ -55,9 +55,9 @@ public sealed class GuildQuestTests
         var (ada, bo, _) = Guild(world);
         Quests(ada, "selectQuest", new { quests = new[] { Record(Selected) } }).Data();
         Nominate(bo, "b1", "").Data();
-        Assert.Equal(Reason.Forbidden, Nominate(bo, "b2", "").Reason);
+        Assert.Equal(Reason.NotAllowed, Nominate(bo, "b2", "").Reason);
         Dispatch(ada, "b1").Data();
-        Assert.Equal(Reason.Forbidden, Nominate(bo, "b1", "").Reason);
+        Assert.Equal(Reason.NotAllowed, Nominate(bo, "b1", "").Reason);
 
         var abandoned = Quests(ada, "abandonQuest", new { questGUID = "q1" }).Data()["response"]!;
         Assert.Empty(abandoned["activeQuests"]!.AsArray());

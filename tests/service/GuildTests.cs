@@ -162,8 +162,8 @@ public sealed class GuildTests
         var (ada, bo) = (Named(world, "Ada"), Named(world, "Bo"));
         var wolves = Id(ada.Run("CreateGuild", Name("Iron Wolves")));
 
-        Assert.Equal(Reason.Forbidden, Post(bo, wolves).Reason);
-        Assert.Equal(Reason.Forbidden, Post(ada, "another").Reason);
+        Assert.Equal(Reason.NotAllowed, Post(bo, wolves).Reason);
+        Assert.Equal(Reason.NotAllowed, Post(ada, "another").Reason);
         Post(ada, wolves).Data();
         await using var db = new SqliteConnection($"Data Source={Path.Combine(world.Folder, "velmoria.db")};Pooling=False");
         Assert.Equal((wolves, """{"members":1}"""), db.QuerySingle<(string, string)>("SELECT group_id, data FROM scores WHERE board = 'GUILDS'"));

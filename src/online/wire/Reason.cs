@@ -37,8 +37,8 @@ public static class Reason
 
     public const int NoSession = 40303;
 
-    /// <summary>The player's place in a guild, or the want of one, does not allow what the request asks.</summary>
-    public const int Forbidden = 40310;
+    /// <summary>The sender may not send that message to that player, or post on that channel.</summary>
+    public const int NotAllowed = 40310;
 
     public const int ServiceFault = 50001;
 

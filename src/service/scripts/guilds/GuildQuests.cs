@@ -167,8 +167,14 @@ internal sealed class GuildQuests : Script
                 UPDATE guild_quests SET state = 'active', started = @Now, removed = 0, party = @party, body = @body
                 WHERE guild = @guild AND id = @id
                 """,
-                new { player.Now, party = new JsonArray([.. party.Select(owner => (JsonNode)owner)]).ToJsonString(), guild, id,
-                    body = WithOdds(quest.Body, asked) });
+                new
+                {
+                    player.Now,
+                    party = new JsonArray([.. party.Select(owner => (JsonNode)owner)]).ToJsonString(),
+                    guild,
+                    id,
+                    body = WithOdds(quest.Body, asked),
+                });
         }
 
         /// <summary>A finished quest waits for its payment; its party, copies made for the guild, are done with.</summary>
