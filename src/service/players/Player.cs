@@ -38,4 +38,7 @@ internal sealed class Player
     /// repeated one, which gets its first reply. For news that others must not hear of before it is true.
     /// </summary>
     public void AfterCommit(Action action) => Db.AfterCommit(action);
+
+    /// <summary>Whether the account has a live connection open.</summary>
+    public bool IsOnline(string account) => Backend.Realtime.IsOnline(account);
 }
