@@ -8,9 +8,13 @@ public sealed partial class BackendLink : IDisposable
 {
     private readonly IDisposable owned;
 
-    private BackendLink(ITransport transport, IDisposable owned) => (Transport, this.owned) = (transport, owned);
+    private BackendLink(ITransport transport, IRealtimeTransport realtime, IDisposable owned) =>
+        (Transport, Realtime, this.owned) = (transport, realtime, owned);
 
     public ITransport Transport { get; }
+
+    /// <summary>The live connection over which the service pushes messages.</summary>
+    public IRealtimeTransport Realtime { get; }
 
     /// <summary>Where the device keeps its identity, preferences and saves. No server ever sees those of another.</summary>
     public static string DeviceFolder(string dataFolder, Uri? server)
@@ -31,16 +35,22 @@ public sealed partial class BackendLink : IDisposable
         if (server is not null)
         {
             var http = new HttpTransport(server);
-            return new BackendLink(http, http);
+            return new BackendLink(http, new SignalRRealtime(server), http);
         }
 
         // A player has no operator to repair the database, but has the device's copy of the state to fill in after the spare.
         var service = BackendService.Open(dataFolder, time, withSpare: true);
         service.Faulted += onFault;
-        return new BackendLink(new EmbeddedTransport(service), service);
+        return new BackendLink(new EmbeddedTransport(service), new EmbeddedRealtime(service), service);
     }
 
-    public void Dispose() => owned.Dispose();
+    public void Dispose()
+    {
+        // Closing the live connection first tells the player's friends; were it left open, a server would notice only when the
+        // process has gone.
+        _ = Realtime.DisposeAsync();
+        owned.Dispose();
+    }
 
     [GeneratedRegex("[^a-z0-9.]")]
     private static partial Regex UnsafeInFileNames();

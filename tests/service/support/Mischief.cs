@@ -46,6 +46,19 @@ internal sealed class Mischief(int seed, string session, string expiredSession)
             ["board"] = "OSTRELS", ["group"] = Word(r, 6), ["score"] = r.Next(), ["data"] = new JsonObject(),
         }),
         new(Operations.ServerTime, false, false, _ => []),
+        new(Operations.RealtimeSend, true, false, r => new()
+        {
+            ["to"] = new JsonArray(Hex(r, 24)), ["content"] = new JsonObject { ["code"] = "chatMessage", ["body"] = Word(r, 9) },
+        }),
+        new(Operations.RealtimePost, true, false, r => new()
+        {
+            ["channel"] = "guild:" + Word(r, 6), ["content"] = new JsonObject { ["code"] = "guildChat", ["body"] = Word(r, 9) },
+        }),
+        new(Operations.RealtimeJoin, true, false, r => new() { ["channel"] = "guild:" + Word(r, 6), ["history"] = r.Next(0, 11) }),
+        new(Operations.RealtimeLeave, true, false, r => new() { ["channel"] = "guild:" + Word(r, 6) }),
+        new(Operations.RealtimePresence, true, false, _ => []),
+        new(Operations.RenameGroup, true, false, r => new() { ["name"] = Word(r, 8) }),
+        new(Operations.DeclineGroupInvite, true, false, r => new() { ["group"] = Word(r, 8) }),
         new(Operations.Script("CreditGems"), true, false, r => new() { ["value"] = r.Next(0, 100) }),
         new(Operations.Script("DebitGems"), true, false, r => new() { ["value"] = r.Next(0, 100) }),
         new(Operations.Script("GetGoods"), true, false, _ => []),
@@ -72,6 +85,21 @@ internal sealed class Mischief(int seed, string session, string expiredSession)
             ["borrow"] = new JsonObject(), ["activeQuests"] = new JsonObject(), ["buildings"] = new JsonObject(),
             ["props"] = new JsonObject(), ["achievements"] = new JsonObject(),
         }),
+        new(Operations.Script("GetGuilds"), true, false, r => new() { ["page"] = r.Next(1, 4), ["guildName"] = Word(r, 4) }),
+        new(Operations.Script("GetGuildInfo"), true, false, _ => []),
+        new(Operations.Script("CreateGuild"), true, false, r => new() { ["guildName"] = Word(r, 8) }),
+        new(Operations.Script("ApplyToGuild"), true, false, r => new() { ["guildId"] = Word(r, 8) }),
+        new(Operations.Script("WithdrawRequest"), true, false, r => new() { ["guildId"] = Word(r, 8) }),
+        new(Operations.Script("AcceptGuildInvite"), true, false, r => new() { ["guildId"] = Word(r, 8) }),
+        new(Operations.Script("AcceptGuildApplicant"), true, false, r => new() { ["userId"] = Word(r, 8) }),
+        new(Operations.Script("RejectGuildApplicant"), true, false, r => new() { ["userId"] = Word(r, 8) }),
+        new(Operations.Script("InviteToGuild"), true, false, r => new() { ["displayName"] = Word(r, 8) }),
+        new(Operations.Script("ChangeGuildStatus"), true, false, r => new() { ["userId"] = Word(r, 8), ["role"] = "ADMIN" }),
+        new(Operations.Script("KickFromGuild"), true, false, r => new() { ["userId"] = Word(r, 8) }),
+        new(Operations.Script("LeaveGuild"), true, false, _ => []),
+        new(Operations.Script("GuildQuests"), true, false, r => new() { ["operation"] = "abandonQuest", ["questGUID"] = Word(r, 8) }),
+        new(Operations.Script("GuildQuestComplete"), true, false, _ => []),
+        new(Operations.Script("GetNominatedAdventurers"), true, false, _ => []),
         new(Operations.Script("UpdateModifiedData"), true, false, r => new()
         {
             ["sp"] = new JsonObject { ["versionID"] = r.Next() },

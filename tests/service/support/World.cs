@@ -16,6 +16,7 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     private readonly ConcurrentQueue<string> logged = new();
     private BackendService service = null!;
     private WebApplication? host;
+    private readonly List<IRealtimeTransport> connections = [];
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("velmoria-").FullName;
 
@@ -53,6 +54,19 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
 
     public Device NewDevice() => new(this);
 
+    /// <summary>A live connection of the kind that the world's transport goes with. The caller disposes it.</summary>
+    public IRealtimeTransport NewRealtime()
+    {
+        IRealtimeTransport live = host is null
+            ? new EmbeddedRealtime(service)
+            : new SignalRRealtime(Address!, [TimeSpan.Zero, TimeSpan.FromMilliseconds(200)]);
+        connections.Add(live);
+        return live;
+    }
+
+    /// <summary>The service's own state, for a test that gives it friendships or channels of its own.</summary>
+    internal Backend Backend => service.Backend;
+
     public Device NewPlayer()
     {
         var device = NewDevice();
@@ -80,10 +94,17 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
         foreach (var table in db.Query<string>("SELECT name FROM sqlite_schema WHERE type = 'table' AND name != 'password_resets'"))
         {
             var columns = db.Query<string>("SELECT name FROM pragma_table_info(@table)", new { table }).ToList();
-            var key = table == "accounts" ? "id" : columns.Contains("account") ? "account" : throw new InvalidOperationException(
-                $"The table {table} has no account column: say here how to find an account's rows in it.");
+            var condition = table switch
+            {
+                "accounts" => "id = @account",
+                "guilds" => "id IN (SELECT guild FROM guild_members WHERE account = @account)",
+                "guild_quests" => "guild IN (SELECT guild FROM guild_members WHERE account = @account)",
+                _ when columns.Contains("account") => "account = @account",
+                _ => throw new InvalidOperationException(
+                    $"The table {table} has no account column: say here how to find an account's rows in it."),
+            };
             var order = string.Join(", ", Enumerable.Range(1, columns.Count));
-            foreach (IDictionary<string, object?> row in db.Query($"SELECT * FROM {table} WHERE {key} = @account ORDER BY {order}", new { account }))
+            foreach (IDictionary<string, object?> row in db.Query($"SELECT * FROM {table} WHERE {condition} ORDER BY {order}", new { account }))
             {
                 rows.AppendLine($"{table}: {string.Join(", ", row.Select(pair => $"{pair.Key}={pair.Value}"))}");
             }
@@ -109,6 +130,11 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     /// <summary>Also fails the test if anything made the service fault.</summary>
     public async ValueTask DisposeAsync()
     {
+        foreach (var live in connections)
+        {
+            await live.DisposeAsync();
+        }
+
         await CloseAsync();
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(faults);
@@ -132,7 +158,8 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
             return;
         }
 
-        host = ServerHost.Build(service, "http://127.0.0.1:0");
+        // A restarted server comes back where it was, so that live connections can find it again.
+        host = ServerHost.Build(service, Address?.ToString().TrimEnd('/') ?? "http://127.0.0.1:0");
         host.Services.GetRequiredService<ILoggerFactory>().AddProvider(new LogCapture(logged));
         await host.StartAsync();
         Address = new Uri(host.Urls.Single());
@@ -144,7 +171,8 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
         (Transport as IDisposable)?.Dispose();
         if (host is not null)
         {
-            await host.StopAsync();
+            // As a killed server does, it leaves its live connections to find out for themselves.
+            await host.StopAsync(new CancellationToken(canceled: true));
             await host.DisposeAsync();
         }
 
