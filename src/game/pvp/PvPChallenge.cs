@@ -40,7 +40,9 @@ public sealed class PvPChallenge : Screen<PvPChallenge>
             ["playerRating"] = user.rating,
             ["enemyRating"] = rating,
         };
-        Backend.BC.BCWrapper.SendFriendMessage([user.id, playerId], "pvpChallenge", "", Json.Write(challenge), null, null);
+        // The challenger keeps its own copy, which the friend's answer starts the duel from.
+        Backend.BC.BCRTT.instance?.pvpChallengeData = challenge;
+        Wrapper.SendFriendMessage([playerId], "pvpChallenge", "", Json.Write(challenge));
         instance.Open(displayName);
     }
 
