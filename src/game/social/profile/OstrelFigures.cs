@@ -1,4 +1,3 @@
-using Velmoria.Art;
 using Velmoria.Data;
 using Velmoria.UI;
 using static Velmoria.Art.ArtData;
