@@ -14,7 +14,7 @@ public sealed partial class Scheduler
     /// <summary>Seconds away from the game after which a running duel is forfeit.</summary>
     private const double DuelAbsenceLimit = 9.75;
 
-    private double? m_timeLostFocus;
+    private double? timeLostFocus;
     private double lastTimeRelogged = Time.Real;
     private float lastTimeUpdated;
     private bool legalFocusLoss;
@@ -28,9 +28,9 @@ public sealed partial class Scheduler
         {
             Leave();
         }
-        else if (m_timeLostFocus is { } since)
+        else if (timeLostFocus is { } since)
         {
-            m_timeLostFocus = null;
+            timeLostFocus = null;
 
             // The machine's clock may have been set back meanwhile, which must not hold up the timed update.
             var away = Math.Max(Time.Real - since, 0);
@@ -53,7 +53,7 @@ public sealed partial class Scheduler
 
     private void Leave()
     {
-        m_timeLostFocus = Time.Real;
+        timeLostFocus = Time.Real;
         if (FocusWentToInput)
         {
             return;
@@ -82,7 +82,7 @@ public sealed partial class Scheduler
             PVP.Armory.Forfit();
         }
 
-        m_questTimer += (float)away;
+        questTimer += (float)away;
         AdvanceAdTimer((float)away);
         Variables.timeOnServer += away * 1000;
     }

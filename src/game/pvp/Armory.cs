@@ -27,7 +27,7 @@ public sealed partial class Armory : Screen<Armory>
 
     private State state = State.NotQueued;
     private bool alreadySawConfirmation;
-    private bool m_updateServer;
+    private bool pendingLineupUpload;
     private MatchSearch? search;
 
     /// <summary>The instance exists and is shown.</summary>
@@ -48,7 +48,7 @@ public sealed partial class Armory : Screen<Armory>
             var from = state;
             state = value;
             OnStateChanged(from, value);
-            if (value == State.InQueue && m_updateServer)
+            if (value == State.InQueue && pendingLineupUpload)
             {
                 UpdateServer();
             }
@@ -197,7 +197,7 @@ public sealed partial class Armory : Screen<Armory>
         }
 
         ShowFindMatchEnabled(lineupCount >= Slots);
-        m_updateServer = updateServer;
+        pendingLineupUpload = updateServer;
     }
 
     protected override void OnShown()
@@ -227,7 +227,7 @@ public sealed partial class Armory : Screen<Armory>
         }
 
         m_state = State.NotQueued;
-        if (m_updateServer)
+        if (pendingLineupUpload)
         {
             UpdateServer();
         }
@@ -351,7 +351,7 @@ public sealed partial class Armory : Screen<Armory>
     private void UpdateServer()
     {
         Log.Info("updating server");
-        m_updateServer = false;
+        pendingLineupUpload = false;
         Wrapper.UpdateModifiedData(force: true);
     }
 

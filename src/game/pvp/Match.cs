@@ -1,7 +1,6 @@
 using Velmoria.Animations;
 using Velmoria.Audio;
 using Velmoria.Backend;
-using Velmoria.Data;
 using Velmoria.UI;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Data.GearData;

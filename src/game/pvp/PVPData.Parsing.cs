@@ -2,7 +2,6 @@ using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Entities;
 using Velmoria.UI;
-using static Velmoria.PVP.PVPData;
 
 namespace Velmoria.PVP;
 

@@ -3,7 +3,6 @@ using Velmoria.Animations;
 using Velmoria.Icons;
 using Velmoria.PVP;
 using static Velmoria.Data.Abilities;
-using static Velmoria.Data.Adventurers;
 
 namespace Velmoria.UI;
 
@@ -53,7 +52,7 @@ public sealed partial class UIArmory
 
     private void ShowEnd(bool? won) => (victoryGO.Active, defeatGO.Active) = (won == true, won == false);
 
-    private static void ShowSide(SideView view, ArmoryFight.Side side, bool isEnemy)
+    private static void ShowSide(SideView view, ArmoryFight.Side side)
     {
         view.ShowTotals(side);
         view.ShowBonusType(side.skillBonusType);
@@ -69,10 +68,9 @@ public sealed partial class UIArmory
 
         public void Show(ArmoryFight.Side side, List<Ability> otherAbilities)
         {
-            var party = side.fighters.Select(fighter => fighter.adventurer).ToList();
             foreach (var (i, slot) in slots.Index())
             {
-                slot.Show(side.slots[i], otherAbilities, party);
+                slot.Show(side.slots[i], otherAbilities);
             }
 
             bonus.Text = "";
@@ -123,7 +121,7 @@ public sealed partial class UIArmory
 
         public Node FigureNode => figure.Node;
 
-        public void Show(ArmoryFight.Fighter? fighter, List<Ability> otherAbilities, List<Adventurer> party)
+        public void Show(ArmoryFight.Fighter? fighter, List<Ability> otherAbilities)
         {
             (info.Active, plus.Active) = (fighter is not null, fighter is null);
             if (fighter is null)
@@ -152,7 +150,7 @@ public sealed partial class UIArmory
         /// <summary>Draws the fighter in a pose of the fight, its adventurer's own state untouched.</summary>
         public void Pose(ArmoryFight.Fighter fighter, int state) => figure.Show(fighter.adventurer, fighter.alive ? state : FigureState.Dead);
 
-        public IEnumerable<Node> SharedCells(List<Ability> others) =>
+        public IEnumerable<Node> SharedCells() =>
             cells.Where(cell => cell.Cell.Active && cell.Shared.Active).Select(cell => cell.Cell).Reverse();
 
         protected override Node Build()

@@ -4,7 +4,6 @@ using Velmoria.Data;
 using Velmoria.PVP;
 using static Velmoria.Data.Abilities;
 using static Velmoria.Data.Adventurers;
-using static Velmoria.Localization.LocalizationManager;
 
 namespace Velmoria.UI;
 
@@ -53,7 +52,7 @@ public sealed partial class UIArmory : Screen<UIArmory>
         homeboyGear.Clear();
         homeboyGear.AddRange(World.gear.Where(item => homeSide.fighters.Any(fighter => fighter.adventurer.guid == item.adventurerGUID)));
         ShowSkills();
-        ShowSide(home, homeSide, isEnemy: false);
+        ShowSide(home, homeSide);
     }
 
     /// <summary>An occupied slot is emptied; an empty one opens the picker, which the arena lobby fills.</summary>
@@ -169,7 +168,7 @@ public sealed partial class UIArmory : Screen<UIArmory>
         var homeFirst = Tools.DiceRoll(0.5f);
         (homeSide.skillBonusType, enemySide.skillBonusType) = homeFirst ? (0, 1) : (1, 0);
         UpdateHomeboys();
-        ShowSide(away, enemySide, isEnemy: true);
+        ShowSide(away, enemySide);
         foreach (var slot in away.slots)
         {
             slot.Root.Active = false;
@@ -203,8 +202,8 @@ public sealed partial class UIArmory : Screen<UIArmory>
         blocker.Active = fighting = true;
         ShowEnd(null);
         ResetFigures();
-        StartTask(ShrinkIcons(home, enemyAbilities));
-        StartTask(ShrinkIcons(away, homeboyAbilities));
+        StartTask(ShrinkIcons(home));
+        StartTask(ShrinkIcons(away));
         yield return Wait.Frame;
         while (tasks > 0)
         {
@@ -270,9 +269,9 @@ public sealed partial class UIArmory : Screen<UIArmory>
         }
     }
 
-    private static IEnumerator<Wait> ShrinkIcons(SideView view, List<Ability> others)
+    private static IEnumerator<Wait> ShrinkIcons(SideView view)
     {
-        foreach (var cell in view.slots.SelectMany(slot => slot.SharedCells(others)).ToList())
+        foreach (var cell in view.slots.SelectMany(slot => slot.SharedCells()).ToList())
         {
             for (var scale = 1f; scale < 1.35f; scale += 5 * 0.35f * Time.Delta)
             {
