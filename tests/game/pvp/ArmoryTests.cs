@@ -1,7 +1,6 @@
 using Velmoria.Data;
 using Velmoria.PVP;
 using Velmoria.Tests.Data;
-using static Velmoria.Data.Abilities;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Data.GearData;
 using static Velmoria.Data.General;
@@ -17,14 +16,14 @@ public class ArmoryTests : GameTest
         var side = new ArmoryFight.Side();
         side.Fill([Make.Hired(), null, Make.Hired(), null]);
         side.lastUsedLivingIndex = 2;
-        Assert.Equal([0, 2, 0], [side.firstLivingIndex(), side.firstLivingIndex(), side.firstLivingIndex()]);
+        Assert.Equal([0, 2, 0], [side.FirstLivingIndex(), side.FirstLivingIndex(), side.FirstLivingIndex()]);
 
         foreach (var fighter in side.fighters)
         {
             fighter.alive = false;
         }
 
-        Assert.Equal((-1, 0, 0), (side.firstLivingIndex(), side.lastUsedLivingIndex, side.getTotalLiving));
+        Assert.Equal((-1, 0, 0), (side.FirstLivingIndex(), side.lastUsedLivingIndex, side.getTotalLiving));
     }
 
     [Theory]

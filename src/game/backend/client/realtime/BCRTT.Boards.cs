@@ -6,10 +6,12 @@ public sealed partial class BCRTT
     private void BestScoreBeaten(Message message)
     {
         // TODO: toast that another player has beaten the player's best score in the mine.
+        _ = message;
     }
 
     private void ScorePersonalBest(Message message)
     {
         // TODO: toast the player's new best score in the mine.
+        _ = message;
     }
 }
