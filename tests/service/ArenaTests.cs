@@ -147,6 +147,17 @@ public sealed class ArenaTests
         SetState(gone, "").Data();
         Assert.Equal(Reason.NotAllowed, SetState(gone, "IN_MATCH").Reason);
         Assert.Equal(2, Tokens(gone)[0]);
+
+        // A start that the game turned down, having left the queue as it began, gives the token back; a booked one does not.
+        Search(gone, 300);
+        SetState(gone, "IN_MATCH").Data();
+        SetState(gone, "").Data();
+        Assert.Equal(2, Tokens(gone)[0]);
+        Search(alone, 300);
+        SetState(alone, "IN_MATCH").Data();
+        alone.Run("ChangeELO", """{"change":-5}""");
+        SetState(alone, "").Data();
+        Assert.Equal(0, Tokens(alone)[0]);
     }
 
     [Theory, BothTransports]

@@ -128,9 +128,11 @@ public sealed partial class Armory : Screen<Armory>
 
     public void ConfirmFindMatch() => m_state = State.InQueue;
 
+    /// <summary>The service is told at once, so that nobody is paired with a player who has gone.</summary>
     public void ExitQueue()
     {
         SFX.PlaySFX("Select");
+        Wrapper.PVP_SetPvPState("");
         m_state = State.NotQueued;
     }
 

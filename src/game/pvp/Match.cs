@@ -116,6 +116,7 @@ public sealed partial class Match : Component
         duel?.OwnMoveClaimed(round, attack);
         if (duel?.round == round)
         {
+            attackGrid.Active = false;
             playerView.ShowChoice(attack, attack == AttackType.Skill ? selectionSkillIcon.Sprite : null);
         }
     }
@@ -154,8 +155,10 @@ public sealed partial class Match : Component
 
     private static int Even(int value) => value % 2 == 1 ? value + 1 : value;
 
+    // A choice once sent is final: the buttons go until the next round.
     private void SendMove(int round, AttackType attack)
     {
+        attackGrid.Active = false;
         playerView.ShowChoice(attack, attack == AttackType.Skill ? selectionSkillIcon.Sprite : null);
         Wrapper.PVP_SelectAttack(matchData.enemy.id, attack, round, onFail: OnRelayRefused);
     }
