@@ -16,6 +16,8 @@ public static class Operations
     public const string SetEntity = "player.setEntity";
     public const string EnableMatchmaking = "matchmaking.enable";
     public const string PostScore = "board.postScore";
+    public const string ReadBoardPage = "board.readPage";
+    public const string ReadBoardAround = "board.readAround";
     public const string ServerTime = "time.read";
 
     public static string Script(string name) => "script." + name;

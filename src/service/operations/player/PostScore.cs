@@ -9,14 +9,13 @@ namespace Velmoria.Service;
 /// </summary>
 internal sealed class PostScore : PlayerOperation
 {
-    private const string MinigameBoard = "MG_ALLTIME_LB";
     private const int MaxDataLength = 1024;
 
     public override string Name => Operations.PostScore;
 
     protected override JsonObject Handle(Player player, JsonObject arguments)
     {
-        var board = arguments.OneOf("board", MinigameBoard, "OSTRELS", "GUILDS", "PVP_RPS", "ACHIEVEMENTS");
+        var board = arguments.OneOf("board", Boards.All);
         player.Db.Execute(
             """
             INSERT INTO scores (board, account, group_id, score, data, posted) VALUES (@board, @Id, @guild, @score, @data, @Now)
@@ -30,7 +29,7 @@ internal sealed class PostScore : PlayerOperation
                 guild = arguments.Text("group", 64),
                 score = arguments.Integer("score", long.MinValue, long.MaxValue),
                 data = arguments.ObjectText("data", MaxDataLength),
-                keepBest = board == MinigameBoard,
+                keepBest = board == Boards.Minigame,
             });
         return [];
     }
