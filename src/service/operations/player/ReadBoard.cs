@@ -54,7 +54,19 @@ internal static class Board
         ["total"] = total,
     };
 
-    private sealed record Row(string Account, string Name, long Score, string Data, long Rank);
+    // Settable, not positional: an empty result reports no column types for Dapper to match a constructor by.
+    private sealed class Row
+    {
+        public string Account { get; set; } = "";
+
+        public string Name { get; set; } = "";
+
+        public long Score { get; set; }
+
+        public string Data { get; set; } = "";
+
+        public long Rank { get; set; }
+    }
 }
 
 /// <summary>The boards that exist.</summary>
