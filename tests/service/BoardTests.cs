@@ -50,16 +50,21 @@ public sealed class BoardTests
     {
         await using var world = await World.StartAsync(via);
         var (owl, lark, outsider) = (Named(world, "Owl"), Named(world, "Lark"), Named(world, "Outsider"));
-        Post(owl, "GUILDS", 300, """{"members":2}""", group: "guild-1");
-        Post(lark, "GUILDS", 200, """{"members":2}""", group: "guild-1");
-        Post(outsider, "GUILDS", 900, "{}", group: "guild-2");
+        var guild = (string)owl.Run("CreateGuild", """{"guildName":"Iron Owls"}""")["id"]!;
+        var other = (string)outsider.Run("CreateGuild", """{"guildName":"Far Hill"}""")["id"]!;
+        lark.Run("ApplyToGuild", $$"""{"guildId":"{{guild}}"}""");
+        owl.Run("AcceptGuildApplicant", $$"""{"userId":"{{lark.Identity.ProfileId}}"}""");
+        Post(owl, "GUILDS", 300, "{}", group: guild);
+        Post(lark, "GUILDS", 200, "{}", group: guild);
+        Post(outsider, "GUILDS", 900, "{}", group: other);
         Post(owl, "OSTRELS", 5, "{}");
         Post(lark, "OSTRELS", 8, "{}");
         Post(outsider, "OSTRELS", 12, "{}");
 
-        Assert.Equal(["Owl 300 1", "Lark 200 2"], Lines(Page(outsider, "GUILDS", "guild-1", 1, 100)));
-        Assert.Equal(["Lark 8 1", "Owl 5 2"], Lines(Page(outsider, "OSTRELS", "guild-1", 1, 100)));
-        Assert.Equal(["Lark 8 1", "Owl 5 2"], Around(owl, "OSTRELS", "guild-1").Select(row => $"{row["name"]} {row["score"]} {row["rank"]}"));
+        Assert.Equal(["Owl 300 1", "Lark 200 2"], Lines(Page(outsider, "GUILDS", guild, 1, 100)));
+        Assert.Equal(2, (int)Page(outsider, "GUILDS", guild, 1, 100)["leaderboard"]![0]!["data"]!["members"]!);
+        Assert.Equal(["Lark 8 1", "Owl 5 2"], Lines(Page(outsider, "OSTRELS", guild, 1, 100)));
+        Assert.Equal(["Lark 8 1", "Owl 5 2"], Around(owl, "OSTRELS", guild).Select(row => $"{row["name"]} {row["score"]} {row["rank"]}"));
         Assert.Equal(["Outsider 12 1", "Lark 8 2", "Owl 5 3"], Lines(Page(owl, "OSTRELS", "", 1, 100)));
     }
 

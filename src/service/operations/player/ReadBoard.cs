@@ -11,10 +11,8 @@ internal static class Board
 {
     public const int MostRows = 100;
 
-    /// <summary>
-    /// The accounts that belong to a group. A player who posts a score for a group counts as one of its members on every board.
-    /// </summary>
-    public const string MembersOfGroup = "SELECT account FROM scores WHERE group_id = @group AND @group != ''";
+    /// <summary>The accounts that belong to a group: a guild's members.</summary>
+    public const string MembersOfGroup = "SELECT account FROM guild_members WHERE guild = @group";
 
     // Equal scores keep the order in which they were reached: who got there first stays ahead.
     private const string Ranked =
