@@ -30,7 +30,7 @@ public sealed partial class UISettings
         Kit.Column(
             Kit.Row(
                 Kit.Text("SETTINGS_LANGUAGE", TextStyle.Heading).OneLine().Grow(),
-                Device.IsDeveloper ? Kit.RoundButton("icons/ui/info", BugReporterTooltip, ButtonLook.Wood, 60).Named("SETTINGS_BUGHINT") : null),
+                Device.IsDeveloper ? Kit.RoundButton("icons/ui/info", BugReporterTooltip, ButtonLook.Wood, 60).Named("Bug Hint") : null),
             Kit.Button(
                 () => languageCanvas.Active = true, ButtonLook.Cool,
                 Kit.Icon("shell/language", 52), Kit.Text(KeyOf(Variables.language), TextStyle.Outlined).OneLine()).Named("Language"),
