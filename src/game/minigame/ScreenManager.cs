@@ -20,19 +20,19 @@ public sealed class ScreenManager : Component
     public int chunkIndex;
     public int chunkSpacing = 1;
     public int fillerIndex;
-    private bool m_enabled = true;
+    private bool enabled = true;
 
     public bool isEnabled
     {
-        get => Node.ActiveInScene && m_enabled;
+        get => Node.ActiveInScene && enabled;
         set
         {
-            if (m_enabled == value)
+            if (enabled == value)
             {
                 return;
             }
 
-            m_enabled = value;
+            enabled = value;
             if (!value)
             {
                 timeEnded = Time.Now;

@@ -5,8 +5,8 @@ namespace Velmoria.Backend.BC;
 // Every board is read through the same two calls of the service, whichever screen shows it; only the minigame's rows are reduced here.
 public static partial class BCWrapper
 {
-    /// <summary>The minigame board's view around the player: 4 rows before and 5 after, whatever row count the caller names.</summary>
-    public static void GetLeaderboard(string board, int rowCount, Action<List<JsonData>> onSuccess, Action<string>? onFail) =>
+    /// <summary>The minigame board's view around the player: 4 rows before and 5 after.</summary>
+    public static void GetLeaderboard(string board, Action<List<JsonData>> onSuccess, Action<string>? onFail) =>
         ReadBoard(
             (ok, fail) => Client.ReadBoardAround(board, "", BoardRows.Before, BoardRows.After, ok, fail),
             reply =>
