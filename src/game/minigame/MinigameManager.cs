@@ -46,21 +46,21 @@ public sealed class MinigameManager : Singleton<MinigameManager>
     public float scorePerSec;
     public int m_diff;
     public int m_change;
-    private bool isStarted;
-    private int cardCount = 1;
+    private bool isRunning;
+    private int cardsLeft = 1;
     private Node? poolParent;
 
     public bool started
     {
-        get => isStarted;
+        get => isRunning;
         set
         {
-            if (isStarted == value)
+            if (isRunning == value)
             {
                 return;
             }
 
-            isStarted = value;
+            isRunning = value;
             if (!value)
             {
                 timeEnded = Time.Now;
@@ -75,8 +75,8 @@ public sealed class MinigameManager : Singleton<MinigameManager>
     /// <summary>Cards still to turn; never more than <see cref="MostCards"/>.</summary>
     public int cards
     {
-        get => cardCount;
-        set => cardCount = Math.Min(value, MostCards);
+        get => cardsLeft;
+        set => cardsLeft = Math.Min(value, MostCards);
     }
 
     public float chunkWidth => groundWidth * groundCount;

@@ -6,8 +6,8 @@ public sealed class Pickaxe : Component
     private const int BlinkPhases = 20;
 
     public Image? sr;
-    private Color color = Color.White;
-    private float scale = 1;
+    private Color tint = Color.White;
+    private float restingScale = 1;
     private bool terminating;
     private float fadeSeconds = 1;
 
@@ -17,8 +17,8 @@ public sealed class Pickaxe : Component
     {
         if (sr is not null)
         {
-            color = color with { A = 1 };
-            sr.Color = color;
+            tint = tint with { A = 1 };
+            sr.Color = tint;
         }
 
         Node.Active = true;
@@ -37,16 +37,16 @@ public sealed class Pickaxe : Component
         terminating = true;
         fadeSeconds = duration <= 0 ? 0.1f : duration;
         StopBoth();
-        StartRoutine(FadeOut());
+        StartRoutine(BlinkOut());
     }
 
     protected override void OnCreated()
     {
-        scale = Node.Scale.X;
+        restingScale = Node.Scale.X;
         sr ??= Node.Get<Image>();
         if (sr is not null)
         {
-            color = sr.Color;
+            tint = sr.Color;
         }
 
         Node.Active = false;
@@ -54,27 +54,27 @@ public sealed class Pickaxe : Component
 
     private void StopBoth()
     {
-        StopRoutine(nameof(FadeOut));
+        StopRoutine(nameof(BlinkOut));
         StopRoutine(nameof(GrowToSize));
     }
 
     private IEnumerator<Wait> GrowToSize()
     {
-        var size = 4 * scale;
+        var size = 4 * restingScale;
         Node.Scale = new Vector2(size);
         yield return Wait.Frame;
-        var change = size - scale;
-        while (Node.Scale.X > scale)
+        var change = size - restingScale;
+        while (Node.Scale.X > restingScale)
         {
             size -= 5 * change * Time.Delta;
             Node.Scale = new Vector2(size);
             yield return Wait.Frame;
         }
 
-        Node.Scale = new Vector2(scale);
+        Node.Scale = new Vector2(restingScale);
     }
 
-    private IEnumerator<Wait> FadeOut()
+    private IEnumerator<Wait> BlinkOut()
     {
         if (sr is null)
         {
@@ -86,10 +86,10 @@ public sealed class Pickaxe : Component
         for (var phase = 0; phase < BlinkPhases; phase++)
         {
             var fading = phase % 2 == 0;
-            while (fading ? color.A > 0 : color.A < 1)
+            while (fading ? tint.A > 0 : tint.A < 1)
             {
-                color = color with { A = color.A + (fading ? -1 : 1) * rate * Time.Delta };
-                sr.Color = color;
+                tint = tint with { A = tint.A + (fading ? -1 : 1) * rate * Time.Delta };
+                sr.Color = tint;
                 yield return Wait.Frame;
             }
         }

@@ -20,19 +20,19 @@ public sealed class ScreenManager : Component
     public int chunkIndex;
     public int chunkSpacing = 1;
     public int fillerIndex;
-    private bool enabled = true;
+    private bool scrolls = true;
 
     public bool isEnabled
     {
-        get => Node.ActiveInScene && enabled;
+        get => Node.ActiveInScene && scrolls;
         set
         {
-            if (enabled == value)
+            if (scrolls == value)
             {
                 return;
             }
 
-            enabled = value;
+            scrolls = value;
             if (!value)
             {
                 timeEnded = Time.Now;
