@@ -9,7 +9,7 @@ public sealed class BoardCallTests : BackendTest
     {
         Wrapper.AddScore(1234, 60);
         List<JsonData>? rows = null;
-        Wrapper.GetLeaderboard(Tools.LEADERBOARD_MINIGAME, got => rows = got);
+        Wrapper.GetLeaderboard(Tools.LEADERBOARD_MINIGAME, 10, got => rows = got);
         var page = new JsonData();
         Wrapper.GetGenericLeaderboard(Tools.LEADERBOARD_MINIGAME, 0, 9, got => page = got);
         Answer();

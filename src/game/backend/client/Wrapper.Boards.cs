@@ -5,9 +5,9 @@ namespace Velmoria.Backend;
 // Each read shows the loading overlay until its answer, and a failure reaches OnError with the caller's callback.
 public static partial class Wrapper
 {
-    /// <summary>The minigame board's rows around the player.</summary>
-    public static void GetLeaderboard(string board, Action<List<JsonData>> onSuccess, Action<string>? onFail = null) =>
-        BCWrapper.GetLeaderboard(board, onSuccess, onFail);
+    /// <summary>The minigame board's rows around the player; <paramref name="rowCount"/> changes nothing.</summary>
+    public static void GetLeaderboard(string board, int rowCount, Action<List<JsonData>> onSuccess, Action<string>? onFail = null) =>
+        BCWrapper.GetLeaderboard(board, rowCount, onSuccess, onFail);
 
     public static void GetGenericLeaderboard(string board, int startIndex, int endIndex, Action<JsonData> onSuccess, Action<string>? onFail = null) =>
         BCWrapper.GetGenericLeaderboard(board, startIndex, endIndex, onSuccess, onFail);
