@@ -31,6 +31,7 @@ internal static class DesktopGame
         Device.Links = new Shell();
         Device.Backend = backend.Transport;
         Device.Realtime = backend.Realtime;
+        Device.WebHook = backend.WebHook;
         Input.Clipboard = new Shell();
 
         var timer = new FrameTimer(time);

@@ -8,13 +8,16 @@ public sealed partial class BackendLink : IDisposable
 {
     private readonly IDisposable owned;
 
-    private BackendLink(ITransport transport, IRealtimeTransport realtime, IDisposable owned) =>
-        (Transport, Realtime, this.owned) = (transport, realtime, owned);
+    private BackendLink(ITransport transport, IRealtimeTransport realtime, IWebHook webHook, IDisposable owned) =>
+        (Transport, Realtime, WebHook, this.owned) = (transport, realtime, webHook, owned);
 
     public ITransport Transport { get; }
 
     /// <summary>The live connection over which the service pushes messages.</summary>
     public IRealtimeTransport Realtime { get; }
+
+    /// <summary>The service's echo, for the developer's test of the way there.</summary>
+    public IWebHook WebHook { get; }
 
     /// <summary>Where the device keeps its identity, preferences and saves. No server ever sees those of another.</summary>
     public static string DeviceFolder(string dataFolder, Uri? server)
@@ -35,13 +38,14 @@ public sealed partial class BackendLink : IDisposable
         if (server is not null)
         {
             var http = new HttpTransport(server);
-            return new BackendLink(http, new SignalRRealtime(server), http);
+            var echo = new HttpWebHook(server);
+            return new BackendLink(http, new SignalRRealtime(server), echo, new Both(http, echo));
         }
 
         // A player has no operator to repair the database, but has the device's copy of the state to fill in after the spare.
         var service = BackendService.Open(dataFolder, time, withSpare: true);
         service.Faulted += onFault;
-        return new BackendLink(new EmbeddedTransport(service), new EmbeddedRealtime(service), service);
+        return new BackendLink(new EmbeddedTransport(service), new EmbeddedRealtime(service), new EmbeddedWebHook(service), service);
     }
 
     public void Dispose()
@@ -50,6 +54,15 @@ public sealed partial class BackendLink : IDisposable
         // process has gone.
         _ = Realtime.DisposeAsync();
         owned.Dispose();
+    }
+
+    private sealed class Both(IDisposable first, IDisposable second) : IDisposable
+    {
+        public void Dispose()
+        {
+            first.Dispose();
+            second.Dispose();
+        }
     }
 
     [GeneratedRegex("[^a-z0-9.]")]
