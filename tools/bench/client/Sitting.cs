@@ -31,6 +31,9 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
         });
     }
 
+    /// <summary>Frames that changed the picture and were drawn, since the game began.</summary>
+    public long FramesDrawn => loop.FramesDrawn;
+
     public FrameCost Frame()
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
