@@ -43,7 +43,13 @@ internal static class Sessions
 
     public static string AccountOf(Transaction db, Call call)
     {
-        var hash = Secrets.HashToken(call.Session);
+        var hash = call.SessionHash;
+        // Only a session with more than half its life ahead may skip the database, which would otherwise lengthen its life.
+        if (db.Sessions.AccountOf(hash, call.Now + Lifetime / 2) is { } known)
+        {
+            return known;
+        }
+
         var session = db.Row<Session>(
             "SELECT account, expires FROM sessions WHERE token_hash = @hash AND expires > @Now", new { hash, call.Now })
             ?? throw new Refusal(403, Reason.NoSession, "There is no valid session.");
@@ -54,6 +60,8 @@ internal static class Sessions
             db.Execute("UPDATE sessions SET expires = @expires WHERE token_hash = @hash", new { hash, expires = call.Now + Lifetime });
         }
 
+        // With the expiry it had before: should this request be undone, so is the new one, and the cache must not outlive it.
+        db.Sessions.Remember(hash, session.Account, session.Expires);
         return session.Account;
     }
 
