@@ -8,7 +8,8 @@ internal static class DesktopGame
     public static void Play(LaunchOptions options) => Play(options, TimeProvider.System, loop => loop.Run());
 
     /// <param name="run">Turns the loop for as long as the game is to be played.</param>
-    public static void Play(LaunchOptions options, TimeProvider time, Action<MainLoop> run)
+    /// <param name="firstDrawn">Told when the first frame is on the screen.</param>
+    public static void Play(LaunchOptions options, TimeProvider time, Action<MainLoop> run, Action? firstDrawn = null)
     {
         using var claim = DataFolderLock.Claim(options.DataFolder);
         Log.OpenFile(Path.Combine(options.DataFolder, "velmoria.log"));
@@ -20,8 +21,8 @@ internal static class DesktopGame
         Prefs.Open(Path.Combine(folder, "preferences.json"));
         using var window = new GameWindow();
         using var sound = new SoundDevice();
-        using var backend = OpenBackend(options, time);
         var notifications = new DesktopNotifications(time, Shell.Notify);
+        var backendOpened = new LateTransport();
 
         Device.DataFolder = folder;
         Device.IsDeveloper = options.Developer;
@@ -29,13 +30,21 @@ internal static class DesktopGame
         Device.Credentials = SystemCredentials.Open(folder);
         Device.Notifications = notifications;
         Device.Links = new Shell();
-        Device.Backend = backend.Transport;
+        Device.Backend = backendOpened;
         Input.Clipboard = new Shell();
 
         var timer = new FrameTimer(time);
         Clock.Source = timer;
         GameApp.Start();
-        run(new MainLoop(window, sound, notifications, timer));
+        var loop = new MainLoop(window, sound, notifications, timer);
+
+        // The player sees the window at once; the first requests wait the moment that the backend takes to open.
+        loop.Turn();
+        firstDrawn?.Invoke();
+        window.SetIcon();
+        using var backend = OpenBackend(options, time);
+        backendOpened.Open(backend.Transport);
+        run(loop);
         Prefs.Save();
         Log.Info("Closed.");
     }

@@ -61,7 +61,7 @@ public sealed class Flattener : Graphic
         if (surface is null || pixels != surfaceSize)
         {
             surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface = Renderer.NewSurface(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
             surfaceSize = pixels;
         }
 

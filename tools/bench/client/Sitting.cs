@@ -19,7 +19,8 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
 
     private const double LongestLoad = 120;
 
-    public static void Play(string folder, Action<Sitting> play)
+    /// <param name="firstDrawn">Told when the game's first frame is on the screen.</param>
+    public static void Play(string folder, Action<Sitting> play, Action? firstDrawn = null)
     {
         var clock = new HastyClock();
         Log.Thrown += (where, exception) => Console.Error.WriteLine($"thrown in {where}: {exception}");
@@ -28,7 +29,7 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
             // Waiting for the display would make every frame look alike.
             SDL_GL_SetSwapInterval(0);
             play(new Sitting(loop, clock));
-        });
+        }, firstDrawn);
     }
 
     /// <summary>Frames that changed the picture and were drawn, since the game began.</summary>

@@ -29,13 +29,14 @@ internal static class StartSection
         Console.WriteLine("drawn");
     }
 
-    public static void OpenGame(string folder) => Sitting.Play(folder, game =>
-    {
-        game.Frame();
-        Console.WriteLine("drawn");
-        game.AwaitHeadquarters();
-        Console.WriteLine("usable");
-    });
+    public static void OpenGame(string folder) => Sitting.Play(
+        folder,
+        game =>
+        {
+            game.AwaitHeadquarters();
+            Console.WriteLine("usable");
+        },
+        firstDrawn: () => Console.WriteLine("drawn"));
 
     /// <summary>The milliseconds from starting a probe to each line that it prints.</summary>
     private static List<double> Milestones(string probe, string folder)
