@@ -44,6 +44,7 @@ internal static class DesktopGame
         window.SetIcon();
         using var backend = OpenBackend(options, time);
         backendOpened.Open(backend.Transport);
+        Device.WebHook = backend.WebHook;
         run(loop);
         Prefs.Save();
         Log.Info("Closed.");
