@@ -19,10 +19,13 @@ internal static class DesktopGame
 
         var folder = Directory.CreateDirectory(BackendLink.DeviceFolder(options.DataFolder, options.Server)).FullName;
         Prefs.Open(Path.Combine(folder, "preferences.json"));
+
+        // The backend opens on a worker while the window opens here: neither needs the other, and both take a while.
+        var opening = Task.Run(() => OpenBackend(options, time));
         using var window = new GameWindow();
         using var sound = new SoundDevice();
+        using var backend = opening.GetAwaiter().GetResult();
         var notifications = new DesktopNotifications(time, Shell.Notify);
-        var backendOpened = new LateTransport();
 
         Device.DataFolder = folder;
         Device.IsDeveloper = options.Developer;
@@ -30,21 +33,18 @@ internal static class DesktopGame
         Device.Credentials = SystemCredentials.Open(folder);
         Device.Notifications = notifications;
         Device.Links = new Shell();
-        Device.Backend = backendOpened;
+        Device.Backend = backend.Transport;
+        Device.Realtime = backend.Realtime;
+        Device.WebHook = backend.WebHook;
         Input.Clipboard = new Shell();
 
         var timer = new FrameTimer(time);
         Clock.Source = timer;
         GameApp.Start();
         var loop = new MainLoop(window, sound, notifications, timer);
-
-        // The player sees the window at once; the first requests wait the moment that the backend takes to open.
         loop.Turn();
         firstDrawn?.Invoke();
         window.SetIcon();
-        using var backend = OpenBackend(options, time);
-        backendOpened.Open(backend.Transport);
-        Device.WebHook = backend.WebHook;
         run(loop);
         Prefs.Save();
         Log.Info("Closed.");
