@@ -96,7 +96,8 @@ public sealed partial class UIHQ
         Kit.MenuButton("icons/menu/Infirmary", "HUD_INFIRMARY", OpenDeadAdventurers.OpenDead, Tile).Named("BUILDING_MEDICALBAY"),
         Opens(PanelId.GearShop, "icons/menu/Shop", "HUD_SHOP"),
         Opens(PanelId.Resources, "icons/menu/Stores", "HUD_RESOURCES"),
-        Opens(PanelId.Forge, "icons/menu/Forge", "HUD_FORGE").Ref(out forgeButton)).Aligned(Align.Start, Align.End).Spaced(18);
+        Opens(PanelId.Forge, "icons/menu/Forge", "HUD_FORGE").Ref(out forgeButton),
+        Opens(PanelId.Guild, "icons/menu/Guild", "HUD_GUILD", notifications.guild).Named("GUILD_TITLE")).Aligned(Align.Start, Align.End).Spaced(18);
 
     private Node BuildMenu() => Kit.Row(
         AwayWhileMoving(Kit.MenuButton("icons/menu/Build", "HUD_BUILD", () => OpenShop(shop => shop.SelectBuildings()), Tile)),

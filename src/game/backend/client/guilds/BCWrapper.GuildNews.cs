@@ -23,4 +23,9 @@ public static partial class BCWrapper
     {
         // TODO: forget the channel of the guild just left.
     }
+
+    internal static void PostGuildChat(string line, Action onSuccess, Action<string> onFail)
+    {
+        // TODO: post the line on the guild's channel, kept in its history.
+    }
 }
