@@ -72,8 +72,8 @@ public sealed partial class UIGuild
                         ViewOf(View.Roster, Kit.Scroll(roster.Root)),
                         ViewOf(View.Applicants, new Node("List", Kit.Scroll(applicantRows.Root).Fill(), applicantRows.WhenEmpty)),
                         ViewOf(View.Chat, chat.Root),
-                        ViewOf(View.Invite, InviteForm()),
-                        ViewOf(View.Rename, RenameForm())).Grow())
+                        ViewOf(View.Invite, Form(InviteForm())),
+                        ViewOf(View.Rename, Form(RenameForm()))).Grow())
                 .Spaced(12).Grow())
         .Named("Guild").Fill().Hidden().Ref(out guildFace);
 
@@ -95,14 +95,17 @@ public sealed partial class UIGuild
             Kit.Text("GUILD_INVITE_TEXT", TextStyle.Body.Centered),
             Kit.Field("GUILD_INVITE_HINT").Ref(out friendName),
             Kit.Button("GUILD_INVITE", InviteToGuild, ButtonLook.Green).Named("GUILD_INVITE"))
-        .Aligned(Align.Center, Align.Start).Spaced(18).Padded(new Insets(160, 60)).OnInset();
+        .Aligned(Align.Center, Align.Start).Spaced(18).OnInset();
 
     private Node RenameForm() => Kit.Column(
             Kit.Text("GUILD_RENAME_TEXT", TextStyle.Body.Centered),
             Kit.Field("GUILD_NAME_HINT").Ref(out guildChangeNameInput),
             new CostLabel(CostLabel.Gems).Show(Tools.GEMCOST_GUILD_CHANGENAME).Root,
             Kit.Button("GUILD_RENAME", UpdateGuildName, ButtonLook.Green).Named("GUILD_RENAME"))
-        .Aligned(Align.Center, Align.Start).Spaced(18).Padded(new Insets(160, 60)).OnInset();
+        .Aligned(Align.Center, Align.Start).Spaced(18).OnInset();
+
+    /// <summary>A small form in the middle of the view.</summary>
+    private static Node Form(Node form) => new Node("Form", form.Wide(720).Hug(Fit.Height).At(Anchor.Top, 0, -60));
 
     /// <summary>The guild's figures: members, power, grade, level and place on the guilds' board.</summary>
     private sealed class GuildHeader : Widget

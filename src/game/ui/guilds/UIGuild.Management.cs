@@ -168,12 +168,12 @@ public sealed partial class UIGuild
 
     public void ShowConfrimation_Kick() => Confirm("GUILD_EDITCONFIRM_KICK", ConfirmationData.ButtonColor.Red, EditPlayer_Kick);
 
-    public void EditPlayer_MakeAdmin() => WithTarget(target => Wrapper.ChangeGuildRank(target.displayName, "admin", "rank_change", OnRankChangeSuccess, OnRankChangeFail));
+    public void EditPlayer_MakeAdmin() => WithTarget(target => Wrapper.ChangeGuildRank(target.displayName, "admin", OnRankChangeSuccess, OnRankChangeFail));
 
-    public void EditPlayer_MakeMember() => WithTarget(target => Wrapper.ChangeGuildRank(target.displayName, "member", "rank_change", OnRankChangeSuccess, OnRankChangeFail));
+    public void EditPlayer_MakeMember() => WithTarget(target => Wrapper.ChangeGuildRank(target.displayName, "member", OnRankChangeSuccess, OnRankChangeFail));
 
     /// <summary>Hands the guild over; the service makes the former owner a captain, and the second request confirms it.</summary>
-    public void EditPlayer_MakeOwner() => WithTarget(target => Wrapper.ChangeGuildRank(target.displayName, "owner", "owner_change", OnGuildOwnerChangeSuccess, OnRankChangeFail));
+    public void EditPlayer_MakeOwner() => WithTarget(target => Wrapper.ChangeGuildRank(target.displayName, "owner", OnGuildOwnerChangeSuccess, OnRankChangeFail));
 
     public void EditPlayer_Kick() => WithTarget(target => Wrapper.KickFromGuild(target.displayName, OnKickComplete, OnKickFail));
 
@@ -181,7 +181,7 @@ public sealed partial class UIGuild
     {
         HideAll();
         Functions.OnLoadAndParseGuildSuccess(reply);
-        Wrapper.ChangeGuildRank(Players.localPlayer.user.displayName, "admin", "owner_change", OnRankChangeSuccess, OnRankChangeFail);
+        Wrapper.ChangeGuildRank(Players.localPlayer.user.displayName, "admin", OnRankChangeSuccess, OnRankChangeFail);
     }
 
     public void OnRankChangeSuccess(JsonData reply)
@@ -190,9 +190,8 @@ public sealed partial class UIGuild
         Functions.OnLoadAndParseGuildSuccess(reply);
     }
 
-    public void OnRankChangeFail(string reason)
-    {
-    }
+    /// <summary>The editor stays open, for another try.</summary>
+    public void OnRankChangeFail(string reason) => _ = reason;
 
     public void OnKickComplete(JsonData reply) => OnRankChangeSuccess(reply);
 

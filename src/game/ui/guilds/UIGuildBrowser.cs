@@ -19,7 +19,7 @@ public sealed class UIGuildBrowser : Widget
     private Label pageText = null!;
     private Node pagination = null!;
     private TextField searchField = null!;
-    private int m_page = 1;
+    private int shownPage = 1;
 
     public UIGuildBrowser()
     {
@@ -43,10 +43,10 @@ public sealed class UIGuildBrowser : Widget
 
     public int page
     {
-        get => m_page;
+        get => shownPage;
         private set
         {
-            m_page = value;
+            shownPage = value;
             pageText.Text = $"{value}";
         }
     }
@@ -177,7 +177,7 @@ public sealed class UIGuildBrowser : Widget
         : entry.mode == Mode.Invitations || entry.invitedTo ? InvitationColor
         : null;
 
-    private void OnApplyToGuildComplete(string message)
+    public void OnApplyToGuildComplete(string message)
     {
         Close();
         UIPopup.ShowKey(message switch
@@ -196,12 +196,12 @@ public sealed class UIGuildBrowser : Widget
         }
     }
 
-    private void OnWithdrawComplete(string message) => AfterAnswer(message, "GUILD_WITHDRAWSUCCESS");
+    public void OnWithdrawComplete(string message) => AfterAnswer(message, "GUILD_WITHDRAWSUCCESS");
 
-    private void OnDeclineInviteSuccess(string message) => AfterAnswer(message, "GUILD_DECLINESUCCESS");
+    public void OnDeclineInviteSuccess(string message) => AfterAnswer(message, "GUILD_DECLINESUCCESS");
 
     /// <summary>Names the guild that was joined: the player's own record knows no name until the guild has been read again.</summary>
-    private void OnAcceptInviteSuccess(string message)
+    public void OnAcceptInviteSuccess(string message)
     {
         var joined = view.viewedEntry?.guildName ?? "";
         Close();

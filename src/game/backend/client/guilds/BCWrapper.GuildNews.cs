@@ -30,5 +30,6 @@ public static partial class BCWrapper
     internal static void PostGuildChat(string line, Action onSuccess, Action<string> onFail)
     {
         // TODO: post the line on the guild's channel, kept in its history.
+        _ = (line, onSuccess, onFail);
     }
 }
