@@ -9,6 +9,9 @@ public static class CanvasOrder
     /// <summary>The first of the panels, which stack in the order of <see cref="PanelId"/>.</summary>
     public const int Panels = 100;
 
+    /// <summary>The mine, which covers the headquarters and its panels while a run lasts.</summary>
+    public const int Minigame = 250;
+
     /// <summary>Registration, the choice of a name and the version check, which open by themselves.</summary>
     public const int Account = 290;
 
