@@ -4,5 +4,9 @@ namespace Velmoria;
 
 public sealed partial class HQScene
 {
-    private void AddGuild() => AddPanel(PanelId.Guild, UIGuild.Create(), hidesHQ: true);
+    private void AddGuild()
+    {
+        AddPanel(PanelId.Guild, UIGuild.Create(), hidesHQ: true);
+        AddPanel(PanelId.Leaderboards, Leaderboards.LBUI.Create(), hidesHQ: true);
+    }
 }

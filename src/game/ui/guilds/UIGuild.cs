@@ -131,7 +131,12 @@ public sealed partial class UIGuild : Screen<UIGuild>
             Wrapper.LoadAndParseGuild();
         }
 
-        // TODO: make sure the live connection is on, and fetch the guild's place on the guilds' board once a run.
+        // TODO: make sure the live connection is on.
+        if (Guild.hasGuild && !rankLoaded)
+        {
+            rankLoaded = true;
+            Wrapper.GetGenericLeaderboard_PlayerView(Tools.LEADERBOARD_GUILDS, 0, 0, Guild.guildId, OnGuildLeaderboardSuccess);
+        }
     }
 
     /// <summary>Takes the guild's place on the guilds' board from the reply, when the guild is in it.</summary>
