@@ -45,7 +45,7 @@ public sealed partial class EndReport : Component
     public int m_routines;
     public float m_slamSpeed = 3, m_flipSpeed = 3;
     public bool showReportCalled;
-    private float[] m_scales = [];
+    private float[] slotScales = [];
 
     public enum RewardType
     {
@@ -70,7 +70,7 @@ public sealed partial class EndReport : Component
 
     public void SelectCard(int index)
     {
-        var scale = m_scales[index];
+        var scale = slotScales[index];
         if (scale > 1)
         {
             StartRoutine(PickupCard(index));
@@ -125,7 +125,7 @@ public sealed partial class EndReport : Component
     {
         if (!showReportCalled)
         {
-            StartRoutine(_ShowReport());
+            StartRoutine(RevealReport());
         }
     }
 
@@ -222,14 +222,14 @@ public sealed partial class EndReport : Component
     {
         var weights = RewardCards.Weights(Quest is { isGuild: true }, tooShort && Quest is not { isGuild: true });
         stat_cardCount = manager.cards;
-        m_scales = new float[SlotCount];
+        slotScales = new float[SlotCount];
         for (var i = 0; i < SlotCount; i++)
         {
             var slot = cards.Children[i];
             slot.Active = false;
             slot.Require<Image>().Sprite = flippedCard;
             slot.Require<Button>().Interactable = false;
-            (slot.Scale, m_scales[i]) = (Vector2.One, 1);
+            (slot.Scale, slotScales[i]) = (Vector2.One, 1);
             m_rewards.Add(weights.GetWeightedRandom(RewardType.Gold));
             m_gears.Add(null);
         }
@@ -330,7 +330,7 @@ public sealed partial class EndReport : Component
                 break;
             case RewardType.Gems:
                 var gems = RewardCards.Gems(playTime);
-                Wrapper.CreditGems(false, gems, "Minigame card.");
+                Wrapper.CreditGems(false, gems);
                 card.SetValues(Text("MINIGAME_REWARD_GEMS"), Number(gems), null, colors.gems);
                 break;
         }
@@ -406,7 +406,7 @@ public sealed partial class EndReport : Component
             yield return Wait.Frame;
         }
 
-        m_scales[index] = TurnedScale;
+        slotScales[index] = TurnedScale;
         Turn(slot, 0, TurnedScale);
         SetButtons(true);
     }
@@ -419,8 +419,8 @@ public sealed partial class EndReport : Component
     {
         SFX.PlaySFX("CollectCard");
         var slot = cards.Children[index];
-        var scale = m_scales[index];
-        m_scales[index] = 0.99f;
+        var scale = slotScales[index];
+        slotScales[index] = 0.99f;
         while (scale > 0)
         {
             scale -= Time.Delta * m_flipSpeed;
@@ -428,7 +428,7 @@ public sealed partial class EndReport : Component
             yield return Wait.Frame;
         }
 
-        (slot.Scale, m_scales[index]) = (Vector2.Zero, 0);
+        (slot.Scale, slotScales[index]) = (Vector2.Zero, 0);
         if (manager.cards > 0)
         {
             yield break;
@@ -443,7 +443,7 @@ public sealed partial class EndReport : Component
         }
     }
 
-    private IEnumerator<Wait> _ShowReport()
+    private IEnumerator<Wait> RevealReport()
     {
         PopulateLeaderboard();
         showReportCalled = true;

@@ -45,7 +45,7 @@ public sealed class MGAvatar : Component
     public bool doJump;
     public float timeJumpPressed;
     public JumpCurve? jumpCurve;
-    private State m_state = State.Running;
+    private State current = State.Running;
     private int startingLives;
 
     public enum State
@@ -59,28 +59,28 @@ public sealed class MGAvatar : Component
 
     public State state
     {
-        get => m_state;
+        get => current;
         set
         {
-            if (m_state == value)
+            if (current == value)
             {
                 return;
             }
 
             if (value == State.FallingInPit)
             {
-                m_state = value;
+                current = value;
                 Music.DiedInMinigame();
                 StopScreen();
                 return;
             }
 
-            if (m_state == State.FallingInPit)
+            if (current == State.FallingInPit)
             {
                 return;
             }
 
-            m_state = value;
+            current = value;
             if (value == State.Dead)
             {
                 Music.DiedInMinigame();
@@ -395,7 +395,7 @@ public sealed class MGAvatar : Component
         screen.ReInitialize();
 
         // A runner that fell into a pit runs again too: the fall ends with the life it cost, or the run could never end.
-        m_state = State.Dead;
+        current = State.Dead;
         state = State.Running;
 
         SelectAvatar(startingLives - lives);

@@ -20,9 +20,9 @@ public sealed class MGCounter : Component
     /// <summary>A countdown is running. It outlives the scene and keeps the last value written.</summary>
     public static bool counterVisible { get; private set; }
 
-    public static void ShowCounter() => instance?._ShowCounter();
+    public static void ShowCounter() => instance?.Count();
 
-    public void _ShowCounter()
+    public void Count()
     {
         text_1_0.Node.Active = false;
         counterVisible = true;

@@ -46,21 +46,21 @@ public sealed class MinigameManager : Singleton<MinigameManager>
     public float scorePerSec;
     public int m_diff;
     public int m_change;
-    private bool m_started;
-    private int m_cards = 1;
-    private Node? m_poolParent;
+    private bool isRunning;
+    private int cardsLeft = 1;
+    private Node? poolParent;
 
     public bool started
     {
-        get => m_started;
+        get => isRunning;
         set
         {
-            if (m_started == value)
+            if (isRunning == value)
             {
                 return;
             }
 
-            m_started = value;
+            isRunning = value;
             if (!value)
             {
                 timeEnded = Time.Now;
@@ -75,14 +75,14 @@ public sealed class MinigameManager : Singleton<MinigameManager>
     /// <summary>Cards still to turn; never more than <see cref="MostCards"/>.</summary>
     public int cards
     {
-        get => m_cards;
-        set => m_cards = Math.Min(value, MostCards);
+        get => cardsLeft;
+        set => cardsLeft = Math.Min(value, MostCards);
     }
 
     public float chunkWidth => groundWidth * groundCount;
 
     /// <summary>Holds the idle pooled copies; it is inactive, so nothing under it shows.</summary>
-    public Node chunkPoolParent => m_poolParent ??= Node.Add(new Node("Chunk Pool").At(0, 0));
+    public Node chunkPoolParent => poolParent ??= Node.Add(new Node("Chunk Pool").At(0, 0));
 
     /// <summary>The next shown score: a gap under <see cref="SmallGap"/> closes at once, a wider one by a tenth.</summary>
     public static int StepTowards(int shown, int target)

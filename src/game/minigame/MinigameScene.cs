@@ -1,4 +1,5 @@
 using Velmoria.Art;
+using Velmoria.Localization;
 using Velmoria.UI;
 using Velmoria.UIFX;
 using static Velmoria.Minigame.ChunkLibrary;
@@ -35,14 +36,15 @@ public static partial class MinigameScene
     public static void Build(Scene scene)
     {
         var data = new MinigameData();
-        var mine = new Node("Mine").Fill();
+        // The mine runs to the right in every language; only the run's figures and the report read the other way in Arabic.
+        var mine = new Node("Mine").Fill().Unmirrored();
         var field = new Node("Field").At(Anchor.BottomLeft, 0, GroundHeight - (MGAvatar.GroundLine * PixelsPerUnit)).Scaled(PixelsPerUnit).Unmirrored();
         var chunkParent = new Node("Chunks", StarterGround());
         var screenNode = new Node("Main Screen", chunkParent);
         var fxTexts = new Node("Floating Texts", [.. Enumerable.Range(0, 8).Select(_ => FloatingText())]).At(Anchor.BottomLeft, 0, GroundHeight - (MGAvatar.GroundLine * PixelsPerUnit)).Unmirrored();
-        var hud = Hud(out var texts);
+        var hud = Localised(Hud(out var texts));
         var counter = Countdown(out var number);
-        var report = Report(out var parts);
+        var report = Localised(Report(out var parts));
         mine.Holding(Kit.Backdrop("minigame/cave").Named("Cave"), field, fxTexts, JumpPad(), hud, counter, report);
         scene.Add(Kit.Canvas(Name, CanvasOrder.Minigame, mine));
 
@@ -91,6 +93,8 @@ public static partial class MinigameScene
         });
         parts.Wire(endReport);
     }
+
+    private static Node Localised(Node node) => node.Do(n => n.Direction = LocalizationManager.rtl ? Direction.RightToLeft : Direction.LeftToRight);
 
     private static Node Tile(string sprite, float x) =>
         new Node("Ground").At(x + (TileWidth / 2), Ground - 3).Sized(TileWidth + 0.04f, 6).With(new Image(sprite, ImageMode.Stretch));

@@ -6,47 +6,47 @@ public sealed class Pickaxe : Component
     private const int BlinkPhases = 20;
 
     public Image? sr;
-    private Color m_color = Color.White;
-    private float m_scale = 1;
-    private bool m_terminating;
-    private float m_duration = 1;
+    private Color tint = Color.White;
+    private float restingScale = 1;
+    private bool terminating;
+    private float fadeSeconds = 1;
 
-    public bool IsTerminating => m_terminating;
+    public bool IsTerminating => terminating;
 
     public void Pickup()
     {
         if (sr is not null)
         {
-            m_color = m_color with { A = 1 };
-            sr.Color = m_color;
+            tint = tint with { A = 1 };
+            sr.Color = tint;
         }
 
         Node.Active = true;
-        m_terminating = false;
+        terminating = false;
         StopBoth();
         StartRoutine(GrowToSize());
     }
 
     public void Terminate(float duration)
     {
-        if (m_terminating)
+        if (terminating)
         {
             return;
         }
 
-        m_terminating = true;
-        m_duration = duration <= 0 ? 0.1f : duration;
+        terminating = true;
+        fadeSeconds = duration <= 0 ? 0.1f : duration;
         StopBoth();
-        StartRoutine(_Terminate());
+        StartRoutine(BlinkOut());
     }
 
     protected override void OnCreated()
     {
-        m_scale = Node.Scale.X;
+        restingScale = Node.Scale.X;
         sr ??= Node.Get<Image>();
         if (sr is not null)
         {
-            m_color = sr.Color;
+            tint = sr.Color;
         }
 
         Node.Active = false;
@@ -54,27 +54,27 @@ public sealed class Pickaxe : Component
 
     private void StopBoth()
     {
-        StopRoutine(nameof(_Terminate));
+        StopRoutine(nameof(BlinkOut));
         StopRoutine(nameof(GrowToSize));
     }
 
     private IEnumerator<Wait> GrowToSize()
     {
-        var size = 4 * m_scale;
+        var size = 4 * restingScale;
         Node.Scale = new Vector2(size);
         yield return Wait.Frame;
-        var change = size - m_scale;
-        while (Node.Scale.X > m_scale)
+        var change = size - restingScale;
+        while (Node.Scale.X > restingScale)
         {
             size -= 5 * change * Time.Delta;
             Node.Scale = new Vector2(size);
             yield return Wait.Frame;
         }
 
-        Node.Scale = new Vector2(m_scale);
+        Node.Scale = new Vector2(restingScale);
     }
 
-    private IEnumerator<Wait> _Terminate()
+    private IEnumerator<Wait> BlinkOut()
     {
         if (sr is null)
         {
@@ -82,14 +82,14 @@ public sealed class Pickaxe : Component
             yield break;
         }
 
-        var rate = BlinkPhases / m_duration;
+        var rate = BlinkPhases / fadeSeconds;
         for (var phase = 0; phase < BlinkPhases; phase++)
         {
             var fading = phase % 2 == 0;
-            while (fading ? m_color.A > 0 : m_color.A < 1)
+            while (fading ? tint.A > 0 : tint.A < 1)
             {
-                m_color = m_color with { A = m_color.A + (fading ? -1 : 1) * rate * Time.Delta };
-                sr.Color = m_color;
+                tint = tint with { A = tint.A + (fading ? -1 : 1) * rate * Time.Delta };
+                sr.Color = tint;
                 yield return Wait.Frame;
             }
         }

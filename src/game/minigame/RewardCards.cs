@@ -1,4 +1,3 @@
-using Velmoria.Data;
 using static Velmoria.Data.General;
 
 namespace Velmoria.Minigame;

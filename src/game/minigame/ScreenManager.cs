@@ -20,19 +20,19 @@ public sealed class ScreenManager : Component
     public int chunkIndex;
     public int chunkSpacing = 1;
     public int fillerIndex;
-    private bool m_enabled = true;
+    private bool scrolls = true;
 
     public bool isEnabled
     {
-        get => Node.ActiveInScene && m_enabled;
+        get => Node.ActiveInScene && scrolls;
         set
         {
-            if (m_enabled == value)
+            if (scrolls == value)
             {
                 return;
             }
 
-            m_enabled = value;
+            scrolls = value;
             if (!value)
             {
                 timeEnded = Time.Now;

@@ -1,6 +1,5 @@
 using Velmoria.Minigame;
 using static Velmoria.Data.General;
-using static Velmoria.Minigame.EndReport;
 
 namespace Velmoria.Tests.Mine;
 

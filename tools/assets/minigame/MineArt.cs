@@ -40,7 +40,7 @@ internal sealed class MineArt : IArtFamily
     private static float U(float units) => units * Unit;
 
     /// <summary>Repeats a shape a picture's width to each side, so that what crosses an edge comes back on the other.</summary>
-    private static void Around(Drawing d, float width, Action<float> draw)
+    private static void Around(float width, Action<float> draw)
     {
         foreach (var shift in new[] { -width, 0, width })
         {
@@ -65,12 +65,12 @@ internal sealed class MineArt : IArtFamily
         for (var i = 0; i < 14; i++)
         {
             var (x, y, r) = (dice.NextSingle() * w, 60 + dice.NextSingle() * (h - 200), 40 + dice.NextSingle() * 70);
-            Around(d, w, shift => d.Fill(Ellipse(x + shift, y, r * 1.5f, r), "#54402f", 0.55f).Line(Ellipse(x + shift, y, r * 1.5f, r), "#2a1d17", 3, 0.5f));
+            Around(w, shift => d.Fill(Ellipse(x + shift, y, r * 1.5f, r), "#54402f", 0.55f).Line(Ellipse(x + shift, y, r * 1.5f, r), "#2a1d17", 3, 0.5f));
         }
 
         foreach (var (x, y) in new[] { (140f, 300f), (520f, 520f), (760f, 210f) })
         {
-            Around(d, w, shift => Cluster(d, x + shift, y, 0.8f));
+            Around(w, shift => Cluster(d, x + shift, y, 0.8f));
         }
 
         // Veins of ore that run the whole way along.
@@ -136,7 +136,7 @@ internal sealed class MineArt : IArtFamily
         for (var i = 0; i < 12; i++)
         {
             var (x, y) = (dice.NextSingle() * w, 30 + dice.NextSingle() * (h - 160));
-            Around(d, w, shift => d.Fill(Ellipse(x + shift, y, 30, 16), Ink.Highlight(Rock), 0.5f));
+            Around(w, shift => d.Fill(Ellipse(x + shift, y, 30, 16), Ink.Highlight(Rock), 0.5f));
         }
 
         return d;

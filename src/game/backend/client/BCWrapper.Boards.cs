@@ -6,7 +6,9 @@ namespace Velmoria.Backend.BC;
 public static partial class BCWrapper
 {
     /// <summary>The minigame board's view around the player: 4 rows before and 5 after, whatever row count the caller names.</summary>
-    public static void GetLeaderboard(string board, int rowCount, Action<List<JsonData>> onSuccess, Action<string>? onFail) =>
+    public static void GetLeaderboard(string board, int rowCount, Action<List<JsonData>> onSuccess, Action<string>? onFail)
+    {
+        _ = rowCount;
         ReadBoard(
             (ok, fail) => Client.ReadBoardAround(board, "", BoardRows.Before, BoardRows.After, ok, fail),
             reply =>
@@ -17,6 +19,7 @@ public static partial class BCWrapper
                 }
             },
             onFail);
+    }
 
     /// <param name="startIndex">Counted from 0, as <paramref name="endIndex"/>; both are included.</param>
     public static void GetGenericLeaderboard(string board, int startIndex, int endIndex, Action<JsonData> onSuccess, Action<string>? onFail) =>

@@ -41,6 +41,7 @@ public sealed partial class HQScene : Component
         AddProgression();
         AddProfile();
         AddAccount();
+        AddDiagnostics();
         AddGuild();
         hideAll.togglers.AddRange(panels.All);
     }
