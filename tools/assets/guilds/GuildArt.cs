@@ -14,6 +14,7 @@ internal sealed class GuildArt : IArtFamily
         .. IconsIn("guild", Presence, Members, Seal),
         Icon("ui/refresh", Refresh),
         Icon("menu/Guild", Banner),
+        Icon("menu/Boards", Podium),
     ];
 
     /// <summary>A blue and gold heater shield over crossed swords, a crown above and a ribbon below.</summary>
@@ -43,6 +44,11 @@ internal sealed class GuildArt : IArtFamily
         .Rod("M20 8V94", Hue.Tan, 7).Bit(Circle(20, 8, 6), Ink.Gold)
         .Solid("M24 14H84V70L54 60L24 70Z", Hue.Navy).Fill("M24 14H84V24H24Z", Ink.Gold)
         .Put(m => Arms.Heater(m, Hue.Red), 54, 40, 0.36f).Bit(Star(54, 38, 7, 3), Ink.Cream);
+
+    /// <summary>The leaderboards: a podium of three steps, the highest in the middle under a star.</summary>
+    private static Drawing Podium(Drawing d) => d
+        .Solid(Box(6, 58, 30, 36, 3), Ink.Steel).Solid(Box(64, 66, 30, 28, 3), Hue.Leather).Solid(Box(34, 44, 32, 50, 3), Ink.Gold)
+        .Fine("M21 68V84M79 74V86M50 54V80", Ink.Outline).Bit(Star(50, 24, 16, 7), Hue.Yellow);
 
     private static Drawing Refresh(Drawing d) => d
         .Cord("M22 52A28 28 0 0 1 72 32", Ink.Cool, 9).Solid("M60 18L86 22L78 46Z", Ink.Cool)

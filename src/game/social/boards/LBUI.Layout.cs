@@ -48,6 +48,7 @@ public sealed partial class LBUI
     private readonly Label[] headerValues = new Label[MostValues];
     private ViewPlayer view = null!;
     private Label headerName = null!, pageNumber = null!;
+    private Node emptyNote = null!;
 
     protected override Node Build()
     {
@@ -89,7 +90,7 @@ public sealed partial class LBUI
                     Header(1),
                     Header(2))
                 .Padded(new Insets(20, 0)).Tall(40),
-            Kit.Column(rows.Select(row => row.Root)).Spaced(6).Grow())
+            new Node("Rows", Kit.Column(rows.Select(row => row.Root)).Spaced(6).Fill(), Kit.EmptyNote("LB_EMPTY").Ref(out emptyNote)).Grow())
         .Spaced(8).OnInset();
 
     private Node Header(int k) => Kit.Label("", TextStyle.Caption.AtEnd).OneLine().Wide(UIRow.ValueWidth).Do<Label>(label => headerValues[k] = label);

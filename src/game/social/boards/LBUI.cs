@@ -166,6 +166,7 @@ public sealed partial class LBUI : Screen<LBUI>
             }
         }
 
+        emptyNote.Active = !page.rows.Any(row => row is not null);
         for (var a = 0; a < rows.Length; a++)
         {
             rows[a].Show(board, a < page.rows.Length ? page.rows[a] : null, IsOwn(board, a < page.rows.Length ? page.rows[a] : null));

@@ -58,6 +58,7 @@ public sealed partial class UIGuild
                     Named(Kit.Label("", TextStyle.Heading.Centered).OneLine()),
                     header.Root,
                     Kit.Spacer(),
+                    Kit.IconButton("icons/menu/Boards", "GUILD_BOARDS", OpenLeaderboards, ButtonLook.Cool).Named("GUILD_BOARDS"),
                     Kit.Button("GUILD_QUEST_CHOOSE", ToggleGuildMap, ButtonLook.Green).Named("GUILD_QUEST_CHOOSE").Ref(out questMapButton),
                     Kit.Button("GUILD_QUEST_NOMINATE", ToggleSelectedQuestLoadout, ButtonLook.Green)
                         .Named("GUILD_QUEST_NOMINATE").Ref(out currentQuestButton),

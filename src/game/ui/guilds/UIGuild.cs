@@ -74,6 +74,13 @@ public sealed partial class UIGuild : Screen<UIGuild>
         ShowRosterPage();
     }
 
+    /// <summary>Opens the leaderboards on the guild's own members.</summary>
+    public void OpenLeaderboards()
+    {
+        Leaderboards.LBUI.guildScope = true;
+        Panels.Open(PanelId.Leaderboards);
+    }
+
     public void ToggleGuildMap()
     {
         UIQuestGenerator.isGuild = true;
