@@ -138,7 +138,7 @@ public sealed partial class UIGuild : Screen<UIGuild>
             Wrapper.LoadAndParseGuild();
         }
 
-        // TODO: make sure the live connection is on.
+        Backend.BC.BCWrapper.InsureRTTIsOn();
         if (Guild.hasGuild && !rankLoaded)
         {
             rankLoaded = true;

@@ -1,4 +1,5 @@
-using Velmoria.Backend.BC;
+using Velmoria.Backend;
+using Velmoria.Localization;
 using Velmoria.Data;
 using Velmoria.Guilds;
 
@@ -79,15 +80,16 @@ public sealed class UIGuildChat : Widget
         lastTimeSent = Time.Now;
         Players.localPlayer.gold -= Tools.GOLDCOST_GUILD_MESSAGE;
         sendButton.Active = false;
-        BCWrapper.PostGuildChat(text, OnSendSuccess, OnSendFailed);
+        Wrapper.SendGuildChat(text, OnSendSuccess, OnSendFailed);
         Players.localPlayer.Count(stats => stats.guildChatSent++);
     }
 
     public void OnSendSuccess() => OnSendComplete();
 
-    public void OnSendFailed(string error)
+    /// <summary>The line stays paid for: the post may have arrived.</summary>
+    public void OnSendFailed(string reason)
     {
-        UIPopup.ShowText(error);
+        UIPopup.ShowText($"{LocalizationManager.GetText("GUILD_CHATFAILED")} ({reason})");
         OnSendComplete();
     }
 
