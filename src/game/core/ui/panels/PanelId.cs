@@ -16,6 +16,7 @@ public enum PanelId
     Friends,
     Mercenaries,
     Arena,
+    ArmoryTeams,
     AdventurerPicker,
 
     Roster,
