@@ -123,6 +123,7 @@ internal sealed class HeadlessGame : IDisposable
         Device.Notifications = reporter;
         Device.Links = reporter;
         Device.IsDeveloper = options.Developer;
+        Device.SkipsTutorial = options.NoTutorial;
         Prefs.Open(Path.Combine(folder, "preferences.json"));
         if (options.Language is { } language)
         {

@@ -87,7 +87,7 @@ public sealed partial class EndReport : Component
         Stats.SendEvent.MinigamePlayed(
             Quest, playTime, manager.targetScore, stat_gold + manager.gold, (int)manager.totalQuestTime, manager.totalBonusXP, stat_cardCount);
 
-        // TODO: tell the running tutorial that a run was completed.
+        Tutorials.Guide.EventCompleted(Tutorials.TutorialData.StepEvent.MinigameComplete);
         Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_MINIGAMETIME", (int)MathF.Floor(playTime));
         Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_DESTROYSINGLE", manager.rocksBusted);
         if (playTime <= 5)

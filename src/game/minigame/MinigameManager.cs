@@ -181,7 +181,7 @@ public sealed class MinigameManager : Singleton<MinigameManager>
             reporter.Enabled = false;
         }
 
-        // TODO: tell the running tutorial that the mine was joined.
+        Tutorials.Guide.EventCompleted(Tutorials.TutorialData.StepEvent.MinigameJoined);
     }
 
     protected override void OnStarted()
