@@ -18,26 +18,26 @@ public static class FirstSteps
         new()
         {
             descriptionKey = "TUTORIAL_HIRE", target = "Hire For Gold", arrow = true, arrowOffset = new(0, 150),
-            arrowEndOffset = new(0, 95), stepEvent = StepEvent.HireAdventurer, eventCount = 4, eventNameKey = "TUTORIAL_HIRED",
+            arrowEndOffset = new(0, 95), stepEvent = StepEvent.HireAdventurer, eventCount = 4, eventNameKey = "TUTORIAL_HIRED", panel = PanelId.Tavern,
             bubbleAt = Anchor.TopLeft,
         },
-        new() { descriptionKey = "TUTORIAL_CLOSETAVERN", target = "Close", cloneTarget = true, arrow = true, arrowOffset = new(-120, -20), arrowEndOffset = new(-80, -20), rotation = 90, bubbleAt = Anchor.Center },
+        new() { descriptionKey = "TUTORIAL_CLOSETAVERN", panel = PanelId.Tavern, target = "Close", cloneTarget = true, arrow = true, arrowOffset = new(-120, -20), arrowEndOffset = new(-80, -20), rotation = 90, bubbleAt = Anchor.Center },
         new() { descriptionKey = "TUTORIAL_MAP", target = "MAP_TITLE", cloneTarget = true, arrow = true, arrowOffset = new(0, 190), arrowEndOffset = new(0, 130) },
-        new() { descriptionKey = "TUTORIAL_PIN", target = "Quest 0", cloneTarget = true, arrow = true, arrowOffset = new(0, 150), arrowEndOffset = new(0, 95), bubbleAt = Anchor.BottomLeft },
-        new() { descriptionKey = "TUTORIAL_PARTY", stepEvent = StepEvent.QuestDispatched, blocker = false, bubbleAt = Anchor.TopLeft },
-        new() { descriptionKey = "TUTORIAL_CLOSEMAP", target = "Close", cloneTarget = true, arrow = true, arrowOffset = new(-120, -20), arrowEndOffset = new(-80, -20), rotation = 90, bubbleAt = Anchor.Center },
+        new() { descriptionKey = "TUTORIAL_PIN", panel = PanelId.QuestMap, target = "Quest 0", cloneTarget = true, arrow = true, arrowOffset = new(0, 150), arrowEndOffset = new(0, 95), bubbleAt = Anchor.BottomLeft },
+        new() { descriptionKey = "TUTORIAL_PARTY", resumable = false, stepEvent = StepEvent.QuestDispatched, blocker = false, bubbleAt = Anchor.TopLeft },
+        new() { descriptionKey = "TUTORIAL_CLOSEMAP", panel = PanelId.QuestMap, target = "Close", cloneTarget = true, arrow = true, arrowOffset = new(-120, -20), arrowEndOffset = new(-80, -20), rotation = 90, bubbleAt = Anchor.Center },
         new()
         {
             descriptionKey = "TUTORIAL_QUESTS", target = "HUD_QUESTS", stepEvent = StepEvent.ActiveQuestsOpened, arrow = true,
             arrowOffset = new(0, 190), arrowEndOffset = new(0, 130),
         },
-        new() { descriptionKey = "TUTORIAL_PICKQUEST", target = "Running Quest", cloneTarget = true, bubbleAt = Anchor.Bottom },
+        new() { descriptionKey = "TUTORIAL_PICKQUEST", panel = PanelId.ActiveQuests, target = "Running Quest", cloneTarget = true, bubbleAt = Anchor.Bottom },
         new()
         {
-            descriptionKey = "TUTORIAL_MINE", target = "QUEST_MINE", stepEvent = StepEvent.MinigameJoined, arrow = true,
+            descriptionKey = "TUTORIAL_MINE", resumable = false, target = "QUEST_MINE", stepEvent = StepEvent.MinigameJoined, arrow = true,
             arrowOffset = new(0, 260), arrowEndOffset = new(0, 200), bubbleAt = Anchor.Bottom,
         },
-        new() { stepEvent = StepEvent.MinigameComplete, hideCanvas = true, blocker = false },
+        new() { stepEvent = StepEvent.MinigameComplete, hideCanvas = true, blocker = false, resumable = false },
         new() { descriptionKey = "TUTORIAL_MINEDONE", blockerClickNext = true, bubbleAt = Anchor.Center },
         new() { descriptionKey = "TUTORIAL_GOODBYE", blockerClickNext = true, bubbleAt = Anchor.Center },
     ]);

@@ -60,7 +60,10 @@ public sealed class FocusBuilding : Component
         }
     }
 
-    private static Camera? Camera => HQManager.instance?.hqCamera;
+    /// <summary>The village's camera, unless another is given.</summary>
+    public Camera? hqCam { get; set; }
+
+    private Camera? Camera => hqCam ?? HQManager.instance?.hqCamera;
 
     private IEnumerator<Wait> DoTheThing()
     {

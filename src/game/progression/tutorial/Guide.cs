@@ -108,7 +108,6 @@ public sealed partial class Guide : Singleton<Guide>
 
         LeaveStep();
         (disableBuildingPopup, canvas.Active, eventCanvas.Active, inTutorial) = (false, false, false, false);
-        (m_tutorial, m_step) = (null, null);
         ToggleHQCamera(true);
         TutorialProgress.Finished();
         SendEvent.TutorialComplete();
@@ -235,7 +234,8 @@ public sealed partial class Guide : Singleton<Guide>
             yield return Wait.Seconds(1);
         }
 
-        if (TutorialProgress.IsNew)
+        // Granted once to the record: a lesson resumed after a crash that lost the grant grants it again, and only then.
+        if (Players.localPlayer.timeBoostSeconds == 0)
         {
             Fullfillment.TimeBoost(FirstRunTimeBoost, permanent: false, showPurchaseComplete: false);
         }
@@ -250,6 +250,11 @@ public sealed partial class Guide : Singleton<Guide>
         while (si < at.Step && m_tutorial is not null)
         {
             Next();
+        }
+
+        if (m_step?.panel is { } panel)
+        {
+            Panels.Open(panel);
         }
 
         if (m_step is not { } step || at.Count <= m_eventCount)

@@ -96,6 +96,12 @@ public static class TutorialData
         /// <summary>Where the guide stands while it speaks, so that it covers nothing the step asks for.</summary>
         public Vector2 bubbleAt { get; init; } = Anchor.Bottom;
 
+        /// <summary>The panel the step talks about, which a lesson resumed at this step opens again.</summary>
+        public UI.PanelId? panel { get; init; }
+
+        /// <summary>A lesson closed during a step that depends on a passing moment goes back to the step before.</summary>
+        public bool resumable { get; init; } = true;
+
         /// <summary>A glide of the camera onto a building before the step's words appear.</summary>
         public Focus? focus { get; init; }
     }

@@ -34,7 +34,13 @@ public static class TutorialProgress
         }
 
         var step = Math.Clamp(Prefs.GetInt(StepKey), 0, Math.Max(0, tutorial.steps.Count - 1));
-        return (step, Math.Max(Prefs.GetInt(CountKey), CountFromTheGame(tutorial.steps[step])));
+        var stored = Prefs.GetInt(CountKey);
+        while (step > 0 && !tutorial.steps[step].resumable)
+        {
+            (step, stored) = (step - 1, 0);
+        }
+
+        return (step, Math.Max(stored, CountFromTheGame(tutorial.steps[step])));
     }
 
     public static void Reached(int step) => Keep(step, 0);
