@@ -20,16 +20,28 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly Statements statements;
+    private readonly SessionCache sessions = new();
     private readonly Lock gate = new();
     private readonly Queue<IWork> waiting = new();
     private readonly ManualResetEventSlim idle = new(initialState: true);
     private bool closed;
     private string? spare;
 
+    /// <summary>Raised with what went wrong in an action queued for after a commit, which cannot undo what is on disk.</summary>
+    public event Action<Exception>? AfterCommitFailed;
+
     private Database(SqliteConnection connection)
     {
         this.connection = connection;
         statements = new Statements(connection);
+
+        // Whatever ends or changes a session, now or in code to come, passes through these; they live only on this connection.
+        connection.CreateFunction("forget_session", (string hash) => Forget(hash));
+        connection.Execute(
+            """
+            CREATE TEMP TRIGGER session_ended AFTER DELETE ON main.sessions BEGIN SELECT forget_session(OLD.token_hash); END;
+            CREATE TEMP TRIGGER session_changed AFTER UPDATE ON main.sessions BEGIN SELECT forget_session(OLD.token_hash); END;
+            """);
     }
 
     private interface IWork
@@ -37,6 +49,9 @@ internal sealed class Database : IDisposable
         void Run(SqliteTransaction transaction, Transaction db);
 
         void Fail(Exception cause);
+
+        /// <summary>Runs what the work queued for after the commit, unless it failed.</summary>
+        void Committed();
 
         void Finish();
     }
@@ -185,7 +200,7 @@ internal sealed class Database : IDisposable
         try
         {
             using var transaction = connection.BeginTransaction();
-            var db = new Transaction(connection, transaction, statements);
+            var db = new Transaction(connection, transaction, statements, sessions);
             foreach (var work in batch)
             {
                 work.Run(transaction, db);
@@ -199,7 +214,26 @@ internal sealed class Database : IDisposable
             batch.ForEach(work => work.Fail(e));
         }
 
+        // In the order of the work, and before any caller hears of its own: what the service pushes keeps the order it accepted.
+        foreach (var work in batch)
+        {
+            try
+            {
+                work.Committed();
+            }
+            catch (Exception e)
+            {
+                AfterCommitFailed?.Invoke(e);
+            }
+        }
+
         batch.ForEach(work => work.Finish());
+    }
+
+    private bool Forget(string tokenHash)
+    {
+        sessions.Forget(tokenHash);
+        return true;
     }
 
     /// <summary>One caller's work, undone alone if it throws.</summary>
@@ -208,6 +242,7 @@ internal sealed class Database : IDisposable
         private const string Savepoint = "work";
 
         private readonly TaskCompletionSource<T> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly List<Action> afterCommit = [];
         private T result = default!;
         private Exception? failure;
 
@@ -216,6 +251,7 @@ internal sealed class Database : IDisposable
         public void Run(SqliteTransaction transaction, Transaction db)
         {
             transaction.Save(Savepoint);
+            db.CollectInto(afterCommit);
             try
             {
                 result = work(db);
@@ -226,10 +262,21 @@ internal sealed class Database : IDisposable
                 transaction.Rollback(Savepoint);
             }
 
+            db.CollectInto(null);
             transaction.Release(Savepoint);
         }
 
         public void Fail(Exception cause) => failure ??= cause;
+
+        public void Committed()
+        {
+            if (failure is null)
+            {
+                var actions = afterCommit.ToList();
+                afterCommit.Clear();
+                actions.ForEach(action => action());
+            }
+        }
 
         public void Finish()
         {
