@@ -37,7 +37,7 @@ public sealed class Spotlight : Widget
         for (var i = 0; i < panes.Length; i++)
         {
             // The button goes on a child without a picture, so that its press and hover looks leave the veil's colour alone.
-            panes[i] = new Node($"Veil {i}", new Node("Outside").Fill().With(new Button(() => onTap?.Invoke()))).With(new Plate(Theme.Veil));
+            panes[i] = new Node($"Veil {i}", new Node("Outside").Fill().With(new VeilButton(() => onTap?.Invoke()))).With(new Plate(Theme.Veil));
         }
 
         return new Node("Blocker", panes).Fill().Unmirrored();
@@ -58,4 +58,10 @@ public sealed class Spotlight : Widget
         var max = corners.Aggregate(Vector2.Max) + new Vector2(Margin);
         return (min, max);
     }
+}
+
+/// <summary>A tap on the veil; the keyboard passes over it to the controls that the step is about.</summary>
+internal sealed class VeilButton(Action onClick) : Button(onClick)
+{
+    public override bool TakesFocus => false;
 }
