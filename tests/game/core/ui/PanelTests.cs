@@ -10,6 +10,30 @@ public sealed class PanelTests : GameTest
     private int loads;
 
     [Fact]
+    public void Only_the_window_opened_last_shows_its_ribbon_and_close_button()
+    {
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        var (roster, gear, slot) = (Kit.Window("UI_YOURADVENTURERS", () => { }, new Node()), Kit.Window("UI_GEAR", () => { }, new Node(), 900), Kit.Panel(null, () => { }));
+        Stage.Add(panels.Register(PanelId.Roster, roster));
+        Stage.Add(panels.Register(PanelId.Forge, gear));
+        Stage.Add(Kit.Canvas("Slot", 0, slot.Hidden()));
+        (bool, bool, bool) Framed() =>
+            (roster.FindBelow("Frame")!.ActiveInScene, gear.FindBelow("Frame")!.ActiveInScene, slot.FindBelow("Frame")!.ActiveInScene);
+
+        Panels.Open(PanelId.Roster);
+        Assert.Equal((true, false, false), Framed());
+        Panels.Open(PanelId.Forge);
+        slot.Active = true;
+        Assert.Equal((false, false, true), Framed());
+        Assert.Single(new[] { roster, gear, slot }.SelectMany(window => window.AllInChildren<Button>()), button => button.Node.Name == "Close" && button.Node.ActiveInScene);
+
+        slot.Active = false;
+        Assert.Equal((false, true, false), Framed());
+        Panels.Close(PanelId.Forge);
+        Assert.Equal((true, false, false), Framed());
+    }
+
+    [Fact]
     public void The_map_brings_its_music_and_the_world_stays_covered_until_the_last_full_screen_closes()
     {
         Music.Ensure();
