@@ -27,8 +27,8 @@ public static partial class Kit
     public static Node Veil(Action onTapOutside, Node panel) => Veil(new Node("Outside").Fill().With(new Button(onTapOutside)), panel);
 
     /// <summary>
-    /// Parchment in a wooden frame, as a column, with a ribbon when it has a title and a close button when it can be closed. Only
-    /// the window opened last shows them (<see cref="TopFrame"/>).
+    /// Parchment in a wooden frame, as a column, with a ribbon when it has a title and a close button when it can be closed. Of
+    /// windows over one another, only the one drawn over the others shows them (<see cref="TopFrame"/>).
     /// </summary>
     public static Node Panel(string? titleKey, Action? onClose, params IEnumerable<Node?> children)
     {

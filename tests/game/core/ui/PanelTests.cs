@@ -10,13 +10,13 @@ public sealed class PanelTests : GameTest
     private int loads;
 
     [Fact]
-    public void Only_the_window_opened_last_shows_its_ribbon_and_close_button()
+    public void Only_the_window_drawn_over_the_others_shows_its_ribbon_and_close_button()
     {
         var panels = Stage.Add(new Node()).Add(new Panels());
         var (roster, gear, slot) = (Kit.Window("UI_YOURADVENTURERS", () => { }, new Node()), Kit.Window("UI_GEAR", () => { }, new Node(), 900), Kit.Panel(null, () => { }));
         Stage.Add(panels.Register(PanelId.Roster, roster));
         Stage.Add(panels.Register(PanelId.Forge, gear));
-        Stage.Add(Kit.Canvas("Slot", 0, slot.Hidden()));
+        Stage.Add(Kit.Canvas("Slot", CanvasOrder.Popup, slot.Hidden()));
         (bool, bool, bool) Framed() =>
             (roster.FindBelow("Frame")!.ActiveInScene, gear.FindBelow("Frame")!.ActiveInScene, slot.FindBelow("Frame")!.ActiveInScene);
 
@@ -31,6 +31,12 @@ public sealed class PanelTests : GameTest
         Assert.Equal((false, true, false), Framed());
         Panels.Close(PanelId.Forge);
         Assert.Equal((true, false, false), Framed());
+
+        // A window behind that shows again stays behind.
+        Panels.Open(PanelId.Forge);
+        Panels.Close(PanelId.Roster);
+        Panels.Open(PanelId.Roster);
+        Assert.Equal((false, true, false), Framed());
     }
 
     [Fact]
