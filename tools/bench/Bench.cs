@@ -13,6 +13,7 @@ internal static class Bench
         ["frames"] = FrameSection.Run,
         ["panels"] = PanelSection.Run,
         ["memory"] = MemorySection.Run,
+        ["mine"] = MineSection.Run,
         ["server"] = ServerSection.Run,
     };
 
