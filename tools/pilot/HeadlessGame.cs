@@ -30,6 +30,8 @@ internal sealed class HeadlessGame : IDisposable
 
         backend = BackendLink.Open(folder, options.Server, clock.Source, Log.Exception);
         Device.Backend = backend.Transport;
+        Device.Realtime = backend.Realtime;
+        Device.WebHook = backend.WebHook;
         FitDevice(BackendLink.DeviceFolder(folder, options.Server), options);
         if (options.Save is { } save)
         {

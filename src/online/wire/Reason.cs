@@ -40,10 +40,19 @@ public static class Reason
     /// <summary>The sender may not send that message to that player, or post on that channel.</summary>
     public const int NotAllowed = 40310;
 
+    /// <summary>What friends share was asked of, or sent to, a player who is not a friend.</summary>
+    public const int NotFriends = 40320;
+
+    /// <summary>A change of a friendship that its state does not allow, such as answering one's own invitation.</summary>
+    public const int FriendshipState = 40321;
+
     public const int ServiceFault = 50001;
 
     /// <summary>Raised by the client library itself, when no attempt got an answer.</summary>
     public const int NoConnection = 90001;
 
     public const int TooManyAttempts = 90201;
+
+    /// <summary>The client library has no live connection to offer.</summary>
+    public const int NoRealtime = 90301;
 }

@@ -29,4 +29,7 @@ public static class CanvasOrder
     public const int Toasts = 350;
     public const int Waiting = 360;
     public const int NoInternet = 370;
+
+    /// <summary>The developer's issue report, which takes its picture of everything beneath.</summary>
+    public const int IssueReport = 380;
 }
