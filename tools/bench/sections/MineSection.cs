@@ -14,8 +14,7 @@ internal static class MineSection
     private const int Obstacles = 10_000;
     private const float Behind = 2;
 
-    /// <summary>How many times each pooled rock has gone past.</summary>
-    private static readonly Dictionary<Node, int> Laps = [];
+    private static Shape probe = null!;
 
     public static void Run(string folder)
     {
@@ -35,21 +34,22 @@ internal static class MineSection
             game.Do("QUEST_MINE");
             game.Run(4.5);
             var manager = MinigameManager.instance ?? throw new InvalidOperationException("The mine did not open.");
-            var probe = Probe(manager, out var met);
+            probe = Probe(manager);
 
-            var costs = game.Run(Seconds, Jump).Select(frame => frame.Whole).ToList();
+            var frames = game.Run(Seconds, Jump);
+            var costs = frames.Select(frame => frame.Whole).ToList();
             Report.Within("mine while running, median frame", costs.Median(), floor, 2, "ms");
             Report.Under("  longest frame once running", costs.Skip(10).Max(), 33, "ms");
             Report.Detail("99th percentile", costs.Percentile(0.99), "ms");
+            Report.Detail("game logic, mean", frames.Average(frame => frame.Logic), "ms");
 
             manager.data.speedIncrease = 0;
             manager.currentSpeed = TopSpeed;
             foreach (var framesASecond in new[] { 10, 60 })
             {
-                met.Clear();
-                var passed = Pass(manager, probe, framesASecond);
-                Report.Under($"rocks not met of {passed} at {TopSpeed}x, {framesASecond} frames a second", passed - met.Count, 0.5, "");
-                Report.Under("  rocks met twice", met.Count - met.Distinct().Count(), 0.5, "");
+                var (passed, missed, twice) = Pass(manager, framesASecond);
+                Report.Under($"rocks not met of {passed} at {TopSpeed}x, {framesASecond} frames a second", missed, 0.5, "");
+                Report.Under("  rocks met twice", twice, 0.5, "");
             }
         });
     }
@@ -62,53 +62,61 @@ internal static class MineSection
         }
     }
 
-    /// <summary>
-    /// A sensor where the runner stands that only counts what it meets, each meeting with the rock's laps so far; the runner
-    /// itself is made untouchable, so that no pit ends the run.
-    /// </summary>
-    private static Node Probe(MinigameManager manager, out List<(Node, int)> met)
+    /// <summary>A sensor where the runner stands that only counts; the runner itself is made untouchable, so that no pit ends the run.</summary>
+    private static Shape Probe(MinigameManager manager)
     {
         var runner = manager.avatars[0];
         runner.body.Enabled = false;
         var probe = new Node("Probe").At(runner.Node.Position.X, MGAvatar.GroundLine)
             .With(new Shape(MineLayers.Runner, runner.body.Corners) { Touches = [MineLayers.Hazard], Sweeps = true });
         runner.screen.Node.Add(probe);
-        var meetings = met = [];
-        probe.Require<Shape>().ContactBegan += other =>
+        return probe.Require<Shape>();
+    }
+
+    /// <summary>
+    /// Steps the mine without drawing until that many rocks have gone past the probe. A chunk's rocks have all gone by when the chunk
+    /// leaves the screen; each must have been met once since the chunk was laid.
+    /// </summary>
+    private static (int Passed, int Missed, int Twice) Pass(MinigameManager manager, int framesASecond)
+    {
+        var screen = manager.avatars[0].screen;
+        var meetings = new Dictionary<Node, int>();
+        void Met(Shape other)
         {
             if (other.Node.Get<Rock>() is not null)
             {
-                meetings.Add((other.Node, Laps.GetValueOrDefault(other.Node)));
+                meetings[other.Node] = meetings.GetValueOrDefault(other.Node) + 1;
             }
-        };
-
-        return probe;
-    }
-
-    /// <summary>Steps the mine without drawing until that many rocks have gone past the probe, and gives how many did.</summary>
-    private static int Pass(MinigameManager manager, Node probe, int framesASecond)
-    {
-        var screen = manager.avatars[0].screen;
-        var (passed, ahead) = (0, new HashSet<Node>());
-        while (passed < Obstacles)
-        {
-            foreach (var rock in screen.chunks.SelectMany(chunk => chunk.AllInChildren<Rock>()))
-            {
-                var x = screen.Node.ToLocal(rock.Node.WorldPosition).X - probe.Position.X;
-                if (x > 0)
-                {
-                    ahead.Add(rock.Node);
-                }
-                else if (x < -Behind && ahead.Remove(rock.Node))
-                {
-                    passed++;
-                    Laps[rock.Node] = Laps.GetValueOrDefault(rock.Node) + 1;
-                }
-            }
-
-            Stage.Step(1f / framesASecond);
         }
 
-        return passed;
+        probe.ContactBegan += Met;
+        var (passed, missed, twice) = (0, 0, 0);
+        // Chunks already laid may have been met before counting began.
+        var (first, unknown) = (screen.previousChunk, screen.chunks.Count);
+        while (passed < Obstacles)
+        {
+            Stage.Step(1f / framesASecond);
+            if (screen.previousChunk != first && first is not null && unknown-- <= 0)
+            {
+                foreach (var rock in first.AllInChildren<Rock>(includeHidden: true))
+                {
+                    var count = meetings.GetValueOrDefault(rock.Node);
+                    (passed, missed, twice) = (passed + 1, missed + (count == 0 ? 1 : 0), twice + (count > 1 ? 1 : 0));
+                    meetings.Remove(rock.Node);
+                }
+            }
+            else if (screen.previousChunk != first && first is not null)
+            {
+                foreach (var rock in first.AllInChildren<Rock>(includeHidden: true))
+                {
+                    meetings.Remove(rock.Node);
+                }
+            }
+
+            first = screen.previousChunk;
+        }
+
+        probe.ContactBegan -= Met;
+        return (passed, missed, twice);
     }
 }
