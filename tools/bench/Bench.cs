@@ -14,6 +14,7 @@ internal static class Bench
         ["panels"] = PanelSection.Run,
         ["memory"] = MemorySection.Run,
         ["mine"] = MineSection.Run,
+        ["rest"] = RestSection.Run,
         ["server"] = ServerSection.Run,
         ["arena"] = ArenaSection.Run,
     };
@@ -23,6 +24,7 @@ internal static class Bench
     {
         [nameof(StartSection.OpenBareWindow)] = StartSection.OpenBareWindow,
         [nameof(StartSection.OpenGame)] = StartSection.OpenGame,
+        [nameof(PanelSection.WalkPanels)] = PanelSection.WalkPanels,
     };
 
     private static int Main(string[] args)
