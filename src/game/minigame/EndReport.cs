@@ -129,14 +129,16 @@ public sealed partial class EndReport : Component
         }
     }
 
+    /// <summary>
+    /// Empties the board. The board is the mine's own, which asks for its rows as it comes into view; the report reads them, with
+    /// their ranks and the player's own name in cyan.
+    /// </summary>
     public void PopulateLeaderboard()
     {
         foreach (var text in leaderboard.AllInChildren<Label>(includeHidden: true))
         {
             text.Text = "";
         }
-
-        Wrapper.GetLeaderboard(Tools.LEADERBOARD_MINIGAME, BoardRows, OnLeaderboardSuccess);
     }
 
     public void OnLeaderboardSuccess(List<JsonData>? rows)
