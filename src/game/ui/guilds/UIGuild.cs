@@ -81,15 +81,18 @@ public sealed partial class UIGuild : Screen<UIGuild>
         Panels.Open(PanelId.Leaderboards);
     }
 
+    /// <summary>The quest screens lie under this one, which makes way for them.</summary>
     public void ToggleGuildMap()
     {
         UIQuestGenerator.isGuild = true;
+        Close();
         Panels.Open(PanelId.QuestMap);
     }
 
     public void ToggleActiveGuildQuests()
     {
         UIActiveQuests.isGuild = true;
+        Close();
         Panels.Open(PanelId.ActiveQuests);
     }
 
@@ -98,6 +101,7 @@ public sealed partial class UIGuild : Screen<UIGuild>
         if (Guild.availableQuests.quests.FirstOrDefault() is { } quest && HasAvailableQuest)
         {
             UIQuestLoadout.quest = quest;
+            Close();
             Panels.Open(PanelId.QuestLoadout);
         }
     }
