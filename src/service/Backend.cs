@@ -9,7 +9,9 @@ internal sealed class Backend(Database database, TimeProvider time, ServiceSetti
 
     public IMailer? Mailer => mailer;
 
-    public Throttle Throttle { get; } = new(time);
+    public Throttle Throttle { get; } = new(time, settings);
+
+    public Allowance Allowance { get; } = new(time);
 
     /// <summary>Milliseconds since 1970, the unit of every stored time.</summary>
     public long Now => time.GetUtcNow().ToUnixTimeMilliseconds();

@@ -15,6 +15,11 @@ public sealed class BackendService : IDisposable
 
     private BackendService(Backend backend) => this.backend = backend;
 
+    public ServiceSettings Settings => backend.Settings;
+
+    /// <summary>What happened to the database as it was opened that its owner should hear of, or null.</summary>
+    public string? Notice => backend.Database.Notice;
+
     /// <summary>Raised, on any thread, with a description and the cause when a request fails through no fault of its sender.</summary>
     public event Action<string, Exception>? Faulted;
 

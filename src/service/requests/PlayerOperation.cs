@@ -2,7 +2,10 @@ using System.Text.Json.Nodes;
 
 namespace Velmoria.Service;
 
-/// <summary>An operation on the session's account: one transaction, applied once however often its request is repeated.</summary>
+/// <summary>
+/// An operation on the session's account: one transaction, applied once however often its request is repeated, within the account's
+/// share of the writer (<see cref="Allowance"/>).
+/// </summary>
 internal abstract class PlayerOperation : Operation
 {
     /// <summary>True for one that changes nothing, which spares the disk its receipt.</summary>
@@ -11,10 +14,22 @@ internal abstract class PlayerOperation : Operation
     public override Task<string> HandleAsync(Call call) => call.Backend.Database.RunAsync(db =>
     {
         var player = Player.Of(call, db);
-        return ReadOnly ? Answer() : Receipts.Once(db, player.Id, call, Answer);
+        using var charge = call.Backend.Allowance.Begin(player.Id, db);
+        var kept = ReadOnly ? Answer() : Receipts.Once(db, player.Id, call, Answer);
+        return Completes ? Complete(player, JsonNode.Parse(kept)!.AsObject()).ToJsonString() : kept;
 
         string Answer() => Handle(player, call.Arguments).ToJsonString();
     });
 
+    /// <summary>Whether <see cref="Complete"/> adds to what <see cref="Handle"/> returns.</summary>
+    protected virtual bool Completes => false;
+
+    /// <summary>Applies the request once, and returns what a retry must get back as it was: this is what the receipt keeps.</summary>
     protected abstract JsonObject Handle(Player player, JsonObject arguments);
+
+    /// <summary>
+    /// Adds to the kept answer, at its first sending and at every retry, what can be read again from the state. A reply that is mostly
+    /// such a reading then costs its receipt only the little that the request changed.
+    /// </summary>
+    protected virtual JsonObject Complete(Player player, JsonObject kept) => kept;
 }

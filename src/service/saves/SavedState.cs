@@ -82,18 +82,28 @@ internal sealed class SavedState(Transaction db, string account)
     public void Remove(Section section, JsonNode? id) =>
         db.Execute($"DELETE FROM save_records WHERE {ThisRecord}", new { account, section.Name, id = Key(id) });
 
-    /// <summary>Refuses the request, and so undoes what it wrote, when the state has grown beyond <see cref="MaxBytes"/>.</summary>
+    /// <summary>
+    /// Refuses the request, and so undoes what it wrote, when the state has grown beyond <see cref="MaxBytes"/> or a list beyond
+    /// what the game can hold.
+    /// </summary>
     public void RefuseIfTooLarge()
     {
-        var bytes = db.Row<long>(
-            """
-            SELECT (SELECT coalesce(sum(octet_length(body)), 0) FROM save_records WHERE account = @account)
-                 + (SELECT coalesce(sum(octet_length(body)), 0) FROM save_sections WHERE account = @account)
-            """,
-            new { account });
+        var lists = db.Rows<(string Section, long Records, long Bytes)>(
+            "SELECT section, count(*), coalesce(sum(octet_length(body)), 0) FROM save_records WHERE account = @account GROUP BY section",
+            new { account }).ToList();
+        var bytes = lists.Sum(list => list.Bytes) + db.Row<long>(
+            "SELECT coalesce(sum(octet_length(body)), 0) FROM save_sections WHERE account = @account", new { account });
         if (bytes > MaxBytes)
         {
             throw new Refusal(413, Reason.TooLarge, "The saved state would be too large.");
+        }
+
+        foreach (var (name, records, _) in lists)
+        {
+            if (Section.All.FirstOrDefault(section => section.Name == name) is { List: { } list } section && records > section.MostRecords)
+            {
+                throw new Refusal(413, Reason.TooLarge, $"The list \"{list}\" would hold more than {section.MostRecords} records.");
+            }
         }
     }
 

@@ -1,16 +1,51 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Velmoria.Online;
 
 namespace Velmoria.Service;
 
 /// <summary>The database during one transaction. Values go in as parameters, never into the SQL.</summary>
 internal sealed class Transaction(SqliteConnection connection, SqliteTransaction transaction, Statements statements)
 {
+    /// <summary>
+    /// Rows read and rows changed since the current work began, and at least one for each statement: what it has cost the one writer.
+    /// </summary>
+    public long Work { get; private set; }
+
+    /// <summary>Beyond this, the work is refused and undone, so that no one request can hold the writer for long.</summary>
+    public long WorkLimit { get; set; } = long.MaxValue;
+
     /// <summary>Returns the number of rows changed.</summary>
-    public int Execute(string sql, object parameters) => statements.Execute(sql, parameters, transaction);
+    public int Execute(string sql, object parameters)
+    {
+        var changed = statements.Execute(sql, parameters, transaction);
+        Count(Math.Max(1, changed));
+        return changed;
+    }
 
     /// <summary>The first row, or its first column for a plain type; the default when there is none.</summary>
-    public T? Row<T>(string sql, object parameters) => connection.QueryFirstOrDefault<T>(sql, parameters, transaction);
+    public T? Row<T>(string sql, object parameters)
+    {
+        Count(1);
+        return connection.QueryFirstOrDefault<T>(sql, parameters, transaction);
+    }
 
-    public IEnumerable<T> Rows<T>(string sql, object parameters) => connection.Query<T>(sql, parameters, transaction);
+    public IEnumerable<T> Rows<T>(string sql, object parameters)
+    {
+        var rows = connection.Query<T>(sql, parameters, transaction).AsList();
+        Count(Math.Max(1, rows.Count));
+        return rows;
+    }
+
+    /// <summary>Starts the count of a new caller's work.</summary>
+    public void BeginWork() => (Work, WorkLimit) = (0, long.MaxValue);
+
+    private void Count(int rows)
+    {
+        Work += rows;
+        if (Work > WorkLimit)
+        {
+            throw new Refusal(413, Reason.TooMuchWork, "The request asks for more work than the service does for one request.");
+        }
+    }
 }

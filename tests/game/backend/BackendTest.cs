@@ -45,7 +45,7 @@ public abstract class BackendTest : GameTest
             http = new HttpTransport(new Uri(host.Urls.Single()));
         }
 
-        Line = new FaultyLine(http ?? (ITransport)new EmbeddedTransport(service, inline: true));
+        Line = new FaultyLine(http ?? (ITransport)new EmbeddedTransport(service, inline: true), clock);
         Restart();
     }
 
@@ -141,7 +141,11 @@ public abstract class BackendTest : GameTest
     }
 
     /// <summary>Passes requests on, or loses them, and keeps a list of them.</summary>
-    protected sealed class FaultyLine(ITransport service) : ITransport
+    /// <remarks>
+    /// Each request moves the service's clock on by a second, at which pace a game sends them: the tests send theirs as fast as
+    /// they can, and a service that stood still would hold them to a second's share of the writer.
+    /// </remarks>
+    protected sealed class FaultyLine(ITransport service, VirtualClock clock) : ITransport
     {
         private string lastRequest = "";
 
@@ -158,6 +162,7 @@ public abstract class BackendTest : GameTest
         public async Task<string> SendAsync(string request, CancellationToken cancellation)
         {
             var (fields, repeated) = (Wrapper.GetDataFromKey(request), request == lastRequest);
+            clock.Advance(1);
             var fault = fields.Text("operation").Contains(Only) ? Fault : Fault.None;
             lastRequest = request;
             if (!repeated)

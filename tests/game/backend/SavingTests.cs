@@ -220,8 +220,9 @@ public class SavingTests : BackendTest
         Functions.TimedUpdate();
         var (quest, item) = (World.availableQuests[^1].guid, World.shopStandardGear[0].guid);
 
+        var generated = Player.timeQuestsGenerated;
         Restart();
-        Backend.Variables.timeOnServer += 7_200_000;
+        Backend.Variables.timeOnServer = generated + 7_200_000;
         Functions.TimedUpdate();
         Assert.Equal((quest, item), (World.availableQuests[^1].guid, World.shopStandardGear[0].guid));
 

@@ -114,7 +114,7 @@ internal sealed class Mischief(int seed, string session, string expiredSession)
             case "long text":
                 var texts = Members<string>(arguments);
                 arguments[texts[random.Next(texts.Count)]] = new string('x', random.Next(257, 20_000));
-                return new(kind, dish.Operation, Envelope(dish.Operation, arguments), [Reason.BadRequest, .. throttled]);
+                return new(kind, dish.Operation, Envelope(dish.Operation, arguments), [Reason.BadRequest, Reason.PasswordTooLong, .. throttled]);
             case "deep":
                 arguments[arguments.Count > 0 && random.Next(2) == 0 ? Member(arguments) : "extra"] = Hole;
                 var deep = Envelope(dish.Operation, arguments).Replace($"\"{Hole}\"", Nest(random.Next(31, 3000)));

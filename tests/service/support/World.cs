@@ -108,9 +108,17 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
         Assert.Empty(logged);
     }
 
-    private SqliteConnection Open()
+    /// <summary>Changes the database behind the service's back, as another program could.</summary>
+    public void Write(string sql, object parameters)
     {
-        var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "velmoria.db")};Mode=ReadOnly;Pooling=False");
+        using var db = Open(readOnly: false);
+        db.Execute(sql, parameters);
+    }
+
+    private SqliteConnection Open(bool readOnly = true)
+    {
+        var mode = readOnly ? "Mode=ReadOnly;" : "";
+        var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "velmoria.db")};{mode}Pooling=False");
         db.Open();
         return db;
     }
