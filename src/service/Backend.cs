@@ -11,7 +11,7 @@ internal sealed class Backend(Database database, TimeProvider time, ServiceSetti
 
     public Throttle Throttle { get; } = new(time, settings);
 
-    public Allowance Allowance { get; } = new(time);
+    public Allowance Allowance { get; } = new(time, settings);
 
     /// <summary>Milliseconds since 1970, the unit of every stored time.</summary>
     public long Now => time.GetUtcNow().ToUnixTimeMilliseconds();

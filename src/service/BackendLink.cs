@@ -35,7 +35,9 @@ public sealed partial class BackendLink : IDisposable
         }
 
         // A player has no operator to repair the database, but has the device's copy of the state to fill in after the spare.
-        var service = BackendService.Open(dataFolder, time, withSpare: true);
+        // Its one player has nobody to share the writer with.
+        var settings = ServiceSettings.Load(dataFolder) with { AccountShare = 0 };
+        var service = BackendService.Open(dataFolder, time, settings, withSpare: true);
         service.Faulted += onFault;
         return new BackendLink(new EmbeddedTransport(service), service);
     }

@@ -7,16 +7,13 @@ namespace Velmoria.Service;
 /// a burst at once and then what the share grows by each second; one that has spent more waits, and the other players do not.
 /// A request is let in while the account is not in debt and may then overdraw by as much as one request may do.
 /// </summary>
-internal sealed class Allowance(TimeProvider time)
+internal sealed class Allowance(TimeProvider time, ServiceSettings settings)
 {
     /// <summary>More than a full upload of the largest state that the game can hold: its old records out and its new ones in.</summary>
     public static readonly long MostPerRequest = (2 * Section.MostInAllLists) + 200;
 
     /// <summary>What every request costs besides its rows: the session, the receipt, the reply.</summary>
     public const long PerRequest = 10;
-
-    /// <summary>A dozen times what a player's game asks for at its busiest, a load with a full upload.</summary>
-    public const long PerSecond = 400;
 
     private static readonly long Burst = MostPerRequest;
 
@@ -27,6 +24,12 @@ internal sealed class Allowance(TimeProvider time)
     /// <summary>Refuses the request while the account is in debt; otherwise bounds its work, and charges it when it is done.</summary>
     public IDisposable Begin(string account, Transaction db)
     {
+        db.WorkLimit = db.Work + MostPerRequest;
+        if (settings.AccountShare == 0)
+        {
+            return new Unlimited(db);
+        }
+
         lock (gate)
         {
             var now = Milliseconds();
@@ -36,13 +39,12 @@ internal sealed class Allowance(TimeProvider time)
                 shares[account] = share = new Share(Burst, now);
             }
 
-            share.Refill(now);
+            share.Refill(now, settings.AccountShare);
             if (share.Balance < PerRequest)
             {
                 throw new Refusal(429, Reason.TooFast, "This account has asked for a lot lately. Try again in a few seconds.");
             }
 
-            db.WorkLimit = db.Work + MostPerRequest;
             return new Charge(this, share, db, db.Work);
         }
     }
@@ -57,8 +59,8 @@ internal sealed class Allowance(TimeProvider time)
             return;
         }
 
-        nextSweep = now + (1000 * Burst / PerSecond);
-        foreach (var (account, _) in shares.Where(pair => pair.Value.FullAt <= now))
+        nextSweep = now + (1000 * Burst / settings.AccountShare);
+        foreach (var (account, _) in shares.Where(pair => pair.Value.FullAt(settings.AccountShare) <= now))
         {
             shares.Remove(account);
         }
@@ -68,15 +70,20 @@ internal sealed class Allowance(TimeProvider time)
     {
         public double Balance { get; private set; } = balance;
 
-        public double FullAt => updated + ((Burst - Balance) * 1000 / PerSecond);
+        public double FullAt(int perSecond) => updated + ((Burst - Balance) * 1000 / perSecond);
 
-        public void Refill(long now)
+        public void Refill(long now, int perSecond)
         {
-            Balance = Math.Min(Burst, Balance + (Math.Max(0, now - updated) * PerSecond / 1000.0));
+            Balance = Math.Min(Burst, Balance + (Math.Max(0, now - updated) * perSecond / 1000.0));
             updated = Math.Max(updated, now);
         }
 
         public void Spend(long work) => Balance -= work;
+    }
+
+    private sealed class Unlimited(Transaction db) : IDisposable
+    {
+        public void Dispose() => db.WorkLimit = long.MaxValue;
     }
 
     private sealed class Charge(Allowance allowance, Share share, Transaction db, long before) : IDisposable

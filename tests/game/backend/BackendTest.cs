@@ -29,7 +29,8 @@ public abstract class BackendTest : GameTest
         // Read here, not where the field is declared: an initialiser runs before the base constructor has made this test's folder.
         root = Device.DataFolder;
         var clock = new VirtualClock(DateTimeOffset.FromUnixTimeMilliseconds((long)Noon));
-        service = BackendService.Open(Path.Combine(root, "service"), clock);
+        // As the game's own service has it: the clock here stands still, and the only player has the writer to itself.
+        service = BackendService.Open(Path.Combine(root, "service"), clock, new ServiceSettings { AccountShare = 0 });
         service.Faulted += (_, cause) =>
         {
             lock (faults)
@@ -45,7 +46,7 @@ public abstract class BackendTest : GameTest
             http = new HttpTransport(new Uri(host.Urls.Single()));
         }
 
-        Line = new FaultyLine(http ?? (ITransport)new EmbeddedTransport(service, inline: true), clock);
+        Line = new FaultyLine(http ?? (ITransport)new EmbeddedTransport(service, inline: true));
         Restart();
     }
 
@@ -141,11 +142,7 @@ public abstract class BackendTest : GameTest
     }
 
     /// <summary>Passes requests on, or loses them, and keeps a list of them.</summary>
-    /// <remarks>
-    /// Each request moves the service's clock on by a second, at which pace a game sends them: the tests send theirs as fast as
-    /// they can, and a service that stood still would hold them to a second's share of the writer.
-    /// </remarks>
-    protected sealed class FaultyLine(ITransport service, VirtualClock clock) : ITransport
+    protected sealed class FaultyLine(ITransport service) : ITransport
     {
         private string lastRequest = "";
 
@@ -162,7 +159,6 @@ public abstract class BackendTest : GameTest
         public async Task<string> SendAsync(string request, CancellationToken cancellation)
         {
             var (fields, repeated) = (Wrapper.GetDataFromKey(request), request == lastRequest);
-            clock.Advance(1);
             var fault = fields.Text("operation").Contains(Only) ? Fault : Fault.None;
             lastRequest = request;
             if (!repeated)

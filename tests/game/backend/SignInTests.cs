@@ -47,10 +47,12 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
     }
 
     [Fact]
-    public void OnlyAServerThatHasLostTheAccountStartsANewOne()
+    public void OnlyAServerThatHasLostTheAccountStartsANewOneWhereTheDevicesCopyStandsIn()
     {
         PlayAs("Iron Owls");
         var id = Player.user.id;
+        Player._gold = 4321;
+        Cache.UpdateAll();
         Wrapper.UpdateModifiedData(force: true);
         Assert.False(Prefs.Has("anonId"));
 
@@ -65,6 +67,11 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
         Launch();
         Assert.NotEqual(id, Player.user.id);
         Assert.NotNull(Find("DISPLAYSELECT_CONFIRM"));
+        Assert.Equal(4321, Player._gold);
+        Settle();
+        Launch();
+        Press("LOGIN_PLAY");
+        Assert.Equal(4321, Player._gold);
     }
 
     [Fact]

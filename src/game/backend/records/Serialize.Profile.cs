@@ -15,6 +15,7 @@ public static partial class Serialize
         var record = new JsonData
         {
             ["versionID"] = profile.versionID,
+            ["sby"] = profile.savedBy,
             ["n"] = profile.user.displayName,
             ["aid"] = profile.user.adId,
             ["id"] = profile.user.id,

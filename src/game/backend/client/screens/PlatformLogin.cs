@@ -1,5 +1,6 @@
 using Velmoria.Backend;
 using Velmoria.Backend.BC;
+using Velmoria.Backend.Offline;
 using Velmoria.Online;
 using LoginType = Velmoria.Backend.Variables.LoginType;
 
@@ -107,6 +108,7 @@ public sealed partial class PlatformLogin : Screen<PlatformLogin>
         }
 
         attemptedMissingProfileReset = true;
+        SaveLoad.RememberLostAccount(new DeviceIdentity().ProfileId);
         ClearAnonymousProfile();
         AnonymousLogin();
         return true;

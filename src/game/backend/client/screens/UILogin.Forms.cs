@@ -32,6 +32,12 @@ public sealed partial class UILogin
 
     private void Login()
     {
+        if (SignInTexts.ForPassword(login.password.Text) is { } problem)
+        {
+            ShowError(problem);
+            return;
+        }
+
         SetBusy(true);
         SFX.PlaySFX("Play");
         Wrapper.Login(login.username.Text, login.password.Text, OnloginSuccess, OnLoginFail);
