@@ -13,6 +13,9 @@ internal sealed class Backend(Database database, TimeProvider time, ServiceSetti
 
     public Allowance Allowance { get; } = new(time, settings);
 
+    /// <summary>The arena's queue, duels and challenges.</summary>
+    public Arena Arena { get; } = new();
+
     /// <summary>Milliseconds since 1970, the unit of every stored time.</summary>
     public long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
 }

@@ -15,6 +15,7 @@ public static class Operations
     public const string SetPlayerName = "player.setName";
     public const string SetEntity = "player.setEntity";
     public const string EnableMatchmaking = "matchmaking.enable";
+    public const string SetAttributes = "player.setAttributes";
     public const string PostScore = "board.postScore";
     public const string ServerTime = "time.read";
 

@@ -43,6 +43,9 @@ public static class Reason
 
     public const int NoSession = 40303;
 
+    /// <summary>The sender may not send that message to that player, or post on that channel.</summary>
+    public const int NotAllowed = 40310;
+
     public const int ServiceFault = 50001;
 
     /// <summary>The service's disk is full: nothing of the request was kept.</summary>

@@ -20,6 +20,8 @@ internal sealed class Player
 
     public ServiceSettings Settings => call.Backend.Settings;
 
+    public Backend Backend => call.Backend;
+
     public Counters Counters => new(Db, Id);
 
     public SavedState Save => new(Db, Id);

@@ -92,6 +92,26 @@ internal static class Schema
         ) STRICT;
         CREATE INDEX scores_by_rank ON scores (board, score DESC);
         """,
+        """
+        CREATE TABLE attributes (
+            account TEXT NOT NULL REFERENCES accounts,
+            name TEXT NOT NULL,
+            value TEXT NOT NULL,
+            PRIMARY KEY (account, name)
+        ) STRICT, WITHOUT ROWID;
+
+        CREATE TABLE arena_matches (
+            account TEXT NOT NULL REFERENCES accounts,
+            match TEXT NOT NULL,
+            own_rating INTEGER NOT NULL,
+            enemy_rating INTEGER NOT NULL,
+            computer INTEGER NOT NULL,
+            booked INTEGER NOT NULL DEFAULT 0,
+            created INTEGER NOT NULL,
+            PRIMARY KEY (account, match)
+        ) STRICT;
+        CREATE INDEX arena_matches_by_age ON arena_matches (account, created);
+        """,
     ];
 
     public static void Upgrade(SqliteConnection connection)

@@ -56,6 +56,14 @@ internal sealed class Mischief(int seed, string session, string expiredSession)
             ["variableName"] = "mercenaryGold", ["operation"] = "add", ["variableValue"] = r.Next(0, 9),
         }),
         new(Operations.Script("GetPvPRating"), true, false, _ => []),
+        new(Operations.SetAttributes, true, false, r => new() { ["attributes"] = new JsonObject { ["PVP_STATE"] = r.Next(2) == 0 ? "" : "x" } }),
+        new(Operations.Script("FindMatch"), true, false, r => new()
+        {
+            ["rangeDelta"] = r.Next(0, 7000), ["adventurerSlotIndex"] = r.Next(0, 4), ["day"] = $"{r.Next()}",
+        }),
+        new(Operations.Script("ChangeELO"), true, false, r => new() { ["change"] = r.Next(-40, 41) }),
+        new(Operations.Script("GetPvPAdventurer"), true, false, r => new() { ["enemyId"] = Hex(r, 24), ["slotIndex"] = r.Next(-1, 4) }),
+        new(Operations.Script("GetPvPMatch"), true, false, _ => []),
         new(Operations.Script("LoadData"), true, false, _ => []),
         new(Operations.Script("UpdateBorrowed"), true, false, _ => new() { ["borrow"] = new JsonObject() }),
         new(Operations.Script("UpdateData"), true, false, _ => new()

@@ -92,6 +92,13 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
         return rows.ToString();
     }
 
+    /// <summary>Changes the database behind the service's back, for a state that would take long to reach by playing.</summary>
+    public void Execute(string sql, object parameters)
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "velmoria.db")};Pooling=False");
+        db.Execute(sql, parameters);
+    }
+
     /// <summary>The database's own check of itself, and a count of what no account may hold.</summary>
     public (string Integrity, long Negative) Check()
     {

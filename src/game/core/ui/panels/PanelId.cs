@@ -30,6 +30,8 @@ public enum PanelId
     GearShop,
     ArmorColors,
 
+    Profile,
+    Factions,
     Achievements,
     TreasureTrove,
     Resources,
