@@ -109,6 +109,8 @@ public sealed class HostileTests(ITestOutputHelper output)
                 answers[$"{Operations.DetachIdentity} id={ids[1]}"],
                 answers[$"{Operations.SetPlayerName} name={ids[2]}"],
             ]);
+        // The menu's last dish signed the intruder out.
+        intruder.Ask(intruder.Client.Reconnect).Data();
         Assert.NotEmpty(intruder.Run("LoadData")["allData"]!["adventurers"]!["advs"]!.AsArray());
 
         static JsonObject With(JsonObject source, string key, string value)

@@ -75,6 +75,51 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
     }
 
     [Fact]
+    public void ALostSignInIsToldOfAndOffersTheAddress()
+    {
+        Launch();
+        Press("LOGIN_WITH_EMAIL", "LOGIN_NEWACCOUNT");
+        Submit("LOGIN_REGISTER", Address, Address, Password, Password);
+        var id = Player.user.id;
+        Wrapper.UpdateModifiedData(force: true);
+        Settle();
+
+        Device.Credentials = new MemoryCredentials();
+        Launch();
+        Dismiss("SAFETY_SIGNINLOST");
+        Submit("LOGIN_SUBMIT", Address, Password);
+        Assert.Equal((id, true), (Player.user.id, Backend.Variables.successfulLoad));
+    }
+
+    [Fact]
+    public void AfterLoggingOutPlayFoundsANewOstrelAndTheAddressNeedsItsPassword()
+    {
+        Launch();
+        Press("LOGIN_WITH_EMAIL", "LOGIN_NEWACCOUNT");
+        Submit("LOGIN_REGISTER", Address, Address, Password, Password);
+        var id = Player.user.id;
+        Wrapper.UpdateModifiedData(force: true);
+        Settle();
+        Launch();
+        Assert.Equal((id, null), (Player.user.id, Device.Credentials.Get("password")));
+
+        Submit("DISPLAYSELECT_CONFIRM", "Iron Owls");
+        Settle();
+        Press("UI_SETTINGS", "LOGIN_LOGOUT", "Answer 0");
+        Settle();
+        Launch();
+        Press("LOGIN_PLAY");
+        Assert.NotEqual(id, Player.user.id);
+
+        Prefs.SetInt("loginType", -1);
+        Launch();
+        Press("LOGIN_WITH_EMAIL");
+        Assert.Equal(("", Address), (Fields()[1].Text, Fields()[0].Text));
+        Submit("LOGIN_SUBMIT", Address, Password);
+        Assert.Equal(id, Player.user.id);
+    }
+
+    [Fact]
     public void APartyLeftInTheLoadoutReturnsToStandBy()
     {
         PlayAs("Iron Owls");

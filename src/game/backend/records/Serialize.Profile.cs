@@ -15,7 +15,6 @@ public static partial class Serialize
         var record = new JsonData
         {
             ["versionID"] = profile.versionID,
-            ["sby"] = profile.savedBy,
             ["n"] = profile.user.displayName,
             ["aid"] = profile.user.adId,
             ["id"] = profile.user.id,
@@ -48,6 +47,9 @@ public static partial class Serialize
         record["stats"] = SerializeStats(stats, onlyChanged: false);
         record["cstats"] = SerializeStats(profile.changeStats, onlyChanged: true);
         record["fr"] = Packed.JoinAll(',', EntitiesData.factions.Select(faction => faction.reputation));
+
+        // Last, so that the older members keep their places: the device that saved it.
+        record["sby"] = profile.savedBy;
         return record;
     }
 

@@ -26,7 +26,7 @@ public sealed partial class UILogin
         login.rememberMe.IsOn = Prefs.GetInt(Tools.PREFS.REMEMBER_ME, 1) == 1;
         if (login.rememberMe.IsOn)
         {
-            (login.username.Text, login.password.Text) = (DeviceIdentity.Email, DeviceIdentity.Password);
+            login.username.Text = DeviceIdentity.Email;
         }
     }
 
