@@ -29,4 +29,12 @@ internal sealed class Player
     public static Player Of(Call call, Transaction db) => new(call, db, Sessions.AccountOf(db, call));
 
     public Account ReadAccount() => Account.WithId(Db, Id)!;
+
+    /// <summary>Whether the account has a live connection open.</summary>
+    public bool IsOnline(string account)
+    {
+        // TODO: ask the live connection whether the account has one open.
+        _ = account;
+        return false;
+    }
 }
