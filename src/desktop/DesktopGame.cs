@@ -21,6 +21,10 @@ internal static class DesktopGame
         using var window = new GameWindow();
         using var sound = new SoundDevice();
         using var backend = OpenBackend(options, time);
+        if (backend.Notice is { } notice)
+        {
+            Log.Warning(notice);
+        }
         var notifications = new DesktopNotifications(time, Shell.Notify);
 
         Device.DataFolder = folder;

@@ -8,9 +8,13 @@ public sealed partial class BackendLink : IDisposable
 {
     private readonly IDisposable owned;
 
-    private BackendLink(ITransport transport, IDisposable owned) => (Transport, this.owned) = (transport, owned);
+    private BackendLink(ITransport transport, IDisposable owned, string? notice = null) =>
+        (Transport, this.owned, Notice) = (transport, owned, notice);
 
     public ITransport Transport { get; }
+
+    /// <summary>What happened to the game's own database as it was opened that belongs in the log, or null.</summary>
+    public string? Notice { get; }
 
     /// <summary>Where the device keeps its identity, preferences and saves. No server ever sees those of another.</summary>
     public static string DeviceFolder(string dataFolder, Uri? server)
@@ -39,7 +43,7 @@ public sealed partial class BackendLink : IDisposable
         var settings = ServiceSettings.Load(dataFolder) with { AccountShare = 0 };
         var service = BackendService.Open(dataFolder, time, settings, withSpare: true);
         service.Faulted += onFault;
-        return new BackendLink(new EmbeddedTransport(service), service);
+        return new BackendLink(new EmbeddedTransport(service), service, service.Notice);
     }
 
     public void Dispose() => owned.Dispose();

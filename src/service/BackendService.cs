@@ -50,6 +50,11 @@ public sealed class BackendService : IDisposable
                 return TooLarge;
             }
 
+            if (await backend.Allowance.TurnAwayAsync(Call.PeekSession(request)).ConfigureAwait(false) is { } turnedAway)
+            {
+                return turnedAway;
+            }
+
             var call = Call.Parse(request, origin, backend);
             var operation = Catalogue.GetValueOrDefault(call.Operation)
                 ?? throw new Refusal(404, Reason.UnknownOperation, "There is no such operation.");
@@ -61,6 +66,11 @@ public sealed class BackendService : IDisposable
             if (refusal.InnerException is { } cause)
             {
                 Faulted?.Invoke($"{name} failed.", cause);
+            }
+
+            if (refusal.Pause > TimeSpan.Zero)
+            {
+                await Task.Delay(refusal.Pause).ConfigureAwait(false);
             }
 
             return Reply.Failure(refusal.Status, refusal.ReasonCode, refusal.Message);

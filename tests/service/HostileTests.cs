@@ -164,7 +164,13 @@ public sealed class HostileTests(ITestOutputHelper output)
         await using var world = await World.StartAsync(Via.Embedded);
         var player = world.NewPlayer();
         var filler = new string('x', 1_900_000);
-        Outcome Upload(string id) => player.Try("UpdateModifiedData", $$"""{"sp":{},"na":[{"id":"{{id}}","text":"{{filler}}"}]}""");
+        Outcome Upload(string id)
+        {
+            // Some seconds apart, so that the account's share of the service grows back between them.
+            world.Now += TimeSpan.FromSeconds(30);
+            return player.Try("UpdateModifiedData", $$"""{"sp":{},"na":[{"id":"{{id}}","text":"{{filler}}"}]}""");
+        }
+
 
         var accepted = 0;
         while (accepted <= SavedStateLimit / filler.Length && Upload($"big{accepted}").Reason == 0)

@@ -16,23 +16,23 @@ public sealed class LimitTests
         var (heavy, bystander) = (world.NewPlayer(), world.NewPlayer());
 
         // Each list holds what the game can come to, and no more.
-        Assert.Equal(0, heavy.Try("UpdateData", State(adventurers: 200)).Reason);
-        var tooMany = heavy.Try("UpdateData", State(adventurers: 201));
-        Assert.Equal((Reason.TooLarge, "The list \"advs\" would hold more than 200 records."), (tooMany.Reason, tooMany.Error));
-        Assert.Equal(200, heavy.Run("LoadData")["allData"]!["adventurers"]!["advs"]!.AsArray().Count);
+        Assert.Equal(0, heavy.Try("UpdateData", State(adventurers: 60)).Reason);
+        var tooMany = heavy.Try("UpdateData", State(adventurers: 61));
+        Assert.Equal((Reason.TooLarge, "The list \"advs\" would hold more than 60 records."), (tooMany.Reason, tooMany.Error));
+        Assert.Equal(60, heavy.Run("LoadData")["allData"]!["adventurers"]!["advs"]!.AsArray().Count);
 
         // A request may not do more than a whole state's worth of work, even on records that are not there.
-        var deletions = new JsonArray([.. Enumerable.Range(0, 9000).Select(n => (JsonNode)$"gone{n}")]);
+        var deletions = new JsonArray([.. Enumerable.Range(0, 3000).Select(n => (JsonNode)$"gone{n}")]);
         var delta = new JsonObject { ["sp"] = new JsonObject(), ["del"] = new JsonObject { ["gear"] = deletions } };
         Assert.Equal(Reason.TooMuchWork, heavy.Try("UpdateModifiedData", delta.ToJsonString()).Reason);
 
         // Having spent its share, the account waits; the bystander does not.
-        var refused = Enumerable.Range(0, 10).Select(_ => heavy.Try("UpdateData", State(adventurers: 200)).Reason).ToList();
+        var refused = Enumerable.Range(0, 30).Select(_ => heavy.Try("UpdateData", State(adventurers: 60)).Reason).ToList();
         Assert.Contains(Reason.TooFast, refused);
         Assert.Equal(Reason.TooFast, heavy.Try("GetGoods").Reason);
         Assert.Equal(0, bystander.Try("UpdateModifiedData", """{"sp":{"gold":5}}""").Reason);
         world.Now += TimeSpan.FromSeconds(30);
-        Assert.Equal(0, heavy.Try("UpdateData", State(adventurers: 200)).Reason);
+        Assert.Equal(0, heavy.Try("UpdateData", State(adventurers: 60)).Reason);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class LimitTests
     {
         await using var world = await World.StartAsync(Via.Embedded);
         var player = world.NewPlayer();
-        player.Run("UpdateData", State(adventurers: 200, text: new string('x', 2000)));
+        player.Run("UpdateData", State(adventurers: 60, text: new string('x', 6000)));
         var session = (string)player.Ask(player.Client.Reconnect).Data()["session"]!;
         world.Write(
             "INSERT INTO counters (account, name, value) VALUES (@id, 'mercenariesBorrowd', 3)", new { id = player.Identity.ProfileId });

@@ -29,6 +29,11 @@ internal sealed class HeadlessGame : IDisposable
         Log.Thrown += Faults.Record;
 
         backend = BackendLink.Open(folder, options.Server, clock.Source, Log.Exception);
+        if (backend.Notice is { } notice)
+        {
+            Log.Warning(notice);
+        }
+
         Device.Backend = backend.Transport;
         FitDevice(BackendLink.DeviceFolder(folder, options.Server), options);
         if (options.Save is { } save)

@@ -11,15 +11,11 @@ internal abstract class PlayerOperation : Operation
     /// <summary>True for one that changes nothing, which spares the disk its receipt.</summary>
     protected virtual bool ReadOnly => false;
 
-    public override Task<string> HandleAsync(Call call) => call.Backend.Database.RunAsync(db =>
-    {
-        var player = Player.Of(call, db);
-        using var charge = call.Backend.Allowance.Begin(player.Id, db);
-        var kept = ReadOnly ? Answer() : Receipts.Once(db, player.Id, call, Answer);
-        return Completes ? Complete(player, JsonNode.Parse(kept)!.AsObject()).ToJsonString() : kept;
+    /// <summary>A request this large, such as a full upload, is heavy work for the writer (<see cref="Database.RunAsync"/>).</summary>
+    private const int HeavyChars = 16 * 1024;
 
-        string Answer() => Handle(player, call.Arguments).ToJsonString();
-    });
+    public override Task<string> HandleAsync(Call call) =>
+        call.Backend.Database.RunAsync(db => Apply(call, db), isHeavy: call.Length > HeavyChars);
 
     /// <summary>Whether <see cref="Complete"/> adds to what <see cref="Handle"/> returns.</summary>
     protected virtual bool Completes => false;
@@ -32,4 +28,14 @@ internal abstract class PlayerOperation : Operation
     /// such a reading then costs its receipt only the little that the request changed.
     /// </summary>
     protected virtual JsonObject Complete(Player player, JsonObject kept) => kept;
+
+    private string Apply(Call call, Transaction db)
+    {
+        var player = Player.Of(call, db);
+        using var charge = call.Backend.Allowance.Begin(player.Id, call, db);
+        var kept = ReadOnly ? Answer() : Receipts.Once(db, player.Id, call, Answer);
+        return Completes ? Complete(player, JsonNode.Parse(kept)!.AsObject()).ToJsonString() : kept;
+
+        string Answer() => Handle(player, call.Arguments).ToJsonString();
+    }
 }

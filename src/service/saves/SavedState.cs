@@ -39,6 +39,12 @@ internal sealed class SavedState(Transaction db, string account)
     {
         if (section.List is { } list)
         {
+            // Refused before any work, since the game could never send so many.
+            if (content[list] is JsonArray { Count: var count } && count > section.MostRecords)
+            {
+                throw TooMany(section);
+            }
+
             db.Execute("DELETE FROM save_records WHERE account = @account AND section = @Name", new { account, section.Name });
             if (content[list] is JsonArray records)
             {
@@ -100,12 +106,15 @@ internal sealed class SavedState(Transaction db, string account)
 
         foreach (var (name, records, _) in lists)
         {
-            if (Section.All.FirstOrDefault(section => section.Name == name) is { List: { } list } section && records > section.MostRecords)
+            if (Section.All.FirstOrDefault(section => section.Name == name) is { List: not null } section && records > section.MostRecords)
             {
-                throw new Refusal(413, Reason.TooLarge, $"The list \"{list}\" would hold more than {section.MostRecords} records.");
+                throw TooMany(section);
             }
         }
     }
+
+    private static Refusal TooMany(Section section) =>
+        new(413, Reason.TooLarge, $"The list \"{section.List}\" would hold more than {section.MostRecords} records.");
 
     public static string? IdOf(JsonNode? record) => Key((record as JsonObject)?["id"]);
 

@@ -3,18 +3,19 @@ namespace Velmoria.Service;
 /// <summary>One of the eight parts of a player's saved state.</summary>
 /// <param name="List">The member that holds the records which deltas address by id; null when the section is only replaced whole.</param>
 /// <param name="MostRecords">
-/// How many records its list may hold: what the game can come to, with room to spare. A late-game player has a tenth of it.
+/// How many records its list may hold: three times what the game can come to (20 beds, 20 buildings, 100 decorations, an inventory
+/// of 72 and six slots for each adventurer), or more.
 /// </param>
 internal sealed record Section(string Name, string? List = null, int MostRecords = 0)
 {
     public static readonly Section Profile = new("summonerProfile");
-    public static readonly Section Adventurers = new("adventurers", "advs", 200);
-    public static readonly Section Gear = new("gear", "gear", 2000);
+    public static readonly Section Adventurers = new("adventurers", "advs", 60);
+    public static readonly Section Gear = new("gear", "gear", 600);
     public static readonly Section Borrowed = new("borrow");
-    public static readonly Section Quests = new("activeQuests", "quests", 100);
-    public static readonly Section Buildings = new("buildings", "bld", 100);
-    public static readonly Section Props = new("props", "prp", 1000);
-    public static readonly Section Achievements = new("achievements", "ach", 500);
+    public static readonly Section Quests = new("activeQuests", "quests", 60);
+    public static readonly Section Buildings = new("buildings", "bld", 60);
+    public static readonly Section Props = new("props", "prp", 300);
+    public static readonly Section Achievements = new("achievements", "ach", 300);
 
     public static readonly IReadOnlyList<Section> All = [Profile, Adventurers, Gear, Borrowed, Quests, Buildings, Props, Achievements];
 

@@ -30,6 +30,8 @@ internal sealed class Database : IDisposable
     private readonly Statements statements;
     private readonly Lock gate = new();
     private readonly Queue<IWork> waiting = new();
+    private readonly Queue<IWork> heavy = new();
+    private bool heavyTurn;
     private readonly ManualResetEventSlim idle = new(initialState: true);
     private bool closed;
     private string? spare;
@@ -149,13 +151,17 @@ internal sealed class Database : IDisposable
     /// Commits what the work did, or nothing of it if it throws, and only then completes. Work takes turns: do slow things before.
     /// When nothing else is being written, the work runs on the caller's thread and the task is complete on return.
     /// </summary>
-    public Task<T> RunAsync<T>(Func<Transaction, T> work)
+    /// <param name="isHeavy">
+    /// The work may take long. It is committed alone, and takes its turn between the commits of the others, so that none of them
+    /// waits for more than one heavy work.
+    /// </param>
+    public Task<T> RunAsync<T>(Func<Transaction, T> work, bool isHeavy = false)
     {
         var job = new Work<T>(work);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(closed, this);
-            waiting.Enqueue(job);
+            (isHeavy ? heavy : waiting).Enqueue(job);
             if (!idle.IsSet)
             {
                 return job.Task;
@@ -193,9 +199,19 @@ internal sealed class Database : IDisposable
         List<IWork> batch = [];
         lock (gate)
         {
-            while (batch.Count < MostInOneCommit && waiting.TryDequeue(out var next))
+            if ((heavyTurn || waiting.Count == 0) && heavy.TryDequeue(out var alone))
             {
-                batch.Add(next);
+                batch.Add(alone);
+                heavyTurn = false;
+            }
+            else
+            {
+                while (batch.Count < MostInOneCommit && waiting.TryDequeue(out var next))
+                {
+                    batch.Add(next);
+                }
+
+                heavyTurn = true;
             }
         }
 
@@ -203,7 +219,7 @@ internal sealed class Database : IDisposable
         AfterCommit();
         lock (gate)
         {
-            if (waiting.Count == 0)
+            if (waiting.Count == 0 && heavy.Count == 0)
             {
                 idle.Set();
                 return;
