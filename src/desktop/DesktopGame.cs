@@ -34,6 +34,8 @@ internal static class DesktopGame
         Device.Notifications = notifications;
         Device.Links = new Shell();
         Device.Backend = backend.Transport;
+        Device.Realtime = backend.Realtime;
+        Device.WebHook = backend.WebHook;
         Input.Clipboard = new Shell();
 
         var timer = new FrameTimer(time);

@@ -6,7 +6,8 @@ namespace Velmoria.Online;
 /// The game's end of the backend. Use it from one thread: no call blocks, requests reach the service in the order made and are
 /// applied once however often they are retried, and callbacks run only inside <see cref="Pump"/>.
 /// </summary>
-public sealed partial class BackendClient(ITransport transport, IIdentityStore identity)
+/// <param name="realtime">The live connection over which the service pushes messages; none leaves the game deaf to them.</param>
+public sealed partial class BackendClient(ITransport transport, IIdentityStore identity, IRealtimeTransport? realtime = null)
 {
     private readonly RequestQueue queue = new(transport);
 
@@ -24,7 +25,7 @@ public sealed partial class BackendClient(ITransport transport, IIdentityStore i
 
     public bool IsSending => queue.IsSending;
 
-    /// <summary>Runs the callbacks of the requests answered so far. Call it once a frame.</summary>
+    /// <summary>Runs the callbacks of the requests answered so far, and hands out the messages pushed meanwhile. Call it once a frame.</summary>
     public void Pump() => queue.Pump();
 
     /// <summary>Blocks until every request has its answer, or the limit passes (false). For quitting, never for a frame.</summary>
@@ -60,6 +61,16 @@ public sealed partial class BackendClient(ITransport transport, IIdentityStore i
         };
         Send(RequestKind.InSession, Operations.PostScore, arguments.ToJsonString(), onSuccess, onFailure, Delivery.UntilAnswered);
     }
+
+    /// <summary>A page of a board, by rank from 1, both ends included: "leaderboard" holds its rows and "total" how many the board has.</summary>
+    /// <param name="groupId">Limits the board to a group's members, or the empty text for everyone.</param>
+    public void ReadBoardPage(string board, string groupId, long first, long last, SuccessCallback? onSuccess, FailureCallback? onFailure) =>
+        Call(Operations.ReadBoardPage, new() { ["board"] = board, ["group"] = groupId, ["first"] = first, ["last"] = last }, onSuccess, onFailure);
+
+    /// <summary>The player's row with some before and after it, in the same form as a page; the top of the board without one.</summary>
+    /// <param name="groupId">Limits the board to a group's members, or the empty text for everyone.</param>
+    public void ReadBoardAround(string board, string groupId, int before, int after, SuccessCallback? onSuccess, FailureCallback? onFailure) =>
+        Call(Operations.ReadBoardAround, new() { ["board"] = board, ["group"] = groupId, ["before"] = before, ["after"] = after }, onSuccess, onFailure);
 
     /// <summary>Lets the arena offer this player as an opponent.</summary>
     public void EnableMatchmaking(SuccessCallback? onSuccess = null, FailureCallback? onFailure = null) =>

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpOverrides;
 using Velmoria.Online;
 using Velmoria.Service;
@@ -13,10 +14,15 @@ public static class ServerHost
     {
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+
+        // Requests are short, but live connections stay open for as long as their games: a stop would wait the whole time for them.
+        builder.WebHost.UseShutdownTimeout(TimeSpan.FromSeconds(3));
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
         // A failure to start is reported in one line by whoever starts the host.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
+        builder.Services.AddSingleton(service);
+        builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 64 * 1024);
 
         var app = builder.Build();
         var log = app.Logger;
@@ -29,6 +35,8 @@ public static class ServerHost
             app.UseForwardedHeaders(Forwarding(service.Settings));
         }
         app.MapPost(Request.Path, context => AnswerAsync(service, context));
+        app.MapHub<RealtimeHub>($"/{SignalRRealtime.Path}");
+        app.MapPost("webhook/{appId}/appPause", context => EchoAsync(service, context));
         return app;
     }
 
@@ -71,6 +79,42 @@ public static class ServerHost
         context.Response.StatusCode = reply.Status;
         context.Response.ContentType = "application/json; charset=utf-8";
         await context.Response.WriteAsync(reply.Json);
+    }
+
+    private static async Task EchoAsync(BackendService service, HttpContext context)
+    {
+        var (status, body) = (400, "The request's body is not a form.");
+        if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+        {
+            limit.MaxRequestBodySize = Request.MaxBytes;
+        }
+
+        try
+        {
+            if (context.Request.HasFormContentType)
+            {
+                var form = await context.Request.ReadFormAsync(context.RequestAborted);
+                var text = form.TryGetValue(WebHooks.Field, out var values) ? values.ToString() : null;
+                (status, body) = service.AnswerWebHook(
+                    (string?)context.Request.RouteValues["appId"] ?? "", context.Request.Headers[WebHooks.SecretHeader].ToString(), text);
+            }
+        }
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            (status, body) = (413, "The request is too large.");
+        }
+        catch (Exception e) when (e is BadHttpRequestException or InvalidDataException)
+        {
+            (status, body) = (400, "The form could not be read.");
+        }
+        catch (Exception e) when (e is IOException or OperationCanceledException && context.RequestAborted.IsCancellationRequested)
+        {
+            return;
+        }
+
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        await context.Response.WriteAsync(body);
     }
 
     /// <summary>Null, with no more than the limit held in memory, when the body is too large.</summary>

@@ -8,13 +8,19 @@ public sealed partial class BackendLink : IDisposable
 {
     private readonly IDisposable owned;
 
-    private BackendLink(ITransport transport, IDisposable owned, string? notice = null) =>
-        (Transport, this.owned, Notice) = (transport, owned, notice);
+    private BackendLink(ITransport transport, IRealtimeTransport realtime, IWebHook webHook, IDisposable owned, string? notice = null) =>
+        (Transport, Realtime, WebHook, this.owned, Notice) = (transport, realtime, webHook, owned, notice);
 
     public ITransport Transport { get; }
 
     /// <summary>What happened to the game's own database as it was opened that belongs in the log, or null.</summary>
     public string? Notice { get; }
+
+    /// <summary>The live connection over which the service pushes messages.</summary>
+    public IRealtimeTransport Realtime { get; }
+
+    /// <summary>The service's echo, for the developer's test of the way there.</summary>
+    public IWebHook WebHook { get; }
 
     /// <summary>Where the device keeps its identity, preferences and saves. No server ever sees those of another.</summary>
     public static string DeviceFolder(string dataFolder, Uri? server)
@@ -35,7 +41,8 @@ public sealed partial class BackendLink : IDisposable
         if (server is not null)
         {
             var http = new HttpTransport(server);
-            return new BackendLink(http, http);
+            var echo = new HttpWebHook(server);
+            return new BackendLink(http, new SignalRRealtime(server), echo, new Both(http, echo));
         }
 
         // A player has no operator to repair the database, but has the device's copy of the state to fill in after the spare.
@@ -43,10 +50,26 @@ public sealed partial class BackendLink : IDisposable
         var settings = ServiceSettings.Load(dataFolder) with { AccountShare = 0 };
         var service = BackendService.Open(dataFolder, time, settings, withSpare: true);
         service.Faulted += onFault;
-        return new BackendLink(new EmbeddedTransport(service), service, service.Notice);
+        return new BackendLink(
+            new EmbeddedTransport(service), new EmbeddedRealtime(service), new EmbeddedWebHook(service), service, service.Notice);
     }
 
-    public void Dispose() => owned.Dispose();
+    public void Dispose()
+    {
+        // Closing the live connection first tells the player's friends; were it left open, a server would notice only when the
+        // process has gone.
+        _ = Realtime.DisposeAsync();
+        owned.Dispose();
+    }
+
+    private sealed class Both(IDisposable first, IDisposable second) : IDisposable
+    {
+        public void Dispose()
+        {
+            first.Dispose();
+            second.Dispose();
+        }
+    }
 
     [GeneratedRegex("[^a-z0-9.]")]
     private static partial Regex UnsafeInFileNames();

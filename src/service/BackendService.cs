@@ -4,7 +4,7 @@ using Velmoria.Online;
 namespace Velmoria.Service;
 
 /// <summary>The whole backend behind one entry point: a request's text in, a reply out. Safe to call from many threads.</summary>
-public sealed class BackendService : IDisposable
+public sealed partial class BackendService : IDisposable
 {
     private static readonly Dictionary<string, Operation> Catalogue = typeof(Operation).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Operation)))
@@ -13,7 +13,14 @@ public sealed class BackendService : IDisposable
 
     private readonly Backend backend;
 
-    private BackendService(Backend backend) => this.backend = backend;
+    private BackendService(Backend backend)
+    {
+        this.backend = backend;
+        backend.Database.AfterCommitFailed += cause => Faulted?.Invoke("A message after a commit failed.", cause);
+    }
+
+    /// <summary>For the tests, which give it friendships and channels of their own.</summary>
+    internal Backend Backend => backend;
 
     public ServiceSettings Settings => backend.Settings;
 
@@ -80,6 +87,24 @@ public sealed class BackendService : IDisposable
             Faulted?.Invoke($"{name} failed.", e);
             return Reply.Failure(500, Reason.ServiceFault, "The service could not complete the request.");
         }
+    }
+
+    /// <summary>
+    /// Opens a live connection for the session: the service pushes to the sink until the returned handle is disposed. Null when the
+    /// session is not valid.
+    /// </summary>
+    public async Task<IDisposable?> OpenRealtimeAsync(string session, IPushSink sink)
+    {
+        var sender = await backend.Database.RunAsync(db =>
+            Sessions.AccountOfToken(db, session, backend.Now) is { } account ? new Sender(account, Account.WithId(db, account)?.Name ?? "") : (Sender?)null)
+            .ConfigureAwait(false);
+        if (sender is not { } who)
+        {
+            return null;
+        }
+
+        backend.Realtime.Know(who);
+        return backend.Realtime.Attach(who.Id, sink);
     }
 
     /// <summary>The answer to a request above <see cref="Request.MaxBytes"/>, for hosts that stop reading it early.</summary>

@@ -35,6 +35,8 @@ internal sealed class HeadlessGame : IDisposable
         }
 
         Device.Backend = backend.Transport;
+        Device.Realtime = backend.Realtime;
+        Device.WebHook = backend.WebHook;
         FitDevice(BackendLink.DeviceFolder(folder, options.Server), options);
         if (options.Save is { } save)
         {

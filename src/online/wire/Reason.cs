@@ -46,6 +46,12 @@ public static class Reason
     /// <summary>The sender may not send that message to that player, or post on that channel.</summary>
     public const int NotAllowed = 40310;
 
+    /// <summary>What friends share was asked of, or sent to, a player who is not a friend.</summary>
+    public const int NotFriends = 40320;
+
+    /// <summary>A change of a friendship that its state does not allow, such as answering one's own invitation.</summary>
+    public const int FriendshipState = 40321;
+
     public const int ServiceFault = 50001;
 
     /// <summary>The service's disk is full: nothing of the request was kept.</summary>
@@ -61,4 +67,7 @@ public static class Reason
 
     /// <summary>The address has made as many new accounts as it may for now.</summary>
     public const int TooManyAccounts = 90203;
+
+    /// <summary>The client library has no live connection to offer.</summary>
+    public const int NoRealtime = 90301;
 }

@@ -80,7 +80,8 @@ internal sealed class Allowance(TimeProvider time, ServiceSettings settings)
     }
 
     private static Refusal InDebt(TimeSpan pause) => new(
-        429, Reason.TooFast, "This account has asked for a lot lately. Try again in a few seconds.") { Pause = pause };
+        429, Reason.TooFast, "This account has asked for a lot lately. Try again in a few seconds.")
+    { Pause = pause };
 
     private long Milliseconds() => time.GetUtcNow().ToUnixTimeMilliseconds();
 

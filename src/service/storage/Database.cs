@@ -38,6 +38,9 @@ internal sealed class Database : IDisposable
     private long spareAccounts = -1;
     private long lastCheckpoint = Environment.TickCount64;
 
+    /// <summary>Raised with what went wrong in an action queued for after a commit, which cannot undo what is on disk.</summary>
+    public event Action<Exception>? AfterCommitFailed;
+
     private Database(SqliteConnection connection)
     {
         this.connection = connection;
@@ -49,6 +52,9 @@ internal sealed class Database : IDisposable
         void Run(SqliteTransaction transaction, Transaction db);
 
         void Fail(Exception cause);
+
+        /// <summary>Runs what the work queued for after the commit, unless it failed.</summary>
+        void Committed();
 
         void Finish();
     }
@@ -248,6 +254,19 @@ internal sealed class Database : IDisposable
             batch.ForEach(work => work.Fail(Translated(e)));
         }
 
+        // In the order of the work, and before any caller hears of its own: what the service pushes keeps the order it accepted.
+        foreach (var work in batch)
+        {
+            try
+            {
+                work.Committed();
+            }
+            catch (Exception e)
+            {
+                AfterCommitFailed?.Invoke(e);
+            }
+        }
+
         batch.ForEach(work => work.Finish());
     }
 
@@ -257,6 +276,7 @@ internal sealed class Database : IDisposable
         private const string Savepoint = "work";
 
         private readonly TaskCompletionSource<T> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly List<Action> afterCommit = [];
         private T result = default!;
         private Exception? failure;
 
@@ -266,6 +286,7 @@ internal sealed class Database : IDisposable
         {
             transaction.Save(Savepoint);
             db.BeginWork();
+            db.CollectInto(afterCommit);
             try
             {
                 result = work(db);
@@ -276,10 +297,21 @@ internal sealed class Database : IDisposable
                 transaction.Rollback(Savepoint);
             }
 
+            db.CollectInto(null);
             transaction.Release(Savepoint);
         }
 
         public void Fail(Exception cause) => failure ??= cause;
+
+        public void Committed()
+        {
+            if (failure is null)
+            {
+                var actions = afterCommit.ToList();
+                afterCommit.Clear();
+                actions.ForEach(action => action());
+            }
+        }
 
         public void Finish()
         {

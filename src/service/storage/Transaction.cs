@@ -7,6 +7,8 @@ namespace Velmoria.Service;
 /// <summary>The database during one transaction. Values go in as parameters, never into the SQL.</summary>
 internal sealed class Transaction(SqliteConnection connection, SqliteTransaction transaction, Statements statements)
 {
+    private List<Action>? afterCommit;
+
     /// <summary>
     /// Rows read and rows changed since the current work began, and at least one for each statement: what it has cost the one writer.
     /// </summary>
@@ -48,4 +50,11 @@ internal sealed class Transaction(SqliteConnection connection, SqliteTransaction
             throw new Refusal(413, Reason.TooMuchWork, "The request asks for more work than the service does for one request.");
         }
     }
+
+    /// <summary>Queues an action for when the work that is running now has been committed.</summary>
+    public void AfterCommit(Action action) =>
+        (afterCommit ?? throw new InvalidOperationException("No work is running on this transaction.")).Add(action);
+
+    /// <summary>Collects the actions of one caller's work into the list, until the next call.</summary>
+    internal void CollectInto(List<Action>? actions) => afterCommit = actions;
 }

@@ -45,7 +45,26 @@ internal sealed class Mischief(int seed, string session, string expiredSession)
         {
             ["board"] = "OSTRELS", ["group"] = Word(r, 6), ["score"] = r.Next(), ["data"] = new JsonObject(),
         }),
+        new(Operations.ReadBoardPage, true, false, r => new()
+        {
+            ["board"] = "MG_ALLTIME_LB", ["group"] = r.Next(2) == 0 ? "" : Word(r, 6), ["first"] = r.Next(1, 50), ["last"] = r.Next(50, 500),
+        }),
+        new(Operations.ReadBoardAround, true, false, r => new()
+        {
+            ["board"] = "OSTRELS", ["group"] = r.Next(2) == 0 ? "" : Word(r, 6), ["before"] = r.Next(0, 50), ["after"] = r.Next(0, 50),
+        }),
         new(Operations.ServerTime, false, false, _ => []),
+        new(Operations.RealtimeSend, true, false, r => new()
+        {
+            ["to"] = new JsonArray(Hex(r, 24)), ["content"] = new JsonObject { ["code"] = "chatMessage", ["body"] = Word(r, 9) },
+        }),
+        new(Operations.RealtimePost, true, false, r => new()
+        {
+            ["channel"] = "guild:" + Word(r, 6), ["content"] = new JsonObject { ["code"] = "guildChat", ["body"] = Word(r, 9) },
+        }),
+        new(Operations.RealtimeJoin, true, false, r => new() { ["channel"] = "guild:" + Word(r, 6), ["history"] = r.Next(0, 11) }),
+        new(Operations.RealtimeLeave, true, false, r => new() { ["channel"] = "guild:" + Word(r, 6) }),
+        new(Operations.RealtimePresence, true, false, _ => []),
         new(Operations.RenameGroup, true, false, r => new() { ["name"] = Word(r, 8) }),
         new(Operations.DeclineGroupInvite, true, false, r => new() { ["group"] = Word(r, 8) }),
         new(Operations.Script("CreditGems"), true, false, r => new() { ["value"] = r.Next(0, 100) }),
@@ -89,6 +108,21 @@ internal sealed class Mischief(int seed, string session, string expiredSession)
         new(Operations.Script("GuildQuests"), true, false, r => new() { ["operation"] = "abandonQuest", ["questGUID"] = Word(r, 8) }),
         new(Operations.Script("GuildQuestComplete"), true, false, _ => []),
         new(Operations.Script("GetNominatedAdventurers"), true, false, _ => []),
+        new(Operations.Script("GetFriends"), true, false, _ => []),
+        new(Operations.Script("SetFriendshipState"), true, false, r => new()
+        {
+            ["friendId"] = Hex(r, 24), ["state"] = r.Next(2) == 0 ? "pending" : "removed",
+        }),
+        new(Operations.Script("OfflineChat"), true, false, r => r.Next(2) == 0
+            ? new() { ["operation"] = "get" }
+            : new() { ["operation"] = "update", ["receiverId"] = Hex(r, 24), ["messageBody"] = Word(r, 20) }),
+        new(Operations.Script("GetMercenaries"), true, false, r => new() { ["userId"] = Hex(r, 24) }),
+        new(Operations.Script("GetHQ"), true, false, r => new() { ["userId"] = Hex(r, 24) }),
+        new(Operations.Script("BorrowedAdventurerSuccess"), true, false, r => new()
+        {
+            ["guid"] = Word(r, 10), ["ownerGuid"] = Hex(r, 24), ["questGUID"] = Word(r, 10),
+        }),
+        new(Operations.Script("CollectMercenaryGold"), true, false, _ => []),
         new(Operations.Script("UpdateModifiedData"), true, false, r => new()
         {
             ["sp"] = new JsonObject { ["versionID"] = r.Next() },

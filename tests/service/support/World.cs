@@ -16,6 +16,7 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     private readonly ConcurrentQueue<string> logged = new();
     private BackendService service = null!;
     private WebApplication? host;
+    private readonly List<IRealtimeTransport> connections = [];
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("velmoria-").FullName;
 
@@ -24,6 +25,9 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     public List<(string To, string Text)> Outbox { get; } = [];
 
     public ITransport Transport { get; private set; } = null!;
+
+    /// <summary>The service's echo, over the same way as the requests.</summary>
+    public IWebHook WebHook { get; private set; } = null!;
 
     /// <summary>The server's address, over HTTP.</summary>
     public Uri? Address { get; private set; }
@@ -52,6 +56,19 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     }
 
     public Device NewDevice() => new(this);
+
+    /// <summary>A live connection of the kind that the world's transport goes with. The caller disposes it.</summary>
+    public IRealtimeTransport NewRealtime()
+    {
+        IRealtimeTransport live = host is null
+            ? new EmbeddedRealtime(service)
+            : new SignalRRealtime(Address!, [TimeSpan.Zero, TimeSpan.FromMilliseconds(200)]);
+        connections.Add(live);
+        return live;
+    }
+
+    /// <summary>The service's own state, for a test that gives it friendships or channels of its own.</summary>
+    internal Backend Backend => service.Backend;
 
     public Device NewPlayer()
     {
@@ -116,6 +133,11 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     /// <summary>Also fails the test if anything made the service fault.</summary>
     public async ValueTask DisposeAsync()
     {
+        foreach (var live in connections)
+        {
+            await live.DisposeAsync();
+        }
+
         await CloseAsync();
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(faults);
@@ -144,22 +166,27 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
         if (via == Via.Embedded)
         {
             Transport = new EmbeddedTransport(service);
+            WebHook = new EmbeddedWebHook(service);
             return;
         }
 
-        host = ServerHost.Build(service, "http://127.0.0.1:0");
+        // A restarted server comes back where it was, so that live connections can find it again.
+        host = ServerHost.Build(service, Address?.ToString().TrimEnd('/') ?? "http://127.0.0.1:0");
         host.Services.GetRequiredService<ILoggerFactory>().AddProvider(new LogCapture(logged));
         await host.StartAsync();
         Address = new Uri(host.Urls.Single());
         Transport = new HttpTransport(Address);
+        WebHook = new HttpWebHook(Address);
     }
 
     private async Task CloseAsync()
     {
         (Transport as IDisposable)?.Dispose();
+        (WebHook as IDisposable)?.Dispose();
         if (host is not null)
         {
-            await host.StopAsync();
+            // As a killed server does, it leaves its live connections to find out for themselves.
+            await host.StopAsync(new CancellationToken(canceled: true));
             await host.DisposeAsync();
         }
 

@@ -41,6 +41,7 @@ public sealed partial class HQScene : Component
         AddProgression();
         AddProfile();
         AddAccount();
+        AddDiagnostics();
         hideAll.togglers.AddRange(panels.All);
     }
 

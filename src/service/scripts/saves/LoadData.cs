@@ -32,6 +32,8 @@ internal sealed class LoadData : Script
             ["mercenariesBorrowd"] = ran["mercenariesBorrowd"]?.DeepClone(),
             ["identities"] = new JsonObject { [nameof(IdentityKind.Email)] = player.ReadAccount().Email ?? "" },
             ["legendaryType"] = player.Now / TimeSpan.MillisecondsPerDay % LegendaryBosses,
+            ["friendsList"] = GetFriends.ListOf(player),
+            ["offlineMessages"] = OfflineChat.TakeAll(player),
         };
         if (SetEntity.Read(player, SetEntity.Colors) is { } colors)
         {

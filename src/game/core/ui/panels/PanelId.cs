@@ -45,5 +45,6 @@ public enum PanelId
 
     Settings,
     Gallery,
+    NetworkTester,
     Balancing,
 }
