@@ -15,6 +15,7 @@ internal static class Bench
         ["memory"] = MemorySection.Run,
         ["server"] = ServerSection.Run,
         ["bystander"] = BystanderSection.Run,
+        ["arena"] = ArenaSection.Run,
     };
 
     /// <summary>What a section times from outside, as a whole process.</summary>

@@ -18,8 +18,9 @@ public sealed class EyeBlink : Component
     /// <summary>While set, figures that appear keep their eyes open and do not blink.</summary>
     public static bool forceOpen { get; set; }
 
-    // TODO: the arena lobby and the mercenary quarters will show dead adventurers awake.
-    public bool isDead => adv?.state == Adventurers.State.Dead;
+    // TODO: the mercenary quarters will show dead adventurers awake.
+    /// <summary>The arena lobby shows its line-up awake, whatever befell them on quests.</summary>
+    public bool isDead => adv?.state == Adventurers.State.Dead && !PVP.Armory.isActive;
 
     public void KeepShut(bool asleep)
     {

@@ -15,6 +15,7 @@ public enum PanelId
     Friends,
     Mercenaries,
     Arena,
+    ArmoryTeams,
     AdventurerPicker,
 
     Roster,
