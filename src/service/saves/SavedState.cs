@@ -14,6 +14,15 @@ internal sealed class SavedState(Transaction db, string account)
 
     private const string ThisRecord = "account = @account AND section = @Name AND id = @id";
 
+    /// <summary>Records written by one statement: a save sends a few dozen, and each statement costs far more than each row.</summary>
+    private const int RowsInOneWrite = 64;
+
+    /// <summary>The statement that writes so many records, by that number.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> Writes = new();
+
+    /// <summary>The lists that records have been put in through this object.</summary>
+    private readonly HashSet<Section> grown = [];
+
     /// <summary>The sections that have ever been written, by name.</summary>
     public JsonObject Read()
     {
@@ -48,11 +57,7 @@ internal sealed class SavedState(Transaction db, string account)
             db.Execute("DELETE FROM save_records WHERE account = @account AND section = @Name", new { account, section.Name });
             if (content[list] is JsonArray records)
             {
-                foreach (var record in records)
-                {
-                    Put(section, record);
-                }
-
+                PutAll(section, records);
                 records.Clear();
             }
         }
@@ -63,9 +68,21 @@ internal sealed class SavedState(Transaction db, string account)
     }
 
     /// <summary>Replaces the record with the same id where it stands, or appends it.</summary>
-    public void Put(Section section, JsonNode? record) => db.Execute(
-        "INSERT INTO save_records (account, section, id, body) VALUES (@account, @Name, @id, @body) ON CONFLICT DO UPDATE SET body = @body",
-        new { account, section.Name, id = IdOf(record), body = record?.ToJsonString() ?? "null" });
+    public void Put(Section section, JsonNode? record) => PutAll(section, [record]);
+
+    /// <summary>Puts each record in turn, as <see cref="Put"/> does, but in a few statements.</summary>
+    public void PutAll(Section section, IEnumerable<JsonNode?> records)
+    {
+        grown.Add(section);
+        foreach (var chunk in records.Chunk(RowsInOneWrite))
+        {
+            var values = chunk.SelectMany((record, i) => new (string, object?)[]
+            {
+                ($"@id{i}", IdOf(record)), ($"@body{i}", record?.ToJsonString() ?? "null"),
+            });
+            db.Execute(Writes.GetOrAdd(chunk.Length, WriteOf), [("@account", account), ("@Name", section.Name), .. values]);
+        }
+    }
 
     /// <summary>Writes the members of the changes over those of the record with the same id, if there is one.</summary>
     public void Overlay(Section section, JsonObject changes)
@@ -94,19 +111,16 @@ internal sealed class SavedState(Transaction db, string account)
     /// </summary>
     public void RefuseIfTooLarge()
     {
-        var lists = db.Rows<(string Section, long Records, long Bytes)>(
-            "SELECT section, count(*), coalesce(sum(octet_length(body)), 0) FROM save_records WHERE account = @account GROUP BY section",
-            new { account }).ToList();
-        var bytes = lists.Sum(list => list.Bytes) + db.Row<long>(
-            "SELECT coalesce(sum(octet_length(body)), 0) FROM save_sections WHERE account = @account", new { account });
-        if (bytes > MaxBytes)
+        if (db.Row<long>("SELECT bytes FROM save_sizes WHERE account = @account", new { account }) > MaxBytes)
         {
             throw new Refusal(413, Reason.TooLarge, "The saved state would be too large.");
         }
 
-        foreach (var (name, records, _) in lists)
+        // Only the lists that this state has added to can have grown, and their ids' index counts them without reading a record.
+        foreach (var section in grown)
         {
-            if (Section.All.FirstOrDefault(section => section.Name == name) is { List: not null } section && records > section.MostRecords)
+            if (db.Row<long>("SELECT count(*) FROM save_records WHERE account = @account AND section = @Name", new { account, section.Name })
+                > section.MostRecords)
             {
                 throw TooMany(section);
             }
@@ -117,6 +131,10 @@ internal sealed class SavedState(Transaction db, string account)
         new(413, Reason.TooLarge, $"The list \"{section.List}\" would hold more than {section.MostRecords} records.");
 
     public static string? IdOf(JsonNode? record) => Key((record as JsonObject)?["id"]);
+
+    // Rows that meet an id already written, in the statement or before it, replace that record's body and keep its place.
+    private static string WriteOf(int rows) =>
+        $"INSERT INTO save_records (account, section, id, body) VALUES {string.Join(", ", Enumerable.Range(0, rows).Select(i => $"(@account, @Name, @id{i}, @body{i})"))} ON CONFLICT DO UPDATE SET body = excluded.body";
 
     // Buildings have numbers for ids, everything else texts.
     private static string? Key(JsonNode? id) => (id as JsonValue)?.ToString();
