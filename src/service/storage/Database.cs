@@ -15,7 +15,10 @@ internal sealed class Database : IDisposable
     private const int MostInOneCommit = 100;
 
     // SQLite's codes for a file that it cannot make sense of, as against one that it cannot reach, and for a full disk.
-    private const int Corrupt = 11, NotADatabase = 26, Full = 13;
+    private const int IoError = 10, Corrupt = 11, NotADatabase = 26, Full = 13;
+
+    /// <summary>Less room than this on the disk makes an input or output error that of a full disk, as it is on some file systems.</summary>
+    private const long LeastRoom = 1024 * 1024;
     private const string DamageMark = "damaged";
 
     /// <summary>
@@ -112,7 +115,7 @@ internal sealed class Database : IDisposable
             connection.Dispose();
             throw Damaged(path, e.Message, e);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is Full)
+        catch (SqliteException e) when (IsDiskFull(e, path))
         {
             connection.Dispose();
             throw new InvalidDataException($"{path}: the disk is full. Make room on it and start again.", e);
@@ -260,7 +263,7 @@ internal sealed class Database : IDisposable
         catch (Exception e)
         {
             // Nothing of the batch reached the disk, and no caller may hear otherwise.
-            batch.ForEach(work => work.Fail(Translated(e)));
+            batch.ForEach(work => work.Fail(Translated(e, connection.DataSource)));
         }
 
         // In the order of the work, and before any caller hears of its own: what the service pushes keeps the order it accepted.
@@ -308,7 +311,7 @@ internal sealed class Database : IDisposable
             }
             catch (Exception e)
             {
-                failure = Translated(e);
+                failure = Translated(e, transaction.Connection!.DataSource);
                 transaction.Rollback(Savepoint);
             }
 
@@ -361,9 +364,27 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>A full disk is the one failure of the database that the player can mend, and is named as such.</summary>
-    private static Exception Translated(Exception e) => e is SqliteException { SqliteErrorCode: Full }
+    private static Exception Translated(Exception e, string path) => e is SqliteException problem && IsDiskFull(problem, path)
         ? new Refusal(507, Online.Reason.DiskFull, "The disk is full, so nothing of the request was kept.", e)
         : e;
+
+    private static bool IsDiskFull(SqliteException problem, string path)
+    {
+        if (problem.SqliteErrorCode == Full)
+        {
+            return true;
+        }
+
+        try
+        {
+            return problem.SqliteErrorCode == IoError
+                && new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path))!).AvailableFreeSpace < LeastRoom;
+        }
+        catch (Exception unknown) when (unknown is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Keeps the file close behind its log, and the spare up with the accounts.</summary>
     private void AfterCommit()
