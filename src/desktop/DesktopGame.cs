@@ -8,7 +8,8 @@ internal static class DesktopGame
     public static void Play(LaunchOptions options) => Play(options, TimeProvider.System, loop => loop.Run());
 
     /// <param name="run">Turns the loop for as long as the game is to be played.</param>
-    public static void Play(LaunchOptions options, TimeProvider time, Action<MainLoop> run)
+    /// <param name="firstDrawn">Told when the first frame is on the screen.</param>
+    public static void Play(LaunchOptions options, TimeProvider time, Action<MainLoop> run, Action? firstDrawn = null)
     {
         using var claim = DataFolderLock.Claim(options.DataFolder);
         Log.OpenFile(Path.Combine(options.DataFolder, "velmoria.log"));
@@ -18,9 +19,12 @@ internal static class DesktopGame
 
         var folder = Directory.CreateDirectory(BackendLink.DeviceFolder(options.DataFolder, options.Server)).FullName;
         Prefs.Open(Path.Combine(folder, "preferences.json"));
+
+        // The backend opens on a worker while the window opens here: neither needs the other, and both take a while.
+        var opening = Task.Run(() => OpenBackend(options, time));
         using var window = new GameWindow();
         using var sound = new SoundDevice();
-        using var backend = OpenBackend(options, time);
+        using var backend = opening.GetAwaiter().GetResult();
         var notifications = new DesktopNotifications(time, Shell.Notify);
 
         Device.DataFolder = folder;
@@ -37,7 +41,11 @@ internal static class DesktopGame
         var timer = new FrameTimer(time);
         Clock.Source = timer;
         GameApp.Start();
-        run(new MainLoop(window, sound, notifications, timer));
+        var loop = new MainLoop(window, sound, notifications, timer);
+        loop.Turn();
+        firstDrawn?.Invoke();
+        window.SetIcon();
+        run(loop);
         Prefs.Save();
         Log.Info("Closed.");
     }

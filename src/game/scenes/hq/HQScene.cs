@@ -43,6 +43,7 @@ public sealed partial class HQScene : Component
         AddProfile();
         AddAccount();
         AddDiagnostics();
+        AddGuild();
         hideAll.togglers.AddRange(panels.All);
     }
 

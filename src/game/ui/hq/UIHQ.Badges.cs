@@ -28,7 +28,7 @@ public sealed partial class UIHQ
         || adventurer.canUpgradeAbility
         || (adventurer.level >= EvolutionLevel && adventurer.role.evolvesInto.Any());
 
-    // TODO: the guild's and the friends' buttons with their badges, and the badge for mercenary gold.
+    // TODO: the friends' button with its badge, and the badge for mercenary gold.
     private void CountBadges()
     {
         if (AchievementDB.db is { } db)
@@ -39,6 +39,7 @@ public sealed partial class UIHQ
         notifications.completeQuest.Show(Profile.data.activeQuests.Count(quest => quest.isComplete));
         notifications.adventurerUpgrade.Show(Profile.data.adventurers.Count(CanImprove));
         notifications.keys.Show(Profile.keys);
+        notifications.guild.Show(Profile.data.guild.hasGuild ? Guilds.GuildChat.Unread + (UIGuild.hasApplicants ? UIGuild.applicants.Count : 0) : 0);
         loginRep.Sprite = loginType switch
         {
             LoginType.Anonymous => Sprite.Named("icons/menu/Guest"),
@@ -53,6 +54,9 @@ public sealed partial class UIHQ
     public sealed class Notifications
     {
         public readonly Badge completeQuest = new(), adventurerUpgrade = new(), unclaimedAchievement = new(), keys = new();
+
+        /// <summary>The guild's unread chat lines and waiting applicants.</summary>
+        public readonly Badge guild = new();
 
         /// <summary>Shown and hidden by the calendar itself.</summary>
         public readonly Badge dailyReward = new();
