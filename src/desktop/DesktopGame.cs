@@ -5,12 +5,15 @@ namespace Velmoria.Desktop;
 /// <summary>Fits the game to this machine and plays it until its window is closed.</summary>
 internal static class DesktopGame
 {
-    public static void Play(LaunchOptions options) => Play(options, TimeProvider.System, loop => loop.Run());
+    /// <summary>Returns where the player chose to play next, when the game closed to start again there.</summary>
+    public static DesktopPlaces.Choice? Play(LaunchOptions options) => Play(options, TimeProvider.System, loop => loop.Run());
 
     /// <param name="run">Turns the loop for as long as the game is to be played.</param>
     /// <param name="firstDrawn">Told when the first frame is on the screen.</param>
-    public static void Play(LaunchOptions options, TimeProvider time, Action<MainLoop> run, Action? firstDrawn = null)
+    public static DesktopPlaces.Choice? Play(LaunchOptions options, TimeProvider time, Action<MainLoop> run, Action? firstDrawn = null)
     {
+        // Without --server the game plays where the player last chose.
+        options = options with { Server = options.Server ?? BackendLink.ChosenServer(options.DataFolder) };
         using var claim = DataFolderLock.Claim(options.DataFolder);
         Log.OpenFile(Path.Combine(options.DataFolder, "velmoria.log"));
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"The game crashed: {crash.ExceptionObject}");
@@ -36,6 +39,8 @@ internal static class DesktopGame
         Device.Backend = backend.Transport;
         Device.Realtime = backend.Realtime;
         Device.WebHook = backend.WebHook;
+        var places = new DesktopPlaces(options);
+        Device.Places = places;
         Input.Clipboard = new Shell();
 
         var timer = new FrameTimer(time);
@@ -48,6 +53,7 @@ internal static class DesktopGame
         run(loop);
         Prefs.Save();
         Log.Info("Closed.");
+        return places.Next;
     }
 
     private static void RequireAssets()

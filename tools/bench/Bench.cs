@@ -13,6 +13,7 @@ internal static class Bench
         ["frames"] = FrameSection.Run,
         ["panels"] = PanelSection.Run,
         ["memory"] = MemorySection.Run,
+        ["mine"] = MineSection.Run,
         ["rest"] = RestSection.Run,
         ["server"] = ServerSection.Run,
         ["arena"] = ArenaSection.Run,

@@ -11,6 +11,9 @@ public static class Device
     /// <summary>The system's language as a two-letter code.</summary>
     public static string SystemLanguage { get; set; } = "en";
 
+    /// <summary>A new ostrel meets no guide: for journeys that test something else.</summary>
+    public static bool SkipsTutorial { get; set; }
+
     /// <summary>Developer-only screens may open.</summary>
     public static bool IsDeveloper { get; set; }
 
@@ -31,6 +34,9 @@ public static class Device
 
     /// <summary>The service's echo, which the developer's network tester posts to.</summary>
     public static IWebHook? WebHook { get; set; }
+
+    /// <summary>Where the game plays, and the way to change that; null where there is no choice.</summary>
+    public static IPlaces? Places { get; set; }
 
     /// <summary>Null where the platform is not available, as on every desktop.</summary>
     public static IPlatformSignIn? GooglePlay { get; set; }
@@ -62,4 +68,14 @@ public interface INotifications
 public interface ILinks
 {
     void Open(string url);
+}
+
+/// <summary>Where the game plays: the service of this computer, or a server that one of the players runs.</summary>
+public interface IPlaces
+{
+    /// <summary>The server of this run; null for this computer.</summary>
+    Uri? Server { get; }
+
+    /// <summary>Remembers the choice, closes the game and starts it again there, with that place's own identity and saves.</summary>
+    void PlayOn(Uri? server);
 }

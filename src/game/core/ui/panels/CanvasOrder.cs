@@ -12,8 +12,14 @@ public static class CanvasOrder
     /// <summary>The mine, which covers the headquarters and its panels while a run lasts.</summary>
     public const int Minigame = 250;
 
+    /// <summary>The guide of a new ostrel, over the panels and the mine that it talks about.</summary>
+    public const int Tutorial = 280;
+
     /// <summary>Registration, the choice of a name and the version check, which open by themselves.</summary>
     public const int Account = 290;
+
+    /// <summary>The choice of where to play, which the welcome screen, the settings and the social screens open.</summary>
+    public const int Places = 292;
 
     /// <summary>The questions and the countdown of starting over.</summary>
     public const int Reset = 295;
