@@ -16,6 +16,7 @@ internal static class Bench
         ["mine"] = MineSection.Run,
         ["rest"] = RestSection.Run,
         ["server"] = ServerSection.Run,
+        ["bystander"] = BystanderSection.Run,
         ["arena"] = ArenaSection.Run,
     };
 

@@ -34,6 +34,11 @@ internal sealed class HeadlessGame : IDisposable
         var server = options.Server ?? BackendLink.ChosenServer(folder);
         OnServer = server is not null;
         backend = BackendLink.Open(folder, server, clock.Source, Log.Exception);
+        if (backend.Notice is { } notice)
+        {
+            Log.Warning(notice);
+        }
+
         Device.Backend = backend.Transport;
         Device.Realtime = backend.Realtime;
         Device.WebHook = backend.WebHook;

@@ -3,6 +3,7 @@ using Velmoria.Audio;
 using Velmoria.Data;
 using Velmoria.Entities;
 using Velmoria.Icons;
+using Velmoria.Quests;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Localization.LocalizationManager;
 using static Velmoria.Quests.QuestStructure;
