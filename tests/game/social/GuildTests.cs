@@ -38,6 +38,15 @@ public sealed class GuildTests : BackendTest
     }
 
     [Fact]
+    public void ARefusedGuildPostIsReportedOnce()
+    {
+        Wrapper.SendGuildChat("Anyone there?", () => heard.Add("posted"), heard.Add);
+        Answer();
+
+        Assert.Equal([$"{Online.Reason.NotAllowed}"], heard);
+    }
+
+    [Fact]
     public void ARankChangeOfSomeoneNotOnTheRosterSendsNothing()
     {
         Player.gold = 10_000;
