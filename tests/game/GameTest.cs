@@ -24,6 +24,9 @@ public abstract class GameTest : IDisposable
         ResetState();
         Device.DataFolder = folder.FullName;
         Device.Credentials = new MemoryCredentials();
+
+        // The first lesson waits for a new ostrel in every scene it meets; a test that wants it starts it itself.
+        Device.SkipsTutorial = true;
         Tools.Ensure();
         Achievements.AchievementDB.Ensure();
         Rng.Seed(1);
