@@ -193,6 +193,7 @@ public sealed class MinigameManager : Singleton<MinigameManager>
         Scheduler.ClearGC();
         chunkPoolParent.Active = false;
         StartRoutine(StartMinigameIE());
+        ShowFigures();
         fxTexts = [.. fxTextParent.AllInChildren<Label>(includeHidden: true)];
         foreach (var text in fxTexts)
         {
@@ -222,10 +223,7 @@ public sealed class MinigameManager : Singleton<MinigameManager>
             currentScore = next;
         }
 
-        scoreText.Text = Number(currentScore);
-        goldText.Text = Number(gold);
-        xpText.Text = (totalBonusXP * 100).ToString("F0", CultureInfo.InvariantCulture) + "%";
-        questTimeText.Text = totalQuestTime.ToString("F0", CultureInfo.InvariantCulture) + " " + LocalizationManager.GetText("MINIGAME_SECONDS");
+        ShowFigures();
         RiseAndFade();
     }
 
@@ -240,6 +238,14 @@ public sealed class MinigameManager : Singleton<MinigameManager>
     private static Label Loose() => new Node("Text").Add(new Label());
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private void ShowFigures()
+    {
+        scoreText.Text = Number(currentScore);
+        goldText.Text = Number(gold);
+        xpText.Text = (totalBonusXP * 100).ToString("F0", CultureInfo.InvariantCulture) + "%";
+        questTimeText.Text = totalQuestTime.ToString("F0", CultureInfo.InvariantCulture) + " " + LocalizationManager.GetText("MINIGAME_SECONDS");
+    }
 
     private void RiseAndFade()
     {

@@ -165,16 +165,23 @@ public sealed class MineRunTests : BackendTest
     {
         var screen = Runner.screen;
         var jumped = new HashSet<Node>();
-        var passed = new HashSet<(Node, string)>();
+        var ahead = new HashSet<Node>();
+        var passed = new List<string>();
         for (var frame = 0; frame < seconds * framesASecond && until?.Invoke() != true; frame++)
         {
-            foreach (var (hazard, kind, ahead) in Hazards(screen))
+            foreach (var (hazard, kind, distance) in Hazards(screen))
             {
-                if (ahead < -2)
+                if (distance > 0)
                 {
-                    passed.Add((hazard, kind));
+                    ahead.Add(hazard);
                 }
-                else if (jumps && kind != "Stalactite" && ahead is > 2 and <= 7 && jumped.Add(hazard))
+
+                if (distance < -2 && ahead.Remove(hazard))
+                {
+                    passed.Add(kind);
+                    jumped.Remove(hazard);
+                }
+                else if (jumps && kind != "Stalactite" && distance is > 2 and <= 7 && jumped.Add(hazard))
                 {
                     Input.KeyDown(Key.Space);
                 }
@@ -183,7 +190,7 @@ public sealed class MineRunTests : BackendTest
             Stage.Step(1f / framesASecond);
         }
 
-        return [.. passed.Select(each => each.Item2)];
+        return passed;
     }
 
     private static IEnumerable<(Node Hazard, string Kind, float Ahead)> Hazards(ScreenManager screen)

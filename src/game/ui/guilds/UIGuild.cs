@@ -81,15 +81,18 @@ public sealed partial class UIGuild : Screen<UIGuild>
         Panels.Open(PanelId.Leaderboards);
     }
 
+    /// <summary>The quest screens lie under this one, which makes way for them.</summary>
     public void ToggleGuildMap()
     {
         UIQuestGenerator.isGuild = true;
+        Close();
         Panels.Open(PanelId.QuestMap);
     }
 
     public void ToggleActiveGuildQuests()
     {
         UIActiveQuests.isGuild = true;
+        Close();
         Panels.Open(PanelId.ActiveQuests);
     }
 
@@ -98,6 +101,7 @@ public sealed partial class UIGuild : Screen<UIGuild>
         if (Guild.availableQuests.quests.FirstOrDefault() is { } quest && HasAvailableQuest)
         {
             UIQuestLoadout.quest = quest;
+            Close();
             Panels.Open(PanelId.QuestLoadout);
         }
     }
@@ -201,7 +205,6 @@ public sealed partial class UIGuild : Screen<UIGuild>
 
         header.Show();
         var (owner, staff) = (Guild.playerRank == "owner", Guild.playerRank is "owner" or "admin");
-        ownerOnly.ForEach(node => node.Active = owner);
         adminOnly.ForEach(node => node.Active = staff);
         World.availableQuests.RemoveAll(quest => quest.guildCode == GeneratedQuest.OfferedToGuild);
         QuestGenerator.AddGuildQuest();
