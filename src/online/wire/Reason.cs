@@ -37,6 +37,12 @@ public static class Reason
 
     public const int NoSession = 40303;
 
+    /// <summary>What friends share was asked of, or sent to, a player who is not a friend.</summary>
+    public const int NotFriends = 40320;
+
+    /// <summary>A change of a friendship that its state does not allow, such as answering one's own invitation.</summary>
+    public const int FriendshipState = 40321;
+
     public const int ServiceFault = 50001;
 
     /// <summary>Raised by the client library itself, when no attempt got an answer.</summary>

@@ -92,6 +92,35 @@ internal static class Schema
         ) STRICT;
         CREATE INDEX scores_by_rank ON scores (board, score DESC);
         """,
+        """
+        CREATE TABLE friendships (
+            account TEXT NOT NULL REFERENCES accounts,
+            friend TEXT NOT NULL REFERENCES accounts,
+            status TEXT NOT NULL CHECK (status IN ('sent', 'pending', 'accepted', 'ignored')),
+            changed INTEGER NOT NULL,
+            PRIMARY KEY (account, friend)
+        ) STRICT, WITHOUT ROWID;
+        CREATE INDEX friendships_by_friend ON friendships (friend);
+
+        CREATE TABLE offline_chat (
+            position INTEGER PRIMARY KEY,
+            account TEXT NOT NULL REFERENCES accounts,
+            sender TEXT NOT NULL REFERENCES accounts,
+            body TEXT NOT NULL,
+            sent INTEGER NOT NULL
+        ) STRICT;
+        CREATE INDEX offline_chat_by_pair ON offline_chat (account, sender);
+
+        CREATE TABLE mercenary_credits (
+            account TEXT NOT NULL REFERENCES accounts,
+            adventurer TEXT NOT NULL,
+            quest TEXT NOT NULL,
+            lender TEXT NOT NULL REFERENCES accounts,
+            gold INTEGER NOT NULL,
+            credited INTEGER NOT NULL,
+            PRIMARY KEY (account, adventurer, quest)
+        ) STRICT, WITHOUT ROWID;
+        """,
     ];
 
     public static void Upgrade(SqliteConnection connection)

@@ -26,6 +26,8 @@ internal sealed class LoadData : Script
             ["mercenariesBorrowd"] = counters.Take(Counters.MercenariesBorrowed),
             ["identities"] = new JsonObject { [nameof(IdentityKind.Email)] = player.ReadAccount().Email ?? "" },
             ["legendaryType"] = player.Now / TimeSpan.MillisecondsPerDay % LegendaryBosses,
+            ["friendsList"] = GetFriends.ListOf(player),
+            ["offlineMessages"] = OfflineChat.TakeAll(player),
         };
         if (SetEntity.Read(player, SetEntity.Colors) is { } colors)
         {

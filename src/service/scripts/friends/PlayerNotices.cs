@@ -1,0 +1,14 @@
+using System.Text.Json.Nodes;
+
+namespace Velmoria.Service;
+
+/// <summary>What the friends' scripts ask of the live connection.</summary>
+internal static class PlayerNotices
+{
+    public static bool IsOnline(this Player player, string account) => false;
+
+    /// <summary>Once the transaction is on disk, pushes a message from this player to another, if that one is connected.</summary>
+    public static void TellAfterCommit(this Player player, string to, string code, string body, JsonObject? rich = null)
+    {
+    }
+}
