@@ -96,7 +96,7 @@ internal static class Schema
         CREATE TABLE friendships (
             account TEXT NOT NULL REFERENCES accounts,
             friend TEXT NOT NULL REFERENCES accounts,
-            status TEXT NOT NULL CHECK (status IN ('sent', 'pending', 'accepted', 'ignored')),
+            status TEXT NOT NULL CHECK (status IN ('sent', 'ignored', 'accepted')),
             changed INTEGER NOT NULL,
             PRIMARY KEY (account, friend)
         ) STRICT, WITHOUT ROWID;

@@ -64,6 +64,21 @@ internal sealed class Mischief(int seed, string session, string expiredSession)
             ["borrow"] = new JsonObject(), ["activeQuests"] = new JsonObject(), ["buildings"] = new JsonObject(),
             ["props"] = new JsonObject(), ["achievements"] = new JsonObject(),
         }),
+        new(Operations.Script("GetFriends"), true, false, _ => []),
+        new(Operations.Script("SetFriendshipState"), true, false, r => new()
+        {
+            ["friendId"] = Hex(r, 24), ["state"] = r.Next(2) == 0 ? "pending" : "removed",
+        }),
+        new(Operations.Script("OfflineChat"), true, false, r => r.Next(2) == 0
+            ? new() { ["operation"] = "get" }
+            : new() { ["operation"] = "update", ["receiverId"] = Hex(r, 24), ["messageBody"] = Word(r, 20) }),
+        new(Operations.Script("GetMercenaries"), true, false, r => new() { ["userId"] = Hex(r, 24) }),
+        new(Operations.Script("GetHQ"), true, false, r => new() { ["userId"] = Hex(r, 24) }),
+        new(Operations.Script("BorrowedAdventurerSuccess"), true, false, r => new()
+        {
+            ["guid"] = Word(r, 10), ["ownerGuid"] = Hex(r, 24), ["questGUID"] = Word(r, 10),
+        }),
+        new(Operations.Script("CollectMercenaryGold"), true, false, _ => []),
         new(Operations.Script("UpdateModifiedData"), true, false, r => new()
         {
             ["sp"] = new JsonObject { ["versionID"] = r.Next() },

@@ -1,8 +1,9 @@
 namespace Velmoria.Service;
 
 /// <summary>
-/// Who is whose friend. A pair has a row for each side: the one who invited holds "sent" and the other "pending" (or "ignored", once
-/// they have set it aside), and both hold "accepted" once the invited one agrees. Declining or ending a friendship takes both rows away.
+/// Who is whose friend. A pair has one row, which belongs to the player who invited ("account") and names the invited one ("friend"):
+/// "sent" while the invitation is open, "ignored" once the invited player has set it aside, "accepted" once they agreed. So inviting
+/// someone writes only to the inviter's own rows. Declining or ending a friendship takes the row away.
 /// </summary>
 internal static class Friendships
 {
@@ -11,33 +12,53 @@ internal static class Friendships
     public const string Accepted = "accepted";
     public const string Ignored = "ignored";
 
-    /// <summary>So that no one fills the disk with invitations: friends and open invitations of one player, together.</summary>
+    /// <summary>So that no one fills the disk with invitations: the friends and open invitations that one player has made.</summary>
     public const int MostPerPlayer = 200;
 
-    /// <summary>The state on this player's side, or null when the two have nothing to do with each other.</summary>
+    /// <summary>
+    /// The state as this player sees it: "sent" for an invitation the player made (also one the other has ignored), "pending" or
+    /// "ignored" for one made to the player, "accepted", or null when the two have nothing to do with each other.
+    /// </summary>
     public static string? StatusOf(Transaction db, string account, string other) =>
-        db.Row<string>("SELECT status FROM friendships WHERE account = @account AND friend = @other", new { account, other });
+        db.Row<string>(
+            """
+            SELECT CASE WHEN status = 'accepted' THEN 'accepted' ELSE 'sent' END FROM friendships WHERE account = @account AND friend = @other
+            UNION ALL
+            SELECT CASE status WHEN 'sent' THEN 'pending' ELSE status END FROM friendships WHERE account = @other AND friend = @account
+            """,
+            new { account, other });
 
     public static bool AreFriends(Transaction db, string account, string other) => StatusOf(db, account, other) == Accepted;
 
-    /// <summary>Every other player that this one has to do with, and the state on this player's side.</summary>
+    /// <summary>Every other player that this one has to do with, and the state as this player sees it, oldest first.</summary>
     public static IEnumerable<(string Friend, string Status)> Of(Transaction db, string account) =>
-        db.Rows<(string, string)>("SELECT friend, status FROM friendships WHERE account = @account ORDER BY changed, friend", new { account });
+        db.Rows<(string, string)>(
+            """
+            SELECT other, shown FROM (
+                SELECT friend AS other, CASE WHEN status = 'accepted' THEN 'accepted' ELSE 'sent' END AS shown, changed
+                FROM friendships WHERE account = @account
+                UNION ALL
+                SELECT account, CASE status WHEN 'sent' THEN 'pending' ELSE status END, changed FROM friendships WHERE friend = @account)
+            ORDER BY changed, other
+            """,
+            new { account });
 
     public static IReadOnlyList<string> FriendsOf(Transaction db, string account) =>
-        [.. db.Rows<string>("SELECT friend FROM friendships WHERE account = @account AND status = 'accepted'", new { account })];
+        [.. Of(db, account).Where(pair => pair.Status == Accepted).Select(pair => pair.Friend)];
 
-    public static int CountOf(Transaction db, string account) =>
+    /// <summary>The invitations this player has made, answered or not.</summary>
+    public static int MadeBy(Transaction db, string account) =>
         db.Row<int>("SELECT count(*) FROM friendships WHERE account = @account", new { account });
 
-    public static void Set(Transaction db, string account, string other, string status, long now) => db.Execute(
-        """
-        INSERT INTO friendships (account, friend, status, changed) VALUES (@account, @other, @status, @now)
-        ON CONFLICT DO UPDATE SET status = @status, changed = @now
-        """,
-        new { account, other, status, now });
+    public static void Invite(Transaction db, string account, string other, long now) => db.Execute(
+        "INSERT INTO friendships (account, friend, status, changed) VALUES (@account, @other, 'sent', @now)", new { account, other, now });
 
-    /// <summary>Takes away both sides, and the lines that wait for either of them.</summary>
+    /// <summary>The invited player's answer, on the row of whoever invited.</summary>
+    public static void Answer(Transaction db, string invited, string inviter, string status, long now) => db.Execute(
+        "UPDATE friendships SET status = @status, changed = @now WHERE account = @inviter AND friend = @invited",
+        new { invited, inviter, status, now });
+
+    /// <summary>Takes the pair's row away, and the lines that wait for either of them.</summary>
     public static void Forget(Transaction db, string account, string other)
     {
         db.Execute("DELETE FROM friendships WHERE account = @account AND friend = @other", new { account, other });

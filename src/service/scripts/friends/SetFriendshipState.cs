@@ -69,14 +69,16 @@ internal sealed class SetFriendshipState : Script
                 return false;
             case Friendships.Pending or Friendships.Ignored:
                 // Each has invited the other: that is a friendship.
-                Befriend(player, other);
+                Friendships.Answer(player.Db, player.Id, other, Friendships.Accepted, player.Now);
                 return true;
         }
 
-        RefuseIfFull(player.Db, player.Id);
-        RefuseIfFull(player.Db, other);
-        Friendships.Set(player.Db, player.Id, other, Friendships.Sent, player.Now);
-        Friendships.Set(player.Db, other, player.Id, Friendships.Pending, player.Now);
+        if (Friendships.MadeBy(player.Db, player.Id) >= Friendships.MostPerPlayer)
+        {
+            throw new Refusal(409, Reason.FriendshipState, $"A player can make at most {Friendships.MostPerPlayer} friends and invitations.");
+        }
+
+        Friendships.Invite(player.Db, player.Id, other, player.Now);
         return true;
     }
 
@@ -94,14 +96,11 @@ internal sealed class SetFriendshipState : Script
 
         switch (state)
         {
-            case Accept:
-                Befriend(player, other);
-                break;
             case Decline:
                 Friendships.Forget(player.Db, player.Id, other);
                 break;
             default:
-                Friendships.Set(player.Db, player.Id, other, Friendships.Ignored, player.Now);
+                Friendships.Answer(player.Db, player.Id, other, state, player.Now);
                 break;
         }
 
@@ -112,19 +111,5 @@ internal sealed class SetFriendshipState : Script
     {
         Friendships.Forget(player.Db, player.Id, other);
         return mine is not null;
-    }
-
-    private static void Befriend(Player player, string other)
-    {
-        Friendships.Set(player.Db, player.Id, other, Friendships.Accepted, player.Now);
-        Friendships.Set(player.Db, other, player.Id, Friendships.Accepted, player.Now);
-    }
-
-    private static void RefuseIfFull(Transaction db, string account)
-    {
-        if (Friendships.CountOf(db, account) >= Friendships.MostPerPlayer)
-        {
-            throw new Refusal(409, Reason.FriendshipState, $"A player can have at most {Friendships.MostPerPlayer} friends and invitations.");
-        }
     }
 }
