@@ -30,6 +30,7 @@ internal static class DesktopGame
         Device.Notifications = notifications;
         Device.Links = new Shell();
         Device.Backend = backend.Transport;
+        Device.PlaysAlone = options.Server is null;
         Input.Clipboard = new Shell();
 
         var timer = new FrameTimer(time);

@@ -81,6 +81,12 @@ public abstract class GameTest : IDisposable
         HQ.HQProp.props.Clear();
         HQ.HQProp.allBuilt = false;
         Friends.FriendChat.entries.Clear();
+        Friends.FriendsList.friends.Clear();
+        Friends.Invitations.sent.Clear();
+        Friends.Invitations.received.Clear();
+        Friends.Invitations.ignored.Clear();
+        UI.UIMercenary.userId = UI.UIFriendHQ.userId = "";
+        Device.PlaysAlone = true;
         Guilds.GuildSearch.entries.Clear();
         Velmoria.Stats.Analytics.Stop();
         Variables.language = General.Language.English;

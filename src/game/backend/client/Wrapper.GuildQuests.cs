@@ -4,8 +4,8 @@ using static Velmoria.Quests.QuestStructure;
 
 namespace Velmoria.Backend;
 
-// What the quest screens ask of the guild and tell a mercenary's owner.
-// TODO: send each of these to the service once it has guilds and friends. Until then no quest is a guild's and nobody is borrowed.
+// What the quest screens ask of the guild.
+// TODO: send each of these to the service once it has guilds. Until then no quest is a guild's.
 public static partial class Wrapper
 {
     public static void GuildQuest_Select(List<GeneratedQuest> quests, Action? onSuccess, Action<string>? onFail) { }
@@ -33,8 +33,4 @@ public static partial class Wrapper
     public static void GuildQuestDispatched() { }
 
     public static void NotifyOfSelectedGuildQuest() { }
-
-    public static void AdventurerHired(string adventurerName, string ownerId) { }
-
-    public static void GiveBorrowedAdventurerGold(string adventurerGUID, string adventurerName, string ownerId) { }
 }

@@ -26,6 +26,9 @@ public static class Device
     /// <summary>The way to the backend, be that a server or a service in this process.</summary>
     public static ITransport? Backend { get; set; }
 
+    /// <summary>The backend is a service on this computer, on which the player has no one else to meet.</summary>
+    public static bool PlaysAlone { get; set; } = true;
+
     /// <summary>Null where the platform is not available, as on every desktop.</summary>
     public static IPlatformSignIn? GooglePlay { get; set; }
 

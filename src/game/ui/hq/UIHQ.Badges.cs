@@ -28,9 +28,12 @@ public sealed partial class UIHQ
         || adventurer.canUpgradeAbility
         || (adventurer.level >= EvolutionLevel && adventurer.role.evolvesInto.Any());
 
-    // TODO: the guild's and the friends' buttons with their badges, and the badge for mercenary gold.
+    // TODO: the guild's button with its badge.
     private void CountBadges()
     {
+        var unread = Friends.FriendChat.UnreadCount;
+        notifications.friends.Show(unread > 0 ? $"{Math.Min(unread, 99)}" : Friends.Invitations.received.Any(friend => friend is not null) ? "!" : "");
+        notifications.mercenaryGold.Show(Profile.mercenaryGold >= 1 ? "!" : "");
         if (AchievementDB.db is { } db)
         {
             notifications.unclaimedAchievement.Show(db.totalAP * Tools.ACHIEVEMENT_POINT_TO_GOLD > db.totalGold + 1 ? "!" : "");
@@ -53,6 +56,9 @@ public sealed partial class UIHQ
     public sealed class Notifications
     {
         public readonly Badge completeQuest = new(), adventurerUpgrade = new(), unclaimedAchievement = new(), keys = new();
+
+        /// <summary>Unread lines from friends, or an invitation to answer; and gold that lent mercenaries have earned.</summary>
+        public readonly Badge friends = new(), mercenaryGold = new();
 
         /// <summary>Shown and hidden by the calendar itself.</summary>
         public readonly Badge dailyReward = new();

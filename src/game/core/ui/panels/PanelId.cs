@@ -14,6 +14,7 @@ public enum PanelId
     Guild,
     Friends,
     Mercenaries,
+    FriendHQ,
     Arena,
     AdventurerPicker,
 

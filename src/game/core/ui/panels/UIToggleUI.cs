@@ -20,7 +20,6 @@ public sealed class UIToggleUI(Node toToggle) : Component
     public bool hideRegardless { get; init; }
 
     // TODO: ignore every toggle while the tutorial glides the camera onto a building.
-    // TODO: with personalMercenaries, make the mercenary screen forget the friend it was showing.
     public void Toggle(bool on)
     {
         if (!on)

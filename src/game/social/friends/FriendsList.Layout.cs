@@ -1,0 +1,77 @@
+using Velmoria.UI;
+using static Velmoria.Friends.FriendsData;
+
+namespace Velmoria.Friends;
+
+public sealed partial class FriendsList
+{
+    private readonly Badge invitationsBadge = new();
+    private readonly InviteFriend invite = new();
+    private Rows<FriendRow> rows = null!;
+    private InfoPopup info = null!;
+    private Node inviteButton = null!, hint = null!, alone = null!;
+
+    public Invitations invitations { get; } = new();
+
+    protected override Node Build()
+    {
+        info = new InfoPopup();
+        rows = new Rows<FriendRow>(() => new FriendRow(this)) { WhenEmpty = Kit.EmptyNote("FRIENDS_NONE") };
+        var list = Kit.Column(
+                Kit.Row(
+                        Kit.Button("FRIENDS_INVITE", () => invite.Open(), ButtonLook.Green).Named("FRIENDS_INVITE").Ref(out inviteButton),
+                        Kit.Button("FRIENDS_INVITATIONS", ShowInvitations, ButtonLook.Wood).Named("FRIENDS_INVITATIONS")
+                            .Holding(invitationsBadge.Root))
+                    .Spaced(14),
+                Kit.Scroll(rows).Grow().Holding(rows.WhenEmpty))
+            .Spaced(14).Wide(620);
+        var pane = new Node(
+            "Pane",
+            Hint().Fill().Ref(out hint),
+            Alone().Fill().Hidden().Ref(out alone),
+            invitations.Root.Fill().Hidden(),
+            info.Root.Fill().Hidden()).Grow();
+        return Kit.Window("FRIENDS_TITLE", Close, Kit.Row(list, pane).Spaced(24)).Holding(invite.Root.Fill());
+    }
+
+    private static Node Hint() => Kit.Column(
+            Kit.Icon("icons/menu/Friends", 180),
+            Kit.Text("FRIENDS_PICK_TITLE", TextStyle.Heading.Centered),
+            Kit.Text("FRIENDS_PICK_TEXT", TextStyle.Body.Centered))
+        .Named("Hint").OnCard().Spaced(16).Aligned(Align.Center, Align.Center);
+
+    private static Node Alone() => Kit.Column(
+            Kit.Icon("icons/menu/Friends", 180),
+            Kit.Text("FRIENDS_ALONE_TITLE", TextStyle.Heading.Centered),
+            Kit.Text("FRIENDS_ALONE_TEXT", TextStyle.Body.Centered),
+            Kit.Text("FRIENDS_ALONE_HOW", TextStyle.Caption.Centered))
+        .Named("Alone").OnCard().Spaced(16).Aligned(Align.Center, Align.Center);
+
+    /// <summary>A friend in the list: online or not, the name, the level, and whether unread lines wait.</summary>
+    private sealed class FriendRow(FriendsList screen) : Widget
+    {
+        private string id = "";
+        private Image dot = null!;
+        private Label name = null!, level = null!;
+        private Node unread = null!;
+
+        public void Show(Friend friend, bool hasUnread)
+        {
+            id = friend.id;
+            Root.Name = $"Friend {friend.displayName}";
+            dot.Sprite = Sprite.Named(friend.isOnline ? "icons/friends/online" : "icons/friends/offline");
+            name.Text = friend.displayName;
+            level.Text = $"{friend.level}";
+            name.Color = level.Color = friend.isOnline ? Theme.Ink : Theme.Wood.WithAlpha(0.7f);
+            unread.Active = hasUnread;
+            Root.SetSelected(InfoPopup.instance is { Root.Active: true } popup && popup.friendId == id);
+        }
+
+        protected override Node Build() => Kit.Row(
+                Kit.Icon("icons/friends/offline", 36).Named("Online").Ref(out dot),
+                Kit.Label("", TextStyle.Strong).OneLine().Grow().Named("Name").Ref(out name),
+                Kit.Icon("icons/friends/unread", 44).Named("Notification").Hidden().Ref(out unread),
+                Kit.Medal(64, TextStyle.Outlined.Sized(26), out level).Named("Level"))
+            .OnCard().Spaced(12).Tall(96).Tappable(() => screen.SelectFriend(id));
+    }
+}
