@@ -77,7 +77,7 @@ public sealed class UIFriendHQ : Screen<UIFriendHQ>
             "Friend HQ Canvas",
             CanvasOrder.Hud,
             Kit.Row(
-                    Kit.Icon("icons/friends/friend", 64),
+                    Kit.Icon("icons/friends/Friend", 64),
                     Kit.Label("", TextStyle.OnDark.Sized(34)).OneLine().Named("Visiting").Ref(out title),
                     Kit.Text("FRIENDHQ_LOADING", TextStyle.OnDark.Sized(26)).OneLine().Ref(out loading))
                 .OnPill().Padded(new Insets(24, 10, 36, 14)).Spaced(14).Hug().At(Anchor.Top, 0, -28).With(new InputBlocker()),

@@ -9,7 +9,7 @@ public sealed partial class FriendsList
     private readonly InviteFriend invite = new();
     private Rows<FriendRow> rows = null!;
     private InfoPopup info = null!;
-    private Node inviteButton = null!, hint = null!, alone = null!;
+    private Node inviteButton = null!, hint = null!, alone = null!, listColumn = null!;
 
     public Invitations invitations { get; } = new();
 
@@ -24,7 +24,7 @@ public sealed partial class FriendsList
                             .Holding(invitationsBadge.Root))
                     .Spaced(14),
                 Kit.Scroll(rows).Grow().Holding(rows.WhenEmpty))
-            .Spaced(14).Wide(620);
+            .Spaced(14).Wide(620).Ref(out listColumn);
         var pane = new Node(
             "Pane",
             Hint().Fill().Ref(out hint),
@@ -59,7 +59,7 @@ public sealed partial class FriendsList
         {
             id = friend.id;
             Root.Name = $"Friend {friend.displayName}";
-            dot.Sprite = Sprite.Named(friend.isOnline ? "icons/friends/online" : "icons/friends/offline");
+            dot.Sprite = Sprite.Named(friend.isOnline ? "icons/friends/Online" : "icons/friends/Offline");
             name.Text = friend.displayName;
             level.Text = $"{friend.level}";
             name.Color = level.Color = friend.isOnline ? Theme.Ink : Theme.Wood.WithAlpha(0.7f);
@@ -68,9 +68,9 @@ public sealed partial class FriendsList
         }
 
         protected override Node Build() => Kit.Row(
-                Kit.Icon("icons/friends/offline", 36).Named("Online").Ref(out dot),
+                Kit.Icon("icons/friends/Offline", 36).Named("Online").Ref(out dot),
                 Kit.Label("", TextStyle.Strong).OneLine().Grow().Named("Name").Ref(out name),
-                Kit.Icon("icons/friends/unread", 44).Named("Notification").Hidden().Ref(out unread),
+                Kit.Icon("icons/friends/Unread", 44).Named("Notification").Hidden().Ref(out unread),
                 Kit.Medal(64, TextStyle.Outlined.Sized(26), out level).Named("Level"))
             .OnCard().Spaced(12).Tall(96).Tappable(() => screen.SelectFriend(id));
     }

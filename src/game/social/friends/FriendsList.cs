@@ -108,7 +108,7 @@ public sealed partial class FriendsList : Screen<FriendsList>
         }
 
         BCWrapper.InsureRTTIsOn();
-        inviteButton.Active = !BCWrapper.PlaysAlone;
+        inviteButton.Active = listColumn.Active = !BCWrapper.PlaysAlone;
         info.Hide();
         invite.Close();
         ShowDefaultPane();

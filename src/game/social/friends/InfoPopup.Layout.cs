@@ -11,7 +11,7 @@ public sealed partial class InfoPopup
 
     protected override Node Build() => Kit.Column(
             Kit.Row(
-                    Kit.Icon("icons/friends/offline", 44).Ref(out onlineDot),
+                    Kit.Icon("icons/friends/Offline", 44).Ref(out onlineDot),
                     Kit.Column(
                             Kit.Label("", TextStyle.Heading).OneLine().Named("FriendName").Ref(out friendName),
                             Kit.Row(

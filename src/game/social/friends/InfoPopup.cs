@@ -106,7 +106,7 @@ public sealed partial class InfoPopup : Widget
         online.Node.Active = shown.isOnline;
         lastSeenRow.Active = !shown.isOnline;
         lastSeen.Text = shown.lastSeenString;
-        onlineDot.Sprite = Sprite.Named(shown.isOnline ? "icons/friends/online" : "icons/friends/offline");
+        onlineDot.Sprite = Sprite.Named(shown.isOnline ? "icons/friends/Online" : "icons/friends/Offline");
         totalPower.Text = shown.totalPower.ToString("n0", CultureInfo.CurrentCulture);
         averageRating.Text = shown.gradeText;
     }

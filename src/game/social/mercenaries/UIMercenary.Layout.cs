@@ -78,7 +78,7 @@ public sealed partial class UIMercenary
                 .Operated(new Button(onTap)).Ref(out button)
                 .Holding(
                     Kit.Icon("icons/ui/borrowed", 64).Named("Borrowed").At(Anchor.TopRight, -10, -10).Hidden().Ref(out borrowedBorder),
-                    Kit.Icon("icons/friends/shared", 56).Named("Shared").At(Anchor.TopLeft, 12, -12).Hidden().Ref(out shared));
+                    Kit.Icon("icons/friends/Shared", 56).Named("Shared").At(Anchor.TopLeft, 12, -12).Hidden().Ref(out shared));
 
         private void ShowAdventurer(Adventurer adv)
         {
