@@ -11,6 +11,9 @@ internal sealed class Backend(Database database, TimeProvider time, ServiceSetti
 
     public Throttle Throttle { get; } = new(time);
 
+    /// <summary>The arena's queue, duels and challenges.</summary>
+    public Arena Arena { get; } = new();
+
     /// <summary>Milliseconds since 1970, the unit of every stored time.</summary>
     public long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
 }

@@ -35,6 +35,8 @@ public sealed record ServiceSettings
 
     public ServerMessage? Message { get; init; }
 
+    public GuildSettings Guilds { get; init; } = new();
+
     /// <summary>Without one, passwords cannot be reset.</summary>
     public MailSettings? Mail { get; init; }
 
@@ -45,7 +47,9 @@ public sealed record ServiceSettings
         try
         {
             var settings = File.Exists(path) ? JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Format) ?? new() : new();
-            return settings.StartingGems >= 0 ? settings : throw new JsonException("startingGems cannot be negative.");
+            return settings.StartingGems < 0 ? throw new JsonException("startingGems cannot be negative.")
+                : settings.Guilds.Problem() is { } problem ? throw new JsonException(problem)
+                : settings;
         }
         catch (JsonException e)
         {
@@ -79,4 +83,25 @@ public sealed record MailSettings
     public required string From { get; init; }
 
     public string? User { get; init; }
+}
+
+/// <summary>How large guilds grow and how many open requests a player or a guild may hold.</summary>
+public sealed record GuildSettings
+{
+    /// <summary>Members of a full guild, its owner included.</summary>
+    public int MaxMembers { get; init; } = 30;
+
+    /// <summary>Applications that one player may have waiting at once.</summary>
+    public int MaxApplications { get; init; } = 5;
+
+    /// <summary>Applications that one guild may have waiting at once; as many invitations may wait beside them.</summary>
+    public int MaxApplicants { get; init; } = 20;
+
+    /// <summary>Adventurers that one member may have nominated for the guild's quests at once.</summary>
+    public int MaxNominations { get; init; } = 4;
+
+    internal string? Problem() =>
+        MaxMembers < 1 || MaxApplications < 1 || MaxApplicants < 1 || MaxNominations < 1
+            ? "every limit of guilds must be at least 1."
+            : null;
 }

@@ -88,6 +88,12 @@ public abstract class GameTest : IDisposable
         UI.UIMercenary.userId = UI.UIFriendHQ.userId = "";
         Device.PlaysAlone = true;
         Guilds.GuildSearch.entries.Clear();
+        Guilds.GuildChat.entries.Clear();
+        UI.UIGuild.members.Clear();
+        UI.UIGuild.applicants.Clear();
+        (UI.UIGuild.hasApplicants, UI.UIGuild.needToUpdateGuild, UI.UIGuild.rankLoaded, UI.UIGuild.initialCheckForInvite) = (false, false, false, false);
+        (UI.UIGuild.lastParsedScriptData, UI.UIGuild.guildRank, UI.UIGuild.totalPower, UI.UIGuild.level) = (null, -1, 0, 0);
+        Backend.Functions.joinedGuild = false;
         Velmoria.Stats.Analytics.Stop();
         Variables.language = General.Language.English;
         Players.localPlayer = new SummonerProfile();

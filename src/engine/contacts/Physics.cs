@@ -2,7 +2,8 @@ namespace Velmoria.Engine;
 
 /// <summary>
 /// Knows the shown shapes. Queries see a move at once. Contacts are reported at each physics step, those that ended first; hiding a
-/// shape ends its contacts there and then.
+/// shape ends its contacts there and then. A sensor that <see cref="Shape.Sweeps"/> touches all that lay on its way since the step
+/// before, as seen from each other shape, which may itself have moved.
 /// </summary>
 public static class Physics
 {
@@ -10,6 +11,9 @@ public static class Physics
     private static readonly List<Shape> sensors = [];
     private static readonly List<Contact> contacts = [];
     private static readonly List<Contact> found = [];
+    private static readonly List<Shape> everyShape = [];
+    private static Vector2[] path = new Vector2[16];
+    private static Vector2[] swept = new Vector2[16];
 
     public static IReadOnlyList<Shape> On(string layer) => ListOf(layer);
 
@@ -51,6 +55,7 @@ public static class Physics
     internal static void Add(Shape shape)
     {
         ListOf(shape.Layer).Add(shape);
+        everyShape.Add(shape);
         if (shape.Touches.Length > 0)
         {
             sensors.Add(shape);
@@ -60,6 +65,7 @@ public static class Physics
     internal static void Remove(Shape shape)
     {
         ListOf(shape.Layer).Remove(shape);
+        everyShape.Remove(shape);
         sensors.Remove(shape);
         foreach (var contact in contacts.FindAll(contact => contact.A == shape || contact.B == shape))
         {
@@ -92,6 +98,12 @@ public static class Physics
                 contact.Raise(ContactPhase.Began);
             }
         }
+
+        // A handler may hide shapes, which leaves the list there and then.
+        for (var i = 0; i < everyShape.Count; i++)
+        {
+            everyShape[i].RememberPlace();
+        }
     }
 
     private static void FindOverlaps()
@@ -104,13 +116,46 @@ public static class Physics
             {
                 foreach (var other in ListOf(layer))
                 {
-                    if (other.Node != sensor.Node && Polygon.Overlap(outline, other.InWorld()) && !found.Contains(new(sensor, other)))
+                    if (other.Node != sensor.Node && Touch(sensor, outline, other) && !found.Contains(new(sensor, other)))
                     {
                         found.Add(new(sensor, other));
                     }
                 }
             }
         }
+    }
+
+    private static bool Touch(Shape sensor, ReadOnlySpan<Vector2> outline, Shape other)
+    {
+        var there = other.InWorld();
+        if (Polygon.Overlap(outline, there))
+        {
+            return true;
+        }
+
+        if (!sensor.Sweeps)
+        {
+            return false;
+        }
+
+        // Seen from the other shape the sensor went from its old place, carried by the other's own move, to where it stands now. Both
+        // move without turning, so the ground it covered is the hull of those two places.
+        var before = sensor.PlaceAtLastStep(outline);
+        var carried = other.MovedSinceLastStep(there);
+        var corners = before.Length + outline.Length;
+        if (path.Length < corners)
+        {
+            (path, swept) = (new Vector2[corners * 2], new Vector2[corners * 2]);
+        }
+
+        for (var i = 0; i < before.Length; i++)
+        {
+            path[i] = before[i] + carried;
+        }
+
+        outline.CopyTo(path.AsSpan(before.Length));
+        var hull = Polygon.Hull(path.AsSpan(0, corners), swept);
+        return Polygon.Overlap(swept.AsSpan(0, hull), there);
     }
 
     private static void End(Contact contact)

@@ -18,6 +18,40 @@ public static class Polygon
         return Rect.Between(min, max);
     }
 
+    /// <summary>
+    /// Writes the convex hull of the points into <paramref name="hull"/>, which must hold as many, and gives how many corners it has.
+    /// </summary>
+    public static int Hull(Span<Vector2> points, Span<Vector2> hull)
+    {
+        points.Sort(static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        if (points.Length < 3)
+        {
+            points.CopyTo(hull);
+            return points.Length;
+        }
+
+        // Lower chain left to right, then upper chain right to left; each keeps only left turns.
+        var count = 0;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var floor = count;
+            for (var i = 0; i < points.Length; i++)
+            {
+                var point = points[pass == 0 ? i : points.Length - 1 - i];
+                while (count >= floor + 2 && Cross(hull[count - 2], hull[count - 1], point) <= 0)
+                {
+                    count--;
+                }
+
+                hull[count++] = point;
+            }
+
+            count--;
+        }
+
+        return Math.Max(count, 1);
+    }
+
     /// <summary>Either may be a segment or a single point. Figures that only touch do not overlap.</summary>
     /// <param name="margin">A gap narrower than this counts as an overlap.</param>
     public static bool Overlap(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b, float margin = 0) =>
@@ -43,6 +77,8 @@ public static class Polygon
 
         return false;
     }
+
+    private static float Cross(Vector2 origin, Vector2 a, Vector2 b) => ((a.X - origin.X) * (b.Y - origin.Y)) - ((a.Y - origin.Y) * (b.X - origin.X));
 
     private static (float Min, float Max) Shadow(ReadOnlySpan<Vector2> corners, Vector2 axis)
     {

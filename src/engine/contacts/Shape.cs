@@ -4,6 +4,8 @@ namespace Velmoria.Engine;
 public sealed class Shape(string layer, Vector2[] corners) : Component
 {
     private Vector2[] inWorld = [];
+    private Vector2[] atLastStep = [];
+    private bool wasPlaced;
 
     /// <summary>Each carries the other shape. Both shapes of a contact are told.</summary>
     public event Action<Shape>? ContactBegan, ContactStayed, ContactEnded;
@@ -15,6 +17,12 @@ public sealed class Shape(string layer, Vector2[] corners) : Component
 
     /// <summary>The layers that this shape makes contact with. It is enough that one of two shapes names the other's layer.</summary>
     public string[] Touches { get; init; } = [];
+
+    /// <summary>
+    /// Makes contact with whatever this shape passed on its way since the last physics step, not only where it stands now, so that
+    /// neither speed nor a long frame lets it slip past something thin. Shapes are taken to move without turning.
+    /// </summary>
+    public bool Sweeps { get; init; }
 
     /// <summary>The corners where the node stands now. The next call overwrites them.</summary>
     public ReadOnlySpan<Vector2> InWorld()
@@ -29,9 +37,42 @@ public sealed class Shape(string layer, Vector2[] corners) : Component
         return inWorld;
     }
 
-    protected override void OnShown() => Physics.Add(this);
+    /// <summary>The node jumped to where it stands: the next physics step sees no way from its old place.</summary>
+    public void Teleported() => wasPlaced = false;
+
+    protected override void OnShown()
+    {
+        wasPlaced = false;
+        Physics.Add(this);
+    }
 
     protected override void OnHidden() => Physics.Remove(this);
+
+    /// <summary>How far the shape has moved since the last physics step; zero when it has just come or jumped.</summary>
+    internal Vector2 MovedSinceLastStep(ReadOnlySpan<Vector2> now) =>
+        wasPlaced && now.Length == atLastStep.Length ? Centre(now) - Centre(atLastStep) : Vector2.Zero;
+
+    /// <summary>Where the shape stood at the last physics step, or where it stands when it has just come or jumped.</summary>
+    internal ReadOnlySpan<Vector2> PlaceAtLastStep(ReadOnlySpan<Vector2> now) => wasPlaced && now.Length == atLastStep.Length ? atLastStep : now;
+
+    private static Vector2 Centre(ReadOnlySpan<Vector2> corners)
+    {
+        var sum = Vector2.Zero;
+        foreach (var corner in corners)
+        {
+            sum += corner;
+        }
+
+        return sum / corners.Length;
+    }
+
+    internal void RememberPlace()
+    {
+        var now = InWorld();
+        Array.Resize(ref atLastStep, now.Length);
+        now.CopyTo(atLastStep);
+        wasPlaced = true;
+    }
 
     internal void Raise(ContactPhase phase, Shape other)
     {

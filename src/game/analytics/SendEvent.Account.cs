@@ -8,7 +8,7 @@ public static partial class SendEvent
 {
     private static int FriendCount => Friends.FriendsList.friends.Count(friend => friend is not null);
 
-    private static int GuildMemberCount => 0; // TODO: count the guild's members.
+    private static int GuildMemberCount => UI.UIGuild.members.Count;
 
     public static void LoginEvent() => ToMobile("login");
 

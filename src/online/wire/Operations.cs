@@ -15,8 +15,11 @@ public static class Operations
     public const string SetPlayerName = "player.setName";
     public const string SetEntity = "player.setEntity";
     public const string EnableMatchmaking = "matchmaking.enable";
+    public const string SetAttributes = "player.setAttributes";
     public const string PostScore = "board.postScore";
     public const string ServerTime = "time.read";
+    public const string RenameGroup = "group.rename";
+    public const string DeclineGroupInvite = "group.declineInvite";
 
     public static string Script(string name) => "script." + name;
 }

@@ -37,6 +37,9 @@ public static class Reason
 
     public const int NoSession = 40303;
 
+    /// <summary>The sender may not send that message to that player, or post on that channel.</summary>
+    public const int NotAllowed = 40310;
+
     /// <summary>What friends share was asked of, or sent to, a player who is not a friend.</summary>
     public const int NotFriends = 40320;
 

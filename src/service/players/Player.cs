@@ -20,6 +20,8 @@ internal sealed class Player
 
     public ServiceSettings Settings => call.Backend.Settings;
 
+    public Backend Backend => call.Backend;
+
     public Counters Counters => new(Db, Id);
 
     public SavedState Save => new(Db, Id);
@@ -27,4 +29,7 @@ internal sealed class Player
     public static Player Of(Call call, Transaction db) => new(call, db, Sessions.AccountOf(db, call));
 
     public Account ReadAccount() => Account.WithId(Db, Id)!;
+
+    /// <summary>Whether the account has a live connection open.</summary>
+    public bool IsOnline(string account) => false;
 }

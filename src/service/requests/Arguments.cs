@@ -20,6 +20,11 @@ internal static class Arguments
             ? number
             : throw Refusal.BadRequest($"\"{name}\" must be a whole number from {min} to {max}.");
 
+    public static double Number(this JsonObject source, string name, double min, double max) =>
+        source[name] is JsonValue value && value.TryGetValue(out double number) && number >= min && number <= max
+            ? number
+            : throw Refusal.BadRequest($"\"{name}\" must be a number from {min} to {max}.");
+
     public static bool Flag(this JsonObject source, string name) =>
         source[name] is JsonValue value && value.TryGetValue(out bool flag) && flag;
 

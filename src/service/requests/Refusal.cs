@@ -11,5 +11,8 @@ internal sealed class Refusal(int status, int reasonCode, string message, Except
 
     public static Refusal BadRequest(string message) => new(400, Reason.BadRequest, message);
 
+    /// <summary>The player's place in a guild, or the want of one, does not allow what the request asks.</summary>
+    public static Refusal Forbidden(string message) => new(403, Reason.NotAllowed, message);
+
     public static Refusal WrongCredentials() => new(403, Reason.WrongCredentials, "The credentials do not match an account.");
 }

@@ -93,6 +93,75 @@ internal static class Schema
         CREATE INDEX scores_by_rank ON scores (board, score DESC);
         """,
         """
+        CREATE TABLE attributes (
+            account TEXT NOT NULL REFERENCES accounts,
+            name TEXT NOT NULL,
+            value TEXT NOT NULL,
+            PRIMARY KEY (account, name)
+        ) STRICT, WITHOUT ROWID;
+
+        CREATE TABLE arena_matches (
+            account TEXT NOT NULL REFERENCES accounts,
+            match TEXT NOT NULL,
+            own_rating INTEGER NOT NULL,
+            enemy_rating INTEGER NOT NULL,
+            computer INTEGER NOT NULL,
+            booked INTEGER NOT NULL DEFAULT 0,
+            created INTEGER NOT NULL,
+            PRIMARY KEY (account, match)
+        ) STRICT;
+        CREATE INDEX arena_matches_by_age ON arena_matches (account, created);
+        """,
+        """
+        CREATE TABLE guilds (
+            id TEXT PRIMARY KEY,
+            name TEXT NOT NULL COLLATE NOCASE UNIQUE,
+            created INTEGER NOT NULL
+        ) STRICT;
+
+        CREATE TABLE guild_members (
+            account TEXT PRIMARY KEY REFERENCES accounts,
+            guild TEXT NOT NULL REFERENCES guilds,
+            rank TEXT NOT NULL CHECK (rank IN ('owner', 'admin', 'member')),
+            joined INTEGER NOT NULL
+        ) STRICT;
+        CREATE INDEX guild_members_by_guild ON guild_members (guild);
+
+        CREATE TABLE guild_requests (
+            account TEXT NOT NULL REFERENCES accounts,
+            guild TEXT NOT NULL REFERENCES guilds,
+            kind TEXT NOT NULL CHECK (kind IN ('applied', 'invited')),
+            made INTEGER NOT NULL,
+            PRIMARY KEY (account, guild)
+        ) STRICT;
+        CREATE INDEX guild_requests_by_guild ON guild_requests (guild, kind);
+
+        CREATE TABLE guild_quests (
+            guild TEXT NOT NULL REFERENCES guilds,
+            id TEXT NOT NULL,
+            state TEXT NOT NULL CHECK (state IN ('selected', 'active', 'finished')),
+            level INTEGER NOT NULL,
+            minutes INTEGER NOT NULL,
+            started INTEGER NOT NULL DEFAULT 0,
+            removed INTEGER NOT NULL DEFAULT 0,
+            party TEXT NOT NULL DEFAULT '[]',
+            body TEXT NOT NULL,
+            PRIMARY KEY (guild, id)
+        ) STRICT;
+
+        CREATE TABLE guild_adventurers (
+            account TEXT NOT NULL REFERENCES accounts,
+            id TEXT NOT NULL,
+            guild TEXT NOT NULL REFERENCES guilds,
+            quest TEXT NOT NULL DEFAULT '',
+            slot INTEGER NOT NULL DEFAULT 0,
+            body TEXT NOT NULL,
+            gear TEXT NOT NULL,
+            PRIMARY KEY (account, id)
+        ) STRICT;
+        CREATE INDEX guild_adventurers_by_guild ON guild_adventurers (guild, quest);
+        """,
+        """
         CREATE TABLE friendships (
             account TEXT NOT NULL REFERENCES accounts,
             friend TEXT NOT NULL REFERENCES accounts,

@@ -80,16 +80,30 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
         foreach (var table in db.Query<string>("SELECT name FROM sqlite_schema WHERE type = 'table' AND name != 'password_resets'"))
         {
             var columns = db.Query<string>("SELECT name FROM pragma_table_info(@table)", new { table }).ToList();
-            var key = table == "accounts" ? "id" : columns.Contains("account") ? "account" : throw new InvalidOperationException(
-                $"The table {table} has no account column: say here how to find an account's rows in it.");
+            var condition = table switch
+            {
+                "accounts" => "id = @account",
+                "guilds" => "id IN (SELECT guild FROM guild_members WHERE account = @account)",
+                "guild_quests" => "guild IN (SELECT guild FROM guild_members WHERE account = @account)",
+                _ when columns.Contains("account") => "account = @account",
+                _ => throw new InvalidOperationException(
+                    $"The table {table} has no account column: say here how to find an account's rows in it."),
+            };
             var order = string.Join(", ", Enumerable.Range(1, columns.Count));
-            foreach (IDictionary<string, object?> row in db.Query($"SELECT * FROM {table} WHERE {key} = @account ORDER BY {order}", new { account }))
+            foreach (IDictionary<string, object?> row in db.Query($"SELECT * FROM {table} WHERE {condition} ORDER BY {order}", new { account }))
             {
                 rows.AppendLine($"{table}: {string.Join(", ", row.Select(pair => $"{pair.Key}={pair.Value}"))}");
             }
         }
 
         return rows.ToString();
+    }
+
+    /// <summary>Changes the database behind the service's back, for a state that would take long to reach by playing.</summary>
+    public void Execute(string sql, object parameters)
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "velmoria.db")};Pooling=False");
+        db.Execute(sql, parameters);
     }
 
     /// <summary>The database's own check of itself, and a count of what no account may hold.</summary>

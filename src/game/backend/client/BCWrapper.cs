@@ -10,6 +10,9 @@ public static partial class BCWrapper
         None,
         Loading,
         Purchasing,
+
+        /// <summary>Keeps the player's hands off the screen while the answer is awaited.</summary>
+        Blocker,
     }
 
     /// <summary>Set once at the start of the login scene.</summary>
@@ -59,6 +62,7 @@ public static partial class BCWrapper
         {
             Overlay.Loading => shown ? Functions.OnLoadingStarted : Functions.OnLoadingEnded,
             Overlay.Purchasing => shown ? Functions.OnPurchasingStarted : Functions.OnPurchasingEnded,
+            Overlay.Blocker => () => UI.UIBlocker.Toggle(shown),
             _ => null,
         };
         change?.Invoke();

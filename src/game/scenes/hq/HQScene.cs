@@ -39,6 +39,7 @@ public sealed partial class HQScene : Component
         AddQuests();
         AddReport();
         AddProgression();
+        AddProfile();
         AddFriends();
         AddAccount();
         hideAll.togglers.AddRange(panels.All);

@@ -66,7 +66,7 @@ public sealed partial class UIHQ
                     .Holding(Kit.Label("", TextStyle.Outlined.Sized(24)).OneLine().Fill().Unmirrored().Ref(out sliderValue)))
             .OnPill().Padded(new Insets(72, 9, 38, 12)).Spaced(2).Sized(470, 102).At(Anchor.Right),
         Kit.Medal(128, TextStyle.Outlined.Sized(50), out level, margin: 20).At(Anchor.Left))
-        .Sized(534, 128).With(new InputBlocker());
+        .Sized(534, 128).Tappable(() => Panels.Flip(PanelId.Profile));
 
     private Node Purse() => Kit.Row(
         Counter(CostLabel.Gold, 290, 26, out playerGold).Named("Gold").With(new InputBlocker()),

@@ -5,18 +5,33 @@ namespace Velmoria.Service;
 
 /// <summary>
 /// Stores the player's entry on a leaderboard: the best run on the minigame's, the latest figure on the others.
-/// A guild's score is kept under the player who posted it, so whoever reads that board can count only members' posts.
+/// A guild's score is kept under the player who posted it, so whoever reads that board can count only members' posts. Every entry
+/// carries the guild that the service knows the player to be in, whatever the request names.
 /// </summary>
 internal sealed class PostScore : PlayerOperation
 {
     private const string MinigameBoard = "MG_ALLTIME_LB";
+    private const string GuildBoard = "GUILDS";
     private const int MaxDataLength = 1024;
 
     public override string Name => Operations.PostScore;
 
     protected override JsonObject Handle(Player player, JsonObject arguments)
     {
-        var board = arguments.OneOf("board", MinigameBoard, "OSTRELS", "GUILDS", "PVP_RPS", "ACHIEVEMENTS");
+        var board = arguments.OneOf("board", MinigameBoard, "OSTRELS", GuildBoard, "PVP_RPS", "ACHIEVEMENTS");
+        var data = arguments.Object("data").DeepClone().AsObject();
+        var named = arguments.Text("group", 64);
+        var guild = Guilds.MembershipOf(player.Db, player.Id)?.Guild ?? "";
+        if (board == GuildBoard)
+        {
+            if (guild == "" || named != guild)
+            {
+                throw Refusal.Forbidden("Only a member posts for a guild, and only for their own.");
+            }
+
+            data["members"] = Guilds.MemberCount(player.Db, guild);
+        }
+
         player.Db.Execute(
             """
             INSERT INTO scores (board, account, group_id, score, data, posted) VALUES (@board, @Id, @guild, @score, @data, @Now)
@@ -27,9 +42,11 @@ internal sealed class PostScore : PlayerOperation
                 board,
                 player.Id,
                 player.Now,
-                guild = arguments.Text("group", 64),
+                guild,
                 score = arguments.Integer("score", long.MinValue, long.MaxValue),
-                data = arguments.ObjectText("data", MaxDataLength),
+                data = data.ToJsonString() is { Length: <= MaxDataLength } json
+                    ? json
+                    : throw Refusal.BadRequest($"\"data\" must be at most {MaxDataLength} characters long."),
                 keepBest = board == MinigameBoard,
             });
         return [];

@@ -31,6 +31,8 @@ public enum PanelId
     GearShop,
     ArmorColors,
 
+    Profile,
+    Factions,
     Achievements,
     TreasureTrove,
     Resources,

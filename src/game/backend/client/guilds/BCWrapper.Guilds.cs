@@ -1,0 +1,240 @@
+using Velmoria.Data;
+using Velmoria.Optimization;
+using Velmoria.Stats;
+using Velmoria.UI;
+
+namespace Velmoria.Backend.BC;
+
+// The guild's scripts. The service decides every right from the session; the player's own id goes along only where the script
+// names it. The players concerned hear of a change only once the service has made it.
+public static partial class BCWrapper
+{
+    private const string Success = "SUCCESS";
+
+    private static Players.Player.Guild OwnGuild => Players.localPlayer.data.guild;
+
+    private static UserData Me => Players.localPlayer.user;
+
+    public static void GetGuilds(int page, string guildName, Action<JsonData> onSuccess, Action<string>? onFail) =>
+        RunScript("GetGuilds", new JsonData { ["page"] = page, ["guildName"] = guildName }, Overlay.Loading, data => onSuccess(Inner(data)), onFail);
+
+    public static void ApplyToGuild(string guildId, Action<string> onComplete) =>
+        Outcome("ApplyToGuild", new JsonData { ["guildId"] = guildId }, onComplete);
+
+    public static void WithdrawApplication(string guildId, Action<string> onComplete) =>
+        Outcome("WithdrawRequest", new JsonData { ["guildId"] = guildId, ["userId"] = Me.id }, onComplete);
+
+    public static void AcceptGuildInvite(string guildId, Action<string> onComplete) =>
+        Outcome("AcceptGuildInvite", new JsonData { ["guildId"] = guildId, ["userId"] = Me.id }, message =>
+        {
+            if (message == Success)
+            {
+                Functions.joinedGuild = true;
+                SendEvent.GuildJoin();
+            }
+
+            onComplete(message);
+        });
+
+    public static void DeclineGuildInvite(string guildId, Action<string> onComplete)
+    {
+        SetOverlay(Overlay.Loading, shown: true);
+        Client.DeclineGroupInvite(
+            guildId,
+            _ =>
+            {
+                SetOverlay(Overlay.Loading, shown: false);
+                onComplete(Success);
+            },
+            (status, reason, error) =>
+            {
+                SetOverlay(Overlay.Loading, shown: false);
+                Wrapper.OnError(error, reason, status, _ => onComplete("ERROR"));
+            });
+    }
+
+    /// <summary>The applicant and the guild hear of it only when the applicant is in.</summary>
+    public static void ApproveGuildJoinRequest(string userId, Action<string> onComplete)
+    {
+        var name = UIGuild.applicants.Find(applicant => applicant.id == userId)?.displayName ?? "";
+        Outcome("AcceptGuildApplicant", new JsonData { ["guildId"] = OwnGuild.guildId, ["userId"] = userId }, message =>
+        {
+            onComplete(message);
+            if (message == Success)
+            {
+                SendEvent.GuildJoin();
+                TellPlayer(userId, "guildApproved", OwnGuild.guildName);
+                AnnounceToGuild("memberJoined", name);
+            }
+        });
+    }
+
+    public static void RejectGuildJoinRequest(string userId, Action<string> onComplete) =>
+        Outcome("RejectGuildApplicant", new JsonData { ["guildId"] = OwnGuild.guildId, ["userId"] = userId }, message =>
+        {
+            onComplete(message);
+            if (message == Success)
+            {
+                TellPlayer(userId, "guildRejected", OwnGuild.guildName);
+            }
+        });
+
+    /// <summary>The service tells the guild that the player has left, once they have: a post of theirs would come too late.</summary>
+    public static void QuitGuildInvite(Action? onSuccess, Action<string>? onFail) =>
+        RunScript("LeaveGuild", new JsonData { ["guildId"] = OwnGuild.guildId }, Overlay.None, onFail: onFail, onData: _ =>
+        {
+            SendEvent.GuildLeave();
+            UIGuild.initialCheckForInvite = false;
+            UnsubscribeFromLeftGuild();
+            onSuccess?.Invoke();
+        });
+
+    public static void CreateGuild(string guildName, Action<JsonData>? onSuccess, Action<string>? onFail) =>
+        RunScript("CreateGuild", new JsonData { ["guildName"] = guildName, ["userId"] = Me.id }, Overlay.Loading, onFail: onFail, onData: data =>
+        {
+            var reply = Inner(data);
+            if (reply.Has("FAIL"))
+            {
+                if (reply.Text("FAIL") == "EXISTS")
+                {
+                    UIPopup.ShowKey("GUILD_EXISTS");
+                }
+
+                return;
+            }
+
+            Players.localPlayer.gold -= Tools.GOLDCOST_GUILD_CREATEGUILD;
+            SendEvent.GuildCreate();
+            onSuccess?.Invoke(reply);
+        });
+
+    public static void ChangeGuildName(string newName, Action? onSuccess, Action<string>? onFail)
+    {
+        SetOverlay(Overlay.Loading, shown: true);
+        Client.RenameGroup(
+            newName,
+            _ =>
+            {
+                SetOverlay(Overlay.Loading, shown: false);
+                LoadAndParseGuild();
+                onSuccess?.Invoke();
+            },
+            (status, reason, error) =>
+            {
+                SetOverlay(Overlay.Loading, shown: false);
+                Wrapper.OnError(error, reason, status, onFail);
+            });
+    }
+
+    /// <summary>The invited player hears of it only when the invitation has been made.</summary>
+    public static void InviteToGuild(string friendDisplayName, Action<JsonData>? onSuccess, Action<string>? onFail) =>
+        RunScript("InviteToGuild", new JsonData { ["displayName"] = friendDisplayName, ["guildId"] = OwnGuild.guildId }, Overlay.Loading, onFail: onFail, onData: data =>
+        {
+            var reply = Inner(data);
+            if (reply.Text("result") == "FAILED")
+            {
+                onFail?.Invoke("FAILED");
+                return;
+            }
+
+            if (reply.Text("result") == "INVITED" && reply.Has("id"))
+            {
+                TellPlayer(reply.Text("id"), "guildInvite", OwnGuild.guildName);
+            }
+
+            onSuccess?.Invoke(reply);
+        });
+
+    /// <param name="causeOfChange">Says at the call why the rank changes; it is not sent.</param>
+    public static void ChangeGuildRank(
+        string friendDisplayName, string newRank, string causeOfChange, Action<JsonData>? onSuccess, Action<string>? onFail)
+    {
+        if (MemberNamed(friendDisplayName) is not { } member)
+        {
+            return;
+        }
+
+        var request = new JsonData
+        {
+            ["userId"] = member.id,
+            ["guildId"] = OwnGuild.guildId,
+            ["role"] = newRank.ToUpperInvariant(),
+            ["changerId"] = Me.id,
+        };
+        RunScript("ChangeGuildStatus", request, Overlay.Loading, onFail: onFail, onData: data =>
+        {
+            var reply = Inner(data);
+            if (reply.Text("result") == "FAIL")
+            {
+                onFail?.Invoke("FAILED");
+                return;
+            }
+
+            if (member.id != Me.id)
+            {
+                TellPlayer(member.id, "guildRank", OwnGuild.guildName);
+            }
+
+            onSuccess?.Invoke(reply);
+        });
+    }
+
+    public static void KickFromGuild(string displayName, Action<JsonData>? onSuccess, Action<string>? onFail)
+    {
+        if (MemberNamed(displayName) is not { } member)
+        {
+            return;
+        }
+
+        var request = new JsonData { ["userId"] = member.id, ["guildId"] = OwnGuild.guildId, ["kickerId"] = Me.id };
+        RunScript("KickFromGuild", request, Overlay.Loading, onFail: onFail, onData: data =>
+        {
+            var reply = Inner(data);
+            if (reply.Text("result") == "FAIL")
+            {
+                onFail?.Invoke("FAILED");
+                return;
+            }
+
+            TellPlayer(member.id, "guildKick", OwnGuild.guildName);
+            AnnounceToGuild("memberKicked", displayName);
+            onSuccess?.Invoke(reply);
+            SendEvent.GuildKick();
+        });
+    }
+
+    public static void LoadAndParseGuild()
+    {
+        var overlay = UIGuild.instance is { IsShown: true } ? Overlay.Loading : Overlay.None;
+        SetOverlay(overlay, shown: true);
+        Client.RunScript(
+            "GetGuildInfo",
+            Json.Write(new JsonData { ["userId"] = Me.id }),
+            json =>
+            {
+                SetOverlay(overlay, shown: false);
+                Functions.OnLoadAndParseGuildSuccess(GetPureResponse(json, includeResponse: false));
+            },
+            (status, reason, error) =>
+            {
+                SetOverlay(overlay, shown: false);
+                Log.Info($"Failed | {status}  {reason}  {error}");
+            });
+    }
+
+    public static void GetNominatedAdventurers(Action<JsonData>? onSuccess, Action<string>? onFail) =>
+        RunScript("GetNominatedAdventurers", new JsonData { ["guildId"] = OwnGuild.guildId }, Overlay.Loading, data => onSuccess?.Invoke(Inner(data)), onFail);
+
+    /// <summary>A script that answers with a word in "message"; a failure answers "ERROR" once the failure has been reported.</summary>
+    private static void Outcome(string script, JsonData request, Action<string> onComplete) =>
+        RunScript(script, request, Overlay.Loading, onFail: _ => onComplete("ERROR"), onData: data =>
+        {
+            var reply = Inner(data);
+            if (reply.Has("message"))
+            {
+                onComplete(reply.Text("message"));
+            }
+        });
+
+    private static UIGuild.GuildMember? MemberNamed(string displayName) => UIGuild.members.Find(member => member.displayName == displayName);
+}

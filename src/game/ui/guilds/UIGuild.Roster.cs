@@ -1,0 +1,146 @@
+using System.Globalization;
+using Velmoria.Backend;
+using Velmoria.Data;
+
+namespace Velmoria.UI;
+
+// The guild as the last reply told it: roster, applicants and figures, shared with the rest of the game for the whole run.
+public sealed partial class UIGuild
+{
+    public const int PageRows = 10;
+
+    /// <summary>The roster, in the order of the last reply. Refilled in place, never replaced.</summary>
+    public static readonly List<GuildMember> members = [];
+
+    public static readonly List<GuildApplicant> applicants = [];
+
+    public static int totalPower;
+
+    public static int level;
+
+    public static bool hasApplicants;
+
+    /// <summary>The guild's place on the guilds' board; -1 until fetched.</summary>
+    public static int guildRank = -1;
+
+    public static bool initialCheckForInvite;
+
+    public static JsonData? lastParsedScriptData;
+
+    public static bool needToUpdateGuild;
+
+    public static bool rankLoaded;
+
+    /// <summary>Figures of the last reply, for the header: count, power, rating, level.</summary>
+    public static (int Count, int Power, int Rating, int Level) stats;
+
+    public sealed class GuildMember
+    {
+        public string id = "";
+        public string displayName = "";
+        public int level;
+        public int power;
+        public int rating;
+        public bool online;
+        public double lastSeen;
+        public int pvpRating;
+        public bool pvpReady;
+        public Players.GuildRank rank = Players.GuildRank.Member;
+
+        // TODO: true when the friends list holds a friend with this id.
+        public bool isFriend => false;
+
+        public string lastSeenString
+        {
+            get
+            {
+                var local = lastSeen.FromUnixTime(local: true);
+                return $"{local.ToString("d", CultureInfo.CurrentCulture)} {Tools.ToTime((int)local.TimeOfDay.TotalSeconds, true)}";
+            }
+        }
+    }
+
+    public sealed class GuildApplicant
+    {
+        public string id = "";
+        public string displayName = "";
+        public string applicationType = "";
+        public int level;
+        public int power;
+        public int rating;
+    }
+
+    /// <summary>Blank below 1, else the grade's name with "Minus" as "-" and "Plus" as "+".</summary>
+    public static string GradeText(int rating) =>
+        rating < 1 ? "" : ((DataRankings.RankType)rating).ToString().Replace("Minus", "-").Replace("Plus", "+");
+
+    public static void SetGuildRoster(JsonData? scriptData)
+    {
+        if (scriptData is null)
+        {
+            return;
+        }
+
+        hasApplicants = false;
+        if (scriptData.Has("applicants"))
+        {
+            applicants.Clear();
+            applicants.AddRange(Elements(scriptData, "applicants").Select(ReadApplicant).Where(asked => asked.applicationType == "ASKED_TO_JOIN"));
+            hasApplicants = applicants.Count > 0;
+        }
+
+        if (scriptData.Has("roster"))
+        {
+            members.Clear();
+            members.AddRange(Elements(scriptData, "roster").Select(ReadMember));
+        }
+
+        instance?.RosterChanged();
+        UIHQ.UpdateNotifications();
+    }
+
+    public static void SetGuildStats(JsonData? scriptData)
+    {
+        if (scriptData is null)
+        {
+            return;
+        }
+
+        stats = (scriptData.Int("count"), scriptData.Int("totalPower"), scriptData.Int("averageRating"), scriptData.Int("averageLevel", 1));
+        totalPower = stats.Power;
+        level = stats.Level;
+        instance?.RosterChanged();
+    }
+
+    private static IEnumerable<JsonData> Elements(JsonData reply, string key) =>
+        Wrapper.GetObjectList(reply.GetValueOrDefault(key)).Select(Wrapper.GetDataFromKey);
+
+    private static GuildApplicant ReadApplicant(JsonData row) => new()
+    {
+        displayName = row.Text("displayName"),
+        id = row.Text("uid"),
+        applicationType = row.Text("applicationType"),
+        level = row.Int("level"),
+        power = row.Int("totalPower"),
+        rating = row.Int("averageRank"),
+    };
+
+    private static GuildMember ReadMember(JsonData row) => new()
+    {
+        displayName = row.Text("displayName"),
+        id = row.Text("uid"),
+        level = row.Int("level"),
+        online = row.Bool("isOnline"),
+        power = row.Int("totalPower"),
+        rating = row.Int("averageRank"),
+        pvpRating = row.Int("pvpRating"),
+        pvpReady = row.Bool("pvpReady"),
+        lastSeen = row.Double("lastSeen"),
+        rank = row.Text("rank") switch
+        {
+            "owner" => Players.GuildRank.Owner,
+            "admin" => Players.GuildRank.Admin,
+            _ => Players.GuildRank.Member,
+        },
+    };
+}

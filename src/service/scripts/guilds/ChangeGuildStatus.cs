@@ -1,0 +1,44 @@
+using System.Text.Json.Nodes;
+
+namespace Velmoria.Service;
+
+/// <summary>
+/// The owner makes a member a captain or a plain member again, or hands the guild over and becomes a captain at once. Nobody changes the
+/// owner's rank. Asking for the rank that the member already holds changes nothing and succeeds, so the game's second step of a
+/// hand-over, which makes the former owner a captain, is answered as done.
+/// </summary>
+internal sealed class ChangeGuildStatus : Script
+{
+    protected override JsonNode Run(Player player, JsonObject arguments)
+    {
+        var db = player.Db;
+        var target = arguments.Text("userId", 64);
+        var rank = arguments.OneOf("role", "OWNER", "ADMIN", "MEMBER").ToLowerInvariant();
+        var changer = Guilds.MembershipOf(db, player.Id);
+        var held = Guilds.MembershipOf(db, target);
+        if (changer is null || held is null || held.Guild != changer.Guild)
+        {
+            return Failed();
+        }
+
+        if (held.Rank != rank)
+        {
+            if (!changer.IsOwner || target == player.Id)
+            {
+                return Failed();
+            }
+
+            Guilds.SetRank(db, target, rank);
+            if (rank == Membership.Owner)
+            {
+                Guilds.SetRank(db, player.Id, Membership.Admin);
+            }
+        }
+
+        var reply = GuildReply.For(player);
+        reply["result"] = "SUCCESS";
+        return reply;
+    }
+
+    private static JsonObject Failed() => new() { ["result"] = "FAIL" };
+}

@@ -1,0 +1,23 @@
+using System.Text.Json.Nodes;
+
+namespace Velmoria.Service;
+
+/// <summary>The owner expels a member, whose nominated adventurers leave with them.</summary>
+internal sealed class KickFromGuild : Script
+{
+    protected override JsonNode Run(Player player, JsonObject arguments)
+    {
+        var db = player.Db;
+        var target = arguments.Text("userId", 64);
+        var kicker = Guilds.MembershipOf(db, player.Id);
+        if (kicker is not { IsOwner: true } || target == player.Id || Guilds.MembershipOf(db, target)?.Guild != kicker.Guild)
+        {
+            return new JsonObject { ["result"] = "FAIL" };
+        }
+
+        Guilds.Leave(db, target);
+        var reply = GuildReply.For(player);
+        reply["result"] = "SUCCESS";
+        return reply;
+    }
+}

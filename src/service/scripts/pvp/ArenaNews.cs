@@ -1,0 +1,12 @@
+using System.Text.Json.Nodes;
+
+namespace Velmoria.Service;
+
+/// <summary>What the service tells players of the arena by itself, once the request that caused it is on disk.</summary>
+internal static class ArenaNews
+{
+    public static void MatchFound(Player player, IReadOnlyList<string> players, JsonObject match)
+    {
+        // TODO: push "MATCH_FOUND" to both players once the live connection is there.
+    }
+}

@@ -1,0 +1,97 @@
+using Velmoria.Backend;
+using Velmoria.Guilds;
+using Velmoria.UI;
+using static Velmoria.Data.Players;
+
+namespace Velmoria.Tests;
+
+public sealed class GuildTests : BackendTest
+{
+    private readonly List<string> heard = [];
+
+    [Fact]
+    public void FoundingPaysOnceWithTheGuildInHand()
+    {
+        Player.gold = 25_000;
+        Wrapper.CreateGuild("Iron Wolves", Functions.OnLoadAndParseGuildSuccess);
+        Wrapper.CreateGuild("Iron Wolves", Functions.OnLoadAndParseGuildSuccess);
+        Answer();
+
+        Assert.Equal(15_000, Player.gold);
+        Assert.Equal(("Iron Wolves", GuildRank.Owner, true), (World.guild.guildName, World.guild.rank, World.guild.guildId != ""));
+        Assert.Equal([Player.user.displayName], UIGuild.members.Select(member => member.displayName));
+    }
+
+    [Fact]
+    public void ARankChangeOfSomeoneNotOnTheRosterSendsNothing()
+    {
+        Player.gold = 10_000;
+        Wrapper.CreateGuild("Iron Wolves", Functions.OnLoadAndParseGuildSuccess);
+        Answer();
+        var sent = Line.Sent.Count;
+
+        Wrapper.ChangeGuildRank("Nobody", "admin", "rank_change", _ => heard.Add("changed"), heard.Add);
+        Wrapper.KickFromGuild("Nobody", _ => heard.Add("kicked"), heard.Add);
+        Wrapper.ChangeGuildRank(Player.user.displayName, "member", "rank_change", _ => heard.Add("changed"), heard.Add);
+        Answer();
+
+        Assert.Equal(["FAILED"], heard);
+        Assert.Equal(("script.ChangeGuildStatus", "MEMBER"), (Line.Sent[^1].Operation, Line.Sent[^1].Arguments.Text("role")));
+        Assert.Equal(sent + 1, Line.Sent.Count);
+    }
+
+    [Fact]
+    public void AGuildReplyIsReadIntoTheSharedLists()
+    {
+        World.guild.ParseGuild("Old Name", "owner");
+        Functions.OnLoadAndParseGuildSuccess(Read("""
+            {"guildName":"Iron Wolves","rank":"admin","id":"g1","count":3,"totalPower":1200,"averageLevel":7,
+             "roster":[{"uid":"a","displayName":"Ada","rank":"owner","isOnline":true},{"uid":"b","displayName":"Bo","rank":"Admin"},
+                       {"uid":"c","displayName":"Cy"}],
+             "applicants":[{"uid":"d","displayName":"Dee","applicationType":"ASKED_TO_JOIN"},{"uid":"e","applicationType":"INVITED"}],
+             "guildInvites":{"applied":[{"groupId":"h","name":"Red Hand"}],
+                             "available":[{"groupId":"h","name":"Red Hand","summaryData":"{\"totalPower\":5}"},{"groupId":"k","name":"Keep"}]}}
+            """));
+
+        Assert.Equal(("Iron Wolves", GuildRank.Admin, "g1"), (World.guild.guildName, World.guild.rank, World.guild.guildId));
+        Assert.Equal([GuildRank.Owner, GuildRank.Member, GuildRank.Member], UIGuild.members.Select(member => member.rank));
+        Assert.Equal(("Dee", true), (string.Join(',', UIGuild.applicants.Select(asked => asked.displayName)), UIGuild.hasApplicants));
+        Assert.Equal((1200, 7), (UIGuild.totalPower, UIGuild.level));
+        Assert.Equal(
+            [(GuildSearch.Mode.Applications, true, 0), (GuildSearch.Mode.AvailableGuilds, true, 5), (GuildSearch.Mode.AvailableGuilds, false, 0)],
+            GuildSearch.entries.Select(entry => (entry!.mode, entry.appliedTo, entry.power)));
+
+        Functions.OnLoadAndParseGuildSuccess(Read("""{"guildInvites":{"invited":[{"groupId":"h","name":"Red Hand"}]}}"""));
+        Assert.False(World.guild.hasGuild);
+        Functions.OnLoadAndParseGuildSuccess(Read("""{"guildName":"","rank":""}"""));
+        Assert.Equal(("", 3), (World.guild.guildName, UIGuild.members.Count));
+    }
+
+    [Fact]
+    public void TheGuildsQuestsAreReplacedWholeAndTheirPartiesPlaced()
+    {
+        World.guild.ParseGuild("Iron Wolves", "owner");
+        World.guild.availableQuests.quests.Add(new());
+        Functions.ParseGuildQuests(Read("""
+            {"activeQuests":[{"id":"q1","d":"0_0_100_0_5"}],
+             "questAdventurers":{"adventurers":[{"id":"a1","n":"Wren","s":0,"qid":"q1","l":0}],"gear":[]},
+             "nominatedAdventurers":{"adventurers":[{"id":"a2","n":"Ash","s":2,"qid":"q9","l":1}],"gear":[]}}
+            """), updateUI: false);
+
+        var (active, available) = (World.guild.activeQuests, World.guild.availableQuests);
+        Assert.Equal(("AGM", 0), (active.quests.Single().guildCode, available.quests.Count));
+        Assert.Equal((Velmoria.Data.Adventurers.State.OnQuest, Velmoria.Data.General.GuildAssociation.Active, "q1"), Placed(active.adventurers.Single()));
+        Assert.Equal((Velmoria.Data.Adventurers.State.OnStandBy, Velmoria.Data.General.GuildAssociation.Nominated, ""), Placed(available.adventurers.Single()));
+        Assert.DoesNotContain(World.availableQuests, quest => quest.isGuild);
+
+        Functions.ParseGuildQuests([], updateUI: false);
+        Assert.Empty(active.quests.Concat(available.quests));
+        Assert.Empty(active.adventurers.Concat(available.adventurers));
+        Assert.Contains(World.availableQuests, quest => quest.isGuild);
+
+        static (Velmoria.Data.Adventurers.State, Velmoria.Data.General.GuildAssociation, string) Placed(Velmoria.Data.Adventurers.Adventurer adventurer) =>
+            (adventurer.state, adventurer.guildAssociation, adventurer.questData.guid);
+    }
+
+    private static JsonData Read(string json) => Wrapper.GetDataFromKey(json);
+}
