@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Velmoria.Service.Tests;
 
 public sealed class ArenaTests

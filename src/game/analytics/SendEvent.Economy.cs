@@ -8,7 +8,7 @@ public static partial class SendEvent
 {
     private static Parameter[] GemHistory => [("gm", Profile.gems), ("gmt", TotalGems), ("ms", Round(MoneySpent))];
 
-    public static void StoreItemClicked(string storeFront, string item)
+    public static void StoreItemClicked(string item)
     {
         Parameter[] common = [("item", item), PlayerLevel, .. PlayTime, .. Purse];
         ToMobile("store_item_click", [.. common, ("money_spent", MoneySpent)]);

@@ -58,9 +58,9 @@ public static partial class SendEvent
         Profile.Count(stats => stats.minigamesPlayed++);
         var level = quest?.level ?? 1;
         ToMobileAndSocial("minigame_played",
-            [PlayerLevel, ("quest_level", level), ("time", time), ("score", score), ("gold", gold), ("cards", cardCount)]);
+            [PlayerLevel, ("quest_level", level), ("time", time), ("score", score), ("gold", gold), ("time_off", timeOff), ("bonus_xp", bonusXP), ("cards", cardCount)]);
         ToEngineRegular("minigame_played",
-            ("plvl", playerLevel), ("qlvl", level), ("tm", time), ("s", score), ("g", gold), ("cc", cardCount));
+            ("plvl", playerLevel), ("qlvl", level), ("tm", time), ("s", score), ("g", gold), ("to", timeOff), ("bxp", bonusXP), ("cc", cardCount));
     }
 
     private static void QuestCutShort(string name, GeneratedQuest quest, double minutesLeft)

@@ -39,7 +39,7 @@ public static partial class SendEvent
     private static Parameter[] Purse => [("current_gold", Profile.gold), ("current_gems", Profile.gems)];
 
     /// <summary>Counts requests against the engine service's hourly budget. Only a send can begin a new window.</summary>
-    public static void EventSent(string eventName, int requestCount)
+    public static void EventSent(int requestCount)
     {
         var now = (float)Time.Real;
         if (now - timeInHour > WindowSeconds)
@@ -75,7 +75,7 @@ public static partial class SendEvent
         if (requestsInHour <= budget)
         {
             Analytics.Engine?.Log(name, parameters);
-            EventSent(name, 1);
+            EventSent(1);
         }
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class Scheduler
     private const float UploadSpacing = 4;
     private const float LongestWaitAtQuit = 5;
 
-    private double? m_timeLostFocus;
+    private double? timeLostFocus;
     private double lastTimeRelogged = Time.Real;
     private float lastTimeUpdated;
     private bool legalFocusLoss;
@@ -25,9 +25,9 @@ public sealed partial class Scheduler
         {
             Leave();
         }
-        else if (m_timeLostFocus is { } since)
+        else if (timeLostFocus is { } since)
         {
-            m_timeLostFocus = null;
+            timeLostFocus = null;
 
             // The machine's clock may have been set back meanwhile, which must not hold up the timed update.
             var away = Math.Max(Time.Real - since, 0);
@@ -50,7 +50,7 @@ public sealed partial class Scheduler
 
     private void Leave()
     {
-        m_timeLostFocus = Time.Real;
+        timeLostFocus = Time.Real;
         if (FocusWentToInput)
         {
             return;
@@ -70,7 +70,7 @@ public sealed partial class Scheduler
     private void CatchUp(double away)
     {
         // TODO: forfeit a running duel after 9.75 seconds away, and tell the player so.
-        m_questTimer += (float)away;
+        questTimer += (float)away;
         AdvanceAdTimer((float)away);
         Variables.timeOnServer += away * 1000;
     }

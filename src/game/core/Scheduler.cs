@@ -17,11 +17,11 @@ public sealed partial class Scheduler : Singleton<Scheduler>
 
     private static float lastTimeCleared;
 
-    private float m_questTimer;
-    private float m_adTimer = AD_EVERY - FirstCaravanAfter;
+    private float questTimer;
+    private float adTimer = AD_EVERY - FirstCaravanAfter;
 
     /// <summary>Seconds until the caravan may come.</summary>
-    public static float adRewardTimeRemaining => AD_EVERY - (instance?.m_adTimer ?? 0);
+    public static float adRewardTimeRemaining => AD_EVERY - (instance?.adTimer ?? 0);
 
     /// <summary>The panel that the backend opens when the connection is lost.</summary>
     public UINoInternet? noInternet { get; init; }
@@ -30,7 +30,7 @@ public sealed partial class Scheduler : Singleton<Scheduler>
     {
         if (instance is not null)
         {
-            instance.m_adTimer = 0;
+            instance.adTimer = 0;
             HQManager.ToggleCaravan(false);
         }
     }
@@ -38,9 +38,9 @@ public sealed partial class Scheduler : Singleton<Scheduler>
     /// <summary>Brings the next timed update forward to a second after a countdown of <paramref name="timer"/> seconds ends.</summary>
     public static void MatchTimer(float timer)
     {
-        if (instance is not null && timer < CHECK_FOR_QUESTS_EVERY && timer < CHECK_FOR_QUESTS_EVERY - instance.m_questTimer)
+        if (instance is not null && timer < CHECK_FOR_QUESTS_EVERY && timer < CHECK_FOR_QUESTS_EVERY - instance.questTimer)
         {
-            instance.m_questTimer = CHECK_FOR_QUESTS_EVERY - 1 - timer;
+            instance.questTimer = CHECK_FOR_QUESTS_EVERY - 1 - timer;
         }
     }
 
@@ -64,11 +64,11 @@ public sealed partial class Scheduler : Singleton<Scheduler>
     protected override void OnFrame()
     {
         // TODO: open the issue reporter when three fingers rest on the screen for more than a second.
-        m_questTimer += Time.Delta;
+        questTimer += Time.Delta;
         AdvanceAdTimer(Time.Delta);
-        if (m_questTimer > CHECK_FOR_QUESTS_EVERY)
+        if (questTimer > CHECK_FOR_QUESTS_EVERY)
         {
-            m_questTimer = 0;
+            questTimer = 0;
             Wrapper.LocalTimedUpdate();
         }
         else
@@ -79,13 +79,13 @@ public sealed partial class Scheduler : Singleton<Scheduler>
 
     private void AdvanceAdTimer(float change)
     {
-        if (m_adTimer < AD_EVERY)
+        if (adTimer < AD_EVERY)
         {
-            m_adTimer += change;
+            adTimer += change;
             return;
         }
 
-        m_adTimer = AD_EVERY;
+        adTimer = AD_EVERY;
         if (!HQManager.caravanEnabled && Micro.RewardAds.IsReady)
         {
             BringCaravan();

@@ -53,7 +53,7 @@ public sealed class ClickHandler : Component
 
     private static void OnEndDrag(Vector2 startingPosition, Node item)
     {
-        if (HQBuilding.selected is not null ? HQBuilding.cantPlace(item) : HQProp.cantPlace())
+        if (HQBuilding.selected is not null ? HQBuilding.CantPlace(item) : HQProp.CantPlace())
         {
             item.WorldPosition = startingPosition;
         }

@@ -46,7 +46,7 @@ public sealed partial class HQBuilding : Component
     public static void UpdateAllBuildings(bool friendHQ) => buildings.ForEach(building => building.UpdateBuilding(friendHQ));
 
     /// <summary>Whether the building on that node overlaps another; without a node, whether any building does.</summary>
-    public static bool cantPlace(Node? item = null)
+    public static bool CantPlace(Node? item = null)
     {
         var overlaps = buildings.Exists(building => building.art.Color == Village.Overlapping && (item is null || item == building.Node));
         HQManager.updateNavmesh |= !overlaps;
@@ -157,7 +157,7 @@ public sealed partial class HQBuilding : Component
             Node.LocalPosition = probe;
             yield return Wait.PhysicsStep;
             yield return Wait.PhysicsStep;
-            if (!cantPlace())
+            if (!CantPlace())
             {
                 break;
             }

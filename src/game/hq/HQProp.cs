@@ -54,7 +54,7 @@ public sealed class HQProp : Component
     public Vector2 Place => Node.Get<Pickable>()?.CarriedFrom ?? Node.LocalPosition;
 
     /// <summary>Whether the decoration that is picked up stands on another's spot.</summary>
-    public static bool cantPlace()
+    public static bool CantPlace()
     {
         var taken = selected is not null && IsTaken(selected.Node.LocalPosition, selected);
         HQManager.updateNavmesh |= !taken;

@@ -137,7 +137,7 @@ public sealed class InputGrid(Camera camera) : Component
 
     private void Drop(HQBuilding building)
     {
-        if (HQBuilding.cantPlace())
+        if (HQBuilding.CantPlace())
         {
             building.Node.WorldPosition = movedFrom;
         }

@@ -22,15 +22,15 @@ public sealed class Fullfillment(UIFairyShop fairy) : Singleton<Fullfillment>
 
     private static SummonerProfile Profile => Players.localPlayer;
 
-    public static void GoldBoost(string transactionID, int durationInSeconds, bool showPurchaseComplete) =>
+    public static void GoldBoost(int durationInSeconds, bool showPurchaseComplete) =>
         Boost(ref Profile.goldBoostStamp, ref Profile.goldBoostSeconds, Profile.goldBoostRemaining,
             durationInSeconds, showPurchaseComplete);
 
-    public static void XPBoost(string transactionID, int durationInSeconds, bool showPurchaseComplete) =>
+    public static void XPBoost(int durationInSeconds, bool showPurchaseComplete) =>
         Boost(ref Profile.xpBoostStamp, ref Profile.xpBoostSeconds, Profile.xpBoostRemaining,
             durationInSeconds, showPurchaseComplete);
 
-    public static void TimeBoost(string transactionID, int durationInSeconds, bool permanent, bool showPurchaseComplete)
+    public static void TimeBoost(int durationInSeconds, bool permanent, bool showPurchaseComplete)
     {
         Boost(ref Profile.timeBoostStamp, ref Profile.timeBoostSeconds, Profile.timeBoostRemaining,
             durationInSeconds, showPurchaseComplete);
@@ -41,7 +41,7 @@ public sealed class Fullfillment(UIFairyShop fairy) : Singleton<Fullfillment>
     public static void GiveGoods(string good, int amount, bool showLoading) => Wrapper.GiveGoods(good, amount, showLoading);
 
     /// <summary>Hands over a gold pack whose gems have been debited.</summary>
-    public void OnGoldPurchaseCompleted(int goldValue, int gemCost, string reason)
+    public void OnGoldPurchaseCompleted(int goldValue)
     {
         SFX.PlaySFX("PurchaseGold");
         Profile.gold += goldValue;
@@ -52,7 +52,7 @@ public sealed class Fullfillment(UIFairyShop fairy) : Singleton<Fullfillment>
     }
 
     /// <summary>Hands over an item whose gems have been debited.</summary>
-    public void OnGenericPurchaseCompleted(string productId, int gemCost, string reason)
+    public void OnGenericPurchaseCompleted(string productId)
     {
         if (GoodsByProduct.TryGetValue(productId, out var good))
         {

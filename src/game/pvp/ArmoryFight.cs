@@ -66,8 +66,8 @@ public static class ArmoryFight
 
         var homeStrikes = Tools.DiceRoll(chance);
         var (striking, struck) = homeStrikes ? (home, enemy) : (enemy, home);
-        var target = struck.firstLivingIndex();
-        var striker = striking.firstLivingIndex();
+        var target = struck.FirstLivingIndex();
+        var striker = striking.FirstLivingIndex();
         return (homeStrikes, striker, target);
     }
 
@@ -107,7 +107,7 @@ public static class ArmoryFight
         public IEnumerable<Fighter> fighters => slots.OfType<Fighter>();
 
         /// <summary>The next living slot after the last one used, going round; -1 when nobody stands.</summary>
-        public int firstLivingIndex()
+        public int FirstLivingIndex()
         {
             var next = NextLiving(lastUsedLivingIndex + 1);
             next = next < 0 ? NextLiving(0) : next;

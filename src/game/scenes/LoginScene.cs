@@ -1,5 +1,4 @@
 using Velmoria.Backend.BC;
-using Velmoria.Stats;
 using Velmoria.UI;
 
 namespace Velmoria;

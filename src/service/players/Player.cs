@@ -31,5 +31,10 @@ internal sealed class Player
     public Account ReadAccount() => Account.WithId(Db, Id)!;
 
     /// <summary>Whether the account has a live connection open.</summary>
-    public bool IsOnline(string account) => false;
+    public bool IsOnline(string account)
+    {
+        // TODO: ask the live connection whether the account has one open.
+        _ = account;
+        return false;
+    }
 }

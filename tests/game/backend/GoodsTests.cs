@@ -44,7 +44,7 @@ public sealed class GoodsTests : BackendTest
     public void GrantsMadeOfflineArriveOnceWhenTheLineIsBack()
     {
         Line.Fault = Fault.RepliesLost;
-        Wrapper.CreditGems(false, 10, "A test.");
+        Wrapper.CreditGems(false, 10);
         Wrapper.GiveFreeRefreshes(false, 1);
         Answer();
         Line.Fault = Fault.None;
@@ -81,7 +81,7 @@ public sealed class GoodsTests : BackendTest
         Answer();
 
         Assert.Equal((false, true, 3, 1), (Variables.successfulLoad, Variables.disablePVP, Variables.freeRefreshes, Variables.tokenMultiplier));
-        Assert.Equal((true, false), (Variables.isFairyShopItemDisabled("b"), Variables.isFairyShopItemDisabled("c")));
+        Assert.Equal((true, false), (Variables.IsFairyShopItemDisabled("b"), Variables.IsFairyShopItemDisabled("c")));
         Assert.Equal(-40000, EntitiesData.GetFaction(EntitiesData.FactionType.TanvocsLegion)!.reputation);
         Assert.Equal(-int.MaxValue, Assert.Single(Line.Of("ChangeGoods")).Int("amount"));
     }

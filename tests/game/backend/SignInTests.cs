@@ -92,7 +92,7 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
         PlayAs("  Iron Owls ");
         UIDisplayNameSelection.instance!.ToggleUpdateUsername();
         Refused("Grey Geese", "UI_NOTENOUGHGOOD");
-        Wrapper.CreditGems(false, 460, "Test");
+        Wrapper.CreditGems(false, 460);
 
         Refused(" x ", "DISPLAYSELECT_ERROR_TOOSHORT");
         Refused("seventeen letters", "DISPLAYSELECT_ERROR_TOOLONG");

@@ -70,7 +70,7 @@ public class RosterTests : GameTest
         Hold(main, GearSlot.MainHand);
         Hold(off, GearSlot.OffHand);
         Make.Weapon(spare, Quality.White, spareLevel);
-        Assert.Equal(slot, hasGearUpgrade(fighter));
+        Assert.Equal(slot, HasGearUpgrade(fighter));
 
         void Hold(WeaponType? weapon, int hand)
         {
@@ -88,10 +88,10 @@ public class RosterTests : GameTest
         Make.Item(GearType.Head, level: 5).On(fighter);
         Make.Item(GearType.Head, level: 6);
         Make.Item(GearType.Chest, weight: ArmorWeight.Light);
-        Assert.Equal(GearSlot.Head, hasGearUpgrade(fighter));
+        Assert.Equal(GearSlot.Head, HasGearUpgrade(fighter));
 
         Make.Item(GearType.Legs);
-        Assert.Equal(GearSlot.Legs, hasGearUpgrade(fighter));
+        Assert.Equal(GearSlot.Legs, HasGearUpgrade(fighter));
     }
 
     [Fact]

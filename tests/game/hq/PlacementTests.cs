@@ -26,7 +26,7 @@ public sealed class PlacementTests : VillageTest
         // A load puts each building on the lattice, and one that started off it would move at the first.
         Assert.All(shown, building => AssertAt(building.Place.RoundToGrid(), building.Place));
         Assert.All(Physics.On(Layers.Cover), cover => Assert.All(cover.InWorld().ToArray(), corner => Assert.True(corner.IsInCameraView())));
-        Assert.False(HQBuilding.cantPlace());
+        Assert.False(HQBuilding.CantPlace());
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class PlacementTests : VillageTest
             building.Node.Active = true;
             building.AutoReposition();
             RunUntil(() => !building.repositioning, 6);
-            Assert.False(HQBuilding.cantPlace());
+            Assert.False(HQBuilding.CantPlace());
             Assert.True(building.Node.IsInCameraView() && building.GetBuildingData()!.modified);
             AssertAt(building.Place.RoundToGrid(), building.Place);
         }

@@ -28,7 +28,7 @@ public class CalendarTests : GameTest
     public void A_saved_cycle_goes_on_rolls_over_or_is_replaced(int? savedDaysAgo, int day, int claims)
     {
         (Variables.dailyRewardCycleInitialized, RewardDB.lastCollectedDay) = (savedDaysAgo is not null, 7);
-        calendar.InitDB(Midnight - (savedDaysAgo ?? 3) * Day, Noon, null);
+        calendar.InitDB(Midnight - (savedDaysAgo ?? 3) * Day, Noon);
         Assert.Equal((Midnight - day * Day, day, claims), (RewardDB.monthStart, calendar.currentDay, RewardDB.lastCollectedDay));
     }
 
@@ -38,7 +38,7 @@ public class CalendarTests : GameTest
         List<int> paid = [];
         calendar.onRewardCollected += reward => paid.Add(reward.index);
         clock.Advance(3 * 3600);
-        calendar.InitDB(0, Noon, null);
+        calendar.InitDB(0, Noon);
 
         foreach (var (seconds, claims) in new[] { (0, 1), (43_199, 1), (1, 2), (4 * 86_400, 3) })
         {
@@ -55,7 +55,7 @@ public class CalendarTests : GameTest
         // Seconds of this size lose a whole second in single precision, which would move the claim onto today.
         var (start, claimed) = ((Midnight - 3 * Day) / 1000, (Midnight - 1000) / 1000);
         Deserialize.DeserializeSummonerProfile(new JsonData { ["drms"] = (long)start, ["drd"] = 3, ["drds"] = (long)claimed }, Player);
-        calendar.InitDB(Variables.dailyRewardMonthStart, Noon, null);
+        calendar.InitDB(Variables.dailyRewardMonthStart, Noon);
 
         Assert.Equal((Midnight - 3 * Day, Midnight - 1000, 3, true),
             (RewardDB.monthStart, RewardDB.lastCollectedDayStamp, calendar.currentDay, calendar.HasPendingReward));
@@ -66,9 +66,9 @@ public class CalendarTests : GameTest
     [Fact]
     public void Starting_the_headquarters_again_keeps_the_claim_of_a_new_cycle()
     {
-        calendar.InitDB(Variables.dailyRewardMonthStart, Noon, null);
+        calendar.InitDB(Variables.dailyRewardMonthStart, Noon);
         calendar.ClaimNext();
-        calendar.InitDB(Variables.dailyRewardMonthStart, Noon, null);
+        calendar.InitDB(Variables.dailyRewardMonthStart, Noon);
         Assert.False(calendar.HasPendingReward);
     }
 }

@@ -20,7 +20,7 @@ public class FullfillmentTests : BackendTest
     [Fact]
     public void A_permanent_time_boost_stays_permanent()
     {
-        Fullfillment.TimeBoost("", 0, permanent: true, showPurchaseComplete: false);
+        Fullfillment.TimeBoost(0, permanent: true, showPurchaseComplete: false);
         GrantEveryBoost();
         Assert.Equal(999_999, Player.timeBoostRemaining);
     }
@@ -30,7 +30,7 @@ public class FullfillmentTests : BackendTest
     {
         var shop = new UIFairyShop();
         GrantEveryBoost();
-        GrantsOf(shop).OnGoldPurchaseCompleted(500, 10, "");
+        GrantsOf(shop).OnGoldPurchaseCompleted(500);
         Assert.Equal(2000, Player.gold);
 
         Stage.Step(0.02f);
@@ -45,7 +45,7 @@ public class FullfillmentTests : BackendTest
         var grants = GrantsOf(new UIFairyShop { PurchaseCount = 3, selectedShard = 2 });
         foreach (var product in new[] { "skill.book", "passive.book", "affinity.book", "scroll", "pvp.token", "legendary.rune", "backpack" })
         {
-            grants.OnGenericPurchaseCompleted(product, 10, "");
+            grants.OnGenericPurchaseCompleted(product);
         }
 
         Assert.Equal(0, Player.skillBooks);
@@ -59,7 +59,7 @@ public class FullfillmentTests : BackendTest
     [Fact]
     public void Gold_bought_reaches_the_service_at_once()
     {
-        GrantsOf(new UIFairyShop()).OnGoldPurchaseCompleted(500, 10, "");
+        GrantsOf(new UIFairyShop()).OnGoldPurchaseCompleted(500);
         Answer();
         Restart(otherDevice: true);
         Assert.Equal(1500, Player.gold);
@@ -69,8 +69,8 @@ public class FullfillmentTests : BackendTest
 
     private static void GrantEveryBoost()
     {
-        Fullfillment.GoldBoost("", 900, showPurchaseComplete: false);
-        Fullfillment.XPBoost("", 900, showPurchaseComplete: false);
-        Fullfillment.TimeBoost("", 900, permanent: false, showPurchaseComplete: false);
+        Fullfillment.GoldBoost(900, showPurchaseComplete: false);
+        Fullfillment.XPBoost(900, showPurchaseComplete: false);
+        Fullfillment.TimeBoost(900, permanent: false, showPurchaseComplete: false);
     }
 }

@@ -30,9 +30,9 @@ public sealed class GuildTests : BackendTest
         Answer();
         var sent = Line.Sent.Count;
 
-        Wrapper.ChangeGuildRank("Nobody", "admin", "rank_change", _ => heard.Add("changed"), heard.Add);
+        Wrapper.ChangeGuildRank("Nobody", "admin", _ => heard.Add("changed"), heard.Add);
         Wrapper.KickFromGuild("Nobody", _ => heard.Add("kicked"), heard.Add);
-        Wrapper.ChangeGuildRank(Player.user.displayName, "member", "rank_change", _ => heard.Add("changed"), heard.Add);
+        Wrapper.ChangeGuildRank(Player.user.displayName, "member", _ => heard.Add("changed"), heard.Add);
         Answer();
 
         Assert.Equal(["FAILED"], heard);
@@ -76,7 +76,7 @@ public sealed class GuildTests : BackendTest
             {"activeQuests":[{"id":"q1","d":"0_0_100_0_5"}],
              "questAdventurers":{"adventurers":[{"id":"a1","n":"Wren","s":0,"qid":"q1","l":0}],"gear":[]},
              "nominatedAdventurers":{"adventurers":[{"id":"a2","n":"Ash","s":2,"qid":"q9","l":1}],"gear":[]}}
-            """), updateUI: false);
+            """));
 
         var (active, available) = (World.guild.activeQuests, World.guild.availableQuests);
         Assert.Equal(("AGM", 0), (active.quests.Single().guildCode, available.quests.Count));
@@ -84,7 +84,7 @@ public sealed class GuildTests : BackendTest
         Assert.Equal((Velmoria.Data.Adventurers.State.OnStandBy, Velmoria.Data.General.GuildAssociation.Nominated, ""), Placed(available.adventurers.Single()));
         Assert.DoesNotContain(World.availableQuests, quest => quest.isGuild);
 
-        Functions.ParseGuildQuests([], updateUI: false);
+        Functions.ParseGuildQuests([]);
         Assert.Empty(active.quests.Concat(available.quests));
         Assert.Empty(active.adventurers.Concat(available.adventurers));
         Assert.Contains(World.availableQuests, quest => quest.isGuild);

@@ -1,5 +1,3 @@
-using Velmoria.Art;
-using Velmoria.Data;
 using Velmoria.Social;
 using Velmoria.Tests.Data;
 using static Velmoria.Art.ArtData;

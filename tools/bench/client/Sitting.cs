@@ -3,7 +3,6 @@ using Velmoria.Desktop;
 using Velmoria.HQ;
 using Velmoria.Optimization;
 using Velmoria.Pilot;
-using Velmoria.UI;
 using static SDL.SDL3;
 
 namespace Velmoria.Bench;

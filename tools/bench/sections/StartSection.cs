@@ -20,7 +20,7 @@ internal static class StartSection
         Report.Remark($"each start, first frame and usable: {string.Join(", ", starts.Select(start => $"{start.Game[0]:0} ms {start.Game[1] / 1000:0.0} s"))}");
     }
 
-    public static void OpenBareWindow(string folder)
+    public static void OpenBareWindow(string _)
     {
         using var window = new BareWindow();
         window.Draw();

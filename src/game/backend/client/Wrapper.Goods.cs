@@ -13,8 +13,7 @@ public static partial class Wrapper
     public static void ConsumeGoods(bool showLoading, string good, int quantity, Action? onComplete = null, Action<string>? onFail = null) =>
         BCWrapper.ChangeGoods(showLoading, good, -quantity, onComplete, onFail);
 
-    /// <param name="reason">Says at the call what the gems are for; it is not sent.</param>
-    public static void CreditGems(bool showPurchasing, int amount, string reason, Action? onSuccess = null, Action<string>? onFail = null) =>
+    public static void CreditGems(bool showPurchasing, int amount, Action? onSuccess = null, Action<string>? onFail = null) =>
         BCWrapper.CreditGems(showPurchasing, amount, onSuccess, onFail);
 
     /// <summary>Pays a gem price. With too few gems the player is told so, and <paramref name="onFail"/> gets "NOTENOUGH".</summary>

@@ -67,5 +67,5 @@ public static class Variables
 
     public static bool isRegistered => Players.localPlayer.user.identities.isRegistered;
 
-    public static bool isFairyShopItemDisabled(string id) => disableFairyShop || (disabledShopItems?.Contains(id) ?? false);
+    public static bool IsFairyShopItemDisabled(string id) => disableFairyShop || (disabledShopItems?.Contains(id) ?? false);
 }

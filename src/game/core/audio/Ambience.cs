@@ -5,7 +5,7 @@ namespace Velmoria.Audio;
 /// <summary>The sounds of the place, which follow the music's state.</summary>
 public sealed class Ambience : AudioService<Ambience>
 {
-    public const float maxDuration = 3;
+    public const float MaxDuration = 3;
 
     private AudioSource? current;
 
@@ -29,13 +29,13 @@ public sealed class Ambience : AudioService<Ambience>
         CancelFades();
         if (current is not null)
         {
-            StartRoutine(Fades.Out(current, current.Volume, maxDuration));
+            StartRoutine(Fades.Out(current, current.Volume, MaxDuration));
         }
 
         current = SourceOf(state);
         if (current is not null)
         {
-            StartRoutine(Fades.In(current, Volume, maxDuration));
+            StartRoutine(Fades.In(current, Volume, MaxDuration));
         }
     }
 

@@ -9,7 +9,7 @@ namespace Velmoria.Localization;
 public sealed class LocalizationData
 {
     /// <summary>Stands between a dropdown's key and the number of an option.</summary>
-    public const string optionPrefix = "_OPTION";
+    public const string OptionPrefix = "_OPTION";
 
     private readonly Dictionary<string, List<string>> texts = [];
 

@@ -58,7 +58,7 @@ public static class LocalizationManager
     public static List<string> GetOptions(string key) =>
     [
         .. Enumerable.Range(0, MostOptions)
-            .Select(number => key + LocalizationData.optionPrefix + number)
+            .Select(number => key + LocalizationData.OptionPrefix + number)
             .TakeWhile(HasText)
             .Select(option => GetText(option)),
     ];

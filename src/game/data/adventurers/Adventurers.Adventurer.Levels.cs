@@ -82,7 +82,7 @@ public static partial class Adventurers
                 weaponAffinity = Rng.Pick(candidates);
             }
 
-            if (hasPassive(Passive.ZenInsight))
+            if (HasPassive(Passive.ZenInsight))
             {
                 role.passives = Array.ConvertAll(role.passives, passive => passive == Passive.ZenInsight ? Passive.ZenKnowledge : passive);
                 modified.SafeAdd("p", role.serializedPassives);

@@ -186,13 +186,13 @@ public static partial class Adventurers
 
         /// <summary>Seconds until the medical bay has brought the adventurer back.</summary>
         public double remainingDeadTime =>
-            isBorrowed ? 0 : Math.Max(0, Buildings.getMedicalBayLimit(quality) * 3600 - (Backend.Variables.timeOnServer - timeDied) / 1000);
+            isBorrowed ? 0 : Math.Max(0, Buildings.GetMedicalBayLimit(quality) * 3600 - (Backend.Variables.timeOnServer - timeDied) / 1000);
 
         private static Players.Player World => Players.localPlayer.data;
 
-        public bool hasPassive(Passive passive) => Array.IndexOf(role.passives, passive) >= 0;
+        public bool HasPassive(Passive passive) => Array.IndexOf(role.passives, passive) >= 0;
 
         /// <summary>The passive's bonus when the adventurer has it, else 0.</summary>
-        public float BonusOf(Passive passive) => hasPassive(passive) ? GetBonus(passive, this) : 0;
+        public float BonusOf(Passive passive) => HasPassive(passive) ? GetBonus(passive, this) : 0;
     }
 }

@@ -16,7 +16,7 @@ public static partial class Adventurers
     public static List<WeaponType> GetPossibleWeaponType(Adventurer adv) => [.. WeaponTypes.Where(type => CanUse(type, adv.role.type))];
 
     /// <summary>A slot that an item of the inventory could fill or, failing that, improve; -1 when there is none.</summary>
-    public static int hasGearUpgrade(Adventurer? adv)
+    public static int HasGearUpgrade(Adventurer? adv)
     {
         if (adv == null)
         {

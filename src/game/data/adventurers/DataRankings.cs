@@ -114,7 +114,7 @@ public static partial class DataRankings
         {
             ValueType.Race => races.Contains(adv.race) ? 1 : adv.race == Human ? 0.85f : 0.25f,
             ValueType.Quality => MathF.Min(1, 0.25f * ((int)adv.quality + 1)),
-            ValueType.Passives => Array.FindIndex(passives, adv.hasPassive) switch
+            ValueType.Passives => Array.FindIndex(passives, adv.HasPassive) switch
             {
                 0 or 1 => 1,
                 2 => 0.75f,

@@ -41,12 +41,12 @@ public static partial class Passives
         TenaciousTurner, SerpentSlayer, Count,
     }
 
-    public static bool isClassPassive(Passive passive) => passive is >= Lockpicking and <= BlockMaster;
+    public static bool IsClassPassive(Passive passive) => passive is >= Lockpicking and <= BlockMaster;
 
     /// <summary>The passive's strength as a fraction: by the adventurer's quality, or for a class passive by its amplifying gear.</summary>
     public static float GetBonus(Passive passive, Adventurer? adv)
     {
-        var amplifier = adv != null && isClassPassive(passive) ? adv.rolePassiveEffectiveness : 1;
+        var amplifier = adv != null && IsClassPassive(passive) ? adv.rolePassiveEffectiveness : 1;
         return amplifier * BaseBonus(passive, adv?.quality ?? General.Quality.White);
     }
 

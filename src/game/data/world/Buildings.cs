@@ -108,7 +108,7 @@ public static partial class Buildings
     public static int GetAdventurerCapacity() => HQ.GetHutCount() * BedsPerHut;
 
     /// <summary>The hours that a dead adventurer of that quality needs to recover.</summary>
-    public static float getMedicalBayLimit(Quality quality)
+    public static float GetMedicalBayLimit(Quality quality)
     {
         var factor = AtOrFirst(HQ.GetBuildingLevel(MedicalBay) - 1, 1f, 0.9f, 0.75f, 0.65f, 0.5f);
         if (Players.localPlayer.timeBoostRemaining > 0)

@@ -45,7 +45,7 @@ public static partial class EntitiesData
 
     /// <summary>The fraction that a friendly faction grants of that kind, to the player or to the arena opponent.</summary>
     public static float GetFactionBonusIfAny(GearBonus kind, bool isEnemy = false) =>
-        factions.Find(faction => faction.bonus(isEnemy) == kind)?.bonusValue(isEnemy) ?? 0;
+        factions.Find(faction => faction.Bonus(isEnemy) == kind)?.BonusValue(isEnemy) ?? 0;
 
     public static void ClearAllFactionRep() => factions = NewFactions();
 
@@ -114,9 +114,9 @@ public static partial class EntitiesData
             _ => reputation - tierLimits[(int)tier].higher,
         };
 
-        public GearBonus bonus(bool isEnemy = false) => Granted(isEnemy).Kind;
+        public GearBonus Bonus(bool isEnemy = false) => Granted(isEnemy).Kind;
 
-        public float bonusValue(bool isEnemy = false) => Granted(isEnemy).Amount;
+        public float BonusValue(bool isEnemy = false) => Granted(isEnemy).Amount;
 
         private static RepTier TierOf(int reputation)
         {

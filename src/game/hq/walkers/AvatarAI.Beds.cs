@@ -64,7 +64,7 @@ public sealed partial class AvatarAI
         recoveryPoint?.Active = true;
         if (adv is not null && recoveryPoint?.GetInChildren<UIFillTimer>() is { } fillTimer)
         {
-            (fillTimer.timer, fillTimer.total) = (adv.remainingDeadTime, Buildings.getMedicalBayLimit(adv.quality) * 60 * 60);
+            (fillTimer.timer, fillTimer.total) = (adv.remainingDeadTime, Buildings.GetMedicalBayLimit(adv.quality) * 60 * 60);
             (fillTimer.inverted, fillTimer.advQuality) = (true, adv.quality);
         }
     }

@@ -11,7 +11,7 @@ namespace Velmoria.Characters;
 public sealed partial class AvatarAI : Component
 {
     private const float Height = 8;
-    private const float speed = 3.5f;
+    private const float WalkingSpeed = 3.5f;
     private const float ArrivalDistance = 1.5f;
     private const float LongestWalk = 180;
     private const float PressSeconds = 0.525f;
@@ -77,7 +77,7 @@ public sealed partial class AvatarAI : Component
     public static AvatarAI Create(WalkGrid grid)
     {
         var body = Figure.InWorld(Height);
-        var avatar = new AvatarAI(body.Require<Figure>(), new WalkAgent(grid) { Speed = speed });
+        var avatar = new AvatarAI(body.Require<Figure>(), new WalkAgent(grid) { Speed = WalkingSpeed });
         var tapArea = new Shape(Layers.Figure, Polygon.Box(Rect.Between(new Vector2(-3.5f, -1), new Vector2(3.5f, Height + 1))));
 
         // Room for long weapons and tall hats.

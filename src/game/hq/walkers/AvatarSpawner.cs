@@ -118,7 +118,7 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
             }
             else if (totalActive < SCREEN_LIMIT)
             {
-                Activate(_Spawn(adv), recovering);
+                Activate(NewWalker(adv), recovering);
                 return;
             }
             else if (recovering && totalDead < RecoveryBeds && ActivateDead(adv))
@@ -128,7 +128,7 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
         }
     }
 
-    private AvatarAI _Spawn(Adventurer adv)
+    private AvatarAI NewWalker(Adventurer adv)
     {
         if (!pool.TryPop(out var avatar))
         {
@@ -161,7 +161,7 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
         }
 
         Retire(given);
-        Activate(_Spawn(adv), recovering: true);
+        Activate(NewWalker(adv), recovering: true);
         return true;
     }
 

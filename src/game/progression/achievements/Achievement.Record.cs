@@ -12,13 +12,13 @@ public static partial class AchievementData
         /// </summary>
         public JsonData Serialize()
         {
-            var progress = string.Create(CultureInfo.InvariantCulture, $"{current}_{m_index}");
+            var packed = string.Create(CultureInfo.InvariantCulture, $"{current}_{tierIndex}");
             if (isChecklist && milestones.Count > 0)
             {
-                progress += "_" + string.Concat(milestones.Select(milestone => milestone.completed ? '1' : '0'));
+                packed += "_" + string.Concat(milestones.Select(milestone => milestone.completed ? '1' : '0'));
             }
 
-            return new JsonData { ["id"] = id, ["c"] = _claimed, ["d"] = progress };
+            return new JsonData { ["id"] = id, ["c"] = claimedTier, ["d"] = packed };
         }
 
         /// <summary>Reads a record of any layout. Raises no event and marks no change.</summary>
@@ -29,7 +29,7 @@ public static partial class AchievementData
             if (source.ContainsKey(idKey) || (hasId && source.ContainsKey("d")))
             {
                 ReadPackedProgress(GetString(source.GetValueOrDefault(hasId ? "d" : idKey)));
-                _claimed = source.TryGetValue("c", out var lastClaimed) ? GetInt(lastClaimed) : _claimed;
+                claimedTier = source.TryGetValue("c", out var lastClaimed) ? GetInt(lastClaimed) : claimedTier;
             }
 
             ReadLongKeys(source);
@@ -42,8 +42,8 @@ public static partial class AchievementData
         private void ReadPackedProgress(string text)
         {
             var parts = text.Split('_');
-            (m_current, m_currentInitialized) = (GetInt(parts[0]), true);
-            m_index = parts.Length > 1 ? GetInt(parts[1]) : m_index;
+            (progress, currentInitialized) = (GetInt(parts[0]), true);
+            tierIndex = parts.Length > 1 ? GetInt(parts[1]) : tierIndex;
             ReadMilestones(parts.ElementAtOrDefault(2) ?? "");
         }
 
@@ -51,10 +51,10 @@ public static partial class AchievementData
         {
             if (source.TryGetValue("current", out var count))
             {
-                (m_current, m_currentInitialized) = (GetInt(count), true);
+                (progress, currentInitialized) = (GetInt(count), true);
             }
 
-            m_index = source.TryGetValue("tierIndex", out var tierIndex) ? GetInt(tierIndex) : m_index;
+            tierIndex = source.TryGetValue("tierIndex", out var savedTier) ? GetInt(savedTier) : tierIndex;
             ReadMilestones(GetString(source.GetValueOrDefault("miles")));
         }
 

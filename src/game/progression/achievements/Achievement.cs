@@ -32,34 +32,34 @@ public static partial class AchievementData
         /// <summary>Each tier counts from the start point again.</summary>
         public bool independantTiers;
 
-        private float m_current;
-        private int m_index;
-        private bool m_currentInitialized;
-        private int _claimed = -1;
+        private float progress;
+        private int tierIndex;
+        private bool currentInitialized;
+        private int claimedTier = -1;
 
         public bool isChecklist => tiers.Count == 0;
 
         /// <summary>The tier in progress, or the last one once all are passed.</summary>
         public int index
         {
-            get => Math.Clamp(m_index, 0, LastIndex);
+            get => Math.Clamp(tierIndex, 0, LastIndex);
             set
             {
                 var clamped = Math.Min(value, LastIndex);
-                modified |= clamped != m_index;
-                m_index = clamped;
+                modified |= clamped != tierIndex;
+                tierIndex = clamped;
             }
         }
 
         /// <summary>The count, or the number of milestones done. Writing it passes tiers and raises the store's events.</summary>
         public float current
         {
-            get => isChecklist ? milestones.Count(milestone => milestone.completed) : m_currentInitialized ? m_current : startPoint;
+            get => isChecklist ? milestones.Count(milestone => milestone.completed) : currentInitialized ? progress : startPoint;
             set
             {
                 if (!isChecklist && !completed && value != current)
                 {
-                    (m_current, m_currentInitialized, modified) = (value, true, true);
+                    (progress, currentInitialized, modified) = (value, true, true);
                     PassReachedTiers();
                 }
             }
@@ -78,8 +78,8 @@ public static partial class AchievementData
         /// <summary>The last tier whose gold has been collected; -1 before any. A checklist counts as one tier.</summary>
         public int claimed
         {
-            get => _claimed;
-            set => (_claimed, modified) = (value, true);
+            get => claimedTier;
+            set => (claimedTier, modified) = (value, true);
         }
 
         /// <summary>How many rewards there are to earn: one for each tier, or one for a whole checklist.</summary>
@@ -121,11 +121,11 @@ public static partial class AchievementData
 
         private void PassReachedTiers()
         {
-            while (m_current >= currentTier.required)
+            while (progress >= currentTier.required)
             {
                 if (index == LastIndex)
                 {
-                    m_current = currentTier.required;
+                    progress = currentTier.required;
                     AchievementDB.RaiseCompleted(this);
                     return;
                 }
@@ -133,7 +133,7 @@ public static partial class AchievementData
                 index++;
                 if (independantTiers)
                 {
-                    m_current = startPoint;
+                    progress = startPoint;
                 }
 
                 AchievementDB.RaiseTierCompleted(this, index);

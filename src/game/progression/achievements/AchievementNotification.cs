@@ -14,7 +14,7 @@ public sealed class AchievementNotification : Screen<AchievementNotification>
     private const float LongestDelay = 2.25f;
 
     private readonly AchievementNotificationEntry[] entries = [new(), new()];
-    private readonly Queue<Entry> m_entries = [];
+    private readonly Queue<Entry> queued = [];
 
     private Routine? display;
 
@@ -63,7 +63,7 @@ public sealed class AchievementNotification : Screen<AchievementNotification>
 
     private void Enqueue(Entry entry)
     {
-        m_entries.Enqueue(entry);
+        queued.Enqueue(entry);
         UIHQ.UpdateNotifications();
         if (display?.IsDone != false)
         {
@@ -73,14 +73,14 @@ public sealed class AchievementNotification : Screen<AchievementNotification>
 
     private IEnumerator<Wait> Display()
     {
-        while (m_entries.Count > 0)
+        while (queued.Count > 0)
         {
             yield return Wait.Until(() => !MustWait && FreeSlot is not null);
             yield return Wait.Seconds(Rng.Range(0, LongestDelay));
             if (!MustWait && FreeSlot is { } slot)
             {
                 SFX.PlaySFX("AchievementTier");
-                slot.Show(m_entries.Dequeue());
+                slot.Show(queued.Dequeue());
             }
         }
     }

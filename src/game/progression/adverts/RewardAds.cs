@@ -9,9 +9,9 @@ namespace Velmoria.Micro;
 /// <summary>Plays an advert, and rewards the player who watches it to its end.</summary>
 public sealed class RewardAds : Component
 {
-    public const string placementId = "rewardedVideo";
+    public const string PlacementId = "rewardedVideo";
 
-    public static bool IsReady => Device.Adverts?.IsReady(placementId) == true;
+    public static bool IsReady => Device.Adverts?.IsReady(PlacementId) == true;
 
     public Node? hideWhenTriggered { get; set; }
 
@@ -51,6 +51,6 @@ public sealed class RewardAds : Component
 
         // A video that takes the focus is not the player leaving.
         FocusInputField.lastTimeFocused = Time.Now;
-        Device.Adverts?.Show(placementId, HandleShowResult);
+        Device.Adverts?.Show(PlacementId, HandleShowResult);
     }
 }

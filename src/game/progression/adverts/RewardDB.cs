@@ -33,7 +33,7 @@ public static class RewardDB
     public static List<Prize> Grant(RewardType type)
     {
         var gems = type switch { RewardType.Gems_0 => 5, RewardType.Gems_1 => 10, RewardType.Gems_2 => 20, _ => 0 };
-        Wrapper.CreditGems(false, gems + GemsForWatching, "Ad Reward");
+        Wrapper.CreditGems(false, gems + GemsForWatching);
         return type switch
         {
             RewardType.Gold_0 => GoldPerLevel(4),

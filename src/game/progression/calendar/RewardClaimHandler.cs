@@ -23,7 +23,7 @@ public sealed class RewardClaimHandler
         return reward.type switch
         {
             RewardType.Gold => [Spoils.GiveGold(count)],
-            RewardType.Gems => [Spoils.GiveGems(count, "DailyReward")],
+            RewardType.Gems => [Spoils.GiveGems(count)],
             RewardType.XP => [GiveExperience(reward)],
             RewardType.EpicGear => GiveEpicGear(count),
             RewardType.FreeRefresh => [GiveRefreshes(reward)],

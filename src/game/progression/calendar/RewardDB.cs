@@ -37,10 +37,10 @@ public sealed class RewardDB : Singleton<RewardDB>
 
     public bool HasPendingReward => !lastCollectedDayStamp.IsInDay(serverTime) && lastCollectedDay < rewards.Count;
 
-    public static void Init(double monthStart, double serverTime, string? collected) => instance?.InitDB(monthStart, serverTime, collected);
+    public static void Init(double monthStart, double serverTime) => instance?.InitDB(monthStart, serverTime);
 
     /// <summary>Carries on the saved cycle, rolls it over when it has run out, or begins a new one when it is long past.</summary>
-    public void InitDB(double savedMonthStart, double now, string? collected)
+    public void InitDB(double savedMonthStart, double now)
     {
         (monthStart, serverTimeAtInit, realSecondsAtInit) = (savedMonthStart, now, Time.Real);
         if (!Variables.dailyRewardCycleInitialized || Variables.timeOnServer.DaysInBetween(monthStart) > OldestKeptCycleDays)

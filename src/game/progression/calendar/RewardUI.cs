@@ -5,17 +5,17 @@ namespace Velmoria.DailyRewards;
 /// <summary>The calendar's screen: the month's days, and beside them the next reward with its button or its countdown.</summary>
 public sealed partial class RewardUI : Screen<RewardUI>
 {
-    private bool m_initialized;
+    private bool initialized;
     private int dayDrawn;
 
     /// <summary>The headquarters' badge, shown while a reward waits.</summary>
     public Node? dailyRewardAlert { get; set; }
 
-    public void Init(double monthStart, double serverTime, string? collected)
+    public void Init(double monthStart, double serverTime)
     {
         instance = this;
-        RewardDB.Init(monthStart, serverTime, collected);
-        m_initialized = true;
+        RewardDB.Init(monthStart, serverTime);
+        initialized = true;
     }
 
     public bool HasPendingReward() => RewardDB.instance?.HasPendingReward == true;
@@ -50,7 +50,7 @@ public sealed partial class RewardUI : Screen<RewardUI>
 
     protected override void OnShown()
     {
-        if (m_initialized)
+        if (initialized)
         {
             VizualizeRewards();
         }

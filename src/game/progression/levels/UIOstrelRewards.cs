@@ -32,12 +32,12 @@ public sealed class UIOstrelRewards : Screen<UIOstrelRewards>
 
     protected override Node Build() => reveal;
 
-    private static List<Prize> Grant(int level, LevelReward reward)
+    private static List<Prize> Grant(LevelReward reward)
     {
         List<Prize> prizes = [Spoils.GiveGold(reward.Gold)];
         if (reward.Gems > 0)
         {
-            prizes.Add(Spoils.GiveGems(reward.Gems, $"Ostrel Level Up ({level})"));
+            prizes.Add(Spoils.GiveGems(reward.Gems));
         }
 
         if (reward.Gear is { } items)
@@ -57,7 +57,7 @@ public sealed class UIOstrelRewards : Screen<UIOstrelRewards>
     private void OnCollectSuccess(int level, LevelReward reward)
     {
         collecting = false;
-        var prizes = Grant(level, reward);
+        var prizes = Grant(reward);
         Functions.UpdateOstrelRewards(Backend.Variables.lastOstrelReward = level);
 
         // The server will never offer this level again, so its gold and gear must not wait for a later upload.

@@ -53,9 +53,9 @@ public static class Spoils
         return Prize.Gold(amount);
     }
 
-    public static Prize GiveGems(int amount, string reason)
+    public static Prize GiveGems(int amount)
     {
-        Wrapper.CreditGems(false, amount, reason);
+        Wrapper.CreditGems(false, amount);
         return Prize.Gems(amount);
     }
 

@@ -86,7 +86,7 @@ public sealed partial class UIFairyShop : Screen<UIFairyShop>
 
     private void TogglePopup(Product product)
     {
-        if (Backend.Variables.isFairyShopItemDisabled(product.productId) || Backend.Variables.isFairyShopItemDisabled(product.Group))
+        if (Backend.Variables.IsFairyShopItemDisabled(product.productId) || Backend.Variables.IsFairyShopItemDisabled(product.Group))
         {
             UIPopup.ShowKey("NOTIFICATION_DISABLED_FAIRY");
             return;
@@ -94,7 +94,7 @@ public sealed partial class UIFairyShop : Screen<UIFairyShop>
 
         (offer, PurchaseCount, selectedShard) = (product, 1, -1);
         DrawOffer();
-        SendEvent.StoreItemClicked("Store", product.productId);
+        SendEvent.StoreItemClicked(product.productId);
         ItemPopup.Active = true;
     }
 
@@ -103,11 +103,11 @@ public sealed partial class UIFairyShop : Screen<UIFairyShop>
         purchaseInProgress = false;
         if (offer.IsGold)
         {
-            Fullfillment.instance?.OnGoldPurchaseCompleted(offer.goldValue, Price, offer.productId);
+            Fullfillment.instance?.OnGoldPurchaseCompleted(offer.goldValue);
         }
         else
         {
-            Fullfillment.instance?.OnGenericPurchaseCompleted(offer.productId, Price, offer.productId);
+            Fullfillment.instance?.OnGenericPurchaseCompleted(offer.productId);
         }
     }
 

@@ -78,13 +78,13 @@ public static class Trove
         // The boosts come last, so that a chest's gold boost does not double its own gold.
         if (Rng.Value < BoostChance)
         {
-            Fullfillment.GoldBoost("", holds.BoostMinutes * 60, showPurchaseComplete: false);
+            Fullfillment.GoldBoost(holds.BoostMinutes * 60, showPurchaseComplete: false);
             prizes.Add(Boost("gold.boost", "FAIRY_PACKAGE_GOLDBOOST", "NOTIFICATION_GOLDBOOST_DESC", holds.BoostMinutes));
         }
 
         if (Rng.Value < BoostChance)
         {
-            Fullfillment.XPBoost("", holds.BoostMinutes * 60, showPurchaseComplete: false);
+            Fullfillment.XPBoost(holds.BoostMinutes * 60, showPurchaseComplete: false);
             prizes.Add(Boost("xp.boost", "FAIRY_PACKAGE_XPBOOST", "NOTIFICATION_XPBOOST_DESC", holds.BoostMinutes));
         }
 

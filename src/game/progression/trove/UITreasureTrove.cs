@@ -16,8 +16,8 @@ public sealed partial class UITreasureTrove : Screen<UITreasureTrove>
     /// <summary>How long each chest's prizes stay on show, unless the player collects them sooner.</summary>
     private static readonly float[] displaySeconds = [8, 8, 12, 16];
 
-    private bool m_wait;
-    private bool m_resetOnDisable;
+    private bool wait;
+    private bool resetOnDisable;
 
     /// <summary>The chest that the key under way will open, until it has paid.</summary>
     private int? unpaidChest;
@@ -29,7 +29,7 @@ public sealed partial class UITreasureTrove : Screen<UITreasureTrove>
     {
         if (!forced && instance is { IsShown: true })
         {
-            instance.m_resetOnDisable = true;
+            instance.resetOnDisable = true;
             return;
         }
 
@@ -44,7 +44,7 @@ public sealed partial class UITreasureTrove : Screen<UITreasureTrove>
 
     public void ClickedKey()
     {
-        if (m_wait)
+        if (wait)
         {
             return;
         }
@@ -77,9 +77,9 @@ public sealed partial class UITreasureTrove : Screen<UITreasureTrove>
     protected override void OnHidden()
     {
         WindUp();
-        if (m_resetOnDisable)
+        if (resetOnDisable)
         {
-            m_resetOnDisable = false;
+            resetOnDisable = false;
             ResetTrove(forced: true);
         }
     }
@@ -100,9 +100,9 @@ public sealed partial class UITreasureTrove : Screen<UITreasureTrove>
     private void DrawKeys()
     {
         keyCount.Text = $"{Profile.keys}";
-        keyButton.Interactable = !m_wait;
+        keyButton.Interactable = !wait;
         keyButton.SetLook(Profile.keys > 0 ? ButtonLook.Green : ButtonLook.Wood);
-        keyPulse.Enabled = Profile.keys > 0 && !m_wait;
+        keyPulse.Enabled = Profile.keys > 0 && !wait;
     }
 
     private void SpendKeyOn(int hole)
@@ -111,7 +111,7 @@ public sealed partial class UITreasureTrove : Screen<UITreasureTrove>
         SFX.PlaySFX("Countdown");
         Profile.keys--;
         Profile.keyPlacements[hole] = 1;
-        (m_wait, unpaidChest) = (true, hole == Trove.RightHole(chest) ? chest : null);
+        (wait, unpaidChest) = (true, hole == Trove.RightHole(chest) ? chest : null);
         Cache.UpdateData(Cache.Type.summonerProfile);
         DrawKeys();
         UIHQ.UpdateNotifications();
@@ -187,7 +187,7 @@ public sealed partial class UITreasureTrove : Screen<UITreasureTrove>
         {
             // A save with every hole filled is dealt anew when it is loaded.
             Array.Fill(Profile.keyPlacements, 1);
-            m_resetOnDisable = true;
+            resetOnDisable = true;
         }
 
         return Trove.Pay(chest);
@@ -205,7 +205,7 @@ public sealed partial class UITreasureTrove : Screen<UITreasureTrove>
     /// <summary>Ends a key's turn. Its hole was marked as it left, so a chest whose opening was cut short must pay now or never.</summary>
     private void WindUp()
     {
-        if (!m_wait)
+        if (!wait)
         {
             return;
         }
@@ -215,7 +215,7 @@ public sealed partial class UITreasureTrove : Screen<UITreasureTrove>
             Pay(chest);
         }
 
-        m_wait = false;
+        wait = false;
         UIBlocker.Toggle(false);
         DrawKeys();
     }

@@ -41,7 +41,7 @@ public static partial class QuestGenerator
             return;
         }
 
-        _AddGemlin();
+        AddGemlin();
         RestartGemlinTimer();
     }
 
@@ -52,7 +52,7 @@ public static partial class QuestGenerator
         Prefs.Save();
     }
 
-    public static void _AddGemlin()
+    public static void AddGemlin()
     {
         var template = QuestData.quests.First(candidate => candidate.isGemlin);
         template.level = Math.Clamp(Tools.GetAdventurerMinAndMax()[1], 1, Tools.MAX_LEVEL);
@@ -66,11 +66,11 @@ public static partial class QuestGenerator
     {
         if (!World.availableQuests.Exists(quest => quest.quality == Quality.Red && !quest.isGuild))
         {
-            _AddLegendaryQuest();
+            AddLegendaryQuestNow();
         }
     }
 
-    public static void _AddLegendaryQuest()
+    public static void AddLegendaryQuestNow()
     {
         var quest = MakeRedQuest(GetLegendaryBaseQuest(Backend.Variables.legendaryType), Tools.MAX_LEVEL, Duration.TwoHours);
         quest.loot = new QuestStructure.Loot(LootType.Standard, Rng.Range(3, 6)) { bonusGold = LegendaryBonusGold };

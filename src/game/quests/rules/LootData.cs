@@ -12,16 +12,16 @@ namespace Velmoria.Loot;
 /// <summary>Turns a finished quest's reward into items.</summary>
 public static class LootData
 {
-    public const int weaponId = 0;
-    public const int armorId = 1;
-    public const int trinketId = 2;
+    public const int WeaponId = 0;
+    public const int ArmorId = 1;
+    public const int TrinketId = 2;
 
     /// <summary>An item kind: armour three times in five, else a weapon or a trinket.</summary>
     public static int GetRandomGear() => Rng.Range(0, 100) switch
     {
-        < 60 => armorId,
-        < 80 => weaponId,
-        _ => trinketId,
+        < 60 => ArmorId,
+        < 80 => WeaponId,
+        _ => TrinketId,
     };
 
     /// <summary>The items of a finished quest. Call it while the party is still on the quest, since its passives count.</summary>
@@ -49,9 +49,9 @@ public static class LootData
         List<int> kinds = loot.bonusItem ? [GetRandomGear()] : [];
         foreach (var member in party)
         {
-            if (member.hasPassive(Passive.WeaponBond) && Tools.DiceRoll(GetBonus(Passive.WeaponBond, member)))
+            if (member.HasPassive(Passive.WeaponBond) && Tools.DiceRoll(GetBonus(Passive.WeaponBond, member)))
             {
-                kinds.Add(weaponId);
+                kinds.Add(WeaponId);
             }
         }
 
@@ -65,10 +65,10 @@ public static class LootData
 
     private static int DrawKind(LootType reward) => reward switch
     {
-        LootType.Armor => armorId,
-        LootType.Weapon => weaponId,
-        LootType.Trinket => trinketId,
-        LootType.Legendary => Rng.Pick([weaponId, armorId, armorId, armorId, trinketId]),
+        LootType.Armor => ArmorId,
+        LootType.Weapon => WeaponId,
+        LootType.Trinket => TrinketId,
+        LootType.Legendary => Rng.Pick([WeaponId, ArmorId, ArmorId, ArmorId, TrinketId]),
         _ => GetRandomGear(),
     };
 
@@ -76,8 +76,8 @@ public static class LootData
     {
         var (weight, type) = kind switch
         {
-            armorId => (DrawWeight(), Rng.Pick([GearType.Head, GearType.Chest, GearType.Legs])),
-            weaponId => (ArmorWeight.Light, GearType.Weapon),
+            ArmorId => (DrawWeight(), Rng.Pick([GearType.Head, GearType.Chest, GearType.Legs])),
+            WeaponId => (ArmorWeight.Light, GearType.Weapon),
             _ => (ArmorWeight.Light, GearType.Trinket),
         };
         var isFiner = quest.quality < Quality.Purple

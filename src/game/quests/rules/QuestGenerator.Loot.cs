@@ -83,8 +83,8 @@ public static partial class QuestGenerator
         {
             type = LootData.GetRandomGear() switch
             {
-                LootData.armorId => LootType.Armor,
-                LootData.weaponId => LootType.Weapon,
+                LootData.ArmorId => LootType.Armor,
+                LootData.WeaponId => LootType.Weapon,
                 _ => LootType.Trinket,
             };
         }

@@ -1,4 +1,3 @@
-using Velmoria.Data;
 using static Velmoria.Data.Abilities;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Data.GearData;
@@ -78,7 +77,7 @@ public static partial class QuestStructure
         advs.Select(member => member.BonusOf(passive)).Total();
 
     /// <summary>How many of the adventurers are slayers of this enemy's kind.</summary>
-    public static int EnemyIsCountered(List<Adventurer> advs, Entity enemy) => advs.Count(member => member.hasPassive(SlayerOf(enemy)));
+    public static int EnemyIsCountered(List<Adventurer> advs, Entity enemy) => advs.Count(member => member.HasPassive(SlayerOf(enemy)));
 
     public static bool EnemyUsesAbility(Ability[]? enemyAbilities, Ability ability) => enemyAbilities?.Contains(ability) ?? false;
 
@@ -108,7 +107,7 @@ public static partial class QuestStructure
         var multiplier = 1f;
         for (var passive = Passive.Covert; passive <= Passive.Knightly; passive++)
         {
-            multiplier += member.hasPassive(passive) ? GetPerformancePassiveWhenClassInGroup(quest, member, CompanionOf(passive)) : 0f;
+            multiplier += member.HasPassive(passive) ? GetPerformancePassiveWhenClassInGroup(quest, member, CompanionOf(passive)) : 0f;
         }
 
         return multiplier;

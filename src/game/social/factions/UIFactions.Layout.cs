@@ -1,5 +1,5 @@
-using Velmoria.Misc;
 using Velmoria.Art;
+using Velmoria.Misc;
 
 namespace Velmoria.UI;
 

@@ -1,5 +1,4 @@
 using Velmoria.Animations;
-using Velmoria.Art;
 using Velmoria.Data;
 using Velmoria.Social;
 using static Velmoria.Entities.EntitiesData;

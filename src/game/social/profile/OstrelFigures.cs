@@ -1,9 +1,7 @@
-using Velmoria.Art;
-using Velmoria.Data;
 using Velmoria.UI;
 using static Velmoria.Art.ArtData;
-using static Velmoria.Data.DataRankings;
 using static Velmoria.Data.Adventurers;
+using static Velmoria.Data.DataRankings;
 
 namespace Velmoria.Social;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Velmoria.Icons;
 using Velmoria.Art;
 using Velmoria.Data;
 using Velmoria.HQ;
+using Velmoria.Icons;
 using Velmoria.Localization;
 using Velmoria.Social;
 

@@ -16,7 +16,7 @@ public sealed partial class UIAdventurers
     public void SelectAdventurer(int index)
     {
         (m_viewIndex, m_adventurer) = (index, filtered.ElementAtOrDefault(index));
-        foreach (var row in m_entries.Shown)
+        foreach (var row in entries.Shown)
         {
             row.Root.SetSelected(row.Adventurer == m_adventurer);
         }
@@ -158,7 +158,7 @@ public sealed partial class UIAdventurers
     private void ShowEquipment(Adventurer adv)
     {
         hideHead.SetQuietly(!adv.hideHead);
-        gearUpgrade.Active = !adv.isBorrowed && hasGearUpgrade(adv) != GearSlot.None;
+        gearUpgrade.Active = !adv.isBorrowed && HasGearUpgrade(adv) != GearSlot.None;
         UIAdventurerGear.DisplayGear();
     }
 

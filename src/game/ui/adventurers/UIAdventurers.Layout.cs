@@ -18,7 +18,7 @@ public sealed partial class UIAdventurers
     private readonly GradeSeal rank = new(104);
     private readonly ItemFrame affinity = new(84);
 
-    private Rows<UIAdventurerEntry> m_entries = null!;
+    private Rows<UIAdventurerEntry> entries = null!;
     private Rows<AttributeRow> stats = null!;
     private Rows<AbilityIcon> abilities = null!;
     private Rows<PassiveIcon> passives = null!;
@@ -52,7 +52,7 @@ public sealed partial class UIAdventurers
 
     private Node List()
     {
-        m_entries = new Rows<UIAdventurerEntry>(() => new UIAdventurerEntry(OnRowTapped), Kit.Column().Spaced(4));
+        entries = new Rows<UIAdventurerEntry>(() => new UIAdventurerEntry(OnRowTapped), Kit.Column().Spaced(4));
         var count = Kit.Row(Kit.Icon(null, 48).Ref(out countIcon), Kit.Label("", TextStyle.OnDark).OneLine().Ref(out totalCount))
             .Named("Count").OnPill().Spaced(10).Tall(66).Tappable(() => UIPopup.ShowKey(IsMedicalBay ? "ROSTER_FALLEN_TIP" : "ROSTER_BEDS_TIP"));
         var sort = Kit.Button(ToggleFilters, ButtonLook.Wood,
@@ -60,7 +60,7 @@ public sealed partial class UIAdventurers
         return Kit.Column(
             Kit.Row(count, sort.Named("Sort").Tall(72).Grow()),
             new SortBar(OnSorted).Root.Hidden().With(new OpenFX { bounce = false }).Ref(out filters),
-            Kit.Column(Kit.Scroll(m_entries).Grow().Ref(out list)).OnInset().Padded(10).Grow(),
+            Kit.Column(Kit.Scroll(entries).Grow().Ref(out list)).OnInset().Padded(10).Grow(),
             isTavern
                 ? Kit.Button("UI_REFRESH", ToggleRefresh, ButtonLook.Cool).Holding(new UIFreeRefresh())
                 : Kit.Button("ROSTER_TALLY", () => Panels.Open(PanelId.AbilityTally), ButtonLook.Cool)).Spaced(10);

@@ -112,17 +112,17 @@ public sealed partial class UIAdventurers(bool isTavern) : Widget, IRosterView
     {
         if (instant)
         {
-            m_entries.Show(filtered, Fill);
+            entries.Show(filtered, Fill);
             RevealSelection();
             yield break;
         }
 
         Initializer.initializingComponent = true;
-        m_entries.Clear();
+        entries.Clear();
         yield return Wait.Until(() => !SlideFX.sliding);
         foreach (var adv in filtered)
         {
-            Fill(m_entries.Add(), adv);
+            Fill(entries.Add(), adv);
             yield return Wait.Frame;
         }
 
@@ -138,7 +138,7 @@ public sealed partial class UIAdventurers(bool isTavern) : Widget, IRosterView
 
     private void RevealSelection()
     {
-        if (m_entries.Shown.FirstOrDefault(row => row.Adventurer == m_adventurer) is { } selected)
+        if (entries.Shown.FirstOrDefault(row => row.Adventurer == m_adventurer) is { } selected)
         {
             Stage.UpdateLayout();
             list.Reveal(selected.Root);

@@ -16,7 +16,7 @@ public sealed partial class UIEvolving : Screen<UIEvolving>
 
     private Adventurer adventurer = null!;
     private List<Role> options = [];
-    private int m_selectedOption = -1;
+    private int selectedOption = -1;
 
     /// <summary>The player's own, of a base role, and experienced enough to leave it.</summary>
     public static bool IsReady(Adventurer adv) => !adv.isBorrowed && adv.level >= EvolutionLevel && !IsEvolved(adv.role.type);
@@ -34,7 +34,7 @@ public sealed partial class UIEvolving : Screen<UIEvolving>
 
     public void SelectOption(int optionIndex)
     {
-        m_selectedOption = optionIndex;
+        selectedOption = optionIndex;
         foreach (var (i, card) in cards.Shown.Index())
         {
             card.Root.SetSelected(i == optionIndex);
@@ -43,7 +43,7 @@ public sealed partial class UIEvolving : Screen<UIEvolving>
 
     public void ShowEvolveConfirmation()
     {
-        if (options.ElementAtOrDefault(m_selectedOption) is not { } chosen)
+        if (options.ElementAtOrDefault(selectedOption) is not { } chosen)
         {
             UIPopup.ShowKey("UI_MUSTSELECTOPTION");
             return;

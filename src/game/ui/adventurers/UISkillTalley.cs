@@ -8,7 +8,7 @@ namespace Velmoria.UI;
 /// <summary>Every ability with the number of hired adventurers who have it, to show what the ostrel lacks.</summary>
 public sealed class UISkillTalley : Screen<UISkillTalley>
 {
-    private readonly Rows<UISkillTalleyEntry> m_entries = new(() => new UISkillTalleyEntry(), Kit.Grid(0, 184, columns: 6));
+    private readonly Rows<UISkillTalleyEntry> entries = new(() => new UISkillTalleyEntry(), Kit.Grid(0, 184, columns: 6));
 
     public static int Count(Ability ability) =>
         Players.localPlayer.data.adventurers.Sum(adv => adv.role.abilities.Count(known => known == ability));
@@ -16,10 +16,10 @@ public sealed class UISkillTalley : Screen<UISkillTalley>
     public static string HoldersText(Ability ability) => $"{GetText("UI_ADVENTURERWITHSKILL")} {Count(ability)}";
 
     protected override void OnShown() =>
-        m_entries.Show(Enum.GetValues<Ability>().Where(ability => ability != Ability.Count), (cell, ability) => cell.Show(ability));
+        entries.Show(Enum.GetValues<Ability>().Where(ability => ability != Ability.Count), (cell, ability) => cell.Show(ability));
 
     protected override Node Build() =>
-        Kit.Window("ROSTER_TALLY", Close, Kit.Column(Kit.Text("TALLY_INTRO", TextStyle.Body.Centered), m_entries));
+        Kit.Window("ROSTER_TALLY", Close, Kit.Column(Kit.Text("TALLY_INTRO", TextStyle.Body.Centered), entries));
 
     /// <summary>One ability, grey while nobody has it.</summary>
     private sealed class UISkillTalleyEntry : Widget

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmoria.Audio;
 using Velmoria.Data;
 using Velmoria.Icons;

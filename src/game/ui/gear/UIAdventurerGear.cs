@@ -180,7 +180,7 @@ public sealed partial class UIAdventurerGear : Singleton<UIAdventurerGear>
         }
 
         Equipment.RepairSlots(wearer);
-        var improvable = wearer.isBorrowed ? GearSlot.None : hasGearUpgrade(wearer);
+        var improvable = wearer.isBorrowed ? GearSlot.None : HasGearUpgrade(wearer);
         foreach (var (index, cell) in cells.Index())
         {
             cell.Show(Equipment.In(wearer, index), index == improvable);

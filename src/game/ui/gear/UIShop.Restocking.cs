@@ -1,4 +1,3 @@
-using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Stats;
 using Velmoria.UI.Confirmation;

@@ -35,7 +35,7 @@ public static class BuildingInfo
         {
             for (var quality = General.Quality.White; quality <= General.Quality.Purple; quality++)
             {
-                text = text.Replace($"[VAL{(int)quality + 1}]", getMedicalBayLimit(quality).ToString(building.level is 1 or 5 ? "F0" : "F1"));
+                text = text.Replace($"[VAL{(int)quality + 1}]", GetMedicalBayLimit(quality).ToString(building.level is 1 or 5 ? "F0" : "F1"));
             }
         }
 

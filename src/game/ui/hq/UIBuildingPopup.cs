@@ -136,7 +136,7 @@ public sealed partial class UIBuildingPopup : Screen<UIBuildingPopup>
     {
         foreach (var clock in medicalBay.Node.AllInChildren<UIFillTimer>(includeHidden: true))
         {
-            var total = getMedicalBayLimit(clock.advQuality) * SecondsPerHour;
+            var total = GetMedicalBayLimit(clock.advQuality) * SecondsPerHour;
             (clock.timer, clock.total) = (Math.Max(0, clock.timer - Math.Abs(clock.total - total)), total);
         }
     }

@@ -121,7 +121,7 @@ public sealed partial class UIHQ : Screen<UIHQ>
     {
         var calendar = Panels.Get<RewardUI>(PanelId.DailyReward);
         calendar?.dailyRewardAlert = notifications.dailyReward;
-        calendar?.Init(Backend.Variables.dailyRewardMonthStart, Backend.Variables.timeOnServer, Backend.Variables.dailyRewardCollected);
+        calendar?.Init(Backend.Variables.dailyRewardMonthStart, Backend.Variables.timeOnServer);
         while (Initializer.isLoading)
         {
             yield return Wait.Seconds(1);

@@ -1,4 +1,3 @@
-using Velmoria.Backend;
 using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Localization;

@@ -13,7 +13,7 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
     /// <summary>Shows the guild's quests in place of the player's. Set it before opening the map; closing the map clears it.</summary>
     public static bool isGuild;
 
-    private readonly List<QuestPin> m_entries = [];
+    private readonly List<QuestPin> entries = [];
     private readonly PinSpacing spacing = new();
     private int pinsShown;
     private float arrangedAt;
@@ -77,7 +77,7 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
 
         // Markers whose quests remain are left standing, so that a redraw does not flicker.
         legendary.Root.Active &= IsOffered(legendary.Quest);
-        m_entries.FindAll(pin => !IsOffered(pin.Quest)).ForEach(pin => pin.Hide());
+        entries.FindAll(pin => !IsOffered(pin.Quest)).ForEach(pin => pin.Hide());
         pinsShown = 0;
 
         // The board may change between two frames, so it is read afresh at each step.
@@ -90,7 +90,7 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
             }
         }
 
-        m_entries[pinsShown..].ForEach(pin => pin.Hide());
+        entries[pinsShown..].ForEach(pin => pin.Hide());
         emptyNote.Active = pinsShown == 0 && !legendary.Root.Active;
         Initializer.initializingComponent = false;
     }
@@ -103,14 +103,14 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
         }
         else
         {
-            if (pinsShown == m_entries.Count)
+            if (pinsShown == entries.Count)
             {
-                m_entries.Add(new QuestPin($"Quest {pinsShown}", ShowLoadout));
-                pins.Add(m_entries[^1].Root);
-                world.Marks.Add(m_entries[^1].Tether);
+                entries.Add(new QuestPin($"Quest {pinsShown}", ShowLoadout));
+                pins.Add(entries[^1].Root);
+                world.Marks.Add(entries[^1].Tether);
             }
 
-            var pin = m_entries[pinsShown++];
+            var pin = entries[pinsShown++];
             pin.Root.Position = place;
             pin.Show(quest);
         }
@@ -132,7 +132,7 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
 
         for (var i = 0; i < pinsShown; i++)
         {
-            var pin = m_entries[i];
+            var pin = entries[i];
             pin.Stand(1 / arrangedAt, spacing.Claim(pin.Root.Position * arrangedAt, QuestPin.Room));
         }
     }

@@ -18,7 +18,7 @@ public sealed class UITimer(Label text) : Countdown
 {
     private double left;
     private int secondsShown = -1;
-    private bool m_Complete;
+    private bool complete;
 
     public Label text { get; } = text;
 
@@ -51,13 +51,13 @@ public sealed class UITimer(Label text) : Countdown
 
     public void ResetTimer()
     {
-        (text.Color, m_Complete, secondsShown) = (Color.White, false, -1);
+        (text.Color, complete, secondsShown) = (Color.White, false, -1);
         ShowTimeLeft();
     }
 
     public void OnComplete()
     {
-        m_Complete = true;
+        complete = true;
         if (uiAdventurers is not null)
         {
             text.Text = "";
@@ -76,7 +76,7 @@ public sealed class UITimer(Label text) : Countdown
         {
             (text.Text, secondsShown) = (LocalizationManager.GetText("UI_DEADONQUEST"), -1);
         }
-        else if (left >= 0 && !m_Complete)
+        else if (left >= 0 && !complete)
         {
             left -= seconds;
             ShowTimeLeft();
@@ -84,7 +84,7 @@ public sealed class UITimer(Label text) : Countdown
         else
         {
             left = 0;
-            if (!m_Complete)
+            if (!complete)
             {
                 OnComplete();
             }

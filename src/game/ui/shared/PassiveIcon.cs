@@ -17,8 +17,8 @@ public sealed class PassiveIcon(float size = 84, Action? onTap = null) : Widget
         (Passive, bearer) = (passive, adv);
         Root.Named($"{passive}").Require<Image>().Sprite = IconsPassives.GetIcon(passive);
         var ring = Root.Children[0].Require<Image>();
-        ring.Sprite = IconsGeneric.GetBorder(isClassPassive(passive));
-        ring.Color = isClassPassive(passive) ? Color.White : General.GetQualityColor(adv.quality);
+        ring.Sprite = IconsGeneric.GetBorder(IsClassPassive(passive));
+        ring.Color = IsClassPassive(passive) ? Color.White : General.GetQualityColor(adv.quality);
     }
 
     protected override Node Build() =>

@@ -8,5 +8,6 @@ internal static class ArenaNews
     public static void MatchFound(Player player, IReadOnlyList<string> players, JsonObject match)
     {
         // TODO: push "MATCH_FOUND" to both players once the live connection is there.
+        _ = (player, players, match);
     }
 }

@@ -164,7 +164,7 @@ public sealed class DialogTests : GameTest
     [Fact]
     public void The_gold_boost_announces_what_it_added_to_a_gain()
     {
-        Micro.Fullfillment.GoldBoost("", 60, showPurchaseComplete: false);
+        Micro.Fullfillment.GoldBoost(60, showPurchaseComplete: false);
         Player.gold -= 300;
         Player.gold += 125;
         Pass(5);

@@ -118,7 +118,7 @@ public sealed class WidgetTests : GameTest
     public void A_pinch_zooms_within_limits_and_the_finger_left_does_not_pan()
     {
         var content = new Node().Sized(4000);
-        var view = new UIPanAndZoom(content) { _maxZoom = 3 };
+        var view = new UIPanAndZoom(content) { MaxZoom = 3 };
         Stage.Add(Kit.Canvas("Canvas", 0, new Node("View", content).Fill().With(view)));
         RunFor(0.2f);
         Input.PointerDown(1, new Vector2(300, 300));
@@ -132,7 +132,7 @@ public sealed class WidgetTests : GameTest
         Input.PointerMove(2, new Vector2(1200, 300));
         Input.PointerMove(1, new Vector2(280, 300));
         RunFor(2);
-        Assert.Equal(3, view._currentZoom);
+        Assert.Equal(3, view.CurrentZoom);
 
         var place = content.Position;
         Input.PointerUp(1, new Vector2(280, 300));

@@ -38,7 +38,7 @@ public abstract class RosterScreenTest : BackendTest
 
     protected static void GiveGems(int amount)
     {
-        Wrapper.CreditGems(false, amount, "test");
+        Wrapper.CreditGems(false, amount);
         Answer();
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmoria.Data;
 using Velmoria.Localization;
 using Velmoria.UI;
@@ -76,7 +75,7 @@ public sealed class QuestMapTests : BackendTest
             Assert.All(rooms, room => Assert.Single(rooms, room.Overlaps));
         }
 
-        Assert.Equal(UIMap.maxZoom, UIMap.scale);
+        Assert.Equal(UIMap.MaxZoom, UIMap.scale);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using SkiaSharp;
 using Velmoria.UI;
 using static Velmoria.Locations.LocationsData;
@@ -31,10 +32,10 @@ public sealed class WorldMapTests : GameTest
     [Fact]
     public void The_scenery_has_a_picture_on_every_place()
     {
-        var stamped = Atlas.Read<Stand[]>("map-scenery").Select(stand => Atlas.Point(stand.x, stand.y)).ToHashSet();
+        var stamped = Atlas.Read<Stand[]>("map-scenery").Select(stand => Atlas.Point(stand.X, stand.Y)).ToHashSet();
 
         Assert.All(Atlas.Places, place => Assert.Contains(place.Value, stamped));
     }
 
-    private sealed record Stand(float x, float y);
+    private sealed record Stand([property: JsonPropertyName("x")] float X, [property: JsonPropertyName("y")] float Y);
 }

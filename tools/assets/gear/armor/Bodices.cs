@@ -1,5 +1,4 @@
 using Velmoria.AssetTools.Figures;
-using static Velmoria.AssetTools.Figures.Anatomy;
 using static Velmoria.AssetTools.Gear.Forms;
 using static Velmoria.AssetTools.Gear.Materials;
 using static Velmoria.AssetTools.Gear.Ornaments;

@@ -1,4 +1,3 @@
-using static Velmoria.AssetTools.Icons.Brush;
 using static Velmoria.AssetTools.Icons.Forms;
 using static Velmoria.AssetTools.Shapes;
 

@@ -10,7 +10,7 @@ internal delegate void Surface(Sketch s, SKRect area);
 /// <summary>What walls and roofs are made of.</summary>
 internal static class Surfaces
 {
-    public static void Plain(Sketch s, SKRect area)
+    public static void Plain(Sketch _, SKRect _1)
     {
     }
 

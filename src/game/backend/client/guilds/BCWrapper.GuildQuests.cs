@@ -85,7 +85,7 @@ public static partial class BCWrapper
 
         RunScript("GuildQuests", order, overlay, onFail: onFail, onData: data =>
         {
-            Functions.ParseGuildQuests(Inner(data), updateUI: true);
+            Functions.ParseGuildQuests(Inner(data));
             onSuccess?.Invoke();
         });
     }

@@ -1,5 +1,4 @@
 using Velmoria.Data;
-using Velmoria.Optimization;
 using Velmoria.Stats;
 using Velmoria.UI;
 
@@ -145,9 +144,8 @@ public static partial class BCWrapper
             onSuccess?.Invoke(reply);
         });
 
-    /// <param name="causeOfChange">Says at the call why the rank changes; it is not sent.</param>
     public static void ChangeGuildRank(
-        string friendDisplayName, string newRank, string causeOfChange, Action<JsonData>? onSuccess, Action<string>? onFail)
+        string friendDisplayName, string newRank, Action<JsonData>? onSuccess, Action<string>? onFail)
     {
         if (MemberNamed(friendDisplayName) is not { } member)
         {

@@ -25,7 +25,7 @@ public static partial class Functions
         var hadGuild = guild.hasGuild;
         if (scriptData.Has("quests"))
         {
-            ParseGuildQuests(scriptData.Section("quests"), updateUI: false);
+            ParseGuildQuests(scriptData.Section("quests"));
         }
 
         if (scriptData.Has("guildInvites"))
@@ -58,7 +58,7 @@ public static partial class Functions
     }
 
     /// <summary>Replaces the guild's quests, its nominated adventurers and their gear with those of the reply.</summary>
-    public static void ParseGuildQuests(JsonData scriptData, bool updateUI)
+    public static void ParseGuildQuests(JsonData scriptData)
     {
         var guild = Players.localPlayer.data.guild;
         var (active, available) = (guild.activeQuests, guild.availableQuests);

@@ -46,8 +46,8 @@ public static partial class Wrapper
         BCWrapper.InviteToGuild(friendDisplayName, onSuccess, onFail);
 
     public static void ChangeGuildRank(
-        string friendDisplayName, string newRank, string causeOfChange, Action<JsonData>? onSuccess = null, Action<string>? onFail = null) =>
-        BCWrapper.ChangeGuildRank(friendDisplayName, newRank, causeOfChange, onSuccess, onFail);
+        string friendDisplayName, string newRank, Action<JsonData>? onSuccess = null, Action<string>? onFail = null) =>
+        BCWrapper.ChangeGuildRank(friendDisplayName, newRank, onSuccess, onFail);
 
     public static void KickFromGuild(string displayName, Action<JsonData>? onSuccess = null, Action<string>? onFail = null) =>
         BCWrapper.KickFromGuild(displayName, onSuccess, onFail);

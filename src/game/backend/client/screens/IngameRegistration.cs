@@ -110,7 +110,7 @@ public sealed partial class IngameRegistration : Screen<IngameRegistration>
             giveReward = false;
             UIPopup.ShowKey("LOGIN_REGISTER_REWARD");
             Players.localPlayer.gold += RewardGold;
-            Wrapper.CreditGems(false, RewardGems, "Registration");
+            Wrapper.CreditGems(false, RewardGems);
 
             // The player has registered in order to play elsewhere, and may do so at once.
             Wrapper.UpdateModifiedData(force: true);

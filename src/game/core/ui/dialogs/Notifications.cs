@@ -18,7 +18,7 @@ public sealed class Notifications : Screen<Notifications>
 
     private readonly Node[] entries = [.. Enumerable.Range(0, Slots).Select(_ => Slot())];
     private readonly bool[] used = new bool[Slots];
-    private readonly List<Entry> m_entries = [];
+    private readonly List<Entry> waiting = [];
     private float lastNotificationTime;
 
     private static bool IsWindowOpen =>
@@ -31,7 +31,7 @@ public sealed class Notifications : Screen<Notifications>
     /// <summary>Shows a translated text after a delay in seconds, unless the same text is already waiting for a slot.</summary>
     public static void ShowNofitication(string message, Color c, float delay = 0)
     {
-        if (instance?.m_entries.Exists(waiting => waiting.text == message) == false)
+        if (instance?.waiting.Exists(waiting => waiting.text == message) == false)
         {
             instance.StartRoutine(instance.DelayedShowNotification(new Entry(message, c), delay));
         }
@@ -59,15 +59,15 @@ public sealed class Notifications : Screen<Notifications>
     private IEnumerator<Wait> DelayedShowNotification(Entry entry, float delay)
     {
         yield return Wait.Seconds(delay);
-        m_entries.Add(entry);
+        waiting.Add(entry);
         DisplayNext();
     }
 
     private void DisplayNext()
     {
-        if (m_entries is [var entry, ..] && Array.IndexOf(used, false) is var free and >= 0)
+        if (waiting is [var entry, ..] && Array.IndexOf(used, false) is var free and >= 0)
         {
-            m_entries.RemoveAt(0);
+            waiting.RemoveAt(0);
             used[free] = true;
             StartRoutine(DoNotification(entries[free], entry, free));
         }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Velmoria.UIFX;
 
 /// <summary>Pulses its node a few times every few seconds.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmoria.Audio;
 
 namespace Velmoria.UIFX;
@@ -6,8 +5,8 @@ namespace Velmoria.UIFX;
 /// <summary>Answers a press of the button on its node with a squash and a click.</summary>
 public sealed class ClickFX : Component
 {
-    private const float m_duration = 0.085f;
-    private const float m_scale = 0.75f;
+    private const float Duration = 0.085f;
+    private const float SquashedScale = 0.75f;
 
     private Vector2? originalScale;
 
@@ -45,9 +44,9 @@ public sealed class ClickFX : Component
 
     private IEnumerator<Wait> Squash(Vector2 rest)
     {
-        foreach (var t in Tween.Over(m_duration))
+        foreach (var t in Tween.Over(Duration))
         {
-            Target.Scale = rest * Maths.Lerp(m_scale, 1, Math.Abs(2 * t - 1));
+            Target.Scale = rest * Maths.Lerp(SquashedScale, 1, Math.Abs(2 * t - 1));
             yield return Wait.Frame;
         }
     }

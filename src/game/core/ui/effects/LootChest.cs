@@ -16,7 +16,7 @@ public sealed class LootChest : Component
 
     private static readonly AnimationState shine = new("shine", new AnimationClip(24, loop: true).Rotate("", (0, 0), (24, -360)));
 
-    private bool m_toggle;
+    private bool opened;
 
     public Node[] toToggleOnOpen { get; set; } = [];
 
@@ -54,12 +54,12 @@ public sealed class LootChest : Component
     {
         Node.Get<Image>()?.Sprite = closed ? closedSprite : openedSprite;
         onOpenVFX?.Active = !closed;
-        if (toggle && !m_toggle)
+        if (toggle && !opened)
         {
             ToggleObjects(true);
         }
 
-        m_toggle = toggle;
+        opened = toggle;
     }
 
     private IEnumerator<Wait> Creak()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmoria.Optimization;
 
 namespace Velmoria.UIFX;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmoria.Optimization;
 
 namespace Velmoria.UIFX;
@@ -6,7 +5,7 @@ namespace Velmoria.UIFX;
 /// <summary>Slides a node from one pose to another each time it is shown. The two poses are nodes that need not be in any scene.</summary>
 public sealed class SlideFX(Node target, Node startPos, Node endPos) : Component
 {
-    private const float m_duration = 0.15f;
+    private const float Duration = 0.15f;
     private const float Recoil = 0.94f;
     private const float Settled = 0.9825f;
 
@@ -56,7 +55,7 @@ public sealed class SlideFX(Node target, Node startPos, Node endPos) : Component
         var t = 0f;
         while (t < 1)
         {
-            yield return t += Time.Delta / m_duration;
+            yield return t += Time.Delta / Duration;
         }
 
         while (bounce && t > Recoil)

@@ -9,13 +9,13 @@ public sealed class Placeholder(string sceneName, params string[] toRetrieve) : 
     private const float FadeSeconds = 0.25f;
 
     private readonly List<Node> objects = [];
-    private bool m_retrieved;
-    private bool m_loading;
+    private bool retrieved;
+    private bool loading;
 
     /// <summary>Destroys the panel. The next showing loads it again.</summary>
     public void DiscardAll()
     {
-        m_retrieved = false;
+        retrieved = false;
         objects.ForEach(panel => panel.Destroy());
         objects.Clear();
     }
@@ -24,15 +24,15 @@ public sealed class Placeholder(string sceneName, params string[] toRetrieve) : 
 
     protected override void OnShown()
     {
-        UIScrollLoading.ShowScroll(quickLoad: m_retrieved, Node);
-        if (m_retrieved)
+        UIScrollLoading.ShowScroll(quickLoad: retrieved, Node);
+        if (retrieved)
         {
             RestartRoutine(Show());
         }
-        else if (!m_loading)
+        else if (!loading)
         {
             // It listens until the scene arrives, hidden or not: a load that nobody took up would leave the panel shut for good.
-            m_loading = true;
+            loading = true;
             Scenes.Loaded += Retrieve;
             Scenes.Load(sceneName, LoadMode.Additive);
         }
@@ -55,7 +55,7 @@ public sealed class Placeholder(string sceneName, params string[] toRetrieve) : 
         }
 
         Scenes.Loaded -= Retrieve;
-        (m_retrieved, m_loading) = (true, false);
+        (retrieved, loading) = (true, false);
         foreach (var root in scene.Roots.Where(root => toRetrieve.Length == 0 || toRetrieve.Contains(root.Name)).ToArray())
         {
             Adopt(root.Get<Canvas>() is not null && root.Children.Count > 0 ? root.Children[0] : root);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Velmoria.Misc;
 
 /// <summary>Keeps its node square to the camera, which in a flat world means upright, however its parents turn.</summary>

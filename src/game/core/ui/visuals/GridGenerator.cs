@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Velmoria.Misc;
 
 /// <summary>Rules the ground with lines on all four sides of the world's origin, and none through it.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Velmoria.UI;
 
 /// <summary>Gives its node the width and the pivot that another has at the start.</summary>

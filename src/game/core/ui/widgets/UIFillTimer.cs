@@ -5,14 +5,14 @@ namespace Velmoria.UI;
 /// <summary>Shows a countdown as the filled share of an image.</summary>
 public sealed class UIFillTimer(Image image) : Countdown
 {
-    private double _timer;
-    private bool m_Complete;
+    private double secondsLeft;
+    private bool complete;
 
     /// <summary>Seconds left. Setting it starts the countdown again.</summary>
     public double timer
     {
-        get => _timer;
-        set => (_timer, m_Complete) = (value, false);
+        get => secondsLeft;
+        set => (secondsLeft, complete) = (value, false);
     }
 
     public double total { get; set; }
@@ -23,18 +23,18 @@ public sealed class UIFillTimer(Image image) : Countdown
     /// <summary>The quality of the adventurer whose recovery this is.</summary>
     public General.Quality advQuality { get; set; } = General.Quality.Purple;
 
-    public void ResetTimer() => m_Complete = false;
+    public void ResetTimer() => complete = false;
 
     protected override void Advance(double seconds)
     {
-        if (_timer < 0 || m_Complete)
+        if (secondsLeft < 0 || complete)
         {
-            (_timer, m_Complete) = (0, true);
+            (secondsLeft, complete) = (0, true);
             return;
         }
 
-        _timer -= seconds;
-        var left = (float)(_timer / total);
+        secondsLeft -= seconds;
+        var left = (float)(secondsLeft / total);
         image.FillAmount = inverted ? left : 1 - left;
     }
 }

@@ -1,13 +1,11 @@
-using System.Numerics;
-
 /// <summary>A scroll view that also zooms, by a pinch or by the wheel, about the point under the fingers.</summary>
 public sealed class UIPanAndZoom : ScrollView
 {
     private const float ZoomPerNotch = 1.15f;
 
-    private float _startPinchDist;
-    private float _startPinchZoom;
-    private bool _isPinching;
+    private float startPinchDist;
+    private float startPinchZoom;
+    private bool isPinching;
 
     /// <summary>The finger left after a pinch must not pan.</summary>
     private bool blockPan;
@@ -15,14 +13,14 @@ public sealed class UIPanAndZoom : ScrollView
     public UIPanAndZoom(Node content)
         : base(content) => Horizontal = true;
 
-    public float _minZoom { get; set; } = 0.1f;
+    public float MinZoom { get; set; } = 0.1f;
 
-    public float _maxZoom { get; set; } = 10;
+    public float MaxZoom { get; set; } = 10;
 
-    public float _zoomLerpSpeed { get; set; } = 10;
+    public float ZoomLerpSpeed { get; set; } = 10;
 
     /// <summary>The zoom that the content's scale is moving towards.</summary>
-    public float _currentZoom { get; private set; } = 1;
+    public float CurrentZoom { get; private set; } = 1;
 
     protected override void OnShown() => StartRoutine(ShowStartingView());
 
@@ -34,20 +32,20 @@ public sealed class UIPanAndZoom : ScrollView
         }
         else
         {
-            _isPinching = false;
+            isPinching = false;
             blockPan &= Input.Touches.Count > 0;
         }
 
-        if (Math.Abs(Content.Scale.X - _currentZoom) > 0.001f)
+        if (Math.Abs(Content.Scale.X - CurrentZoom) > 0.001f)
         {
-            Content.Scale = new Vector2(Maths.Lerp(Content.Scale.X, _currentZoom, _zoomLerpSpeed * Time.Delta));
+            Content.Scale = new Vector2(Maths.Lerp(Content.Scale.X, CurrentZoom, ZoomLerpSpeed * Time.Delta));
         }
     }
 
     protected override bool OnWheel(float notches)
     {
         PivotOn(Input.Pointer);
-        _currentZoom = Math.Clamp(_currentZoom * MathF.Pow(ZoomPerNotch, notches), _minZoom, _maxZoom);
+        CurrentZoom = Math.Clamp(CurrentZoom * MathF.Pow(ZoomPerNotch, notches), MinZoom, MaxZoom);
         return true;
     }
 
@@ -64,19 +62,19 @@ public sealed class UIPanAndZoom : ScrollView
         yield return Wait.Frame;
 
         // TODO: over the guild screen, start at zoom 1.7 and position (841, 95).
-        (_currentZoom, Content.Scale, Content.Pivot, Content.Position) = (1, Vector2.One, Anchor.Center, new Vector2(-23, -77));
+        (CurrentZoom, Content.Scale, Content.Pivot, Content.Position) = (1, Vector2.One, Anchor.Center, new Vector2(-23, -77));
     }
 
     private void Pinch(Vector2 first, Vector2 second)
     {
         var distance = Math.Max(Vector2.Distance(first, second), 1);
-        if (!_isPinching)
+        if (!isPinching)
         {
-            (_isPinching, blockPan, _startPinchDist, _startPinchZoom) = (true, true, distance, _currentZoom);
+            (isPinching, blockPan, startPinchDist, startPinchZoom) = (true, true, distance, CurrentZoom);
             PivotOn((first + second) / 2);
         }
 
-        _currentZoom = Math.Clamp(distance / _startPinchDist * _startPinchZoom, _minZoom, _maxZoom);
+        CurrentZoom = Math.Clamp(distance / startPinchDist * startPinchZoom, MinZoom, MaxZoom);
     }
 
     /// <summary>Moves the content's pivot under a screen point, without moving the content.</summary>
@@ -90,9 +88,9 @@ public sealed class UIPanAndZoom : ScrollView
 }
 
 /// <summary>Hands zoom limits to a <see cref="UIPanAndZoom"/>.</summary>
-public sealed class UIPanAndZoomSettings(UIPanAndZoom component, float _minZoom = 0.1f, float _maxZoom = 10, float _zoomLerpSpeed = 10)
+public sealed class UIPanAndZoomSettings(UIPanAndZoom component, float minZoom = 0.1f, float maxZoom = 10, float zoomLerpSpeed = 10)
     : Component
 {
     protected override void OnCreated() =>
-        (component._minZoom, component._maxZoom, component._zoomLerpSpeed) = (_minZoom, _maxZoom, _zoomLerpSpeed);
+        (component.MinZoom, component.MaxZoom, component.ZoomLerpSpeed) = (minZoom, maxZoom, zoomLerpSpeed);
 }

@@ -1,12 +1,10 @@
-using System.Numerics;
-
 namespace Velmoria.UI;
 
 /// <summary>The scroll that unrolls while a panel kept in a scene of its own is fetched.</summary>
 public sealed class UIScrollLoading : Screen<UIScrollLoading>
 {
-    private const float fastDuration = 0.15f;
-    private const float slowDuration = 0.5f;
+    private const float FastDuration = 0.15f;
+    private const float SlowDuration = 0.5f;
     private const float FinalScale = 1.375f;
 
     private static readonly Vector2 closedSize = new(150, 520);
@@ -25,7 +23,7 @@ public sealed class UIScrollLoading : Screen<UIScrollLoading>
             instance.Node.SetParent(cause.Parent, keepWorldPlacement: false);
             instance.Node.SiblingIndex = cause.SiblingIndex - 1;
             instance.Node.Active = true;
-            instance.RestartRoutine(instance.ShowScrollIE(quickLoad ? fastDuration : slowDuration));
+            instance.RestartRoutine(instance.ShowScrollIE(quickLoad ? FastDuration : SlowDuration));
         }
     }
 

@@ -2,14 +2,14 @@ namespace Velmoria.UI;
 
 public sealed partial class UIActiveQuests
 {
-    private Rows<UIActiveQuestEntry> m_entries = null!;
+    private Rows<UIActiveQuestEntry> entries = null!;
     private Label totalQuests = null!, popupTitle = null!;
     private Node popup = null!, mapIcon = null!;
 
     protected override Node Build()
     {
-        m_entries = new Rows<UIActiveQuestEntry>(() => new UIActiveQuestEntry(OnQuestClicked)) { WhenEmpty = NobodyAway().Fill(40) };
-        var list = Kit.Column(Kit.Scroll(m_entries).Grow(), m_entries.WhenEmpty).OnInset();
+        entries = new Rows<UIActiveQuestEntry>(() => new UIActiveQuestEntry(OnQuestClicked)) { WhenEmpty = NobodyAway().Fill(40) };
+        var list = Kit.Column(Kit.Scroll(entries).Grow(), entries.WhenEmpty).OnInset();
         return Kit.Window("QUEST_ACTIVE_TITLE", Close, Kit.Column(list.Grow(), Footer()), 1700, 920).Holding(Orders().Hidden().Ref(out popup));
     }
 

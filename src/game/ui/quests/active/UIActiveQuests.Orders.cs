@@ -15,7 +15,7 @@ public sealed partial class UIActiveQuests
     private const int MostForAbandoning = 15;
 
     /// <summary>The quest that the popup is about. A payment carries its own, since this may change before the reply.</summary>
-    private GeneratedQuest? m_quest;
+    private GeneratedQuest? shownQuest;
 
     public void FastForward_ShowConfirm()
     {
@@ -71,13 +71,13 @@ public sealed partial class UIActiveQuests
             return null;
         }
 
-        if (m_quest is { isGuild: true } && !LeadsGuild)
+        if (shownQuest is { isGuild: true } && !LeadsGuild)
         {
             UIPopup.ShowKey("GUILD_ONLYGUILDMASTERCAN");
             return null;
         }
 
-        return m_quest;
+        return shownQuest;
     }
 
     private void Offer(string questionKey, ButtonColor color, int cost, string reason, Action onPaid)

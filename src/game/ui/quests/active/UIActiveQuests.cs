@@ -24,7 +24,7 @@ public sealed partial class UIActiveQuests : Screen<UIActiveQuests>
         {
             var quests = isGuild ? World.guild.activeQuests.quests : World.activeQuests;
             totalQuests.Text = $"{quests.Count}";
-            m_entries.Show(quests.Where(quest => quest.isGuild == isGuild), (entry, quest) => entry.Show(quest));
+            entries.Show(quests.Where(quest => quest.isGuild == isGuild), (entry, quest) => entry.Show(quest));
         }
     }
 
@@ -41,7 +41,7 @@ public sealed partial class UIActiveQuests : Screen<UIActiveQuests>
         }
         else
         {
-            (m_quest, UIQuestLoadout.quest) = (quest, quest);
+            (shownQuest, UIQuestLoadout.quest) = (quest, quest);
             (popupTitle.Text, popup.Active) = (quest.title, true);
         }
     }

@@ -2,16 +2,16 @@ namespace Velmoria.UI;
 
 public sealed partial class UIQuestAdventurerSelection
 {
-    private Rows<UISelectionEntry> m_entries = null!;
+    private Rows<UISelectionEntry> entries = null!;
     private ScrollView scroll = null!;
     private Node noneAvailable = null!, hint = null!;
 
     protected override Node Build()
     {
-        m_entries = new Rows<UISelectionEntry>(() => new UISelectionEntry(SelectAdventurer), Kit.Grid(0, 184, columns: 2));
+        entries = new Rows<UISelectionEntry>(() => new UISelectionEntry(SelectAdventurer), Kit.Grid(0, 184, columns: 2));
         return Kit.Window("QUEST_PICK_TITLE", Close, Kit.Column(
                 Kit.Text("QUEST_PICK_HINT", TextStyle.Caption.Centered).Ref(out hint),
-                Kit.Column(Kit.Scroll(m_entries).Grow().Ref(out scroll), NobodyFree().Fill(40).Ref(out noneAvailable)).OnInset().Grow())
+                Kit.Column(Kit.Scroll(entries).Grow().Ref(out scroll), NobodyFree().Fill(40).Ref(out noneAvailable)).OnInset().Grow())
             .Spaced(10), 1500, 900);
     }
 

@@ -55,12 +55,12 @@ public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventure
     {
         var (candidates, against) = (Candidates(), IsOpen ? quest : null);
         var bestRating = AdventurerCard.BestRating(candidates);
-        m_entries.Clear();
+        entries.Clear();
         scroll.Progress = 0;
         (noneAvailable.Active, hint.Active) = (candidates.Count == 0, candidates.Count > 0 && against is not null);
         foreach (var adv in candidates)
         {
-            m_entries.Add().Show(adv, bestRating, against);
+            entries.Add().Show(adv, bestRating, against);
             yield return Wait.Frame;
         }
     }

@@ -6,10 +6,10 @@ namespace Velmoria.UI;
 /// </summary>
 public sealed class UIMap(Node map) : Control
 {
-    public const float minZoom = 1;
-    public const float maxZoom = 4;
+    public const float MinZoom = 1;
+    public const float MaxZoom = 4;
 
-    private const float zoomStrength = 0.5f;
+    private const float ZoomStrength = 0.5f;
     private const float StepsPerNotch = 0.6f;
 
     /// <summary>The finger that is left after a pinch waits this long before it pans.</summary>
@@ -27,16 +27,16 @@ public sealed class UIMap(Node map) : Control
     private static bool IsLocked => UIQuestLoadout.IsOpen;
 
     /// <summary>Zooms about the pointer; positive steps zoom in.</summary>
-    public void Zoom(float value) => ZoomTo(scale + zoomStrength * value, Node.FromScreen(Input.Pointer));
+    public void Zoom(float value) => ZoomTo(scale + ZoomStrength * value, Node.FromScreen(Input.Pointer));
 
-    public void ZoomOnMiddle(float value) => ZoomTo(scale + zoomStrength * value, Vector2.Zero);
+    public void ZoomOnMiddle(float value) => ZoomTo(scale + ZoomStrength * value, Vector2.Zero);
 
     /// <summary>Carries the map along by a movement in screen pixels.</summary>
     public void Pan(float x, float y) => MoveTo(map.Position + new Vector2(x, y) / Viewport.InterfaceScale);
 
     protected override void OnShown()
     {
-        scale = minZoom;
+        scale = MinZoom;
         (map.Scale, map.Position) = (Vector2.One, -Atlas.Size / 2);
     }
 
@@ -94,7 +94,7 @@ public sealed class UIMap(Node map) : Control
     private void ZoomTo(float wanted, Vector2 held)
     {
         var onMap = (held - map.Position) / scale;
-        scale = Math.Clamp(wanted, minZoom, maxZoom);
+        scale = Math.Clamp(wanted, MinZoom, MaxZoom);
         map.Scale = new Vector2(scale);
         MoveTo(held - onMap * scale);
     }

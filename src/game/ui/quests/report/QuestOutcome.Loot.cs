@@ -119,7 +119,7 @@ public sealed partial class QuestOutcome
         if (Tools.DiceRoll(GoldBoostChance))
         {
             goldBoostMinutesVal = BoostStepMinutes * (1 + Rng.Range(0, BoostSteps));
-            Fullfillment.GoldBoost("", goldBoostMinutesVal * 60, showPurchaseComplete: false);
+            Fullfillment.GoldBoost(goldBoostMinutesVal * 60, showPurchaseComplete: false);
         }
     }
 }

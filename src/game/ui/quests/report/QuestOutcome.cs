@@ -56,7 +56,7 @@ public sealed partial class QuestOutcome
     {
         if (quest.loot.type == LootType.Gems)
         {
-            Wrapper.CreditGems(showPurchasing: false, gems, "Gemlin quest");
+            Wrapper.CreditGems(showPurchasing: false, gems);
         }
 
         SendEvent.QuestComplete(success, quest);
