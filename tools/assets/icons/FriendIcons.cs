@@ -1,5 +1,4 @@
 using static Velmoria.AssetTools.Icons.Brush;
-using static Velmoria.AssetTools.Icons.Forms;
 using static Velmoria.AssetTools.Shapes;
 
 namespace Velmoria.AssetTools.Icons;

@@ -1,4 +1,3 @@
-using Velmoria.Data;
 using static Velmoria.Data.Adventurers;
 
 namespace Velmoria.Backend.BC;

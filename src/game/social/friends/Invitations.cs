@@ -31,7 +31,7 @@ public sealed partial class Invitations : Widget
     /// <summary>The ids of the invitations whose answer is on its way.</summary>
     private readonly HashSet<string> answering = [];
 
-    private Type m_type = Type.Received;
+    private Type shownTab = Type.Received;
 
     public static List<Friend?> ListOf(Type type) => type switch
     {
@@ -42,16 +42,16 @@ public sealed partial class Invitations : Widget
 
     public void SelectType(int tab)
     {
-        m_type = (Type)tab;
+        shownTab = (Type)tab;
         tabs.SelectQuietly(tab);
         PopulateList();
     }
 
     public void PopulateList()
     {
-        var list = ListOf(m_type).OfType<Friend>().ToList();
-        entries.Show(list, (row, friend) => row.Show(friend, m_type, answering.Contains(friend.id)));
-        emptyNote.SetKey(m_type switch
+        var list = ListOf(shownTab).OfType<Friend>().ToList();
+        entries.Show(list, (row, friend) => row.Show(friend, shownTab, answering.Contains(friend.id)));
+        emptyNote.SetKey(shownTab switch
         {
             Type.Sent => "FRIENDS_NOSENT",
             Type.Ignored => "FRIENDS_NOIGNORED",
@@ -98,7 +98,7 @@ public sealed partial class Invitations : Widget
         {
             answering.Remove(answered.id);
             FriendsList.UpdateFriends();
-            ListOf(m_type).Remove(answered);
+            ListOf(shownTab).Remove(answered);
             ListOf(Type.Received).Remove(answered);
             ListOf(Type.Ignored).Remove(answered);
             PopulateList();

@@ -22,7 +22,7 @@ public sealed partial class UIMercenary : Screen<UIMercenary>
     public const int SlotCount = 4;
     private const float LoadDelay = 0.3f;
 
-    private int m_borrowIndex = -1;
+    private int borrowIndex = -1;
     private bool didBorrow;
 
     /// <summary>The friend whose quarters are shown; empty for the player's own. Forgotten when the quarters close.</summary>
@@ -47,7 +47,7 @@ public sealed partial class UIMercenary : Screen<UIMercenary>
     public Adventurer? GetAdventurer(int slot) =>
         (isFriend ? World.friendAdventurers : World.adventurers).Find(adv => adv.mercenarySlot == slot && !(adv.friendHQ && !isFriend));
 
-    public bool isBorrowed(int slot) =>
+    public bool IsBorrowed(int slot) =>
         isFriend && GetAdventurer(slot) is { } offered && World.borrowedAdventurers.Exists(held => SameLent(held.guid, offered.guid));
 
     public void UpdateInfo()
@@ -57,7 +57,7 @@ public sealed partial class UIMercenary : Screen<UIMercenary>
         {
             var adv = GetAdventurer(slot);
             any |= adv is not null;
-            slots[slot].Show(adv, isFriend, isBorrowed(slot), QuartersLevel >= RequiredLevel(slot), RequiredLevel(slot));
+            slots[slot].Show(adv, isFriend, IsBorrowed(slot), QuartersLevel >= RequiredLevel(slot), RequiredLevel(slot));
         }
 
         menuTip.Active = !any;
@@ -80,7 +80,7 @@ public sealed partial class UIMercenary : Screen<UIMercenary>
         {
             if (GetAdventurer(index) is { } offered)
             {
-                m_borrowIndex = World.friendAdventurers.IndexOf(offered);
+                borrowIndex = World.friendAdventurers.IndexOf(offered);
                 UIConfirmation.ShowConfirmationBasic("UI_MERCENARY_BORROWCONFIRM", ButtonColor.Green, "UI_MERCENARY_BORROW", ConfirmBorrow);
             }
 
@@ -152,7 +152,7 @@ public sealed partial class UIMercenary : Screen<UIMercenary>
             return;
         }
 
-        if (World.friendAdventurers.ElementAtOrDefault(m_borrowIndex) is not { } chosen)
+        if (World.friendAdventurers.ElementAtOrDefault(borrowIndex) is not { } chosen)
         {
             return;
         }
