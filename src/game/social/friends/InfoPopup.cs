@@ -84,6 +84,8 @@ public sealed partial class InfoPopup : Widget
         Panels.Open(PanelId.FriendHQ);
     }
 
+    // TODO: invite the friend into the player's guild, for an owner or admin whose guild does not hold them yet.
+    // TODO: challenge the friend in the arena.
     public void ViewMercenaries()
     {
         if (friend is not { } shown)
