@@ -82,5 +82,5 @@ public sealed class UIFriendHQ : Screen<UIFriendHQ>
                     Kit.Text("FRIENDHQ_LOADING", TextStyle.OnDark.Sized(26)).OneLine().Ref(out loading))
                 .OnPill().Padded(new Insets(24, 10, 36, 14)).Spaced(14).Hug().At(Anchor.Top, 0, -28).With(new InputBlocker()),
             Kit.IconButton("icons/menu/Place", "FRIENDHQ_HOME", GoHome, ButtonLook.Green).Named("FRIENDHQ_HOME").OnKey(Key.Escape)
-                .At(Anchor.BottomLeft, 28, 34));
+                .Padded(new Insets(28, 8, 34, 16)).Tall(Theme.ButtonHeight).Hug(Fit.Width).At(Anchor.BottomLeft, 28, 34));
 }

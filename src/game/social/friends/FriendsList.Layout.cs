@@ -61,7 +61,7 @@ public sealed partial class FriendsList
             Root.Name = $"Friend {friend.displayName}";
             dot.Sprite = Sprite.Named(friend.isOnline ? "icons/friends/Online" : "icons/friends/Offline");
             name.Text = friend.displayName;
-            level.Text = $"{friend.level}";
+            level.Text = $"{Localization.LocalizationManager.GetText("UI_LEVEL")} {friend.level}";
             name.Color = level.Color = friend.isOnline ? Theme.Ink : Theme.Wood.WithAlpha(0.7f);
             unread.Active = hasUnread;
             Root.SetSelected(InfoPopup.instance is { Root.Active: true } popup && popup.friendId == id);
@@ -71,7 +71,7 @@ public sealed partial class FriendsList
                 Kit.Icon("icons/friends/Offline", 36).Named("Online").Ref(out dot),
                 Kit.Label("", TextStyle.Strong).OneLine().Grow().Named("Name").Ref(out name),
                 Kit.Icon("icons/friends/Unread", 44).Named("Notification").Hidden().Ref(out unread),
-                Kit.Medal(64, TextStyle.Outlined.Sized(26), out level).Named("Level"))
+                Kit.Label("", TextStyle.Caption).OneLine().Named("Level").Ref(out level))
             .OnCard().Spaced(12).Tall(96).Tappable(() => screen.SelectFriend(id));
     }
 }

@@ -110,6 +110,7 @@ public sealed partial class InfoPopup : Widget
         lastSeen.Text = shown.lastSeenString;
         onlineDot.Sprite = Sprite.Named(shown.isOnline ? "icons/friends/Online" : "icons/friends/Offline");
         totalPower.Text = shown.totalPower.ToString("n0", CultureInfo.CurrentCulture);
-        averageRating.Text = shown.gradeText;
+        // A mark after the grade keeps its sign where it belongs in a right-to-left line.
+        averageRating.Text = shown.gradeText + '\u200E';
     }
 }
