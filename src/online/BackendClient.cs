@@ -61,6 +61,16 @@ public sealed partial class BackendClient(ITransport transport, IIdentityStore i
         Send(RequestKind.InSession, Operations.PostScore, arguments.ToJsonString(), onSuccess, onFailure, Delivery.UntilAnswered);
     }
 
+    /// <summary>A page of a board, by rank from 1, both ends included: "leaderboard" holds its rows and "total" how many the board has.</summary>
+    /// <param name="groupId">Limits the board to a group's members, or the empty text for everyone.</param>
+    public void ReadBoardPage(string board, string groupId, long first, long last, SuccessCallback? onSuccess, FailureCallback? onFailure) =>
+        Call(Operations.ReadBoardPage, new() { ["board"] = board, ["group"] = groupId, ["first"] = first, ["last"] = last }, onSuccess, onFailure);
+
+    /// <summary>The player's row with some before and after it, in the same form as a page; the top of the board without one.</summary>
+    /// <param name="groupId">Limits the board to a group's members, or the empty text for everyone.</param>
+    public void ReadBoardAround(string board, string groupId, int before, int after, SuccessCallback? onSuccess, FailureCallback? onFailure) =>
+        Call(Operations.ReadBoardAround, new() { ["board"] = board, ["group"] = groupId, ["before"] = before, ["after"] = after }, onSuccess, onFailure);
+
     /// <summary>Lets the arena offer this player as an opponent.</summary>
     public void EnableMatchmaking(SuccessCallback? onSuccess = null, FailureCallback? onFailure = null) =>
         Call(Operations.EnableMatchmaking, [], onSuccess, onFailure);

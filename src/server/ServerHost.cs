@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpOverrides;
 using Velmoria.Online;
 using Velmoria.Service;
@@ -24,6 +25,7 @@ public static class ServerHost
         // Believed only from a proxy on this machine. Without it, all its players would share one allowance of failed sign-ins.
         app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         app.MapPost(Request.Path, context => AnswerAsync(service, context));
+        app.MapPost("webhook/{appId}/appPause", context => EchoAsync(service, context));
         return app;
     }
 
@@ -52,6 +54,42 @@ public static class ServerHost
         context.Response.StatusCode = reply.Status;
         context.Response.ContentType = "application/json; charset=utf-8";
         await context.Response.WriteAsync(reply.Json);
+    }
+
+    private static async Task EchoAsync(BackendService service, HttpContext context)
+    {
+        var (status, body) = (400, "The request's body is not a form.");
+        if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+        {
+            limit.MaxRequestBodySize = Request.MaxBytes;
+        }
+
+        try
+        {
+            if (context.Request.HasFormContentType)
+            {
+                var form = await context.Request.ReadFormAsync(context.RequestAborted);
+                var text = form.TryGetValue(WebHooks.Field, out var values) ? values.ToString() : null;
+                (status, body) = service.AnswerWebHook(
+                    (string?)context.Request.RouteValues["appId"] ?? "", context.Request.Headers[WebHooks.SecretHeader].ToString(), text);
+            }
+        }
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            (status, body) = (413, "The request is too large.");
+        }
+        catch (Exception e) when (e is BadHttpRequestException or InvalidDataException)
+        {
+            (status, body) = (400, "The form could not be read.");
+        }
+        catch (Exception e) when (e is IOException or OperationCanceledException && context.RequestAborted.IsCancellationRequested)
+        {
+            return;
+        }
+
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        await context.Response.WriteAsync(body);
     }
 
     /// <summary>Null, with no more than the limit held in memory, when the body is too large.</summary>

@@ -8,9 +8,12 @@ public sealed partial class BackendLink : IDisposable
 {
     private readonly IDisposable owned;
 
-    private BackendLink(ITransport transport, IDisposable owned) => (Transport, this.owned) = (transport, owned);
+    private BackendLink(ITransport transport, IWebHook webHook, IDisposable owned) => (Transport, WebHook, this.owned) = (transport, webHook, owned);
 
     public ITransport Transport { get; }
+
+    /// <summary>The service's echo, for the developer's test of the way there.</summary>
+    public IWebHook WebHook { get; }
 
     /// <summary>Where the device keeps its identity, preferences and saves. No server ever sees those of another.</summary>
     public static string DeviceFolder(string dataFolder, Uri? server)
@@ -31,16 +34,26 @@ public sealed partial class BackendLink : IDisposable
         if (server is not null)
         {
             var http = new HttpTransport(server);
-            return new BackendLink(http, http);
+            var echo = new HttpWebHook(server);
+            return new BackendLink(http, echo, new Both(http, echo));
         }
 
         // A player has no operator to repair the database, but has the device's copy of the state to fill in after the spare.
         var service = BackendService.Open(dataFolder, time, withSpare: true);
         service.Faulted += onFault;
-        return new BackendLink(new EmbeddedTransport(service), service);
+        return new BackendLink(new EmbeddedTransport(service), new EmbeddedWebHook(service), service);
     }
 
     public void Dispose() => owned.Dispose();
+
+    private sealed class Both(IDisposable first, IDisposable second) : IDisposable
+    {
+        public void Dispose()
+        {
+            first.Dispose();
+            second.Dispose();
+        }
+    }
 
     [GeneratedRegex("[^a-z0-9.]")]
     private static partial Regex UnsafeInFileNames();

@@ -4,7 +4,7 @@ using Velmoria.Online;
 namespace Velmoria.Service;
 
 /// <summary>The whole backend behind one entry point: a request's text in, a reply out. Safe to call from many threads.</summary>
-public sealed class BackendService : IDisposable
+public sealed partial class BackendService : IDisposable
 {
     private static readonly Dictionary<string, Operation> Catalogue = typeof(Operation).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Operation)))

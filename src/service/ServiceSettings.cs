@@ -40,6 +40,9 @@ public sealed record ServiceSettings
     /// <summary>Without one, passwords cannot be reset.</summary>
     public MailSettings? Mail { get; init; }
 
+    /// <summary>The echo with which a developer tests the way to the service. Without a secret it answers nobody.</summary>
+    public WebHookSettings WebHook { get; init; } = new();
+
     /// <exception cref="InvalidDataException">The file is there but wrong; the message says where.</exception>
     public static ServiceSettings Load(string folder)
     {
@@ -71,6 +74,18 @@ public sealed record ServerMessage
 
     /// <summary>The accounts that see it; everyone when absent.</summary>
     public IReadOnlyList<string>? AccountIds { get; init; }
+}
+
+/// <summary>The echo's address below the server, and the secret that a request must carry in its header.</summary>
+public sealed record WebHookSettings
+{
+    public string AppId { get; init; } = "velmoria";
+
+    /// <summary>Five groups of hexadecimal digits, 8-4-4-4-12. Never logged.</summary>
+    public string Secret { get; init; } = "";
+
+    // The generated form would print the secret.
+    public override string ToString() => $"WebHookSettings {{ AppId = {AppId} }}";
 }
 
 /// <summary>The SMTP server. Its password is no setting: it comes from the environment variable VELMORIA_SMTP_PASSWORD.</summary>

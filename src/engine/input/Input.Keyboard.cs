@@ -5,6 +5,9 @@ public static partial class Input
     /// <summary>The control that keys go to. While it is a <see cref="TextField"/>, the host lets the player type.</summary>
     public static Control? Focused { get; private set; }
 
+    /// <summary>Raised for each key that the focused control did not take, before any shortcut sees it.</summary>
+    public static event Action<Key>? KeyStruck;
+
     public static void Focus(Control? control)
     {
         if (control != Focused)
@@ -47,6 +50,8 @@ public static partial class Input
         {
             return;
         }
+
+        KeyStruck?.Invoke(key);
 
         if (key == Key.Tab)
         {

@@ -14,10 +14,13 @@ public sealed partial class Scheduler : Singleton<Scheduler>
     public const float RELOG_LIMIT = 1140;
 
     private const float FirstCaravanAfter = 15;
+    private const int ReportFingers = 3;
+    private const float ReportHoldSeconds = 1;
 
     private static float lastTimeCleared;
 
     private float questTimer;
+    private float timeFingerPressed;
     private float adTimer = AD_EVERY - FirstCaravanAfter;
 
     /// <summary>Seconds until the caravan may come.</summary>
@@ -63,7 +66,7 @@ public sealed partial class Scheduler : Singleton<Scheduler>
 
     protected override void OnFrame()
     {
-        // TODO: open the issue reporter when three fingers rest on the screen for more than a second.
+        WatchForTheReportGesture();
         questTimer += Time.Delta;
         AdvanceAdTimer(Time.Delta);
         if (questTimer > CHECK_FOR_QUESTS_EVERY)
@@ -74,6 +77,21 @@ public sealed partial class Scheduler : Singleton<Scheduler>
         else
         {
             Variables.timeOnServer += Time.Delta * 1000f;
+        }
+    }
+
+    /// <summary>Three fingers held for more than a second open the developer's issue report with a picture of the moment.</summary>
+    private void WatchForTheReportGesture()
+    {
+        if (Debugging.BugReporter.instance?.uiManager is not { } kit)
+        {
+            return;
+        }
+
+        timeFingerPressed = Input.Touches.Count >= ReportFingers ? timeFingerPressed + Time.Delta : 0;
+        if (timeFingerPressed > ReportHoldSeconds)
+        {
+            kit.TakeScreenshotAndOpen();
         }
     }
 

@@ -19,6 +19,7 @@ public static class GameApp
         Scenes.Register(TitleScene.Name, TitleScene.Build);
         Scenes.Register(HQScene.Name, HQScene.Build);
         Scenes.Register(HQScene.TabletName, HQScene.Build);
+        Scenes.Register(Minigame.MinigameScene.Name, Minigame.MinigameScene.Build);
         Scenes.Load(LoginScene.Name);
     }
 }

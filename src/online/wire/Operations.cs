@@ -17,6 +17,8 @@ public static class Operations
     public const string EnableMatchmaking = "matchmaking.enable";
     public const string SetAttributes = "player.setAttributes";
     public const string PostScore = "board.postScore";
+    public const string ReadBoardPage = "board.readPage";
+    public const string ReadBoardAround = "board.readAround";
     public const string ServerTime = "time.read";
     public const string RenameGroup = "group.rename";
     public const string DeclineGroupInvite = "group.declineInvite";

@@ -45,6 +45,14 @@ internal sealed class Mischief(int seed, string session, string expiredSession)
         {
             ["board"] = "OSTRELS", ["group"] = Word(r, 6), ["score"] = r.Next(), ["data"] = new JsonObject(),
         }),
+        new(Operations.ReadBoardPage, true, false, r => new()
+        {
+            ["board"] = "MG_ALLTIME_LB", ["group"] = r.Next(2) == 0 ? "" : Word(r, 6), ["first"] = r.Next(1, 50), ["last"] = r.Next(50, 500),
+        }),
+        new(Operations.ReadBoardAround, true, false, r => new()
+        {
+            ["board"] = "OSTRELS", ["group"] = r.Next(2) == 0 ? "" : Word(r, 6), ["before"] = r.Next(0, 50), ["after"] = r.Next(0, 50),
+        }),
         new(Operations.ServerTime, false, false, _ => []),
         new(Operations.RenameGroup, true, false, r => new() { ["name"] = Word(r, 8) }),
         new(Operations.DeclineGroupInvite, true, false, r => new() { ["group"] = Word(r, 8) }),

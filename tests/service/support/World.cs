@@ -25,6 +25,9 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
 
     public ITransport Transport { get; private set; } = null!;
 
+    /// <summary>The service's echo, over the same way as the requests.</summary>
+    public IWebHook WebHook { get; private set; } = null!;
+
     /// <summary>The server's address, over HTTP.</summary>
     public Uri? Address { get; private set; }
 
@@ -136,6 +139,7 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
         if (via == Via.Embedded)
         {
             Transport = new EmbeddedTransport(service);
+            WebHook = new EmbeddedWebHook(service);
             return;
         }
 
@@ -144,11 +148,13 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
         await host.StartAsync();
         Address = new Uri(host.Urls.Single());
         Transport = new HttpTransport(Address);
+        WebHook = new HttpWebHook(Address);
     }
 
     private async Task CloseAsync()
     {
         (Transport as IDisposable)?.Dispose();
+        (WebHook as IDisposable)?.Dispose();
         if (host is not null)
         {
             await host.StopAsync();

@@ -9,8 +9,8 @@ internal sealed class FigureComposer(SortingManager rig, Adventurers.Adventurer 
 {
     private readonly HeadComposer head = new(adventurer);
 
-    // TODO: during a mining run, gloves will stay on and no weapons will be drawn.
-    private readonly bool fistWeapon = worn.Exists(IsFistWeapon);
+    // A miner runs with empty hands, so fist weapons then leave the gloves of the armour on.
+    private readonly bool fistWeapon = worn.Exists(IsFistWeapon) && Minigame.MinigameManager.instance is null;
 
     private ArtArmorSet? headwear;
 
@@ -20,7 +20,7 @@ internal sealed class FigureComposer(SortingManager rig, Adventurers.Adventurer 
         Undress();
         worn.ForEach(VisualizeArmor);
         head.Compose(rig.face, headwear);
-        if (armed)
+        if (armed && Minigame.MinigameManager.instance is null)
         {
             worn.ForEach(VisualizeWeapon);
         }

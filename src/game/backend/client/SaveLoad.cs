@@ -45,6 +45,13 @@ public static class SaveLoad
         UpdateLocalData(Cache.Type.ChatMessages);
     }
 
+    /// <summary>Writes the whole state at once, however recently it was written: for a grant that must outlast a crash.</summary>
+    public static void KeepNow()
+    {
+        lastTimeSaved = float.MinValue;
+        UpdateAll(force: true);
+    }
+
     public static void UpdateLocalData(Cache.Type kind) =>
         Write(LocalLists[kind].Suffix, Json.Write(LocalLists[kind].Writer(Players.localPlayer.data)));
 

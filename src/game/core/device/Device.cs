@@ -26,6 +26,9 @@ public static class Device
     /// <summary>The way to the backend, be that a server or a service in this process.</summary>
     public static ITransport? Backend { get; set; }
 
+    /// <summary>The service's echo, which the developer's network tester posts to.</summary>
+    public static IWebHook? WebHook { get; set; }
+
     /// <summary>The backend is a service on this computer, on which the player has no one else to meet.</summary>
     public static bool PlaysAlone { get; set; } = true;
 

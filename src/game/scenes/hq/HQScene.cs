@@ -42,6 +42,7 @@ public sealed partial class HQScene : Component
         AddProfile();
         AddFriends();
         AddAccount();
+        AddDiagnostics();
         hideAll.togglers.AddRange(panels.All);
     }
 

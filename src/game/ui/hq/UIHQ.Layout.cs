@@ -1,3 +1,4 @@
+using Velmoria.Debugging;
 using Velmoria.UIFX;
 
 namespace Velmoria.UI;
@@ -32,7 +33,17 @@ public sealed partial class UIHQ
             BuildMenu().Hug().At(Anchor.BottomRight, -Margin, Margin + 6),
             MoveHint().Hug().At(Anchor.BottomLeft, Margin, Margin + 14).Hidden().Ref(out moveHint),
             Device.IsDeveloper ? AwayWhileMoving(DeveloperButtons()).Hug().At(Anchor.Top, 0, -130) : null).With(menuParent),
-        Kit.Canvas("Reset Canvas", CanvasOrder.Reset, ResetPanels())).Fill();
+        Kit.Canvas("Reset Canvas", CanvasOrder.Reset, ResetPanels()),
+        Device.IsDeveloper ? ReporterButton() : null).Fill();
+
+    /// <summary>The developer's issue report, on a canvas of its own that the mine puts away while it runs.</summary>
+    private Node ReporterButton() =>
+        Kit.Canvas(
+                "Bug Reporter Canvas",
+                CanvasOrder.Hud,
+                AwayWhileMoving(Kit.MenuButton("icons/menu/Letter", "HUD_REPORT", BugReporter.ToggleReporter, Tile).Named("HUD_REPORT"))
+                    .At(Anchor.Left, Margin, -60))
+            .Do<Canvas>(canvas => menuParent.bugreporterCanvas = canvas);
 
     private static Node Opens(PanelId panel, string icon, string key, Badge? badge = null, float size = Tile) =>
         Kit.MenuButton(icon, key, () => Panels.Flip(panel), size).Holding(badge?.Root);

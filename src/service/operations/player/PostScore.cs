@@ -10,7 +10,6 @@ namespace Velmoria.Service;
 /// </summary>
 internal sealed class PostScore : PlayerOperation
 {
-    private const string MinigameBoard = "MG_ALLTIME_LB";
     private const string GuildBoard = "GUILDS";
     private const int MaxDataLength = 1024;
 
@@ -18,7 +17,7 @@ internal sealed class PostScore : PlayerOperation
 
     protected override JsonObject Handle(Player player, JsonObject arguments)
     {
-        var board = arguments.OneOf("board", MinigameBoard, "OSTRELS", GuildBoard, "PVP_RPS", "ACHIEVEMENTS");
+        var board = arguments.OneOf("board", Boards.All);
         var data = arguments.Object("data").DeepClone().AsObject();
         var named = arguments.Text("group", 64);
         var guild = Guilds.MembershipOf(player.Db, player.Id)?.Guild ?? "";
@@ -47,7 +46,7 @@ internal sealed class PostScore : PlayerOperation
                 data = data.ToJsonString() is { Length: <= MaxDataLength } json
                     ? json
                     : throw Refusal.BadRequest($"\"data\" must be at most {MaxDataLength} characters long."),
-                keepBest = board == MinigameBoard,
+                keepBest = board == Boards.Minigame,
             });
         return [];
     }

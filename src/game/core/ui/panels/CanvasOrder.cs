@@ -9,6 +9,9 @@ public static class CanvasOrder
     /// <summary>The first of the panels, which stack in the order of <see cref="PanelId"/>.</summary>
     public const int Panels = 100;
 
+    /// <summary>The mine, which covers the headquarters and its panels while a run lasts.</summary>
+    public const int Minigame = 250;
+
     /// <summary>Registration, the choice of a name and the version check, which open by themselves.</summary>
     public const int Account = 290;
 
@@ -26,4 +29,7 @@ public static class CanvasOrder
     public const int Toasts = 350;
     public const int Waiting = 360;
     public const int NoInternet = 370;
+
+    /// <summary>The developer's issue report, which takes its picture of everything beneath.</summary>
+    public const int IssueReport = 380;
 }

@@ -46,5 +46,6 @@ public enum PanelId
 
     Settings,
     Gallery,
+    NetworkTester,
     Balancing,
 }

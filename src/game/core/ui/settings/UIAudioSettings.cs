@@ -25,6 +25,7 @@ public sealed class UIAudioSettings : Widget
             ambience.Root.Grow(),
             Kit.Row(
                 Device.IsDeveloper ? Kit.Button("GALLERY_TITLE", () => Panels.Open(PanelId.Gallery), ButtonLook.Wood) : null,
+                Device.IsDeveloper ? Kit.Button("NETTEST_TITLE", () => Panels.Open(PanelId.NetworkTester), ButtonLook.Wood) : null,
                 Kit.Spacer(),
                 Kit.Button("SETTINGS_RESET", ResetAllData, ButtonLook.Red))).Named("Audio").Spaced(10);
 

@@ -26,10 +26,11 @@ public sealed partial class UISettings
             tabs = new Tabs(ShowPage, "SETTINGS_AUDIO", "SETTINGS_NOTIFICATIONS"),
             Kit.Column(audioCanvas.Root.Grow(), notificationsCanvas.Root.Grow()).OnInset().Grow());
 
-    // TODO: a hint button that explains the issue reporter.
     private Node Account() =>
         Kit.Column(
-            Kit.Text("SETTINGS_LANGUAGE", TextStyle.Heading),
+            Kit.Row(
+                Kit.Text("SETTINGS_LANGUAGE", TextStyle.Heading).OneLine().Grow(),
+                Device.IsDeveloper ? Kit.RoundButton("icons/ui/info", BugReporterTooltip, ButtonLook.Wood, 60).Named("Bug Hint") : null),
             Kit.Button(
                 () => languageCanvas.Active = true, ButtonLook.Cool,
                 Kit.Icon("shell/language", 52), Kit.Text(KeyOf(Variables.language), TextStyle.Outlined).OneLine()).Named("Language"),

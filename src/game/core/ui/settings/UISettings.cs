@@ -25,6 +25,9 @@ public sealed partial class UISettings : Screen<UISettings>
         languageCanvas.Active = false;
     }
 
+    /// <summary>How to open the issue report, for developers.</summary>
+    public static void BugReporterTooltip() => UIPopup.ShowKey("NOTIFICATION_HOLDFORBUG");
+
     public void ShowLogoutConfirm() =>
         UIConfirmation.ShowConfirmationBasic("LOGIN_LOGOUT_DESC", ConfirmationData.ButtonColor.Red, "LOGIN_LOGOUT", Logout);
 

@@ -32,12 +32,12 @@ public sealed partial class UIActiveQuests
             Kit.Button(ToggleMap, ButtonLook.Green, Kit.Icon("icons/menu/Map", 56), Kit.Text("QUEST_FIND", TextStyle.Outlined).OneLine())
                 .Named("QUEST_FIND").Ref(out mapIcon));
 
-    // TODO: a fourth order joins the party in the mine, unless all are dead or (outside a guild's quest) all are borrowed.
     private Node Orders() =>
         Kit.Window("QUEST_ORDERS", () => popup.Active = false, Kit.Column(
             Kit.Label("", TextStyle.Strong.Sized(32).Centered).Ref(out popupTitle),
             Kit.Row(
                 Order("quests/spyglass", "QUEST_VIEW", "QUEST_VIEW_HINT", ShowQuestInfo),
                 Order("quests/haste", "QUEST_FASTFORWARD", "QUEST_FASTFORWARD_HINT", FastForward_ShowConfirm),
-                Order("quests/white-flag", "UI_ABANDON", "QUEST_ABANDON_HINT", Abandon_ShowConfirm)).Tall(350)), 1100);
+                Order("quests/white-flag", "UI_ABANDON", "QUEST_ABANDON_HINT", Abandon_ShowConfirm),
+                Order("quests/mine", "QUEST_MINE", "QUEST_MINE_HINT", StartMinigame)).Tall(350)), 1400);
 }

@@ -1,0 +1,60 @@
+namespace Velmoria.Minigame;
+
+/// <summary>
+/// The stretches of mine that a run is made of. Each is fourteen tiles of ground with its hazards and powerup spots; hazards that
+/// must be jumped one by one stand at least a jump's length apart, and no stalactite hangs where a jump over its neighbour would
+/// meet it, so that every chunk can be cleared at any speed.
+/// </summary>
+public static class ChunkLibrary
+{
+    public const float TileWidth = 3.12f;
+    public const int Tiles = 14;
+
+    /// <summary>The top of the ground, where the runner's feet are.</summary>
+    public const float Ground = MGAvatar.GroundLine;
+
+    public const float RockWidth = 1.8f, RockHeight = 1.5f;
+    public const float StalactiteWidth = 1.3f, StalactiteTip = 3.4f, StalactiteLength = 7;
+
+    /// <summary>A pit swallows the runner only once its edges are behind it.</summary>
+    public const float PitRim = 0.5f, PitReach = 0.45f;
+
+    private const float Low = 1.6f, High = 5.6f;
+
+    public static readonly Plan[] Plans =
+    [
+        new(1, [Rock(12), Rock(32)], [new(Powerup.Type.AllGreen, 22, Low), new(Powerup.Type.All, 32, High)]),
+        new(2, [Pit(3, Minigame.Pit.Size.Small), Stalactite(30)], [new(Powerup.Type.AllBlue, 10.9f, High), new(Powerup.Type.AllGreen, 20, Low)]),
+        new(3, [Pit(4, Minigame.Pit.Size.Medium), Rock(36)], [new(Powerup.Type.AllGreenAndBlue, 15.6f, High), new(Powerup.Type.AllGreen, 26, Low)]),
+        new(4, [Pit(5, Minigame.Pit.Size.Large)], [new(Powerup.Type.AllPurple, 20.3f, High + 0.4f), new(Powerup.Type.All, 34, Low)]),
+        new(5, [Stalactite(8), Rock(26), Rock(29.5f)], [new(Powerup.Type.All, 17, Low), new(Powerup.Type.AllBlue, 27.8f, High)]),
+        new(6, [Rock(6), Pit(7, Minigame.Pit.Size.Small), Stalactite(41)], [new(Powerup.Type.AllGreen, 15, Low), new(Powerup.Type.All, 23.4f, High)]),
+    ];
+
+    public enum Kind
+    {
+        Rock,
+        Stalactite,
+        Pit,
+    }
+
+    /// <summary>The tiles a pit of each size leaves out.</summary>
+    public static int TilesOf(Pit.Size size) => (int)size + 1;
+
+    private static Hazard Rock(float x) => new(Kind.Rock, x);
+
+    private static Hazard Stalactite(float x) => new(Kind.Stalactite, x);
+
+    private static Hazard Pit(int tile, Pit.Size size) => new(Kind.Pit, tile * TileWidth, size);
+
+    /// <param name="X">Along the chunk from its start: the middle of a rock or stalactite, the first missing tile's edge for a pit.</param>
+    public sealed record Hazard(Kind Kind, float X, Pit.Size Size = Minigame.Pit.Size.Small);
+
+    public sealed record Spot(Powerup.Type Type, float X, float Y);
+
+    public sealed record Plan(int Id, Hazard[] Hazards, Spot[] Spots)
+    {
+        public bool IsGround(int tile) => !Array.Exists(
+            Hazards, hazard => hazard.Kind == Kind.Pit && tile >= (int)MathF.Round(hazard.X / TileWidth) && tile < (int)MathF.Round(hazard.X / TileWidth) + TilesOf(hazard.Size));
+    }
+}

@@ -1,0 +1,516 @@
+using Velmoria.Audio;
+using Velmoria.Backend;
+using Velmoria.Backend.Offline;
+using Velmoria.Data;
+using Velmoria.Debugging;
+using Velmoria.HQ;
+using Velmoria.Localization;
+using Velmoria.UI;
+using static Velmoria.Data.GearData;
+using static Velmoria.Quests.QuestStructure;
+
+namespace Velmoria.Minigame;
+
+/// <summary>
+/// The end of a run: it notices that the runner is gone, posts the score, lays out face-down cards and lets the player turn as many as
+/// the run earned. Each card pays when it is turned and is saved at once, and so is what the run took off the quest, so that closing
+/// the game at any moment loses nothing and grants nothing twice. The report then shows the score, the play time and the board.
+/// </summary>
+public sealed partial class EndReport : Component
+{
+    /// <summary>How long the main screen must have stood still before the report looks at the runners.</summary>
+    public const float SettleSeconds = 0.75f;
+
+    private const float TurnedScale = 1.25f;
+    private const float RevealPause = 1;
+    private const float MusicDelay = 0.6f;
+    private const float ReportPause = 1;
+    private const float ItemPause = 0.25f;
+    private const int BoardRows = 10;
+
+    public required MinigameManager manager;
+    public required MinigameDebugger debugger;
+    public required Node cardPanel, reportPanel, cards, canvas, reportSlamParent, leaderboard;
+    public required Label title, scoreValue, timeValue;
+    public required Sprite flippedCard, shownCard;
+    public Sprite?[] rewardSprites = [];
+    public Colors colors = new();
+    public Node[] reportSlamSequence = [];
+    public List<RewardType> m_rewards = [];
+    public List<Gear?> m_gears = [];
+    public bool m_started;
+    public float m_totalPlayTime;
+    public int stat_gold;
+    public int stat_cardCount;
+    public int m_routines;
+    public float m_slamSpeed = 3, m_flipSpeed = 3;
+    public bool showReportCalled;
+    private float[] slotScales = [];
+
+    public enum RewardType
+    {
+        QuestTime,
+        Gold,
+        Gear,
+        OstrelXP,
+        Gems,
+        Count,
+    }
+
+    public bool allAvatarsDead =>
+        debugger.mainScreen is { isEnabled: false } screen && Time.Now - screen.timeEnded >= SettleSeconds
+        && !Array.Exists(manager.avatars, avatar => avatar.Node.ActiveInScene && avatar.lives > 0);
+
+    public bool tooShort =>
+        (m_totalPlayTime > 0 ? m_totalPlayTime : (manager.started ? Time.Now : manager.timeEnded) - manager.timeStarted) < RewardCards.ShortRun;
+
+    private static GeneratedQuest? Quest => UIQuestLoadout.quest;
+
+    private int SlotCount => cards.Children.Count;
+
+    public void SelectCard(int index)
+    {
+        var scale = slotScales[index];
+        if (scale > 1)
+        {
+            StartRoutine(PickupCard(index));
+        }
+        else if (scale == 1 && manager.cards > 0)
+        {
+            TurnCard(index);
+        }
+    }
+
+    public void EndMinigame()
+    {
+        var playTime = manager.timeEnded - manager.timeStarted;
+        Stats.SendEvent.MinigamePlayed(
+            Quest, playTime, manager.targetScore, stat_gold + manager.gold, (int)manager.totalQuestTime, manager.totalBonusXP, stat_cardCount);
+
+        // TODO: tell the running tutorial that a run was completed.
+        Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_MINIGAMETIME", (int)MathF.Floor(playTime));
+        Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_DESTROYSINGLE", manager.rocksBusted);
+        if (playTime <= 5)
+        {
+            Achievements.AchievementDB.CompleteMilestone("ACHIEVEMENT_EXPERTSPELUNKER", "");
+        }
+
+        SFX.PlaySFX("Select");
+        if (UILoading.instance is { } loading)
+        {
+            loading.Node.Active = true;
+            UILoading.DelayedHide(false);
+        }
+
+        DebugObjects.instance?.Node.Active = true;
+        HQManager.instance?.Node.Active = true;
+        if (UIMenuParent.instance?.bugreporterCanvas is { } reporter)
+        {
+            reporter.Enabled = true;
+        }
+
+        if (Node.Scene is { } scene)
+        {
+            Scenes.Unload(scene);
+        }
+    }
+
+    public void UpdateTitle() => title.Text = manager.cards < 1
+        ? LocalizationManager.GetText("MINIGAME_DONEPICKING")
+        : Tools.ConcatRTL(
+            LocalizationManager.GetText("MINIGAME_REPORTTITLE0"), " ", manager.cards.ToString(System.Globalization.CultureInfo.InvariantCulture), " ",
+            LocalizationManager.GetText(manager.cards == 1 ? "MINIGAME_REPORTTITLE1_SINGLE" : "MINIGAME_REPORTTITLE1_PLURAL"));
+
+    public void ShowReport()
+    {
+        if (!showReportCalled)
+        {
+            StartRoutine(RevealReport());
+        }
+    }
+
+    public void PopulateLeaderboard()
+    {
+        foreach (var text in leaderboard.AllInChildren<Label>(includeHidden: true))
+        {
+            text.Text = "";
+        }
+
+        Wrapper.GetLeaderboard(Tools.LEADERBOARD_MINIGAME, BoardRows, OnLeaderboardSuccess);
+    }
+
+    public void OnLeaderboardSuccess(List<JsonData>? rows)
+    {
+        if (rows is null)
+        {
+            return;
+        }
+
+        var me = Players.localPlayer.user.displayName;
+        for (var i = 0; i < rows.Count && i < BoardRows; i++)
+        {
+            var row = rows[i];
+            if (!row.ContainsKey("score") || !row.ContainsKey("userName"))
+            {
+                Log.Info("null entry");
+                continue;
+            }
+
+            if (leaderboard.Children.ElementAtOrDefault(i) is not { } line)
+            {
+                break;
+            }
+
+            FillLine(line, row, me);
+        }
+    }
+
+    protected override void OnCreated() => canvas.Active = false;
+
+    protected override void OnShown()
+    {
+        (showReportCalled, m_started) = (false, false);
+        cardPanel.Active = true;
+        reportPanel.Active = title.Node.Active = false;
+        m_rewards.Clear();
+        m_gears.Clear();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!m_started && allAvatarsDead)
+        {
+            EndTheRun();
+        }
+    }
+
+    private static void FillLine(Node line, JsonData row, string me)
+    {
+        var name = Wrapper.GetString(row["userName"]);
+        var rank = row.ContainsKey("rank") ? Wrapper.GetInt(row["rank"]) : 0;
+        var mine = name == me;
+        foreach (var text in line.AllInChildren<Label>())
+        {
+            switch (text.Node.Name)
+            {
+                case "Name":
+                    (text.Text, text.Color) = (name, mine ? new Color(0, 1, 1) : Color.White);
+                    break;
+                case "Score":
+                    text.Text = Wrapper.GetInt(row["score"]).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    break;
+                case "Time":
+                    text.Text = Tools.ToTime(row.ContainsKey("playTime") ? Wrapper.GetDouble(row["playTime"]) : 0);
+                    break;
+                case "Row":
+                    text.Text = rank > 0 ? rank.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+                    break;
+            }
+        }
+
+        if (mine && rank is > 0 and <= 10)
+        {
+            Achievements.AchievementDB.CompleteMilestone("ACHIEVEMENT_HIGHSCORE", "");
+            if (rank <= 1)
+            {
+                Achievements.AchievementDB.CompleteMilestone("ACHIEVEMENT_TOPDOG", "");
+            }
+        }
+    }
+
+    private void EndTheRun()
+    {
+        var weights = RewardCards.Weights(Quest is { isGuild: true }, tooShort && Quest is not { isGuild: true });
+        stat_cardCount = manager.cards;
+        slotScales = new float[SlotCount];
+        for (var i = 0; i < SlotCount; i++)
+        {
+            var slot = cards.Children[i];
+            slot.Active = false;
+            slot.Require<Image>().Sprite = flippedCard;
+            slot.Require<Button>().Interactable = false;
+            (slot.Scale, slotScales[i]) = (Vector2.One, 1);
+            m_rewards.Add(weights.GetWeightedRandom(RewardType.Gold));
+            m_gears.Add(null);
+        }
+
+        m_started = true;
+        manager.started = false;
+        m_totalPlayTime = manager.timeEnded - manager.timeStarted;
+
+        // What the powerups took off the quest is the run's, and is kept now rather than at the end of the cards.
+        TakeOffQuest(manager.totalQuestTime, manager.totalBonusXP);
+        Keep();
+        StartRoutine(ShowEndReport());
+    }
+
+    private IEnumerator<Wait> ShowEndReport()
+    {
+        UpdateTitle();
+        Wrapper.AddScore(manager.targetScore, (int)MathF.Ceiling(m_totalPlayTime));
+        yield return Wait.Seconds(RevealPause);
+        canvas.Active = true;
+        StartRoutine(SlamT(title.Node));
+        while (m_routines > 0)
+        {
+            yield return Wait.Frame;
+        }
+
+        StartRoutine(DoSuccessMusic());
+        for (var i = 0; i < SlotCount; i++)
+        {
+            var slot = cards.Children[i];
+            StartRoutine(FadeImage(slot.Require<Image>(), on: true));
+            StartRoutine(SlamT(slot));
+            while (m_routines >= 1)
+            {
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    private static IEnumerator<Wait> DoSuccessMusic()
+    {
+        yield return Wait.Seconds(MusicDelay);
+        Music.SetState(Music.State.MissionSuccess);
+    }
+
+    private void TurnCard(int index)
+    {
+        SetButtons(false);
+        var slot = cards.Children[index];
+        var card = slot.Require<Card>();
+        var reward = m_rewards[index];
+        card.SetIcon(rewardSprites.ElementAtOrDefault((int)reward));
+        Grant(index, reward, card);
+        Keep();
+        SFX.PlaySFX("CardFlip");
+        StartRoutine(ShowCard(index));
+    }
+
+    private void Grant(int index, RewardType reward, Card card)
+    {
+        var playTime = m_totalPlayTime;
+        var profile = Players.localPlayer;
+        switch (reward)
+        {
+            case RewardType.QuestTime:
+                var seconds = RewardCards.QuestSeconds(playTime, Quest is { isGuild: true });
+                manager.totalQuestTime += seconds;
+                TakeOffQuest(seconds, 0);
+                card.SetValues(Text("MINIGAME_REWARD_QUESTTIME"), seconds + " " + Text("MINIGAME_SECONDS"), null, colors.questTime);
+                break;
+            case RewardType.Gold:
+                var gold = RewardCards.Gold(playTime);
+                profile.gold += gold;
+                stat_gold += gold;
+                Cache.UpdateData(Cache.Type.summonerProfile);
+                card.SetValues(Text("MINIGAME_REWARD_GOLD"), Number(gold), null, colors.gold);
+                break;
+            case RewardType.Gear:
+                var item = NewItem(playTime);
+                m_gears[index] = item;
+                if (profile.data.unusedGearCount < profile.inventorySize)
+                {
+                    profile.data.gear.Add(item);
+                }
+                else
+                {
+                    UIPopup.ShowText(Text("UI_INVENTORYFULL"));
+                }
+
+                Cache.UpdateData(Cache.Type.gear);
+                card.SetValues(Text("MINIGAME_REWARD_GEAR"), "", item, General.GetQualityColor(item.quality));
+                break;
+            case RewardType.OstrelXP:
+                var xp = RewardCards.OstrelXP(playTime, profile.level);
+                profile.xp += xp;
+                Cache.UpdateData(Cache.Type.summonerProfile);
+                card.SetValues(Text("MINIGAME_REWARD_OSTRELXP"), Number(xp), null, colors.ostrelXP);
+                break;
+            case RewardType.Gems:
+                var gems = RewardCards.Gems(playTime);
+                Wrapper.CreditGems(false, gems);
+                card.SetValues(Text("MINIGAME_REWARD_GEMS"), Number(gems), null, colors.gems);
+                break;
+        }
+    }
+
+    private static Gear NewItem(float playTime) => DataShop.GenerateItem(
+        (GearType)Rng.Range(0, (int)GearType.Count),
+        (ArmorWeight)Rng.Range(0, (int)ArmorWeight.Flexible),
+        (WeaponType)Rng.Range(0, (int)WeaponType.Count),
+        RewardCards.GearQuality(playTime),
+        Quest?.level ?? Players.localPlayer.level);
+
+    /// <summary>Shortens the quest being played and raises its experience bonus, at once.</summary>
+    private static void TakeOffQuest(float seconds, float bonusXP)
+    {
+        if (Quest is not { } quest)
+        {
+            return;
+        }
+
+        if (seconds > 0)
+        {
+            quest.timeStarted -= seconds * 1000;
+
+            // TODO: for a guild's quest, tell the guild how many seconds the mine took off it.
+        }
+
+        quest.minigameBonusXP += bonusXP;
+        Cache.UpdateData(Cache.Type.activeQuests);
+    }
+
+    /// <summary>Sends what was just granted and writes it to this device in the same frame, however recently it last wrote.</summary>
+    private static void Keep()
+    {
+        Wrapper.UpdateModifiedData(force: true);
+        SaveLoad.KeepNow();
+    }
+
+    private static string Text(string key) => LocalizationManager.GetText(key);
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private void SetButtons(bool pressable)
+    {
+        foreach (var slot in cards.Children)
+        {
+            slot.Require<Button>().Interactable = pressable;
+        }
+    }
+
+    private IEnumerator<Wait> ShowCard(int index)
+    {
+        manager.cards = Math.Min(manager.cards - 1, MinigameManager.MostCards);
+        UpdateTitle();
+        var slot = cards.Children[index];
+        var (angle, scale) = (0f, 1f);
+        while (angle < 90)
+        {
+            angle += Time.Delta * m_flipSpeed * 90;
+            scale = MathF.Min(scale + Time.Delta * m_flipSpeed, TurnedScale);
+            Turn(slot, MathF.Min(angle, 90), scale);
+            yield return Wait.Frame;
+        }
+
+        slot.Require<Image>().Sprite = shownCard;
+        slot.Require<Card>().Show();
+        angle = 90;
+        while (angle > 0)
+        {
+            angle -= Time.Delta * m_flipSpeed * 90;
+            scale = MathF.Min(scale + Time.Delta * m_flipSpeed, TurnedScale);
+            Turn(slot, MathF.Max(angle, 0), scale);
+            yield return Wait.Frame;
+        }
+
+        slotScales[index] = TurnedScale;
+        Turn(slot, 0, TurnedScale);
+        SetButtons(true);
+    }
+
+    // Seen from the front, a card that turns about its upright axis narrows to nothing at a quarter turn.
+    private static void Turn(Node slot, float degrees, float scale) =>
+        slot.Scale = new Vector2(scale * MathF.Max(MathF.Cos(float.DegreesToRadians(degrees)), 0.02f), scale);
+
+    private IEnumerator<Wait> PickupCard(int index)
+    {
+        SFX.PlaySFX("CollectCard");
+        var slot = cards.Children[index];
+        var scale = slotScales[index];
+        slotScales[index] = 0.99f;
+        while (scale > 0)
+        {
+            scale -= Time.Delta * m_flipSpeed;
+            slot.Scale = new Vector2(MathF.Max(scale, 0));
+            yield return Wait.Frame;
+        }
+
+        (slot.Scale, slotScales[index]) = (Vector2.Zero, 0);
+        if (manager.cards > 0)
+        {
+            yield break;
+        }
+
+        yield return Wait.Seconds(ReportPause);
+        if (!showReportCalled)
+        {
+            // The quest has had its time and bonus already, card by card; this only marks the list for the next upload.
+            Cache.UpdateData(Cache.Type.activeQuests);
+            ShowReport();
+        }
+    }
+
+    private IEnumerator<Wait> RevealReport()
+    {
+        PopulateLeaderboard();
+        showReportCalled = true;
+        cardPanel.Active = false;
+        reportSlamParent.Scale = Vector2.One;
+        reportSlamParent.Active = false;
+        reportPanel.Active = true;
+        scoreValue.Text = Number(manager.targetScore);
+        timeValue.Text = Tools.ToTime(m_totalPlayTime);
+        foreach (var item in reportSlamSequence)
+        {
+            item.Active = false;
+        }
+
+        reportSlamParent.Active = true;
+        foreach (var item in reportSlamSequence)
+        {
+            StartRoutine(SlamT(item));
+            yield return Wait.Seconds(ItemPause);
+        }
+    }
+
+    private IEnumerator<Wait> SlamT(Node target)
+    {
+        m_routines++;
+        var scale = 5f;
+        target.Scale = new Vector2(scale);
+        target.Active = true;
+        yield return Wait.Frame;
+        while (scale > 1)
+        {
+            scale -= Time.Delta * m_slamSpeed * 5 * 1.4f;
+            target.Scale = new Vector2(MathF.Max(scale, 1));
+            yield return Wait.Frame;
+        }
+
+        target.Scale = Vector2.One;
+        yield return Wait.Frame;
+        target.Get<Button>()?.Interactable = true;
+        m_routines--;
+    }
+
+    private IEnumerator<Wait> FadeImage(Image image, bool on)
+    {
+        m_routines++;
+        var alpha = on ? 0f : 1f;
+        image.Color = Color.White with { A = alpha };
+        yield return Wait.Frame;
+        while (on ? alpha < 1 : alpha > 0)
+        {
+            alpha += (on ? 1 : -1) * Time.Delta * m_slamSpeed;
+            image.Color = Color.White with { A = Math.Clamp(alpha, 0, 1) };
+            yield return Wait.Frame;
+        }
+
+        image.Color = Color.White with { A = on ? 1 : 0 };
+        yield return Wait.Frame;
+        m_routines--;
+    }
+
+    /// <summary>The colours of the cards' names and amounts; an item's card takes the item's quality colour.</summary>
+    public sealed class Colors
+    {
+        public Color questTime = Color.Hex("#2f6f73");
+        public Color gold = Color.Hex("#a8672f");
+        public Color gear = Color.White;
+        public Color ostrelXP = Color.Hex("#6a3fa0");
+        public Color gems = Color.Hex("#2f6fb3");
+    }
+}

@@ -1,0 +1,474 @@
+using Velmoria.Animations;
+using Velmoria.Art;
+using Velmoria.Audio;
+using Velmoria.Data;
+using Velmoria.Localization;
+using Velmoria.UI;
+using static Velmoria.Data.Adventurers;
+
+namespace Velmoria.Minigame;
+
+/// <summary>
+/// The runner: the quest's strongest adventurer, standing in place while the ground scrolls past. It turns presses into buffered
+/// jumps, plays each jump along its curve, takes damage from obstacles, falls into pits, blinks after a hit, dies, may be revived after
+/// a countdown, and applies the powerups it touches.
+/// </summary>
+public sealed class MGAvatar : Component
+{
+    /// <summary>How long a pickaxe lasts, whatever the tuning says.</summary>
+    public const float PickaxeSeconds = 8;
+
+    /// <summary>The height of the feet on the ground, in the screen's units.</summary>
+    public const float GroundLine = -0.68f;
+
+    /// <summary>Where a revived runner stands.</summary>
+    public static readonly Vector2 RevivalPlace = new(5, GroundLine);
+
+    private const float PitDamage = 99999;
+    private const float PitDepth = -14;
+    private const float PickaxeWarning = 1.5f;
+    private const int BlinkCycles = 4;
+    private const float BlinkHalf = 0.05f;
+
+    public Colors colors = new();
+    public required MinigameManager manager;
+    public required Figure figure;
+    public required ScreenManager screen;
+    public required Pickaxe pickaxe;
+    public required JumpInput jumpInput;
+    public required Shape body;
+    public float maxHP;
+    public float hp;
+    public int lives = 1;
+    public float timeGotHit;
+    public Shape? damageDealtBy;
+    public bool doJump;
+    public float timeJumpPressed;
+    public JumpCurve? jumpCurve;
+    private State current = State.Running;
+    private int startingLives;
+
+    public enum State
+    {
+        Idle,
+        Running,
+        Jumping,
+        FallingInPit,
+        Dead,
+    }
+
+    public State state
+    {
+        get => current;
+        set
+        {
+            if (current == value)
+            {
+                return;
+            }
+
+            if (value == State.FallingInPit)
+            {
+                current = value;
+                Music.DiedInMinigame();
+                StopScreen();
+                return;
+            }
+
+            if (current == State.FallingInPit)
+            {
+                return;
+            }
+
+            current = value;
+            if (value == State.Dead)
+            {
+                Music.DiedInMinigame();
+                StopRoutine(nameof(DoJump));
+                StopScreen();
+                figure.Animation?.SetState(FigureState.Dead);
+            }
+        }
+    }
+
+    public float immunity
+    {
+        get;
+        set
+        {
+            if (value > field)
+            {
+                pickaxe.Pickup();
+            }
+            else if (value <= PickaxeWarning)
+            {
+                pickaxe.Terminate(1);
+            }
+
+            field = value;
+        }
+    }
+
+    private static List<Adventurer> Party => UIQuestLoadout.quest?.GetAdventurers() ?? [];
+
+    private MinigameData Data => manager.data;
+
+    /// <summary>The party's strongest fighter that is alive and the player's own; the first when there is none.</summary>
+    public static int ChooseFighter(IReadOnlyList<Adventurer> party)
+    {
+        var (best, chosen) = (0f, 0);
+        for (var i = 0; i < party.Count; i++)
+        {
+            var adventurer = party[i];
+            if (adventurer.state == Velmoria.Data.Adventurers.State.Dead || adventurer.isBorrowed)
+            {
+                continue;
+            }
+
+            var strength = adventurer.survivalRating + adventurer.damageRating;
+            if (strength > best)
+            {
+                (best, chosen) = (strength, i);
+            }
+        }
+
+        return chosen;
+    }
+
+    public void SelectAvatar(int i)
+    {
+        var party = Party;
+        if (i >= (UIQuestLoadout.quest?.adventurerCount ?? 0) || i >= party.Count)
+        {
+            lives -= 1;
+            return;
+        }
+
+        var adventurer = party[i];
+        figure.Show(adventurer, FigureState.OnQuest);
+        figure.Node.Opacity = 1;
+        maxHP = hp = adventurer.damageRating + adventurer.survivalRating;
+        Data.current.level = adventurer.level;
+    }
+
+    public void DealDamage(float amount, bool blinks)
+    {
+        hp = MathF.Max(hp - amount, 0);
+        UpdateHealthBar();
+        if (hp == 0)
+        {
+            if (state != State.FallingInPit)
+            {
+                state = State.Dead;
+            }
+        }
+        else if (blinks)
+        {
+            StartRoutine(DoBlink());
+        }
+    }
+
+    public void UpdateHealthBar()
+    {
+        manager.ShowHealth(maxHP > 0 ? hp / maxHP : 0, hp > 0);
+        if (hp <= 0 && !MGCounter.counterVisible)
+        {
+            lives -= 1;
+            if (lives > 0)
+            {
+                MGCounter.ShowCounter();
+                StartRoutine(ReturnAdventurerToLife());
+            }
+        }
+    }
+
+    public void PickupPowerup(Powerup.Type type)
+    {
+        var tuning = Data.powerups;
+        string? text = null;
+        switch (type)
+        {
+            case Powerup.Type.Health:
+                SFX.PlaySFX("PickupHealth");
+                hp = MathF.Min(hp + maxHP * tuning.hpValue, maxHP);
+                text = "+" + Whole(maxHP * tuning.hpValue);
+                UpdateHealthBar();
+                break;
+            case Powerup.Type.Gold:
+                SFX.PlaySFX("PickupGold");
+                manager.gold += tuning.goldValue;
+                Players.localPlayer.gold += tuning.goldValue;
+                text = "+" + tuning.goldValue;
+                break;
+            case Powerup.Type.Score:
+                SFX.PlaySFX("PickupScore");
+                manager.targetScore += tuning.scoreValue;
+                text = "+" + tuning.scoreValue;
+                break;
+            case Powerup.Type.Immunity:
+                SFX.PlaySFX("PickupPickaxe");
+                immunity = PickaxeSeconds;
+                break;
+            case Powerup.Type.Xp:
+                SFX.PlaySFX("PickupXP");
+                manager.totalBonusXP += tuning.xpValue;
+                text = "+" + Whole(tuning.xpValue * 100) + "% " + LocalizationManager.GetText("MINIGAME_XP");
+                break;
+            case Powerup.Type.QuestTime:
+                SFX.PlaySFX("PickupTimeOff");
+                var seconds = UIQuestLoadout.quest is { isGuild: true } ? 10 : tuning.questTimeValue;
+                manager.totalQuestTime += seconds;
+                text = "-" + Whole(seconds) + " " + LocalizationManager.GetText("MINIGAME_SECONDS");
+                break;
+            case Powerup.Type.ExtraCard:
+                SFX.PlaySFX("PickupExtraCard");
+                manager.cards = Math.Min(manager.cards + tuning.extraCardValue, MinigameManager.MostCards);
+                text = "+" + tuning.extraCardValue + " " + LocalizationManager.GetText("MINIGAME_POWERUP_EXTRACARD");
+                break;
+            case Powerup.Type.FullHp:
+                SFX.PlaySFX("PickupFullHP");
+                hp = maxHP;
+                text = "+" + Whole(maxHP);
+                UpdateHealthBar();
+                break;
+            default:
+                return;
+        }
+
+        if (text is not null)
+        {
+            manager.AddFXText(figure.Node.Position + new Vector2(0, 7), colors.Of(type), text);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        startingLives = lives;
+        body.ContactBegan += Touched;
+    }
+
+    protected override void OnStarted()
+    {
+        // The runner's shadow stays on the ground when it jumps, so the figure's own is put away.
+        figure.Shadow?.Active = false;
+        SelectAvatar(ChooseFighter(Party));
+        UpdateHealthBar();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!manager.started)
+        {
+            if (state == State.FallingInPit)
+            {
+                Fall();
+            }
+
+            return;
+        }
+
+        switch (state)
+        {
+            case State.Idle:
+                state = State.Running;
+                Run();
+                break;
+            case State.Running:
+                Run();
+                break;
+            case State.Jumping:
+                figure.Animation?.SetState(FigureState.Airborne);
+                ReadPresses();
+                break;
+            case State.FallingInPit:
+                Fall();
+                break;
+            case State.Dead:
+                if (figure.Node.Position.Y > GroundLine)
+                {
+                    MoveFigure(new Vector2(0, -12 * manager.currentSpeed * Time.Delta));
+                }
+
+                break;
+        }
+
+        if (immunity > 0)
+        {
+            immunity -= Time.Delta;
+        }
+    }
+
+    private static string Whole(float value) => value.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+
+    private void Run()
+    {
+        if (Time.Now - timeJumpPressed > Data.jumpBuffer)
+        {
+            doJump = false;
+        }
+
+        ReadPresses();
+        if (doJump)
+        {
+            StartRoutine(DoJump());
+            doJump = false;
+        }
+
+        var pace = Data.runAnimationSpeed * Data.runAnimationBaseSpeed * (Data.runAnimationAlteredBySpeed ? manager.currentSpeed : 1);
+        figure.Animation?.SetSpeed(pace);
+        if (state == State.Running)
+        {
+            figure.Animation?.SetState(FigureState.OnQuest);
+        }
+    }
+
+    private void ReadPresses()
+    {
+        if (jumpInput.AskedThisFrame)
+        {
+            doJump = true;
+            timeJumpPressed = Time.Now;
+        }
+    }
+
+    private void Fall()
+    {
+        if (figure.Node.Position.Y > PitDepth)
+        {
+            MoveFigure(new Vector2(4, -15) * manager.currentSpeed * Time.Delta);
+        }
+
+        figure.Animation?.SetState(FigureState.Airborne);
+    }
+
+    private void MoveFigure(Vector2 by) => figure.Node.Position += by;
+
+    private IEnumerator<Wait> DoJump()
+    {
+        state = State.Jumping;
+        var curve = jumpCurve = new JumpCurve(Data);
+        var start = figure.Node.Position;
+        var time = 0f;
+        do
+        {
+            var step = Time.Delta * (Data.jumpSpeedAlteredBySpeed ? manager.currentSpeed : 1);
+            time = MathF.Min(time + step, curve.Duration);
+            figure.Node.Position = start + new Vector2(0, curve.Evaluate(time));
+            yield return Wait.Frame;
+        }
+        while (time < curve.Duration);
+
+        figure.Node.Position = start;
+        state = State.Running;
+    }
+
+    private IEnumerator<Wait> DoBlink()
+    {
+        for (var cycle = 0; cycle < BlinkCycles; cycle++)
+        {
+            foreach (var (from, to) in new[] { (1f, 0f), (0f, 1f) })
+            {
+                var progress = 0f;
+                while (progress < 1)
+                {
+                    progress += Time.Delta / BlinkHalf;
+                    figure.Node.Opacity = from + (to - from) * Math.Clamp(progress, 0, 1);
+                    yield return Wait.Frame;
+                }
+            }
+        }
+
+        yield return Wait.Frame;
+        figure.Node.Opacity = 1;
+    }
+
+    private IEnumerator<Wait> ReturnAdventurerToLife()
+    {
+        while (MGCounter.counterVisible)
+        {
+            yield return Wait.Frame;
+        }
+
+        figure.Node.Position = RevivalPlace;
+        body.Teleported();
+        screen.chunkParent.Position = Vector2.Zero;
+        screen.ReInitialize();
+
+        // A runner that fell into a pit runs again too: the fall ends with the life it cost, or the run could never end.
+        current = State.Dead;
+        state = State.Running;
+
+        SelectAvatar(startingLives - lives);
+        if (immunity > 0)
+        {
+            immunity = 0;
+        }
+
+        screen.isEnabled = true;
+        UpdateHealthBar();
+    }
+
+    private void StopScreen()
+    {
+        screen.avatarShadow?.Active = false;
+        screen.isEnabled = false;
+    }
+
+    private void Touched(Shape other)
+    {
+        if (state is State.FallingInPit or State.Dead)
+        {
+            return;
+        }
+
+        if (other.Node.Get<Obstacle>() is { } obstacle)
+        {
+            if (immunity > 0)
+            {
+                obstacle.Blast();
+                SFX.PlaySFX("Break");
+            }
+            else if (Time.Now - timeGotHit >= Data.invincibilityWindow && other != damageDealtBy)
+            {
+                (damageDealtBy, timeGotHit) = (other, Time.Now);
+                SFX.PlaySFX("Damage");
+                DealDamage(Data.flatDamage + Data.damagePerLevel * Data.current.level, blinks: true);
+            }
+        }
+        else if (other.Node.GetInParents<Pit>() is not null)
+        {
+            state = State.FallingInPit;
+            DealDamage(PitDamage, blinks: false);
+        }
+        else if (other.Node.Get<Powerup>() is { pickedUp: false } powerup)
+        {
+            PickupPowerup(powerup.m_type);
+            powerup.pickedUp = true;
+        }
+    }
+
+    /// <summary>The colours of the floating texts, one for each powerup type.</summary>
+    public sealed class Colors
+    {
+        public Color Health = Color.Hex("#ff6b5a");
+        public Color Gold = Color.Hex("#f2b33d");
+        public Color Score = Color.Hex("#fff6df");
+        public Color Immunity = Color.Hex("#9fd8ff");
+        public Color Xp = Color.Hex("#b48cff");
+        public Color QuestTime = Color.Hex("#7fe0c6");
+        public Color ExtraCard = Color.Hex("#ff9de0");
+        public Color FullHp = Color.Hex("#ff3d6e");
+
+        public Color Of(Powerup.Type type) => type switch
+        {
+            Powerup.Type.Health => Health,
+            Powerup.Type.Gold => Gold,
+            Powerup.Type.Score => Score,
+            Powerup.Type.Immunity => Immunity,
+            Powerup.Type.Xp => Xp,
+            Powerup.Type.QuestTime => QuestTime,
+            Powerup.Type.ExtraCard => ExtraCard,
+            _ => FullHp,
+        };
+    }
+}

@@ -1,0 +1,206 @@
+using Velmoria.Backend;
+using Velmoria.Minigame;
+using Velmoria.UI;
+using static Velmoria.Data.Adventurers;
+using static Velmoria.Quests.QuestStructure;
+
+namespace Velmoria.Tests.Mine;
+
+/// <summary>The mine, loaded beside a signed-in game for a running quest of a party of three, and played frame by frame.</summary>
+public sealed class MineRunTests : BackendTest
+{
+    private const string QuestId = "mine-quest";
+
+    public MineRunTests()
+    {
+        var quest = new GeneratedQuest { guid = QuestId, level = 12, duration = Velmoria.Data.General.Duration.TwoHours, _timeStarted = Noon };
+        World.activeQuests.Add(quest);
+        for (var slot = 0; slot < 3; slot++)
+        {
+            var member = GetRandom();
+            (member.state, member.questData) = (State.OnQuest, new Quest { guid = QuestId, loadoutIndex = slot });
+            World.adventurers.Add(member);
+        }
+
+        Wrapper.UpdateModifiedData(force: true);
+        Answer();
+    }
+
+    private static GeneratedQuest TheQuest => World.activeQuests.Single(quest => quest.guid == QuestId);
+
+    private static MinigameManager Manager => MinigameManager.instance!;
+
+    private static MGAvatar Runner => Manager.avatars[0];
+
+    private static EndReport Report => Scenes.FindAll<EndReport>().Single();
+
+    [Fact]
+    public void TheRunWaitsForTheCountdownThenScrollsFasterEveryFifteenSeconds()
+    {
+        EnterMine();
+        Assert.True(MGCounter.counterVisible);
+        Assert.False(Manager.started);
+        Assert.Equal(MinigameDebugger.Stopped, Clock());
+
+        RunFor(3.7f, 1 / 60f);
+        Assert.True(Manager.started);
+        var strongest = MGAvatar.ChooseFighter(TheQuest.GetAdventurers());
+        Assert.Equal(TheQuest.GetAdventurers()[strongest].level, Manager.data.current.level);
+
+        Manager.data.jumpBuffer = 0;
+        Play(16.1f, 60, jumps: true);
+        Assert.Equal(1.25f, Manager.currentSpeed);
+        Assert.Equal("00:17", Clock());
+    }
+
+    [Theory]
+    [InlineData(60, 1f)]
+    [InlineData(60, 8f)]
+    public void AJumpAtTheRightMomentClearsEveryKindOfHazardAtAnySpeed(int framesASecond, float speed)
+    {
+        EnterMine();
+        RunFor(3.7f, 1 / 60f);
+        Manager.data.speedIncrease = 0;
+        Manager.currentSpeed = speed;
+        var passed = Play(90 / speed, framesASecond, jumps: true);
+
+        Assert.Equal(["Pit Large", "Pit Medium", "Pit Small", "Rock", "Stalactite"], passed.Distinct().Order());
+        Assert.Equal((Runner.maxHP, MGAvatar.State.Running), (Runner.hp, Runner.state is MGAvatar.State.Jumping ? MGAvatar.State.Running : Runner.state));
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(60)]
+    public void ARunnerThatNeverJumpsIsHitOnceByEachObstacleAndSwallowedByThePit(int framesASecond)
+    {
+        EnterMine();
+        RunFor(3.7f, 1 / 60f);
+        Manager.data.speedIncrease = 0;
+        Manager.currentSpeed = 8;
+        Runner.hp = Runner.maxHP = 1e6f;
+        var hits = 0;
+        Runner.body.ContactBegan += other => hits += other.Node.Get<Obstacle>() is not null ? 1 : 0;
+        var passed = Play(8, framesASecond, jumps: false, until: () => Runner.state == MGAvatar.State.FallingInPit);
+
+        // Stalactites hang above a runner who keeps to the ground.
+        Assert.Equal(MGAvatar.State.FallingInPit, Runner.state);
+        Assert.Equal(passed.Count(kind => kind == "Rock"), hits);
+    }
+
+    [Fact]
+    public void EachCardPaysWhenTurnedAndKeepsWhatItPaidThroughAKill()
+    {
+        EnterMine();
+        RunFor(3.7f, 1 / 60f);
+        Play(40, 60, jumps: true);
+        Manager.totalQuestTime = 30;
+        Manager.cards = 3;
+        Runner.DealDamage(1e9f, blinks: false);
+        RunFor(3, 1 / 60f);
+        Assert.True(Report.m_started);
+        var playTime = Report.m_totalPlayTime;
+        Assert.Equal(Noon - 30_000, TheQuest.timeStarted, 0);
+
+        Report.m_rewards[0] = EndReport.RewardType.QuestTime;
+        Report.m_rewards[1] = EndReport.RewardType.Gold;
+        var (gold, start) = (Player.gold, TheQuest.timeStarted);
+        RunFor(3, 1 / 60f);
+        Report.SelectCard(0);
+        RunFor(1.5f, 1 / 60f);
+        Report.SelectCard(1);
+        Assert.Equal(start - (RewardCards.QuestSeconds(playTime, false) * 1000), TheQuest.timeStarted, 0);
+        Assert.Equal(gold + RewardCards.Gold(playTime), Player.gold);
+
+        // Closed with a card still to turn: what was turned is kept, once.
+        Restart();
+        Assert.Equal((start / 1000) - RewardCards.QuestSeconds(playTime, false), Math.Floor(TheQuest.timeStarted / 1000), 0);
+        Assert.Equal(gold + RewardCards.Gold(playTime), Player.gold);
+    }
+
+    [Fact]
+    public void TakingTheLastCardShowsTheBoardWithoutPayingTheQuestAgain()
+    {
+        EnterMine();
+        RunFor(3.7f, 1 / 60f);
+        Play(10, 60, jumps: true);
+        Manager.totalQuestTime = 30;
+        Runner.DealDamage(1e9f, blinks: false);
+        RunFor(3, 1 / 60f);
+        Report.m_rewards[0] = EndReport.RewardType.QuestTime;
+        RunFor(2, 1 / 60f);
+        Report.SelectCard(0);
+        RunFor(1.5f, 1 / 60f);
+        var start = TheQuest.timeStarted;
+        Report.SelectCard(0);
+        Report.SelectCard(1);
+        RunFor(3, 1 / 60f);
+        Answer();
+        RunFor(1, 1 / 60f);
+
+        Assert.True(Report.showReportCalled);
+        Assert.Equal(start, TheQuest.timeStarted);
+        Assert.Contains(Report.leaderboard.AllInChildren<Label>(), label => label.Node.Name == "Score" && label.Text == $"{Manager.targetScore}");
+
+        Report.EndMinigame();
+        RunFor(0.2f);
+        Assert.Null(MinigameManager.instance);
+    }
+
+    private static string Clock() => Scenes.FindAll<MinigameDebugger>().Single().texts.time!.Text;
+
+    private static void EnterMine()
+    {
+        Scenes.Register(MinigameScene.Name, MinigameScene.Build);
+        UIQuestLoadout.quest = TheQuest;
+        Scenes.Load(MinigameScene.Name, LoadMode.Additive);
+        RunFor(0.05f, 1 / 60f);
+        Assert.NotNull(MinigameManager.instance);
+    }
+
+    /// <summary>
+    /// Runs the mine, jumping as a steady player would: once for each rock or pit, as it comes seven units ahead. Gives the kind of
+    /// each hazard that went past the runner.
+    /// </summary>
+    private static List<string> Play(float seconds, int framesASecond, bool jumps, Func<bool>? until = null)
+    {
+        var screen = Runner.screen;
+        var jumped = new HashSet<Node>();
+        var passed = new HashSet<(Node, string)>();
+        for (var frame = 0; frame < seconds * framesASecond && until?.Invoke() != true; frame++)
+        {
+            foreach (var (hazard, kind, ahead) in Hazards(screen))
+            {
+                if (ahead < -2)
+                {
+                    passed.Add((hazard, kind));
+                }
+                else if (jumps && kind != "Stalactite" && ahead is > 2 and <= 7 && jumped.Add(hazard))
+                {
+                    Input.KeyDown(Key.Space);
+                }
+            }
+
+            Stage.Step(1f / framesASecond);
+        }
+
+        return [.. passed.Select(each => each.Item2)];
+    }
+
+    private static IEnumerable<(Node Hazard, string Kind, float Ahead)> Hazards(ScreenManager screen)
+    {
+        foreach (var chunk in screen.chunks)
+        {
+            foreach (var obstacle in chunk.AllInChildren<Obstacle>())
+            {
+                yield return (obstacle.Node, obstacle.Node.Name, Ahead(obstacle.Node));
+            }
+
+            foreach (var pit in chunk.AllInChildren<Pit>())
+            {
+                yield return (pit.Node, $"Pit {pit.size}", Ahead(pit.Node));
+            }
+        }
+
+        float Ahead(Node hazard) => screen.Node.ToLocal(hazard.WorldPosition).X - Runner.Node.Position.X;
+    }
+}

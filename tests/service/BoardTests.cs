@@ -1,0 +1,90 @@
+namespace Velmoria.Service.Tests;
+
+public sealed class BoardTests
+{
+    [Theory, BothTransports]
+    public async Task RowsAroundThePlayerAreFourBeforeAndFiveAfterRankedFromOne(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var players = Enumerable.Range(0, 20).Select(i => Named(world, $"Miner {i:00}")).ToList();
+        for (var i = 0; i < players.Count; i++)
+        {
+            Post(players[i], "MG_ALLTIME_LB", 1000 - (i * 10), $$"""{"playTime":{{60 + i}}}""");
+        }
+
+        var rows = Around(players[10], "MG_ALLTIME_LB", "");
+        Assert.Equal(Enumerable.Range(7, 10), rows.Select(row => (int)row["rank"]!));
+        Assert.Equal("Miner 10", (string?)rows[4]["name"]);
+        Assert.Equal((900, 70), ((int)rows[4]["score"]!, (int)rows[4]["data"]!["playTime"]!));
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], Around(players[1], "MG_ALLTIME_LB", "").Select(row => (int)row["rank"]!));
+        Assert.Equal(Enumerable.Range(1, 10), Around(Named(world, "Newcomer"), "MG_ALLTIME_LB", "").Select(row => (int)row["rank"]!));
+    }
+
+    [Theory, BothTransports]
+    public async Task APageCountsFromOneAndTheMinigameKeepsEachPlayersBest(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (first, second, third) = (Named(world, "Ada"), Named(world, "Bo"), Named(world, "Cy"));
+        Post(first, "MG_ALLTIME_LB", 500, "{}");
+        world.Now += TimeSpan.FromSeconds(1);
+        Post(second, "MG_ALLTIME_LB", 500, "{}");
+        Post(third, "MG_ALLTIME_LB", 700, "{}");
+        Post(first, "MG_ALLTIME_LB", 100, "{}");
+        Post(first, "OSTRELS", 9, "{}");
+        Post(first, "OSTRELS", 4, "{}");
+
+        var page = Page(second, "MG_ALLTIME_LB", "", 1, 3);
+        Assert.Equal(3, (int)page["total"]!);
+        Assert.Equal(["Cy 700 1", "Ada 500 2", "Bo 500 3"], Lines(page));
+        Assert.Equal(["Ada 500 2", "Bo 500 3"], Lines(Page(second, "MG_ALLTIME_LB", "", 2, 9)));
+        Assert.Equal(["Ada 4 1"], Lines(Page(second, "OSTRELS", "", 1, 10)));
+        Assert.Equal(Reason.BadRequest, second.Ask((ok, fail) => second.Client.ReadBoardPage("GEMS", "", 1, 2, ok, fail)).Reason);
+        Assert.Equal(Reason.BadRequest, second.Ask((ok, fail) => second.Client.ReadBoardPage("OSTRELS", "", 0, 2, ok, fail)).Reason);
+    }
+
+    [Theory, BothTransports]
+    public async Task AGroupsBoardHoldsOnlyItsMembersRankedAmongThemselves(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (owl, lark, outsider) = (Named(world, "Owl"), Named(world, "Lark"), Named(world, "Outsider"));
+        var guild = (string)owl.Run("CreateGuild", """{"guildName":"Iron Owls"}""")["id"]!;
+        var other = (string)outsider.Run("CreateGuild", """{"guildName":"Far Hill"}""")["id"]!;
+        lark.Run("ApplyToGuild", $$"""{"guildId":"{{guild}}"}""");
+        owl.Run("AcceptGuildApplicant", $$"""{"userId":"{{lark.Identity.ProfileId}}"}""");
+        Post(owl, "GUILDS", 300, "{}", group: guild);
+        Post(lark, "GUILDS", 200, "{}", group: guild);
+        Post(outsider, "GUILDS", 900, "{}", group: other);
+        Post(owl, "OSTRELS", 5, "{}");
+        Post(lark, "OSTRELS", 8, "{}");
+        Post(outsider, "OSTRELS", 12, "{}");
+
+        Assert.Equal(["Owl 300 1", "Lark 200 2"], Lines(Page(outsider, "GUILDS", guild, 1, 100)));
+        Assert.Equal(2, (int)Page(outsider, "GUILDS", guild, 1, 100)["leaderboard"]![0]!["data"]!["members"]!);
+        Assert.Equal(["Lark 8 1", "Owl 5 2"], Lines(Page(outsider, "OSTRELS", guild, 1, 100)));
+        Assert.Equal(["Lark 8 1", "Owl 5 2"], Around(owl, "OSTRELS", guild).Select(row => $"{row["name"]} {row["score"]} {row["rank"]}"));
+        Assert.Equal(["Outsider 12 1", "Lark 8 2", "Owl 5 3"], Lines(Page(owl, "OSTRELS", "", 1, 100)));
+    }
+
+    private static Device Named(World world, string name)
+    {
+        var player = world.NewPlayer();
+        player.SetName(name).Data();
+        return player;
+    }
+
+    private static void Post(Device player, string board, long score, string data, string group = "")
+    {
+        player.Client.PostScore(board, score, group, data);
+        player.Settle();
+    }
+
+    private static List<JsonNode> Around(Device player, string board, string group) =>
+        [.. player.Ask((ok, fail) => player.Client.ReadBoardAround(board, group, 4, 5, ok, fail)).Data()["leaderboard"]!.AsArray().Select(row => row!)];
+
+    private static JsonNode Page(Device player, string board, string group, long first, long last) =>
+        player.Ask((ok, fail) => player.Client.ReadBoardPage(board, group, first, last, ok, fail)).Data();
+
+    private static List<string> Lines(JsonNode page) =>
+        [.. page["leaderboard"]!.AsArray().Select(row => $"{row!["name"]} {row["score"]} {row["rank"]}")];
+}
