@@ -107,7 +107,7 @@ public sealed partial class FriendsList : Screen<FriendsList>
             return;
         }
 
-        BCWrapper.InsureRTTIsOn();
+        // TODO: make sure that the live connection is on.
         inviteButton.Active = listColumn.Active = !BCWrapper.PlaysAlone;
         info.Hide();
         invite.Close();
