@@ -30,6 +30,7 @@ internal static class DesktopGame
         Device.Notifications = notifications;
         Device.Links = new Shell();
         Device.Backend = backend.Transport;
+        Device.Realtime = backend.Realtime;
         Device.WebHook = backend.WebHook;
         Device.PlaysAlone = options.Server is null;
         Input.Clipboard = new Shell();

@@ -6,7 +6,8 @@ namespace Velmoria.Online;
 /// The game's end of the backend. Use it from one thread: no call blocks, requests reach the service in the order made and are
 /// applied once however often they are retried, and callbacks run only inside <see cref="Pump"/>.
 /// </summary>
-public sealed partial class BackendClient(ITransport transport, IIdentityStore identity)
+/// <param name="realtime">The live connection over which the service pushes messages; none leaves the game deaf to them.</param>
+public sealed partial class BackendClient(ITransport transport, IIdentityStore identity, IRealtimeTransport? realtime = null)
 {
     private readonly RequestQueue queue = new(transport);
 
@@ -24,7 +25,7 @@ public sealed partial class BackendClient(ITransport transport, IIdentityStore i
 
     public bool IsSending => queue.IsSending;
 
-    /// <summary>Runs the callbacks of the requests answered so far. Call it once a frame.</summary>
+    /// <summary>Runs the callbacks of the requests answered so far, and hands out the messages pushed meanwhile. Call it once a frame.</summary>
     public void Pump() => queue.Pump();
 
     /// <summary>Blocks until every request has its answer, or the limit passes (false). For quitting, never for a frame.</summary>

@@ -24,6 +24,9 @@ internal sealed class RequestQueue(ITransport transport)
 
     public bool IsSending => !tail.IsCompleted;
 
+    /// <summary>The token of the last sign-in, read on any thread.</summary>
+    public string Session => Volatile.Read(ref session);
+
     public void Add(Outgoing request) => tail = SendAfterAsync(tail, new Entry(Interlocked.Increment(ref lastNumber), request));
 
     public void Pump()
@@ -34,6 +37,9 @@ internal sealed class RequestQueue(ITransport transport)
             callback();
         }
     }
+
+    /// <summary>Hands something that arrived by itself to the pump, in its turn among the replies.</summary>
+    public void Deliver(Action callback) => callbacks.Enqueue(callback);
 
     public bool Drain(TimeSpan limit) => !IsSending || Task.WaitAny([tail], limit) == 0;
 
@@ -74,7 +80,8 @@ internal sealed class RequestQueue(ITransport transport)
                 held.Clear();
             }
 
-            (session, account) = (signedIn.Session, signedIn.ProfileId);
+            Volatile.Write(ref session, signedIn.Session);
+            account = signedIn.ProfileId;
             Report(entry, reply);
             await ResendHeldAsync().ConfigureAwait(false);
         }

@@ -13,10 +13,15 @@ public static class ServerHost
     {
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+
+        // Requests are short, but live connections stay open for as long as their games: a stop would wait the whole time for them.
+        builder.WebHost.UseShutdownTimeout(TimeSpan.FromSeconds(3));
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
         // A failure to start is reported in one line by whoever starts the host.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
+        builder.Services.AddSingleton(service);
+        builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 64 * 1024);
 
         var app = builder.Build();
         var log = app.Logger;
@@ -25,6 +30,7 @@ public static class ServerHost
         // Believed only from a proxy on this machine. Without it, all its players would share one allowance of failed sign-ins.
         app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         app.MapPost(Request.Path, context => AnswerAsync(service, context));
+        app.MapHub<RealtimeHub>($"/{SignalRRealtime.Path}");
         app.MapPost("webhook/{appId}/appPause", context => EchoAsync(service, context));
         return app;
     }

@@ -11,6 +11,13 @@ internal sealed class Backend(Database database, TimeProvider time, ServiceSetti
 
     public Throttle Throttle { get; } = new(time);
 
+    /// <summary>The live connections, and what travels over them.</summary>
+    public Realtime Realtime { get; } = new(time);
+
+    public IFriendships Friendships { get; set; } = new NoFriendships();
+
+    public IChannelMembership Channels { get; set; } = new NoChannels();
+
     /// <summary>The arena's queue, duels and challenges.</summary>
     public Arena Arena { get; } = new();
 

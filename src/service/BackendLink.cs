@@ -8,9 +8,13 @@ public sealed partial class BackendLink : IDisposable
 {
     private readonly IDisposable owned;
 
-    private BackendLink(ITransport transport, IWebHook webHook, IDisposable owned) => (Transport, WebHook, this.owned) = (transport, webHook, owned);
+    private BackendLink(ITransport transport, IRealtimeTransport realtime, IWebHook webHook, IDisposable owned) =>
+        (Transport, Realtime, WebHook, this.owned) = (transport, realtime, webHook, owned);
 
     public ITransport Transport { get; }
+
+    /// <summary>The live connection over which the service pushes messages.</summary>
+    public IRealtimeTransport Realtime { get; }
 
     /// <summary>The service's echo, for the developer's test of the way there.</summary>
     public IWebHook WebHook { get; }
@@ -35,16 +39,22 @@ public sealed partial class BackendLink : IDisposable
         {
             var http = new HttpTransport(server);
             var echo = new HttpWebHook(server);
-            return new BackendLink(http, echo, new Both(http, echo));
+            return new BackendLink(http, new SignalRRealtime(server), echo, new Both(http, echo));
         }
 
         // A player has no operator to repair the database, but has the device's copy of the state to fill in after the spare.
         var service = BackendService.Open(dataFolder, time, withSpare: true);
         service.Faulted += onFault;
-        return new BackendLink(new EmbeddedTransport(service), new EmbeddedWebHook(service), service);
+        return new BackendLink(new EmbeddedTransport(service), new EmbeddedRealtime(service), new EmbeddedWebHook(service), service);
     }
 
-    public void Dispose() => owned.Dispose();
+    public void Dispose()
+    {
+        // Closing the live connection first tells the player's friends; were it left open, a server would notice only when the
+        // process has gone.
+        _ = Realtime.DisposeAsync();
+        owned.Dispose();
+    }
 
     private sealed class Both(IDisposable first, IDisposable second) : IDisposable
     {

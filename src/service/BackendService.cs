@@ -13,7 +13,14 @@ public sealed partial class BackendService : IDisposable
 
     private readonly Backend backend;
 
-    private BackendService(Backend backend) => this.backend = backend;
+    private BackendService(Backend backend)
+    {
+        this.backend = backend;
+        backend.Database.AfterCommitFailed += cause => Faulted?.Invoke("A message after a commit failed.", cause);
+    }
+
+    /// <summary>For the tests, which give it friendships and channels of their own.</summary>
+    internal Backend Backend => backend;
 
     /// <summary>Raised, on any thread, with a description and the cause when a request fails through no fault of its sender.</summary>
     public event Action<string, Exception>? Faulted;
@@ -65,6 +72,24 @@ public sealed partial class BackendService : IDisposable
             Faulted?.Invoke($"{name} failed.", e);
             return Reply.Failure(500, Reason.ServiceFault, "The service could not complete the request.");
         }
+    }
+
+    /// <summary>
+    /// Opens a live connection for the session: the service pushes to the sink until the returned handle is disposed. Null when the
+    /// session is not valid.
+    /// </summary>
+    public async Task<IDisposable?> OpenRealtimeAsync(string session, IPushSink sink)
+    {
+        var sender = await backend.Database.RunAsync(db =>
+            Sessions.AccountOfToken(db, session, backend.Now) is { } account ? new Sender(account, Account.WithId(db, account)?.Name ?? "") : (Sender?)null)
+            .ConfigureAwait(false);
+        if (sender is not { } who)
+        {
+            return null;
+        }
+
+        backend.Realtime.Know(who);
+        return backend.Realtime.Attach(who.Id, sink);
     }
 
     /// <summary>The answer to a request above <see cref="Request.MaxBytes"/>, for hosts that stop reading it early.</summary>

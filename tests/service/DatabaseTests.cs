@@ -5,6 +5,7 @@ public sealed class DatabaseTests
     [Fact]
     public async Task WorkThatWaitsForACommitIsCommittedWithOthersAndUndoneAlone()
     {
+        told.Clear();
         var folder = Directory.CreateTempSubdirectory("velmoria-");
         var path = Path.Combine(folder.FullName, Database.FileName);
         try
@@ -44,6 +45,9 @@ public sealed class DatabaseTests
             using var reopened = Database.Open(path);
             var marks = await reopened.RunAsync(db => db.Rows<int>("SELECT n FROM marks ORDER BY n", new { }).ToList());
             Assert.Equal(Enumerable.Range(0, 21).Where(n => n % 3 != 0 || n == 0), marks);
+
+            // What each work queued for after its commit ran once it was on disk, in the order of the work, and never for undone work.
+            Assert.Equal(marks, told);
         }
         finally
         {
@@ -51,9 +55,15 @@ public sealed class DatabaseTests
         }
     }
 
-    private static int Mark(Transaction db, int n) => db.Execute("INSERT INTO marks (n) VALUES (@n)", new { n }) * n;
+    private readonly List<int> told = [];
 
-    private static int Refuse(Transaction db, int n)
+    private int Mark(Transaction db, int n)
+    {
+        db.AfterCommit(() => told.Add(n));
+        return db.Execute("INSERT INTO marks (n) VALUES (@n)", new { n }) * n;
+    }
+
+    private int Refuse(Transaction db, int n)
     {
         Mark(db, n);
         throw Refusal.BadRequest("Refused after writing.");

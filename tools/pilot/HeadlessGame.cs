@@ -30,6 +30,7 @@ internal sealed class HeadlessGame : IDisposable
 
         backend = BackendLink.Open(folder, options.Server, clock.Source, Log.Exception);
         Device.Backend = backend.Transport;
+        Device.Realtime = backend.Realtime;
         Device.WebHook = backend.WebHook;
         Device.PlaysAlone = options.Server is null;
         FitDevice(BackendLink.DeviceFolder(folder, options.Server), options);

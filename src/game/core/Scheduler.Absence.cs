@@ -87,7 +87,7 @@ public sealed partial class Scheduler
         var gap = Time.Real - lastTimeRelogged;
         if (!legalFocusLoss && gap < RELOG_LIMIT)
         {
-            // TODO: switch the real-time connection back on if it dropped.
+            BCWrapper.InsureRTTIsOn();
             return;
         }
 

@@ -23,5 +23,12 @@ public static class Operations
     public const string RenameGroup = "group.rename";
     public const string DeclineGroupInvite = "group.declineInvite";
 
+    // The live connection: every message between players is a request that the service authorises before it delivers it.
+    public const string RealtimeSend = "realtime.send";
+    public const string RealtimePost = "realtime.post";
+    public const string RealtimeJoin = "realtime.join";
+    public const string RealtimeLeave = "realtime.leave";
+    public const string RealtimePresence = "realtime.presence";
+
     public static string Script(string name) => "script." + name;
 }

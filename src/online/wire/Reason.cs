@@ -52,4 +52,7 @@ public static class Reason
     public const int NoConnection = 90001;
 
     public const int TooManyAttempts = 90201;
+
+    /// <summary>The client library has no live connection to offer.</summary>
+    public const int NoRealtime = 90301;
 }

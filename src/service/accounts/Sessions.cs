@@ -41,17 +41,23 @@ internal static class Sessions
         }.ToJsonString();
     }
 
-    public static string AccountOf(Transaction db, Call call)
+    public static string AccountOf(Transaction db, Call call) =>
+        AccountOfToken(db, call.Session, call.Now) ?? throw new Refusal(403, Reason.NoSession, "There is no valid session.");
+
+    /// <summary>Null when no session has the token, or it has expired.</summary>
+    public static string? AccountOfToken(Transaction db, string token, long now)
     {
-        var hash = Secrets.HashToken(call.Session);
-        var session = db.Row<Session>(
-            "SELECT account, expires FROM sessions WHERE token_hash = @hash AND expires > @Now", new { hash, call.Now })
-            ?? throw new Refusal(403, Reason.NoSession, "There is no valid session.");
+        var hash = Secrets.HashToken(token);
+        var session = db.Row<Session>("SELECT account, expires FROM sessions WHERE token_hash = @hash AND expires > @now", new { hash, now });
+        if (session is null)
+        {
+            return null;
+        }
 
         // Play keeps a session alive, at the price of one write in half a lifetime.
-        if (session.Expires - call.Now < Lifetime / 2)
+        if (session.Expires - now < Lifetime / 2)
         {
-            db.Execute("UPDATE sessions SET expires = @expires WHERE token_hash = @hash", new { hash, expires = call.Now + Lifetime });
+            db.Execute("UPDATE sessions SET expires = @expires WHERE token_hash = @hash", new { hash, expires = now + Lifetime });
         }
 
         return session.Account;

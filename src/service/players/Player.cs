@@ -30,11 +30,15 @@ internal sealed class Player
 
     public Account ReadAccount() => Account.WithId(Db, Id)!;
 
+    /// <summary>The player as others see a message of theirs: the id and the name from the service's own records.</summary>
+    public Sender AsSender() => new(Id, ReadAccount().Name ?? "");
+
+    /// <summary>
+    /// Runs the action once the request's transaction is on disk: never for a request that is refused or undone, and not again for a
+    /// repeated one, which gets its first reply. For news that others must not hear of before it is true.
+    /// </summary>
+    public void AfterCommit(Action action) => Db.AfterCommit(action);
+
     /// <summary>Whether the account has a live connection open.</summary>
-    public bool IsOnline(string account)
-    {
-        // TODO: ask the live connection whether the account has one open.
-        _ = account;
-        return false;
-    }
+    public bool IsOnline(string account) => Backend.Realtime.IsOnline(account);
 }

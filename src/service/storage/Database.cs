@@ -26,6 +26,9 @@ internal sealed class Database : IDisposable
     private bool closed;
     private string? spare;
 
+    /// <summary>Raised with what went wrong in an action queued for after a commit, which cannot undo what is on disk.</summary>
+    public event Action<Exception>? AfterCommitFailed;
+
     private Database(SqliteConnection connection)
     {
         this.connection = connection;
@@ -37,6 +40,9 @@ internal sealed class Database : IDisposable
         void Run(SqliteTransaction transaction, Transaction db);
 
         void Fail(Exception cause);
+
+        /// <summary>Runs what the work queued for after the commit, unless it failed.</summary>
+        void Committed();
 
         void Finish();
     }
@@ -199,6 +205,19 @@ internal sealed class Database : IDisposable
             batch.ForEach(work => work.Fail(e));
         }
 
+        // In the order of the work, and before any caller hears of its own: what the service pushes keeps the order it accepted.
+        foreach (var work in batch)
+        {
+            try
+            {
+                work.Committed();
+            }
+            catch (Exception e)
+            {
+                AfterCommitFailed?.Invoke(e);
+            }
+        }
+
         batch.ForEach(work => work.Finish());
     }
 
@@ -208,6 +227,7 @@ internal sealed class Database : IDisposable
         private const string Savepoint = "work";
 
         private readonly TaskCompletionSource<T> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly List<Action> afterCommit = [];
         private T result = default!;
         private Exception? failure;
 
@@ -216,6 +236,7 @@ internal sealed class Database : IDisposable
         public void Run(SqliteTransaction transaction, Transaction db)
         {
             transaction.Save(Savepoint);
+            db.CollectInto(afterCommit);
             try
             {
                 result = work(db);
@@ -226,10 +247,21 @@ internal sealed class Database : IDisposable
                 transaction.Rollback(Savepoint);
             }
 
+            db.CollectInto(null);
             transaction.Release(Savepoint);
         }
 
         public void Fail(Exception cause) => failure ??= cause;
+
+        public void Committed()
+        {
+            if (failure is null)
+            {
+                var actions = afterCommit.ToList();
+                afterCommit.Clear();
+                actions.ForEach(action => action());
+            }
+        }
 
         public void Finish()
         {

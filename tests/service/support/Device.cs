@@ -15,8 +15,15 @@ internal sealed class Device : ITransport
     public Device(World world)
     {
         this.world = world;
-        Client = new BackendClient(this, Identity) { RetryPause = TimeSpan.Zero, Timeouts = [60, 60, 60] };
+        Live = world.NewRealtime();
+        Client = new BackendClient(this, Identity, Live) { RetryPause = TimeSpan.Zero, Timeouts = [60, 60, 60] };
+        Client.PushReceived += Heard.Add;
     }
+
+    public IRealtimeTransport Live { get; }
+
+    /// <summary>What the service pushed, as the pump handed it out.</summary>
+    public List<Push> Heard { get; } = [];
 
     public TransientIdentity Identity { get; } = new();
 

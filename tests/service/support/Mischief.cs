@@ -54,6 +54,17 @@ internal sealed class Mischief(int seed, string session, string expiredSession)
             ["board"] = "OSTRELS", ["group"] = r.Next(2) == 0 ? "" : Word(r, 6), ["before"] = r.Next(0, 50), ["after"] = r.Next(0, 50),
         }),
         new(Operations.ServerTime, false, false, _ => []),
+        new(Operations.RealtimeSend, true, false, r => new()
+        {
+            ["to"] = new JsonArray(Hex(r, 24)), ["content"] = new JsonObject { ["code"] = "chatMessage", ["body"] = Word(r, 9) },
+        }),
+        new(Operations.RealtimePost, true, false, r => new()
+        {
+            ["channel"] = "guild:" + Word(r, 6), ["content"] = new JsonObject { ["code"] = "guildChat", ["body"] = Word(r, 9) },
+        }),
+        new(Operations.RealtimeJoin, true, false, r => new() { ["channel"] = "guild:" + Word(r, 6), ["history"] = r.Next(0, 11) }),
+        new(Operations.RealtimeLeave, true, false, r => new() { ["channel"] = "guild:" + Word(r, 6) }),
+        new(Operations.RealtimePresence, true, false, _ => []),
         new(Operations.RenameGroup, true, false, r => new() { ["name"] = Word(r, 8) }),
         new(Operations.DeclineGroupInvite, true, false, r => new() { ["group"] = Word(r, 8) }),
         new(Operations.Script("CreditGems"), true, false, r => new() { ["value"] = r.Next(0, 100) }),

@@ -16,6 +16,7 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     private readonly ConcurrentQueue<string> logged = new();
     private BackendService service = null!;
     private WebApplication? host;
+    private readonly List<IRealtimeTransport> connections = [];
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("velmoria-").FullName;
 
@@ -55,6 +56,19 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     }
 
     public Device NewDevice() => new(this);
+
+    /// <summary>A live connection of the kind that the world's transport goes with. The caller disposes it.</summary>
+    public IRealtimeTransport NewRealtime()
+    {
+        IRealtimeTransport live = host is null
+            ? new EmbeddedRealtime(service)
+            : new SignalRRealtime(Address!, [TimeSpan.Zero, TimeSpan.FromMilliseconds(200)]);
+        connections.Add(live);
+        return live;
+    }
+
+    /// <summary>The service's own state, for a test that gives it friendships or channels of its own.</summary>
+    internal Backend Backend => service.Backend;
 
     public Device NewPlayer()
     {
@@ -119,6 +133,11 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     /// <summary>Also fails the test if anything made the service fault.</summary>
     public async ValueTask DisposeAsync()
     {
+        foreach (var live in connections)
+        {
+            await live.DisposeAsync();
+        }
+
         await CloseAsync();
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(faults);
@@ -143,7 +162,8 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
             return;
         }
 
-        host = ServerHost.Build(service, "http://127.0.0.1:0");
+        // A restarted server comes back where it was, so that live connections can find it again.
+        host = ServerHost.Build(service, Address?.ToString().TrimEnd('/') ?? "http://127.0.0.1:0");
         host.Services.GetRequiredService<ILoggerFactory>().AddProvider(new LogCapture(logged));
         await host.StartAsync();
         Address = new Uri(host.Urls.Single());
@@ -157,7 +177,8 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
         (WebHook as IDisposable)?.Dispose();
         if (host is not null)
         {
-            await host.StopAsync();
+            // As a killed server does, it leaves its live connections to find out for themselves.
+            await host.StopAsync(new CancellationToken(canceled: true));
             await host.DisposeAsync();
         }
 

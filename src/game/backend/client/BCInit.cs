@@ -2,7 +2,7 @@ using Velmoria.Online;
 
 namespace Velmoria.Backend.BC;
 
-/// <summary>Creates the backend client and pumps it every frame for the rest of the run.</summary>
+/// <summary>Creates the backend client and pumps it every frame for the rest of the run, with the dispatcher of what it hears.</summary>
 public sealed class BCInit : Singleton<BCInit>
 {
     private const float QuitPatienceSeconds = 5;
@@ -13,16 +13,14 @@ public sealed class BCInit : Singleton<BCInit>
     {
         if (instance is null)
         {
-            Scenes.Persistent.Add(new Node("Backend").With(new BCInit()));
+            Scenes.Persistent.Add(new Node("Backend").With(new BCInit()).With(new BCRTT()));
         }
     }
 
     protected override void OnCreated()
     {
         var transport = Device.Backend ?? throw new InvalidOperationException("The host has not linked the game to a backend.");
-        BCWrapper.bc = client = new BackendClient(transport, new DeviceIdentity());
-
-        // TODO: start the real-time dispatcher beside it.
+        BCWrapper.bc = client = new BackendClient(transport, new DeviceIdentity(), Device.Realtime);
     }
 
     protected override void OnFrame() => client.Pump();

@@ -1,3 +1,4 @@
+using Velmoria.Backend.BC;
 using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Quests;
@@ -45,7 +46,7 @@ public static partial class Functions
         Wrapper.UpdateIfAboveThreshold();
         UIHQ.UpdateNotifications();
 
-        // TODO: turn the real-time connection on again when it has dropped.
+        BCWrapper.InsureRTTIsOn();
     }
 
     private static bool IsDue(double generatedAt, double delaySeconds) => (Variables.timeOnServer - generatedAt) / 1000 > delaySeconds;

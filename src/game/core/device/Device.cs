@@ -26,6 +26,9 @@ public static class Device
     /// <summary>The way to the backend, be that a server or a service in this process.</summary>
     public static ITransport? Backend { get; set; }
 
+    /// <summary>The live connection over which the backend pushes messages; null leaves the game deaf to them.</summary>
+    public static IRealtimeTransport? Realtime { get; set; }
+
     /// <summary>The service's echo, which the developer's network tester posts to.</summary>
     public static IWebHook? WebHook { get; set; }
 

@@ -21,7 +21,8 @@ public static partial class Players
 
             public bool isInvited => Guilds.GuildSearch.entries.Exists(entry => entry is { invitedTo: true });
 
-            public string channelId => $"{Tools.APP_ID_BACKEND}:gr:{guildId}";
+            /// <summary>The guild's channel on the live connection.</summary>
+            public string channelId => "guild:" + guildId;
 
             /// <summary>Takes the name and rank that the server reports; an empty name means no guild.</summary>
             public void ParseGuild(string? name, string? rankText)

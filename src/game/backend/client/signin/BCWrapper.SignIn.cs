@@ -5,13 +5,17 @@ using LoginType = Velmoria.Backend.Variables.LoginType;
 
 namespace Velmoria.Backend.BC;
 
-// TODO: open the real-time connection after an e-mail, Game Center or anonymous sign-in, and after a re-sign-in.
 public static partial class BCWrapper
 {
     private static readonly double[] ShortTimeouts = [6, 5, 4];
 
-    public static void AnonymousLogin(Action? onSuccess, Action<string>? onFail) =>
-        bc?.SignInAnonymously(json => SignedIn(LoginType.Anonymous, json, onSuccess), SignInFailed(nameof(AnonymousLogin), onFail));
+    public static void AnonymousLogin(Action? onSuccess, Action<string>? onFail) => bc?.SignInAnonymously(
+        json =>
+        {
+            SignedIn(LoginType.Anonymous, json, onSuccess);
+            ToggleRTT(true);
+        },
+        SignInFailed(nameof(AnonymousLogin), onFail));
 
     public static void Login(string email, string password, Action? onSuccess, Action<string>? onFail) => bc?.SignInWithEmail(
         email,
@@ -21,6 +25,7 @@ public static partial class BCWrapper
         {
             DeviceIdentity.RememberEmail(email, password);
             SignedIn(LoginType.Email, json, onSuccess);
+            ToggleRTT(true);
         },
         SignInFailed(nameof(Login), onFail));
 
@@ -72,6 +77,7 @@ public static partial class BCWrapper
         void Succeed(string json)
         {
             EndRelog();
+            ToggleRTT(true);
             onSuccess?.Invoke();
         }
 
@@ -121,6 +127,10 @@ public static partial class BCWrapper
                 SetOverlay(overlay, shown: false);
                 platform.Remember(id);
                 SignedIn(platform.Login, json, onSuccess);
+                if (platform.OpensLiveConnection)
+                {
+                    ToggleRTT(true);
+                }
             },
             (status, reason, error) =>
             {
@@ -153,6 +163,9 @@ public static partial class BCWrapper
     /// <summary>How one phone platform's identity is named and remembered.</summary>
     private sealed record Platform(IdentityKind Kind, LoginType Login, string Preference, Action ReportFirstUse)
     {
+        // A sign-in through the other platform leaves the live connection to the next connection check.
+        public bool OpensLiveConnection => Login == LoginType.GameCenter;
+
         public static readonly Platform GameCenter =
             new(IdentityKind.GameCenter, LoginType.GameCenter, Tools.PREFS.GAME_CENTER_ID, SendEvent.RegisterGameCenter);
 

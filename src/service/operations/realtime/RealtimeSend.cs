@@ -1,0 +1,38 @@
+using System.Text.Json.Nodes;
+using Velmoria.Online;
+
+namespace Velmoria.Service;
+
+/// <summary>A message to players by their ids, pushed to each one that is connected once the rules allow it.</summary>
+internal sealed class RealtimeSend : PlayerOperation
+{
+    /// <summary>More than a full guild.</summary>
+    public const int MostRecipients = 50;
+
+    public override string Name => Operations.RealtimeSend;
+
+    protected override JsonObject Handle(Player player, JsonObject arguments)
+    {
+        var to = Recipients(arguments);
+        var content = Envelope.Read(arguments);
+        MessageRules.AuthorizeSend(player, content.Code(), to);
+        var realtime = player.Backend.Realtime;
+        realtime.Admit(player.Id);
+        var sender = player.AsSender();
+        player.AfterCommit(() => realtime.Send(sender, to, content));
+        return [];
+    }
+
+    private static List<string> Recipients(JsonObject arguments)
+    {
+        var list = arguments.List("to");
+        if (list.Count is 0 or > MostRecipients)
+        {
+            throw Refusal.BadRequest($"\"to\" must name from 1 to {MostRecipients} players.");
+        }
+
+        return [.. list.Select(id => id is JsonValue value && value.TryGetValue(out string? text) && text.Length is > 0 and <= 64
+            ? text
+            : throw Refusal.BadRequest("\"to\" must hold profile ids.")).Distinct()];
+    }
+}

@@ -1,0 +1,17 @@
+namespace Velmoria.Service;
+
+/// <summary>Whom a player has accepted as a friend, asked inside the request's transaction.</summary>
+internal interface IFriendships
+{
+    bool AreFriends(Transaction db, string account, string other);
+
+    IReadOnlyList<string> FriendsOf(Transaction db, string account);
+}
+
+/// <summary>Until friendships are kept, nobody is anybody's friend.</summary>
+internal sealed class NoFriendships : IFriendships
+{
+    public bool AreFriends(Transaction db, string account, string other) => false;
+
+    public IReadOnlyList<string> FriendsOf(Transaction db, string account) => [];
+}

@@ -1,0 +1,62 @@
+using Velmoria.Online;
+
+namespace Velmoria.Service;
+
+/// <summary>
+/// Who may send which message: one row a code. A code without a row is refused, wherever it is sent, so that a new kind of message
+/// reaches nobody until someone has decided who may send it. The service itself sends whatever it likes, without asking here.
+/// </summary>
+internal static class MessageRules
+{
+    private static readonly Dictionary<string, MessageRule> Rows = new()
+    {
+        ["chatMessage"] = MessageRule.FriendsOnly,
+        ["guildChat"] = MessageRule.ChannelMembers,
+
+        // News that only the service tells.
+        ["MATCH_FOUND"] = MessageRule.ServiceOnly,
+        ["bestScoreBeaten"] = MessageRule.ServiceOnly,
+        ["scorePersonalBest"] = MessageRule.ServiceOnly,
+    };
+
+    public static MessageRule? For(string code) => Rows.GetValueOrDefault(code);
+
+    /// <summary>Refuses the whole message when the sender may not send it to any one of the recipients.</summary>
+    public static void AuthorizeSend(Player sender, string code, IReadOnlyCollection<string> to)
+    {
+        var rule = For(code) ?? throw Unknown(code);
+        if (to.FirstOrDefault(recipient => recipient == sender.Id || !rule.MayReach(sender, recipient)) is { } refused)
+        {
+            throw new Refusal(
+                403,
+                Reason.NotAllowed,
+                refused == sender.Id ? "A message cannot be sent to oneself." : $"\"{code}\" may be sent to {rule.Name}; not to that player.");
+        }
+    }
+
+    /// <summary>Refuses a post of a code that does not travel on channels. Belonging to the channel is asked apart.</summary>
+    public static void AuthorizePost(string code)
+    {
+        var rule = For(code) ?? throw Unknown(code);
+        if (!rule.OnChannels)
+        {
+            throw new Refusal(403, Reason.NotAllowed, $"\"{code}\" may be sent to {rule.Name}; not posted on a channel.");
+        }
+    }
+
+    private static Refusal Unknown(string code) => new(403, Reason.NotAllowed, $"No player may send \"{code}\".");
+}
+
+/// <summary>Whom a code may reach, named for the refusal's message.</summary>
+/// <param name="MayReach">Asked for each recipient of a player's message, inside the request's transaction.</param>
+/// <param name="OnChannels">Whether a member may post it on a channel.</param>
+internal sealed record MessageRule(string Name, Func<Player, string, bool> MayReach, bool OnChannels = false)
+{
+    public static MessageRule FriendsOnly { get; } =
+        new("friends only", (sender, to) => sender.Backend.Friendships.AreFriends(sender.Db, sender.Id, to));
+
+    public static MessageRule ServiceOnly { get; } = new("the service only", (_, _) => false);
+
+    /// <summary>For news posted on a guild's channel, which only its members may do.</summary>
+    public static MessageRule ChannelMembers { get; } = new("members on their channel only", (_, _) => false, OnChannels: true);
+}

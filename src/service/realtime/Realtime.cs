@@ -1,0 +1,245 @@
+using System.Text.Json.Nodes;
+using Velmoria.Online;
+
+namespace Velmoria.Service;
+
+/// <summary>
+/// Who is connected, who watches whose presence, who is subscribed to which channel, and the channels' recent history. All of it
+/// lives in memory and is gone with the process: the games register again when their connections come back. It knows no transport:
+/// a connection is anything that takes pushes. One lock keeps it whole, and pushing only queues, so nothing waits long for it.
+/// </summary>
+internal sealed class Realtime(TimeProvider time)
+{
+    /// <summary>How many recorded messages a channel keeps for those who join later.</summary>
+    public const int HistoryLength = 10;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, List<IPushSink>> connections = [];
+    private readonly Dictionary<string, string> names = [];
+    private readonly Dictionary<string, HashSet<string>> presenceLinks = [];
+    private readonly Dictionary<string, HashSet<string>> subscribers = [];
+    private readonly Dictionary<string, Queue<JsonObject>> histories = [];
+    private readonly SendBudgets budgets = new(time);
+    private long lastMessageId;
+
+    /// <summary>A connection opens: while one is open the account is online, and its friends are told as that changes.</summary>
+    public IDisposable Attach(string account, IPushSink sink)
+    {
+        lock (gate)
+        {
+            var open = connections.TryGetValue(account, out var list) ? list : connections[account] = [];
+            open.Add(sink);
+            if (open.Count == 1)
+            {
+                TellPresence(account, online: true);
+            }
+        }
+
+        return new Attachment(this, account, sink);
+    }
+
+    /// <summary>Remembers the name under which the account's presence is told.</summary>
+    public void Know(Sender who)
+    {
+        lock (gate)
+        {
+            names[who.Id] = who.Name;
+        }
+    }
+
+    public bool IsOnline(string account)
+    {
+        lock (gate)
+        {
+            return connections.ContainsKey(account);
+        }
+    }
+
+    /// <summary>Refuses a sender who has sent too much of late, so that nobody can flood the others.</summary>
+    public void Admit(string sender)
+    {
+        lock (gate)
+        {
+            if (!budgets.TrySpend(sender))
+            {
+                throw new Refusal(429, Reason.TooManyAttempts, "Too many messages at once. Wait a moment.");
+            }
+        }
+    }
+
+    /// <summary>Pushes a message to each recipient that is connected now. Nothing waits for those who are not.</summary>
+    public void Send(Sender from, IEnumerable<string> to, JsonObject content)
+    {
+        lock (gate)
+        {
+            var message = new JsonObject
+            {
+                ["msgId"] = NextMessageId(),
+                ["message"] = new JsonObject { ["content"] = content.DeepClone(), ["sentAt"] = Now, ["from"] = From(from) },
+            };
+            var push = new Push(PushKind.Message, message.ToJsonString());
+            foreach (var recipient in to.Distinct())
+            {
+                PushTo(recipient, push);
+            }
+        }
+    }
+
+    /// <summary>Pushes a message to every subscriber of the channel, the sender too if subscribed.</summary>
+    /// <param name="record">Keeps it among the channel's last <see cref="HistoryLength"/> for those who join later.</param>
+    public void Post(string channel, Sender from, JsonObject content, bool record)
+    {
+        lock (gate)
+        {
+            var message = new JsonObject { ["msgId"] = NextMessageId(), ["content"] = content.DeepClone(), ["date"] = Now, ["from"] = From(from) };
+            var push = new Push(PushKind.Chat, message.ToJsonString());
+            foreach (var subscriber in subscribers.GetValueOrDefault(channel) ?? [])
+            {
+                PushTo(subscriber, push);
+            }
+
+            if (record)
+            {
+                var history = histories.TryGetValue(channel, out var kept) ? kept : histories[channel] = new();
+                history.Enqueue(message);
+                while (history.Count > HistoryLength)
+                {
+                    history.Dequeue();
+                }
+            }
+        }
+    }
+
+    /// <summary>Subscribes the account, and returns the channel's last recorded messages, oldest first.</summary>
+    public IReadOnlyList<JsonObject> Join(string account, string channel, int history)
+    {
+        lock (gate)
+        {
+            (subscribers.TryGetValue(channel, out var members) ? members : subscribers[channel] = []).Add(account);
+            var kept = histories.GetValueOrDefault(channel)?.ToList() ?? [];
+            return [.. kept.Skip(Math.Max(0, kept.Count - Math.Max(0, history))).Select(message => message.DeepClone().AsObject())];
+        }
+    }
+
+    public void Leave(string account, string channel)
+    {
+        lock (gate)
+        {
+            if (subscribers.TryGetValue(channel, out var members) && members.Remove(account) && members.Count == 0)
+            {
+                subscribers.Remove(channel);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Links the account's presence with each friend's, both ways, in place of the links it had. The account is told at once which
+    /// of its friends are online, and each newly linked friend that the account is online, as they would have been told had they
+    /// been watching all along.
+    /// </summary>
+    public void WatchPresence(string account, IEnumerable<string> friends)
+    {
+        lock (gate)
+        {
+            var wanted = friends.Where(friend => friend != account).ToHashSet();
+            var links = presenceLinks.GetValueOrDefault(account) ?? [];
+            foreach (var gone in links.Except(wanted).ToList())
+            {
+                Unlink(account, gone);
+            }
+
+            foreach (var friend in wanted)
+            {
+                if (presenceLinks.GetValueOrDefault(account)?.Contains(friend) != true)
+                {
+                    Link(account, friend);
+                    PushPresenceOf(account, to: friend);
+                }
+
+                PushPresenceOf(friend, to: account);
+            }
+        }
+    }
+
+    private long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    private string NextMessageId() => (++lastMessageId).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static JsonObject From(Sender sender) => new() { ["id"] = sender.Id, ["name"] = sender.Name };
+
+    private void PushTo(string account, Push push)
+    {
+        foreach (var sink in connections.GetValueOrDefault(account) ?? [])
+        {
+            sink.Push(push);
+        }
+    }
+
+    private void Link(string account, string friend)
+    {
+        (presenceLinks.TryGetValue(account, out var mine) ? mine : presenceLinks[account] = []).Add(friend);
+        (presenceLinks.TryGetValue(friend, out var theirs) ? theirs : presenceLinks[friend] = []).Add(account);
+    }
+
+    private void Unlink(string account, string friend)
+    {
+        foreach (var (from, to) in new[] { (account, friend), (friend, account) })
+        {
+            if (presenceLinks.TryGetValue(from, out var links) && links.Remove(to) && links.Count == 0)
+            {
+                presenceLinks.Remove(from);
+            }
+        }
+    }
+
+    private void TellPresence(string account, bool online)
+    {
+        var push = PresencePush(account, online);
+        foreach (var friend in presenceLinks.GetValueOrDefault(account) ?? [])
+        {
+            PushTo(friend, push);
+        }
+    }
+
+    private void PushPresenceOf(string account, string to)
+    {
+        if (connections.ContainsKey(account) && connections.ContainsKey(to))
+        {
+            PushTo(to, PresencePush(account, online: true));
+        }
+    }
+
+    private Push PresencePush(string account, bool online) => new(
+        PushKind.Presence,
+        new JsonObject
+        {
+            ["msgId"] = NextMessageId(),
+            ["online"] = online,
+            ["from"] = From(new Sender(account, names.GetValueOrDefault(account) ?? "")),
+        }.ToJsonString());
+
+    private void Detach(string account, IPushSink sink)
+    {
+        lock (gate)
+        {
+            if (connections.TryGetValue(account, out var open) && open.Remove(sink) && open.Count == 0)
+            {
+                connections.Remove(account);
+                TellPresence(account, online: false);
+            }
+        }
+    }
+
+    private sealed class Attachment(Realtime realtime, string account, IPushSink sink) : IDisposable
+    {
+        private int disposed;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref disposed, 1) == 0)
+            {
+                realtime.Detach(account, sink);
+            }
+        }
+    }
+}

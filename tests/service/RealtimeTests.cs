@@ -1,0 +1,263 @@
+using System.Diagnostics;
+
+namespace Velmoria.Service.Tests;
+
+public sealed class RealtimeTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    [Theory, BothTransports]
+    public async Task MessagesReachFriendsAloneAndCarryTheSenderThatTheServiceKnows(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (arwen, bram, cole) = (Player(world, "Arwen"), Player(world, "Bram"), Player(world, "Cole"));
+        world.Backend.Friendships = new Friends((arwen, bram));
+        var line = "a \"quote\", a \\ and\na second line, ع";
+
+        // What a client says of the sender is not believed, and nothing but the envelope travels.
+        Send(arwen, """{"code":"chatMessage","body":%LINE%,"rich":{"gold":5},"from":{"id":"%COLE%","name":"Mallory"},"extra":1}"""
+            .Replace("%LINE%", JsonValue.Create(line).ToJsonString()).Replace("%COLE%", Id(cole)), bram).Data();
+        var heard = Hear(bram).Single();
+        Assert.Equal(PushKind.Message, heard.Kind);
+        var message = JsonNode.Parse(heard.Json)!["message"]!;
+        JsonAssert.Equal($$"""{"id":"{{Id(arwen)}}","name":"Arwen"}""", message["from"]);
+        var expected = new JsonObject { ["code"] = "chatMessage", ["body"] = line, ["rich"] = new JsonObject { ["gold"] = 5 } };
+        JsonAssert.Equal(expected.ToJsonString(), message["content"]);
+
+        var refused = new (string Content, Device[] To)[]
+        {
+            (Chat("to a stranger"), [cole]),
+            (Chat("to a friend and a stranger at once"), [bram, cole]),
+            (Chat("to oneself"), [arwen]),
+            ("""{"code":"MATCH_FOUND","body":""}""", [bram]),
+            ("""{"code":"noSuchCode","body":""}""", [bram]),
+        };
+        foreach (var (content, to) in refused)
+        {
+            Assert.Equal(Reason.NotAllowed, Send(arwen, content, to).Reason);
+        }
+
+        Send(arwen, Chat("last"), bram).Data();
+        Assert.Equal(["last"], Hear(bram).Select(Body));
+        Assert.Empty(cole.Heard);
+        Assert.Empty(arwen.Heard);
+    }
+
+    [Theory, BothTransports]
+    public async Task FriendsSeeEachOtherComeAndGo(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (arwen, bram, cole) = (Player(world, "Arwen"), Player(world, "Bram", connected: false), Player(world, "Cole"));
+        world.Backend.Friendships = new Friends((arwen, bram));
+        Register(arwen);
+        Register(cole);
+
+        Connect(bram);
+        Assert.Equal([(Id(bram), "Bram", true)], Hear(arwen).Select(Presence));
+        Register(bram);
+        Assert.Equal([(Id(arwen), "Arwen", true)], Hear(bram).Select(Presence));
+        Assert.True(world.Backend.Realtime.IsOnline(Id(bram)));
+
+        bram.Client.DisableRealtime();
+        Assert.Equal([(Id(bram), "Bram", false)], Hear(arwen).Select(Presence));
+        Assert.False(world.Backend.Realtime.IsOnline(Id(bram)));
+        Assert.Empty(cole.Heard);
+    }
+
+    [Theory, BothTransports]
+    public async Task ChannelsServeTheirMembersInOrderAndKeepTheLastTenLinesForLaterOnes(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (arwen, bram, cole, dara) = (Player(world, "Arwen"), Player(world, "Bram"), Player(world, "Cole"), Player(world, "Dara"));
+        const string Hall = "guild:hall";
+        world.Backend.Channels = new Members(Hall, arwen, bram, dara);
+        Assert.Equal(Reason.NotAllowed, cole.Ask((ok, fail) => cole.Client.JoinChannel(Hall, 10, ok, fail)).Reason);
+        Assert.Equal(Reason.NotAllowed, Post(cole, Hall, "a stranger's line", record: true).Reason);
+        Assert.Equal(Reason.NotAllowed, Post(arwen, Hall, "", record: false, code: "chatMessage").Reason);
+
+        Join(arwen, Hall);
+        Join(bram, Hall);
+        Post(arwen, Hall, "not kept", record: false).Data();
+        foreach (var number in Enumerable.Range(1, 12))
+        {
+            Post(number % 2 == 0 ? arwen : bram, Hall, $"line {number}", record: true).Data();
+        }
+
+        string[] all = ["not kept", .. Enumerable.Range(1, 12).Select(number => $"line {number}")];
+        var heard = Hear(bram, all.Length);
+        Assert.Equal(all, heard.Select(Body));
+        Assert.Equal(all, Hear(arwen, all.Length).Select(Body));
+        Assert.Equal("Bram", (string?)JsonNode.Parse(heard[1].Json)!["from"]!["name"]);
+
+        var history = Join(dara, Hall).AsArray();
+        Assert.Equal(Enumerable.Range(3, 10).Select(number => $"line {number}"), history.Select(line => (string?)line!["content"]!["body"]));
+
+        bram.Ask((ok, fail) => bram.Client.LeaveChannel(Hall, ok, fail)).Data();
+        Post(arwen, Hall, "after Bram left", record: true).Data();
+        Assert.Equal(["after Bram left"], Hear(dara).Select(Body));
+        Assert.Empty(bram.Heard);
+        Assert.Empty(cole.Heard);
+    }
+
+    [Theory, BothTransports]
+    public async Task NobodyCanFloodTheOthers(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (arwen, bram) = (Player(world, "Arwen"), Player(world, "Bram"));
+        world.Backend.Friendships = new Friends((arwen, bram));
+        var outcomes = Enumerable.Range(0, 25).Select(number => Send(arwen, Chat($"{number}"), bram).Reason).ToList();
+        Assert.Equal([.. Enumerable.Repeat(0, 20), .. Enumerable.Repeat(Reason.TooManyAttempts, 5)], outcomes);
+
+        world.Now += TimeSpan.FromSeconds(1);
+        Assert.Equal(0, Send(arwen, Chat("a second later"), bram).Reason);
+        Assert.Equal(21, Hear(bram, 21).Count);
+    }
+
+    [Theory, BothTransports]
+    public async Task ARepeatedRequestDeliversItsMessageOnce(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (arwen, bram) = (Player(world, "Arwen"), Player(world, "Bram"));
+        world.Backend.Friendships = new Friends((arwen, bram));
+        var replies = 0;
+        arwen.Line = () => replies++ == 0 ? Fault.ReplyLost : Fault.None;
+
+        Send(arwen, Chat("once"), bram).Data();
+        Send(arwen, Chat("twice"), bram).Data();
+        Assert.Equal(["once", "twice"], Hear(bram, 2).Select(Body));
+        Assert.Equal(3, arwen.Sent.Count(request => request.Contains(Operations.RealtimeSend)));
+    }
+
+    [Fact]
+    public async Task PushesWaitForThePumpInTheirTurnAmongReplies()
+    {
+        await using var world = await World.StartAsync(Via.Embedded);
+        var (arwen, bram) = (Player(world, "Arwen"), Player(world, "Bram"));
+        world.Backend.Friendships = new Friends((arwen, bram));
+        var order = new List<string>();
+        bram.Client.PushReceived += push => order.Add(Body(push));
+
+        Send(arwen, Chat("first"), bram).Data();
+        bram.Client.RunScript("GetGoods", "", _ => order.Add("reply"));
+        Assert.True(bram.Client.Drain(Patience));
+        Send(arwen, Chat("second"), bram).Data();
+        Assert.Empty(order);
+
+        bram.Client.Pump();
+        Assert.Equal(["first", "reply", "second"], order);
+    }
+
+    [Fact]
+    public async Task BothConnectionsComeBackByThemselvesWhenTheServerRestarts()
+    {
+        await using var world = await World.StartAsync(Via.Http);
+        var (arwen, bram) = (Player(world, "Arwen"), Player(world, "Bram"));
+        world.Backend.Friendships = new Friends((arwen, bram));
+        Register(arwen);
+        Register(bram);
+        Hear(arwen);
+        var changes = new List<bool>();
+        arwen.Client.RealtimeConnectionChanged += changes.Add;
+
+        await world.RestartAsync();
+        world.Backend.Friendships = new Friends((arwen, bram));
+        Until(arwen, () => changes.Contains(false) && changes[^1] && arwen.Client.IsRealtimeEnabled);
+        Until(bram, () => bram.Client.IsRealtimeEnabled);
+
+        // The new server knows nothing of their presence until they register again, as the game does when it hears of the return.
+        // What the old one said on its way down is of no account.
+        arwen.Heard.Clear();
+        Register(arwen);
+        Assert.Equal([(Id(bram), "Bram", true)], Hear(arwen).Select(Presence));
+        Send(bram, Chat("still there?"), arwen).Data();
+        Assert.Equal(["still there?"], Hear(arwen).Select(Body));
+    }
+
+    private static Device Player(World world, string name, bool connected = true)
+    {
+        var device = world.NewPlayer();
+        device.SetName(name).Data();
+        if (connected)
+        {
+            Connect(device);
+        }
+
+        return device;
+    }
+
+    private static string Id(Device device) => device.Identity.ProfileId;
+
+    private static void Connect(Device device)
+    {
+        Outcome? outcome = null;
+        device.Client.EnableRealtime(json => outcome = new(0, "", null), (_, reason, error) => outcome = new(reason, error, null));
+        Until(device, () => outcome is not null);
+        Assert.Equal(0, outcome!.Reason);
+    }
+
+    private static void Register(Device device) => device.Ask((ok, fail) => device.Client.RegisterPresence(ok, fail)).Data();
+
+    private static JsonNode Join(Device device, string channel) =>
+        device.Ask((ok, fail) => device.Client.JoinChannel(channel, 10, ok, fail)).Data()["messages"]!;
+
+    private static Outcome Send(Device from, string content, params Device[] to) =>
+        from.Ask((ok, fail) => from.Client.SendPlayerMessage([.. to.Select(Id)], content, ok, fail));
+
+    private static Outcome Post(Device from, string channel, string body, bool record, string code = "guildChat") =>
+        from.Ask((ok, fail) => from.Client.PostToChannel(channel, Chat(body, code), record, ok, fail));
+
+    private static string Chat(string body, string code = "chatMessage") =>
+        new JsonObject { ["code"] = code, ["body"] = body }.ToJsonString();
+
+    private static string Body(Push push)
+    {
+        var data = JsonNode.Parse(push.Json)!;
+        return (string)(push.Kind == PushKind.Message ? data["message"]!["content"]!["body"] : data["content"]!["body"])!;
+    }
+
+    private static (string, string, bool) Presence(Push push)
+    {
+        var data = JsonNode.Parse(push.Json)!;
+        Assert.Equal(PushKind.Presence, push.Kind);
+        return ((string)data["from"]!["id"]!, (string)data["from"]!["name"]!, (bool)data["online"]!);
+    }
+
+    /// <summary>Pumps until the device has heard that many pushes, and a moment more to catch any that should not have come.</summary>
+    private static List<Push> Hear(Device device, int count = 1)
+    {
+        Until(device, () => device.Heard.Count >= count);
+        Thread.Sleep(50);
+        device.Client.Pump();
+        var heard = device.Heard.ToList();
+        device.Heard.Clear();
+        Assert.True(count == heard.Count, string.Join("\n", heard));
+        return heard;
+    }
+
+    private static void Until(Device device, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < Patience, "It never happened.");
+            Thread.Sleep(5);
+            device.Client.Pump();
+        }
+    }
+
+    private sealed class Friends(params (Device, Device)[] pairs) : IFriendships
+    {
+        private readonly HashSet<(string, string)> friends =
+            [.. pairs.SelectMany(pair => new[] { (Id(pair.Item1), Id(pair.Item2)), (Id(pair.Item2), Id(pair.Item1)) })];
+
+        public bool AreFriends(Transaction db, string account, string other) => friends.Contains((account, other));
+
+        public IReadOnlyList<string> FriendsOf(Transaction db, string account) =>
+            [.. friends.Where(pair => pair.Item1 == account).Select(pair => pair.Item2)];
+    }
+
+    private sealed class Members(string channel, params Device[] members) : IChannelMembership
+    {
+        public bool Belongs(Transaction db, string account, string asked) => asked == channel && members.Any(member => Id(member) == account);
+    }
+}
