@@ -11,6 +11,14 @@ internal static class MessageRules
     private static readonly Dictionary<string, MessageRule> Rows = new()
     {
         ["chatMessage"] = MessageRule.FriendsOnly,
+        ["adventurerHired"] = MessageRule.FriendsOnly,
+
+        // A friendship's news, and a lent adventurer's pay, are told by the service once the change is made, so they are true.
+        ["friendRequestMessage"] = MessageRule.ServiceOnly,
+        ["friendRequestAccepted"] = MessageRule.ServiceOnly,
+        ["friendRequestDeclined"] = MessageRule.ServiceOnly,
+        ["friendRemoved"] = MessageRule.ServiceOnly,
+        ["borrowedAdventurer"] = MessageRule.ServiceOnly,
         ["guildChat"] = MessageRule.ChannelMembers,
 
         // News that only the service tells.

@@ -106,7 +106,7 @@ public static partial class BCWrapper
 
     /// <summary>Sends a chat line live to friends who are connected.</summary>
     public static void SendChatMessage(IReadOnlyList<string> friendIds, string message, Action? onSuccess, Action<string>? onFail) =>
-        SendToFriends(friendIds, "chatMessage", message, "", onSuccess, onFail);
+        SendFriendMessage(friendIds, "chatMessage", message, "", onSuccess, onFail);
 
     /// <summary>Leaves a chat line with the service for a friend who is not connected.</summary>
     public static void SendOfflineChat(string friendId, string message, Action? onSuccess, Action<string>? onFail)
@@ -157,14 +157,6 @@ public static partial class BCWrapper
 
         var first = Wrapper.GetObjectList(reply["matches"]).FirstOrDefault();
         return first is null ? null : Wrapper.GetDataFromKey(first) is var match && match.ContainsKey("profileId") ? match : null;
-    }
-
-    /// <summary>A message to friends, which the service checks and delivers to those who are connected.</summary>
-    private static void SendToFriends(
-        IReadOnlyList<string> friendIds, string code, string message, string rich, Action? onSuccess, Action<string>? onFail)
-    {
-        // TODO: send the message over the live connection.
-        _ = (friendIds, code, message, rich, onSuccess, onFail);
     }
 
     private static void SetFriendshipState(Friend friend, string state, Action<string>? onFail, Action onSuccess)

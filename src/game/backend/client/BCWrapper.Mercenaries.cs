@@ -29,7 +29,7 @@ public static partial class BCWrapper
     }
 
     public static void AdventurerHired(string adventurerName, string ownerId) =>
-        SendToFriends([ownerId], "adventurerHired", "", Json.Write(new JsonData { ["adventurerName"] = adventurerName }), null, null);
+        SendFriendMessage([ownerId], "adventurerHired", "", Json.Write(new JsonData { ["adventurerName"] = adventurerName }), null, null);
 
     public static void GetMercenaryGold(bool andLoot) =>
         RunScript("PrivateVariables", VariableRequest("get", "mercenaryGold"), Overlay.None, data =>

@@ -35,8 +35,8 @@ public sealed class FriendsData
             }
         }
 
-        // TODO: true when the guild's roster holds this player, once the guild screen keeps its members.
-        public bool isInGuild => false;
+        /// <summary>The player is in the local player's guild.</summary>
+        public bool isInGuild => !string.IsNullOrEmpty(id) && UI.UIGuild.members.Exists(member => member?.id == id);
 
         /// <summary>The grade of the friend's adventurers, blank when there is none.</summary>
         public string gradeText => averageRank is >= 1 and < (int)DataRankings.RankType.Count

@@ -107,7 +107,7 @@ public sealed partial class FriendsList : Screen<FriendsList>
             return;
         }
 
-        // TODO: make sure that the live connection is on.
+        BCWrapper.InsureRTTIsOn();
         inviteButton.Active = listColumn.Active = !BCWrapper.PlaysAlone;
         info.Hide();
         invite.Close();
