@@ -19,7 +19,7 @@ internal sealed class Backend(Database database, TimeProvider time, ServiceSetti
     public IChannelMembership Channels { get; set; } = new NoChannels();
 
     /// <summary>The arena's queue, duels and challenges.</summary>
-    public Arena Arena { get; } = new();
+    public Arena Arena { get; } = new(time);
 
     /// <summary>Milliseconds since 1970, the unit of every stored time.</summary>
     public long Now => time.GetUtcNow().ToUnixTimeMilliseconds();

@@ -1,7 +1,108 @@
+using System.Diagnostics;
+
 namespace Velmoria.Service.Tests;
 
 public sealed class ArenaTests
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    [Theory, BothTransports]
+    public async Task AMatchIsToldByTheServiceAndItsMovesTravelOnlyBetweenItsPlayers(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (a, b, intruder) = (Connected(world, 1000), Connected(world, 1000), Connected(world, 1000));
+        Search(a, 300);
+        Assert.Equal("FOUND", Search(b, 300));
+        var found = Hear(a).Single();
+        Assert.Equal(("MATCH_FOUND", ""), (Code(found), Sender(found)));
+        Assert.Equal((Id(a), Id(b)), ((string?)Rich(found)["profileId1"], (string?)Rich(found)["profileId2"]));
+        Assert.Equal("MATCH_FOUND", Code(Hear(b).Single()));
+
+        // Between the two, moves go both ways, and the first choice of each round is the only one.
+        Move(a, b, 1, 2).Data();
+        Assert.Equal(("PVP_ATTACK", "2", Id(a)), Heard(Hear(b).Single()));
+        Assert.Equal(Reason.NotAllowed, Move(a, b, 1, 0).Reason);
+
+        // A third player's forged move, forfeit or fighter reaches nobody, and neither does a match from a player.
+        foreach (var code in (string[])["PVP_ATTACK", "PVP_FORFIT", "PVP_ADV", "MATCH_FOUND"])
+        {
+            Assert.Equal(Reason.NotAllowed, Send(intruder, a, code, "1", new JsonObject { ["round"] = 1 }).Reason);
+        }
+
+        // b did not answer: a draws b's choice, which b is told is its own, and a hears as b's.
+        Move(a, b, 2, 1).Data();
+        Hear(b);
+        Move(a, b, 2, 0, claimed: true).Data();
+        Assert.Equal(("PVP_ATTACK", "0", Id(a)), Heard(Hear(b).Single()));
+        Assert.Equal(("PVP_ATTACK", "0", Id(b)), Heard(Hear(a).Single()));
+        Assert.Equal(Reason.NotAllowed, Move(b, a, 2, 2).Reason);
+
+        // A claim that comes after the opponent's own choice gets that choice again.
+        Move(b, a, 3, 2).Data();
+        Hear(a);
+        Move(a, b, 3, 1, claimed: true).Data();
+        Assert.Equal(("PVP_ATTACK", "2", Id(b)), Heard(Hear(a).Single()));
+        Assert.Empty(b.Heard);
+
+        // A forfeit ends the duel: nothing more travels.
+        Send(b, a, "PVP_FORFIT", "").Data();
+        Assert.Equal("PVP_FORFIT", Code(Hear(a).Single()));
+        Assert.Equal(Reason.NotAllowed, Move(a, b, 4, 1).Reason);
+        Assert.Empty(intruder.Heard);
+    }
+
+    [Theory, BothTransports]
+    public async Task AChallengeIsItsChallengersAndItsAnswerTheChallengedsWithinFifteenSeconds(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (a, b, c) = (Connected(world, 1000), Connected(world, 1000), Connected(world, 1000));
+        world.Backend.Friendships = new Friends((a, b), (c, b));
+        Assert.Equal(Reason.NotAllowed, Send(c, b, "pvpChallenge", "", Challenge(a, b)).Reason);
+        Assert.Equal(Reason.NotAllowed, Send(a, c, "pvpChallenge", "", Challenge(a, c)).Reason);
+        Send(a, b, "pvpChallenge", "", Challenge(a, b)).Data();
+        Assert.Equal("pvpChallenge", Code(Hear(b).Single()));
+
+        // Only b may answer, and only to a; an answer settles the challenge.
+        Assert.Equal(Reason.NotAllowed, Send(c, a, "pvpChallengeAccept", "").Reason);
+        Assert.Equal(Reason.NotAllowed, Send(a, b, "pvpChallengeAccept", "").Reason);
+        Send(b, a, "pvpChallengeAccept", "").Data();
+        Assert.Equal(("pvpChallengeAccept", "", Id(b)), Heard(Hear(a).Single()));
+        Move(a, b, 1, 1).Data();
+        Hear(b);
+        Assert.Equal(Reason.NotAllowed, Send(b, a, "pvpChallengeDecline", "").Reason);
+
+        // A challenge that ran out cannot be accepted, only forgotten.
+        Send(a, b, "pvpChallenge", "", Challenge(a, b)).Data();
+        Hear(b);
+        world.Now += TimeSpan.FromMilliseconds(Challenges.Lifetime + 1);
+        Assert.Equal(Reason.NotAllowed, Send(b, a, "pvpChallengeAccept", "").Reason);
+        Assert.Empty(a.Heard);
+    }
+
+    [Fact]
+    public async Task AnOpponentWhoDropsGivesTheDuelUpUnlessBackInTime()
+    {
+        await using var world = await World.StartAsync(Via.Http);
+        var (a, b) = (Connected(world, 1000), Connected(world, 1000));
+        Search(a, 300);
+        Search(b, 300);
+        Hear(a);
+        Hear(b);
+        Move(a, b, 1, 2).Data();
+        Hear(b);
+
+        // Back within the grace, b is sent again the choice that was made meanwhile.
+        await b.Live.DisconnectAsync();
+        Move(a, b, 2, 1).Data();
+        Connect(b);
+        Assert.Equal(("PVP_ATTACK", "1", Id(a)), Heard(Hear(b).Single()));
+        await Task.Delay(Arena.DropGrace + TimeSpan.FromSeconds(1));
+        Assert.Empty(a.Heard);
+
+        await b.Live.DisconnectAsync();
+        Assert.Equal(("PVP_FORFIT", "", Id(b)), Heard(Hear(a, 1, Arena.DropGrace * 3).Single()));
+    }
+
     [Theory, BothTransports]
     public async Task TheQueuePairsWithinTheWindowsOnceAndSpendsATokenOfEach(Via via)
     {
@@ -46,6 +147,17 @@ public sealed class ArenaTests
         SetState(gone, "").Data();
         Assert.Equal(Reason.NotAllowed, SetState(gone, "IN_MATCH").Reason);
         Assert.Equal(2, Tokens(gone)[0]);
+
+        // A start that the game turned down, having left the queue as it began, gives the token back; a booked one does not.
+        Search(gone, 300);
+        SetState(gone, "IN_MATCH").Data();
+        SetState(gone, "").Data();
+        Assert.Equal(2, Tokens(gone)[0]);
+        Search(alone, 300);
+        SetState(alone, "IN_MATCH").Data();
+        alone.Run("ChangeELO", """{"change":-5}""");
+        SetState(alone, "").Data();
+        Assert.Equal(0, Tokens(alone)[0]);
     }
 
     [Theory, BothTransports]
@@ -94,6 +206,89 @@ public sealed class ArenaTests
         var team = a.Run("GetPvPMatch")["result"]!;
         Assert.Equal(["c0", "c1", "c2", "c3"], team["adventurers"]!.AsArray().Select(adv => (string?)adv!["id"]));
         Assert.Equal(["g2"], team["gear"]!.AsArray().Select(item => (string?)item!["id"]));
+    }
+
+    private static Device Connected(World world, int rating)
+    {
+        var player = Queued(world, rating);
+        Connect(player);
+        return player;
+    }
+
+    private static void Connect(Device device)
+    {
+        Outcome? outcome = null;
+        device.Client.EnableRealtime(_ => outcome = new(0, "", null), (_, reason, error) => outcome = new(reason, error, null));
+        Until(device, () => outcome is not null, Patience);
+        Assert.Equal(0, outcome!.Reason);
+    }
+
+    private static Outcome Move(Device from, Device to, int round, int attack, bool claimed = false) =>
+        Send(from, to, "PVP_ATTACK", $"{attack}", new JsonObject { ["round"] = round, ["claimed"] = claimed });
+
+    private static Outcome Send(Device from, Device to, string code, string body, JsonObject? rich = null)
+    {
+        var content = new JsonObject { ["code"] = code, ["body"] = body };
+        if (rich is not null)
+        {
+            content["rich"] = rich;
+        }
+
+        return from.Ask((ok, fail) => from.Client.SendPlayerMessage([Id(to)], content.ToJsonString(), ok, fail));
+    }
+
+    private static JsonObject Challenge(Device from, Device to) => new()
+    {
+        ["profileId1"] = Id(from),
+        ["profileId2"] = Id(to),
+        ["playerSlot"] = 0,
+        ["enemySlot"] = 1,
+        ["playerRating"] = 1000,
+        ["enemyRating"] = 1000,
+    };
+
+    private static JsonNode Message(Push push) => JsonNode.Parse(push.Json)!["message"]!;
+
+    private static string? Code(Push push) => (string?)Message(push)["content"]!["code"];
+
+    private static string? Sender(Push push) => (string?)Message(push)["from"]!["id"];
+
+    private static JsonNode Rich(Push push) => Message(push)["content"]!["rich"]!;
+
+    private static (string?, string?, string?) Heard(Push push) => (Code(push), (string?)Message(push)["content"]!["body"], Sender(push));
+
+    /// <summary>Pumps until the device has heard that many pushes, and a moment more to catch any that should not have come.</summary>
+    private static List<Push> Hear(Device device, int count = 1, TimeSpan? patience = null)
+    {
+        Until(device, () => device.Heard.Count >= count, patience ?? Patience);
+        Thread.Sleep(50);
+        device.Client.Pump();
+        var heard = device.Heard.ToList();
+        device.Heard.Clear();
+        Assert.True(count == heard.Count, string.Join("\n", heard));
+        return heard;
+    }
+
+    private static void Until(Device device, Func<bool> condition, TimeSpan patience)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < patience, "It never happened.");
+            Thread.Sleep(5);
+            device.Client.Pump();
+        }
+    }
+
+    private sealed class Friends(params (Device, Device)[] pairs) : IFriendships
+    {
+        private readonly HashSet<(string, string)> friends =
+            [.. pairs.SelectMany(pair => new[] { (Id(pair.Item1), Id(pair.Item2)), (Id(pair.Item2), Id(pair.Item1)) })];
+
+        public bool AreFriends(Transaction db, string account, string other) => friends.Contains((account, other));
+
+        public IReadOnlyList<string> FriendsOf(Transaction db, string account) =>
+            [.. friends.Where(pair => pair.Item1 == account).Select(pair => pair.Item2)];
     }
 
     private static Device Queued(World world, int rating)

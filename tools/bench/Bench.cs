@@ -14,6 +14,7 @@ internal static class Bench
         ["panels"] = PanelSection.Run,
         ["memory"] = MemorySection.Run,
         ["server"] = ServerSection.Run,
+        ["arena"] = ArenaSection.Run,
     };
 
     /// <summary>What a section times from outside, as a whole process.</summary>

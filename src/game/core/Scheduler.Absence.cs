@@ -11,6 +11,9 @@ public sealed partial class Scheduler
     private const float UploadSpacing = 4;
     private const float LongestWaitAtQuit = 5;
 
+    /// <summary>Seconds away from the game after which a running duel is forfeit.</summary>
+    private const double DuelAbsenceLimit = 9.75;
+
     private double? timeLostFocus;
     private double lastTimeRelogged = Time.Real;
     private float lastTimeUpdated;
@@ -56,7 +59,11 @@ public sealed partial class Scheduler
             return;
         }
 
-        // TODO: leave the arena's queue.
+        if (PVP.Match.pvpState == PVP.PVPData.PVPState.IN_QUEUE)
+        {
+            Wrapper.PVP_SetPvPState("");
+        }
+
         legalFocusLoss = true;
         lastTimeRelogged = Time.Real;
         if (Time.Now - lastTimeUpdated > UploadSpacing)
@@ -69,7 +76,12 @@ public sealed partial class Scheduler
 
     private void CatchUp(double away)
     {
-        // TODO: forfeit a running duel after 9.75 seconds away, and tell the player so.
+        if (away >= DuelAbsenceLimit && PVP.Match.pvpState == PVP.PVPData.PVPState.IN_MATCH)
+        {
+            UIPopup.ShowKey("PVP_FORFITAFK");
+            PVP.Armory.Forfit();
+        }
+
         questTimer += (float)away;
         AdvanceAdTimer((float)away);
         Variables.timeOnServer += away * 1000;

@@ -72,6 +72,15 @@ internal sealed class Duels
         }
     }
 
+    /// <summary>What the player chose for the round, if anything.</summary>
+    public int? ChoiceOf(string account, int round, long now)
+    {
+        lock (gate)
+        {
+            return Of(account, now)?.Choices.TryGetValue((account, round), out var attack) == true ? attack : null;
+        }
+    }
+
     /// <summary>The last choice of each player of a duel, to be sent again to one who lost them while away.</summary>
     public IReadOnlyList<(string Chooser, int Round, int Attack)> LastChoices(string account, long now)
     {

@@ -7,8 +7,8 @@ namespace Velmoria.Service;
 /// </summary>
 internal sealed class MatchQueue
 {
-    /// <summary>Milliseconds that an entry waits for another search: searches come 9 and 10 seconds apart.</summary>
-    public const long EntryLifetime = 12_000;
+    /// <summary>Milliseconds that an entry waits for another search: searches come 9 and 10 seconds apart, and the computer 15 after the last.</summary>
+    public const long EntryLifetime = 16_000;
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, Entry> entries = [];

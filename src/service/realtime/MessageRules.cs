@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Velmoria.Online;
 
 namespace Velmoria.Service;
@@ -20,6 +21,15 @@ internal static class MessageRules
         ["friendRemoved"] = MessageRule.ServiceOnly,
         ["borrowedAdventurer"] = MessageRule.ServiceOnly,
         ["guildChat"] = MessageRule.ChannelMembers,
+
+        // The arena's: a duel's messages between its players, challenges between friends. Its matches only the service tells.
+        ["PVP_ADV"] = ArenaRules.DuelOpponent,
+        ["PVP_ATTACK"] = ArenaRules.DuelChoice,
+        ["PVP_FORFIT"] = ArenaRules.DuelForfeit,
+        ["pvpChallenge"] = ArenaRules.Challenge,
+        ["pvpChallengeAccept"] = ArenaRules.ChallengeAnswer,
+        ["pvpChallengeDecline"] = ArenaRules.ChallengeAnswer,
+        ["pvpCantAccept"] = ArenaRules.ChallengeAnswer,
 
         // News that only the service tells.
         ["MATCH_FOUND"] = MessageRule.ServiceOnly,
@@ -60,6 +70,9 @@ internal static class MessageRules
 /// <param name="OnChannels">Whether a member may post it on a channel.</param>
 internal sealed record MessageRule(string Name, Func<Player, string, bool> MayReach, bool OnChannels = false)
 {
+    /// <summary>Delivers a message that the rule lets through, in place of the plain push to each recipient; it may still refuse.</summary>
+    public Action<Player, IReadOnlyList<string>, JsonObject>? Deliver { get; init; }
+
     public static MessageRule FriendsOnly { get; } =
         new("friends only", (sender, to) => sender.Backend.Friendships.AreFriends(sender.Db, sender.Id, to));
 

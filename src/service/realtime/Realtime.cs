@@ -22,17 +22,27 @@ internal sealed class Realtime(TimeProvider time)
     private readonly SendBudgets budgets = new(time);
     private long lastMessageId;
 
+    /// <summary>An account's first connection opened (true) or its last one closed (false). Raised outside the lock.</summary>
+    public event Action<string, bool>? OnlineChanged;
+
     /// <summary>A connection opens: while one is open the account is online, and its friends are told as that changes.</summary>
     public IDisposable Attach(string account, IPushSink sink)
     {
+        bool first;
         lock (gate)
         {
             var open = connections.TryGetValue(account, out var list) ? list : connections[account] = [];
             open.Add(sink);
-            if (open.Count == 1)
+            first = open.Count == 1;
+            if (first)
             {
                 TellPresence(account, online: true);
             }
+        }
+
+        if (first)
+        {
+            OnlineChanged?.Invoke(account, true);
         }
 
         return new Attachment(this, account, sink);
@@ -220,13 +230,20 @@ internal sealed class Realtime(TimeProvider time)
 
     private void Detach(string account, IPushSink sink)
     {
+        bool last;
         lock (gate)
         {
-            if (connections.TryGetValue(account, out var open) && open.Remove(sink) && open.Count == 0)
+            last = connections.TryGetValue(account, out var open) && open.Remove(sink) && open.Count == 0;
+            if (last)
             {
                 connections.Remove(account);
                 TellPresence(account, online: false);
             }
+        }
+
+        if (last)
+        {
+            OnlineChanged?.Invoke(account, false);
         }
     }
 

@@ -12,7 +12,7 @@ public sealed partial class ContentTests
 {
     /// <summary>Names that have the shape of a text key and are something else. One that ends in "_" stands for a family.</summary>
     private static readonly string[] notTexts =
-        ["MG_ALLTIME_LB", "PVP_RPS", "GUILDQUEST_0", "QUESTTITLE_", "ASKED_TO_JOIN", "MATCH_FOUND", "PVP_ADV", "PVP_ATTACK", "PVP_FORFIT"];
+        ["MG_ALLTIME_LB", "PVP_RPS", "GUILDQUEST_0", "QUESTTITLE_", "ASKED_TO_JOIN", "MATCH_FOUND", "PVP_ADV", "PVP_ATTACK", "PVP_FORFIT", "PVP_STATE"];
 
     /// <summary>Placeholders for words that an Arabic sentence does without.</summary>
     private static readonly string[] englishGrammar = ["[HELPVERB]"];

@@ -141,7 +141,7 @@ internal sealed class FigureComposer(SortingManager rig, Adventurers.Adventurer 
         rig.armor.beltInFront.Active = !rig.armor.belt.Active;
     }
 
-    // TODO: the arena lobby will put bows in the left hand and other two-handed weapons in the right, whatever their slot.
+    // The arena lobby puts bows in the left hand and other two-handed weapons in the right, whatever their slot.
     private void VisualizeWeapon(Gear item)
     {
         if (item.slotIndex is not (GearSlot.MainHand or GearSlot.OffHand) || DataAvatar.FindWeaponArt(item) is not { right.sprite: not null } art)
@@ -149,14 +149,18 @@ internal sealed class FigureComposer(SortingManager rig, Adventurers.Adventurer 
             return;
         }
 
-        if (item.slotIndex == GearSlot.MainHand || IsFistWeapon(item))
+        var bow = item.weaponType is GearData.WeaponType.LongBow or GearData.WeaponType.RecurveBow;
+        var (inRight, inLeft) = PVP.Armory.isActive && item.IsTwoHanded
+            ? (!bow, bow)
+            : (item.slotIndex == GearSlot.MainHand || IsFistWeapon(item), item.slotIndex == GearSlot.OffHand || IsFistWeapon(item));
+        if (inRight)
         {
             Hold(rig.rightWeapon, rig.rightWeaponInfront, art, art.right, item);
             rig.rightCover.Active = art.grip == GripType.Book;
             rig.bodyArt.handRight.Active &= art.grip != GripType.Book;
         }
 
-        if (item.slotIndex == GearSlot.OffHand || IsFistWeapon(item))
+        if (inLeft)
         {
             Hold(rig.leftWeapon, rig.leftWeaponInfront, art, art.left, item);
             rig.leftCover.Active = art.grip == GripType.Book;

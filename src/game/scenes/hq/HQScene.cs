@@ -38,6 +38,7 @@ public sealed partial class HQScene : Component
         AddGear();
         AddQuests();
         AddReport();
+        AddArena();
         AddProgression();
         AddProfile();
         AddFriends();

@@ -41,6 +41,22 @@ internal sealed class SetAttributes : PlayerOperation
         return reply;
     }
 
+    /// <summary>Milliseconds after its start within which a match left without an outcome gives its token back.</summary>
+    public const long RefundWithin = 15_000;
+
+    // A match that the game turned down as it began, having left the queue meanwhile, costs nothing. One that was fought has its
+    // outcome booked before the game says it is over.
+    private static void RefundUnplayed(Player player)
+    {
+        var unplayed = player.Db.Execute(
+            "DELETE FROM arena_matches WHERE account = @Id AND booked = 0 AND created > @since",
+            new { player.Id, since = player.Now - RefundWithin });
+        if (unplayed > 0)
+        {
+            player.Counters.TryAdd(ArenaRecords.Token, unplayed);
+        }
+    }
+
     // True when this began a match against the computer.
     private static bool ChangeArenaState(Player player, string state)
     {
@@ -49,6 +65,7 @@ internal sealed class SetAttributes : PlayerOperation
         {
             arena.Queue.Leave(player.Id, player.Now);
             arena.Duels.Leave(player.Id);
+            RefundUnplayed(player);
             return false;
         }
 

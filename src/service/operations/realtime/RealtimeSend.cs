@@ -18,6 +18,12 @@ internal sealed class RealtimeSend : PlayerOperation
         MessageRules.AuthorizeSend(player, content.Code(), to);
         var realtime = player.Backend.Realtime;
         realtime.Admit(player.Id);
+        if (MessageRules.For(content.Code())?.Deliver is { } deliver)
+        {
+            deliver(player, to, content);
+            return [];
+        }
+
         var sender = player.AsSender();
         player.AfterCommit(() => realtime.Send(sender, to, content));
         return [];

@@ -7,7 +7,8 @@ internal static class ArenaNews
 {
     public static void MatchFound(Player player, IReadOnlyList<string> players, JsonObject match)
     {
-        // TODO: push "MATCH_FOUND" to both players once the live connection is there.
-        _ = (player, players, match);
+        var realtime = player.Backend.Realtime;
+        var content = Arena.Content("MATCH_FOUND", "", match);
+        player.AfterCommit(() => realtime.Send(Sender.Service, players, content));
     }
 }

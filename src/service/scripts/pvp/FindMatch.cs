@@ -33,7 +33,7 @@ internal sealed class FindMatch : Script
             return State("SEARCHING");
         }
 
-        var pairing = arena.Duels.Begin(waiting.Account, player.Id, rated: true, player.Now);
+        var pairing = arena.Begin(player.Backend.Realtime, waiting.Account, player.Id, rated: true, player.Now);
         foreach (var account in (string[])[waiting.Account, player.Id])
         {
             new Counters(player.Db, account).TryAdd(ArenaRecords.Token, -1);

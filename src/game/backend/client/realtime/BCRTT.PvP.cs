@@ -1,68 +1,169 @@
+using Velmoria.Data;
+using Velmoria.PVP;
+using Velmoria.UI;
+using Velmoria.UI.Confirmation;
+using static Velmoria.Localization.LocalizationManager;
+using static Velmoria.PVP.PVPData;
+
 namespace Velmoria.Backend.BC;
 
-// Challenges between friends, the match-making's news and the moves of a running duel.
+// Challenges between friends, the match-making's news and the moves of a running duel. Each is taken only from whoever may send it:
+// the service for a match, the opponent for a move, the challenger for a challenge and the challenged for an answer.
 public sealed partial class BCRTT
 {
+    /// <summary>Seconds that the challenged player has to accept, less than the challenger waits.</summary>
+    public const float AcceptWithin = 12;
+
     /// <summary>The "rich" of the last challenge, from its arrival until it is answered.</summary>
     public JsonData? pvpChallengeData;
 
     /// <summary>Real time when the last challenge from another player arrived.</summary>
     public float timeChallengeReceived;
 
-    public void PVP_CantAccept()
-    {
-        // TODO: tell the challenger that the player is busy, and forget the challenge.
-    }
+    private static string OwnId => Players.localPlayer.user.id;
 
-    public void PVP_DeclineChallenge()
-    {
-        // TODO: tell the challenger no, and forget the challenge.
-    }
+    public void PVP_CantAccept() => Answer("pvpCantAccept");
+
+    public void PVP_DeclineChallenge() => Answer("pvpChallengeDecline");
 
     public void PVP_AcceptChallenge()
     {
-        // TODO: within 12 seconds of the challenge, accept it and start the match; later, tell the player it has timed out.
+        if (pvpChallengeData?.Text("profileId1") is not { Length: > 0 } challenger)
+        {
+            return;
+        }
+
+        if (Time.Real - timeChallengeReceived > AcceptWithin)
+        {
+            UIPopup.ShowText(GetText("PVP_CHALLENGETIMEOUTU"));
+            UIConfirmation.instance?.Node.Active = false;
+            return;
+        }
+
+        var challenge = pvpChallengeData;
+        Wrapper.SendFriendMessage([challenger], "pvpChallengeAccept", "", "");
+        Wrapper.PVP_SetPvPState(PVPState.IN_MATCH.ToString());
+        ParseMatch(challenge, isChallenge: true);
+        pvpChallengeData = null;
     }
 
     private void PVP_Challenge(Message message)
     {
-        // TODO: keep the challenge; unless it is the player's own, ask the player or answer that the player is busy.
-        _ = message;
+        // A challenge is its challenger's own to send; one in someone else's name is nobody's.
+        if (message.rich.Text("profileId1") != message.senderId)
+        {
+            return;
+        }
+
+        pvpChallengeData = message.rich;
+        if (message.senderId == OwnId || message.rich.Text("profileId2") != OwnId)
+        {
+            return;
+        }
+
+        timeChallengeReceived = (float)Time.Real;
+        if (IsBusy())
+        {
+            PVP_CantAccept();
+            return;
+        }
+
+        UIConfirmation.ShowConfirmation(new ConfirmationData.Entry
+        {
+            desc = GetText("NOTIFICATION_PVPCHALLENGE").Replace("[FRIEND]", message.rich.Text("displayName")),
+            buttons =
+            [
+                ConfirmationData.ButtonType.Of("UI_FRIENDS_ACCEPT", ConfirmationData.ButtonColor.Green, PVP_AcceptChallenge),
+                ConfirmationData.ButtonType.Of("UI_FRIENDS_REJECT", ConfirmationData.ButtonColor.Red, PVP_DeclineChallenge),
+            ],
+        });
     }
 
     private void PVP_ChallengeAccepted(Message message)
     {
-        // TODO: with a stored challenge, hide its panel and start the match.
-        _ = message;
+        if (!FromChallenged(message))
+        {
+            return;
+        }
+
+        var challenge = pvpChallengeData!;
+        PvPChallenge.AcceptChallenge();
+        Wrapper.PVP_SetPvPState(PVPState.IN_MATCH.ToString());
+        ParseMatch(challenge, isChallenge: true);
+        pvpChallengeData = null;
     }
 
-    private void PVP_ChallengeDeclined(bool busy)
+    private void PVP_ChallengeDeclined(Message message, bool busy)
     {
-        // TODO: tell the challenger why, hide the challenge panel, and forget the challenge.
-        _ = busy;
+        if (FromChallenged(message))
+        {
+            PvPChallenge.DeclineChallenge(busy);
+            pvpChallengeData = null;
+        }
     }
 
     private void PVP_MatchFound(Message message)
     {
-        // TODO: start the match that the match-making found.
-        _ = message;
+        if (message.senderId == "")
+        {
+            ParseMatch(message.rich, isChallenge: false);
+        }
     }
 
     private void PVP_GotAdventurer(Message message)
     {
-        // TODO: take the opponent's fighter.
-        _ = message;
+        if (FromOpponent(message))
+        {
+            ParseEnemyAdventurer(message.rich);
+        }
     }
 
     private void PVP_AttackMade(Message message)
     {
-        // TODO: during a duel, take the opponent's attack.
-        _ = message;
+        if (Match.pvpState != PVPState.IN_MATCH || !FromOpponent(message) || !int.TryParse(message.body, out var attack))
+        {
+            return;
+        }
+
+        var round = message.rich.Int("round", Armory.instance?.match.duel?.round ?? 0);
+        if (message.rich.GetValueOrDefault("claimed") is true)
+        {
+            Armory.instance?.match.OwnMoveClaimed(round, (AttackType)attack);
+        }
+        else
+        {
+            ParseEnemyAttack(attack, round);
+        }
     }
 
     private void PVP_Forfit(Message message)
     {
-        // TODO: during a duel, end it as the opponent's forfeit.
-        _ = message;
+        if (Match.pvpState == PVPState.IN_MATCH && Armory.instance is { } lobby && FromOpponent(message))
+        {
+            lobby.match.EnemyForfit();
+        }
     }
+
+    private static bool FromOpponent(Message message) => message.senderId != "" && message.senderId == Match.matchData.enemy.id;
+
+    // An answer counts only from the player that the stored challenge named, to its challenger.
+    private bool FromChallenged(Message message) =>
+        pvpChallengeData is { } challenge && challenge.Text("profileId1") == OwnId && message.senderId != ""
+        && message.senderId == challenge.Text("profileId2");
+
+    private void Answer(string code)
+    {
+        if (pvpChallengeData?.Text("profileId1") is { Length: > 0 } challenger)
+        {
+            Wrapper.SendFriendMessage([challenger], code, "", "");
+        }
+
+        pvpChallengeData = null;
+    }
+
+    private static bool IsBusy() =>
+        Minigame.MinigameManager.instance is not null
+        || Armory.instance is { IsShown: true, m_state: not State.NotQueued }
+        || UIReroll.instance is { IsShown: true }
+        || UIConfirmation.instance is { Node.Active: true };
 }

@@ -16,6 +16,7 @@ public enum PanelId
     Mercenaries,
     FriendHQ,
     Arena,
+    ArmoryTeams,
     AdventurerPicker,
 
     Roster,

@@ -79,9 +79,9 @@ public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventure
         }
         else if (ForArena)
         {
-            // TODO: redraw the arena's line-up, and have it sent with the next match.
             adv.pvpSlot = slotIndex;
             Cache.UpdateData(Cache.Type.adventurers);
+            PVP.Armory.instance?.UpdateCandidates(updateServer: true);
         }
 
         SFX.PlaySFX("PlaceAdventurer");

@@ -1,0 +1,109 @@
+using System.Text.Json.Nodes;
+using Velmoria.Online;
+
+namespace Velmoria.Service;
+
+/// <summary>
+/// Who may send the arena's messages, and how the service delivers them. A duel's messages go only between its two players; a
+/// round's choice is recorded, the first of each player and round standing; a challenge is its challenger's, to a friend; its answers
+/// are the challenged player's, to the challenger, and an acceptance after the challenge ran out is refused.
+/// </summary>
+internal static class ArenaRules
+{
+    public static MessageRule DuelOpponent { get; } = new("the duel opponent only", IsOpponent);
+
+    /// <summary>A choice for a round; with "claimed", one that the sender drew for an opponent who did not choose in time.</summary>
+    public static MessageRule DuelChoice { get; } = new("the duel opponent only", IsOpponent) { Deliver = DeliverChoice };
+
+    public static MessageRule DuelForfeit { get; } = new("the duel opponent only", IsOpponent) { Deliver = DeliverForfeit };
+
+    public static MessageRule Challenge { get; } = new("a friend, as its challenger", IsFriend) { Deliver = DeliverChallenge };
+
+    public static MessageRule ChallengeAnswer { get; } = new("the challenger, by the challenged", (_, _) => true) { Deliver = DeliverAnswer };
+
+    private static bool IsOpponent(Player sender, string to) => sender.Backend.Arena.Duels.ArePaired(sender.Id, to, sender.Now);
+
+    private static bool IsFriend(Player sender, string to) => sender.Backend.Friendships.AreFriends(sender.Db, sender.Id, to);
+
+    private static void DeliverChoice(Player sender, IReadOnlyList<string> to, JsonObject content)
+    {
+        var rich = content["rich"] as JsonObject ?? [];
+        var round = rich["round"] is JsonValue number && number.TryGetValue(out int value) ? value : 0;
+        var claimed = rich["claimed"] is JsonValue flag && flag.TryGetValue(out bool isClaim) && isClaim;
+        if (!int.TryParse((string?)content["body"], out var attack) || round < 1)
+        {
+            throw Refusal.BadRequest("A choice names its round and its attack.");
+        }
+
+        var (arena, realtime, opponent) = (sender.Backend.Arena, sender.Backend.Realtime, to[0]);
+        var from = sender.AsSender();
+        var relayed = Arena.Content("PVP_ATTACK", $"{attack}", new JsonObject { ["round"] = round, ["claimed"] = claimed });
+        if (arena.Duels.Choose(sender.Id, round, attack, claimed, sender.Now))
+        {
+            sender.AfterCommit(() => realtime.Send(from, [opponent], relayed));
+            if (claimed)
+            {
+                // The one who drew it hears it as the opponent's choice, as it would have heard the opponent's own.
+                var back = Arena.Content("PVP_ATTACK", $"{attack}", new JsonObject { ["round"] = round });
+                sender.AfterCommit(() => realtime.Send(new Sender(opponent, ""), [sender.Id], back));
+            }
+
+            return;
+        }
+
+        if (!claimed)
+        {
+            throw new Refusal(403, Reason.NotAllowed, "That round's choice was made already.");
+        }
+
+        // The opponent had chosen after all: its own choice stands, and goes again to the one who waited for it.
+        if (arena.Duels.ChoiceOf(opponent, round, sender.Now) is { } made)
+        {
+            var stands = Arena.Content("PVP_ATTACK", $"{made}", new JsonObject { ["round"] = round });
+            sender.AfterCommit(() => realtime.Send(new Sender(opponent, ""), [sender.Id], stands));
+        }
+    }
+
+    private static void DeliverForfeit(Player sender, IReadOnlyList<string> to, JsonObject content)
+    {
+        var realtime = sender.Backend.Realtime;
+        var from = sender.AsSender();
+        sender.Backend.Arena.Duels.Leave(sender.Id, forBoth: true);
+        sender.AfterCommit(() => realtime.Send(from, to, content));
+    }
+
+    private static void DeliverChallenge(Player sender, IReadOnlyList<string> to, JsonObject content)
+    {
+        var rich = content["rich"] as JsonObject;
+        if (to.Count != 1 || rich?["profileId1"]?.GetValue<string>() != sender.Id || rich["profileId2"]?.GetValue<string>() != to[0])
+        {
+            throw new Refusal(403, Reason.NotAllowed, "A challenge names its challenger and the friend it goes to.");
+        }
+
+        sender.Backend.Arena.Challenges.Make(sender.Id, to[0], rich, sender.Now);
+        Push(sender, to, content);
+    }
+
+    private static void DeliverAnswer(Player sender, IReadOnlyList<string> to, JsonObject content)
+    {
+        var arena = sender.Backend.Arena;
+        if (to.Count != 1 || arena.Challenges.Answer(sender.Id, to[0], sender.Now) is not { } offer)
+        {
+            throw new Refusal(403, Reason.NotAllowed, "There is no challenge to answer, or it has run out.");
+        }
+
+        if (content.Code() == "pvpChallengeAccept")
+        {
+            arena.Begin(sender.Backend.Realtime, offer.Challenger, offer.Challenged, rated: false, sender.Now);
+        }
+
+        Push(sender, to, content);
+    }
+
+    private static void Push(Player sender, IReadOnlyList<string> to, JsonObject content)
+    {
+        var realtime = sender.Backend.Realtime;
+        var from = sender.AsSender();
+        sender.AfterCommit(() => realtime.Send(from, to, content));
+    }
+}
