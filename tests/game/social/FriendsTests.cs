@@ -129,6 +129,19 @@ public sealed class FriendsTests : BackendTest
         Assert.Equal("two \"words\" and a \\ line", delivered.Records("messageData").Single().Section("content").Text("body"));
     }
 
+    [Fact]
+    public void ALineLeftForThePlayerIsHandedOutOnceAndKeptThroughAnotherStart()
+    {
+        var bea = Befriended("Bea");
+        bea.Run("OfflineChat", $$"""{"operation":"update","receiverId":"{{Player.user.id}}","messageBody":"See you at the tavern"}""");
+
+        Restart();
+        Restart();
+
+        var kept = Assert.Single(FriendChat.entries);
+        Assert.Equal(("Bea", "See you at the tavern", false), (kept.sender, kept.message, kept.sent));
+    }
+
     private static JsonData Report(params (string Id, string Name, bool Online)[] friends) =>
         friends.ToDictionary(
             friend => friend.Id,

@@ -17,6 +17,7 @@ public static partial class Functions
     /// <summary>Adds the lines that friends left while the player was away to the chat log, unread and undrawn.</summary>
     public static void ParseOfflineMessages(List<object?> messages)
     {
+        var count = FriendChat.entries.Count;
         foreach (var message in messages.Select(Wrapper.GetDataFromKey))
         {
             var sender = message.Section("from").Text("name");
@@ -25,6 +26,11 @@ public static partial class Functions
             {
                 FriendChat.entries.Add(new FriendChat.Entry(false, text, sender, Players.localPlayer.user.displayName));
             }
+        }
+
+        if (FriendChat.entries.Count > count)
+        {
+            FriendChat.Keep();
         }
     }
 }

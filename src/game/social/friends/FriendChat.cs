@@ -31,11 +31,18 @@ public sealed partial class FriendChat : Widget
         }
 
         entries.Add(new Entry(sent, message, sender, receiver));
+        Keep();
         if (instance is { Root.ActiveInScene: true } view)
         {
             view.Populate();
         }
     }
+
+    /// <summary>
+    /// Writes the log to the device at once. The service hands a line out only once, so a line that has arrived must outlast the
+    /// game's end, whenever that comes.
+    /// </summary>
+    public static void Keep() => Backend.Offline.SaveLoad.UpdateLocalData(Backend.Cache.Type.ChatMessages);
 
     /// <summary>Whether a line belongs to the conversation between the player and the friend of that name.</summary>
     public static bool IsBetween(Entry entry, string friendName) =>

@@ -50,6 +50,14 @@ public sealed partial class UIMercenary : Screen<UIMercenary>
     public bool IsBorrowed(int slot) =>
         isFriend && GetAdventurer(slot) is { } offered && World.borrowedAdventurers.Exists(held => SameLent(held.guid, offered.guid));
 
+    /// <summary>Saves a change of what the player offers, and sends it at once, since friends borrow only what the service holds.</summary>
+    public static void OfferChanged()
+    {
+        Cache.UpdateData(Cache.Type.adventurers);
+        Wrapper.UpdateModifiedData(force: true);
+        instance?.UpdateInfo();
+    }
+
     public void UpdateInfo()
     {
         var any = false;
@@ -107,7 +115,7 @@ public sealed partial class UIMercenary : Screen<UIMercenary>
         lent.mercenarySlot = -1;
         if (updateServer)
         {
-            Cache.UpdateData(Cache.Type.adventurers);
+            OfferChanged();
         }
 
         return true;
@@ -128,8 +136,7 @@ public sealed partial class UIMercenary : Screen<UIMercenary>
 
         if (any)
         {
-            Cache.UpdateData(Cache.Type.adventurers);
-            UpdateInfo();
+            OfferChanged();
         }
     }
 

@@ -74,8 +74,7 @@ public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventure
         else if (ForMercenaries)
         {
             adv.mercenarySlot = slotIndex;
-            Cache.UpdateData(Cache.Type.adventurers);
-            UIMercenary.instance?.UpdateInfo();
+            UIMercenary.OfferChanged();
         }
         else if (ForArena)
         {
