@@ -5,11 +5,15 @@ namespace Velmoria.Desktop;
 /// <summary>Fits the game to this machine and plays it until its window is closed.</summary>
 internal static class DesktopGame
 {
-    public static void Play(LaunchOptions options) => Play(options, TimeProvider.System, loop => loop.Run());
+    /// <summary>Returns where the player chose to play next, when the game closed to start again there.</summary>
+    public static DesktopPlaces.Choice? Play(LaunchOptions options) => Play(options, TimeProvider.System, loop => loop.Run());
 
     /// <param name="run">Turns the loop for as long as the game is to be played.</param>
-    public static void Play(LaunchOptions options, TimeProvider time, Action<MainLoop> run)
+    /// <param name="firstDrawn">Told when the first frame is on the screen.</param>
+    public static DesktopPlaces.Choice? Play(LaunchOptions options, TimeProvider time, Action<MainLoop> run, Action? firstDrawn = null)
     {
+        // Without --server the game plays where the player last chose.
+        options = options with { Server = options.Server ?? BackendLink.ChosenServer(options.DataFolder) };
         using var claim = DataFolderLock.Claim(options.DataFolder);
         Log.OpenFile(Path.Combine(options.DataFolder, "velmoria.log"));
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"The game crashed: {crash.ExceptionObject}");
@@ -18,9 +22,12 @@ internal static class DesktopGame
 
         var folder = Directory.CreateDirectory(BackendLink.DeviceFolder(options.DataFolder, options.Server)).FullName;
         Prefs.Open(Path.Combine(folder, "preferences.json"));
+
+        // The backend opens on a worker while the window opens here: neither needs the other, and both take a while.
+        var opening = Task.Run(() => OpenBackend(options, time));
         using var window = new GameWindow();
         using var sound = new SoundDevice();
-        using var backend = OpenBackend(options, time);
+        using var backend = opening.GetAwaiter().GetResult();
         var notifications = new DesktopNotifications(time, Shell.Notify);
 
         Device.DataFolder = folder;
@@ -32,15 +39,21 @@ internal static class DesktopGame
         Device.Backend = backend.Transport;
         Device.Realtime = backend.Realtime;
         Device.WebHook = backend.WebHook;
-        Device.PlaysAlone = options.Server is null;
+        var places = new DesktopPlaces(options);
+        Device.Places = places;
         Input.Clipboard = new Shell();
 
         var timer = new FrameTimer(time);
         Clock.Source = timer;
         GameApp.Start();
-        run(new MainLoop(window, sound, notifications, timer));
+        var loop = new MainLoop(window, sound, notifications, timer);
+        loop.Turn();
+        firstDrawn?.Invoke();
+        window.SetIcon();
+        run(loop);
         Prefs.Save();
         Log.Info("Closed.");
+        return places.Next;
     }
 
     private static void RequireAssets()

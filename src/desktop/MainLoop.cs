@@ -15,6 +15,9 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
     /// <summary>What the latest frame took, up to the end of its logic and in all.</summary>
     public (TimeSpan Logic, TimeSpan Whole) LastFrame { get; private set; }
 
+    /// <summary>How many frames had a change to show.</summary>
+    public long FramesDrawn { get; private set; }
+
     public void Run()
     {
         // Ctrl+C and a system shutdown close the game as its own button does, so that it saves.
@@ -58,6 +61,7 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
         if (Stage.NeedsDrawing && !Stage.IsAway)
         {
             window.Draw();
+            FramesDrawn++;
         }
 
         LastFrame = (logic, timer.SinceLastFrame);

@@ -4,7 +4,8 @@ return LaunchOptions.Run(args, options =>
 {
     try
     {
-        DesktopGame.Play(options);
+        // Once this game has closed and let go of its folder, it starts again where the player chose to play.
+        DesktopGame.Play(options)?.Start();
         return 0;
     }
     catch (StartupException refusal)

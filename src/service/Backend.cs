@@ -16,7 +16,7 @@ internal sealed class Backend(Database database, TimeProvider time, ServiceSetti
 
     public IFriendships Friendships { get; set; } = new FriendshipTable();
 
-    public IChannelMembership Channels { get; set; } = new NoChannels();
+    public IChannelMembership Channels { get; set; } = new GuildChannels();
 
     /// <summary>The arena's queue, duels and challenges.</summary>
     public Arena Arena { get; } = new(time);

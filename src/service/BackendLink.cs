@@ -19,6 +19,37 @@ public sealed partial class BackendLink : IDisposable
     /// <summary>The service's echo, for the developer's test of the way there.</summary>
     public IWebHook WebHook { get; }
 
+    /// <summary>The file in the data folder that remembers where the player chose to play.</summary>
+    public const string PlaceFile = "server.txt";
+
+    /// <summary>The server that the player last chose to play on; null for this computer, also when the file is damaged.</summary>
+    public static Uri? ChosenServer(string dataFolder)
+    {
+        try
+        {
+            return ServerAddress.TryParse(File.ReadAllText(Path.Combine(dataFolder, PlaceFile)), out var server) ? server : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Remembers where to play from the next start on; null for this computer.</summary>
+    public static void ChooseServer(string dataFolder, Uri? server)
+    {
+        var path = Path.Combine(dataFolder, PlaceFile);
+        if (server is null)
+        {
+            File.Delete(path);
+            return;
+        }
+
+        // Written beside and moved over, so that a crash leaves the old choice or the new one, never half of one.
+        File.WriteAllText(path + ".tmp", server.ToString());
+        File.Move(path + ".tmp", path, overwrite: true);
+    }
+
     /// <summary>Where the device keeps its identity, preferences and saves. No server ever sees those of another.</summary>
     public static string DeviceFolder(string dataFolder, Uri? server)
     {

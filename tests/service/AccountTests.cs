@@ -134,6 +134,7 @@ public sealed class AccountTests
         await using var world = await World.StartAsync(via);
         var (intruder, owner) = (world.NewDevice(), world.NewDevice());
         intruder.SignIn(Address, Password, create: true).Data();
+        intruder.Gems();
 
         RequestReset(owner, "nobody@example.org").Data();
         Assert.Empty(world.Outbox);

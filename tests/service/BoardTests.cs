@@ -59,7 +59,7 @@ public sealed class BoardTests
         Post(lark, "OSTRELS", 8, "{}");
         Post(outsider, "OSTRELS", 12, "{}");
 
-        Assert.Equal(["Owl 300 1", "Lark 200 2"], Lines(Page(outsider, "GUILDS", guild, 1, 100)));
+        Assert.Equal(["Iron Owls 300 1"], Lines(Page(outsider, "GUILDS", guild, 1, 100)));
         Assert.Equal(2, (int)Page(outsider, "GUILDS", guild, 1, 100)["leaderboard"]![0]!["data"]!["members"]!);
         Assert.Equal(["Lark 8 1", "Owl 5 2"], Lines(Page(outsider, "OSTRELS", guild, 1, 100)));
         Assert.Equal(["Lark 8 1", "Owl 5 2"], Around(owl, "OSTRELS", guild).Select(row => $"{row["name"]} {row["score"]} {row["rank"]}"));

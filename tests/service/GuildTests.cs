@@ -172,6 +172,31 @@ public sealed class GuildTests
             player.Ask((ok, no) => player.Client.PostScore("GUILDS", 900, group, """{"members":40}""", ok, no));
     }
 
+    [Theory, BothTransports]
+    public async Task TheGuildsBoardHasARowForEachGuildAndAGroupHasOnlyItsMembers(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (ada, bo, cy, dee) = (Named(world, "Ada"), Named(world, "Bo"), Named(world, "Cy"), Named(world, "Dee"));
+        var wolves = Id(ada.Run("CreateGuild", Name("Iron Wolves")));
+        var hands = Id(cy.Run("CreateGuild", Name("Red Hand")));
+        bo.Run("ApplyToGuild", Guild(wolves));
+        ada.Run("AcceptGuildApplicant", User(bo));
+        foreach (var (player, group, score) in (List<(Device, string, int)>)[(ada, wolves, 900), (cy, hands, 700), (bo, wolves, 950)])
+        {
+            player.Ask((ok, no) => player.Client.PostScore("GUILDS", score, group, "{}", ok, no)).Data();
+            player.Ask((ok, no) => player.Client.PostScore("OSTRELS", score / 50, group, "{}", ok, no)).Data();
+            world.Now += TimeSpan.FromSeconds(1);
+        }
+
+        dee.Ask((ok, no) => dee.Client.PostScore("OSTRELS", 99, wolves, "{}", ok, no)).Data();
+        var board = Read(dee, (ok, no) => dee.Client.ReadBoardPage("GUILDS", "", 1, 10, ok, no));
+        Assert.Equal([(wolves, "Iron Wolves", 950, 2), (hands, "Red Hand", 700, 1)], board.Select(row => (
+            (string)row["groupId"]!, (string)row["name"]!, (int)row["score"]!, (int)row["data"]!["members"]!)));
+        Assert.Equal(2, (int)Read(cy, (ok, no) => cy.Client.ReadBoardAround("GUILDS", "", 0, 0, ok, no)).Single()["rank"]!);
+        Assert.Equal(["Bo", "Ada"], Names(new JsonArray([.. Read(ada, (ok, no) => ada.Client.ReadBoardPage("OSTRELS", wolves, 1, 10, ok, no))
+            .Select(row => row.DeepClone())])));
+    }
+
     internal static Device Named(World world, string name)
     {
         var player = world.NewPlayer();
@@ -190,6 +215,9 @@ public sealed class GuildTests
     internal static string? Message(JsonNode reply) => (string?)reply["message"];
 
     internal static List<string?> Names(JsonNode? rows, string key = "name") => [.. rows!.AsArray().Select(row => (string?)row![key])];
+
+    private static List<JsonNode> Read(Device player, Action<SuccessCallback, FailureCallback> read) =>
+        [.. player.Ask(read).Data()["leaderboard"]!.AsArray().Select(row => row!)];
 
     private static string Page(int page, string text) => JsonSerializer.Serialize(new { page, guildName = text });
 

@@ -175,6 +175,11 @@ public sealed class HostileTests(ITestOutputHelper output)
         Assert.Equal(Reason.TooLarge, Upload($"big{accepted}").Reason);
         Assert.Equal(0, Upload("big0").Reason);
         Assert.Equal(kept, player.Run("LoadData")["allData"]!.ToJsonString());
+
+        // What is taken away makes room again.
+        Assert.Equal(0, player.Try("UpdateModifiedData", """{"sp":{},"del":{"advs":["big0"]}}""").Reason);
+        Assert.Equal(0, Upload($"big{accepted}").Reason);
+        Assert.Equal(Reason.TooLarge, Upload("big0").Reason);
     }
 
     [Fact]

@@ -205,7 +205,7 @@ public sealed class RealtimeTests
 
     private static string Code(Push push) => (string?)JsonNode.Parse(push.Json)!["message"]?["content"]?["code"] ?? "";
 
-    private static Device Player(World world, string name, bool connected = true)
+    internal static Device Player(World world, string name, bool connected = true)
     {
         var device = world.NewPlayer();
         device.SetName(name).Data();
@@ -217,9 +217,9 @@ public sealed class RealtimeTests
         return device;
     }
 
-    private static string Id(Device device) => device.Identity.ProfileId;
+    internal static string Id(Device device) => device.Identity.ProfileId;
 
-    private static void Connect(Device device)
+    internal static void Connect(Device device)
     {
         Outcome? outcome = null;
         device.Client.EnableRealtime(json => outcome = new(0, "", null), (_, reason, error) => outcome = new(reason, error, null));
@@ -229,19 +229,19 @@ public sealed class RealtimeTests
 
     private static void Register(Device device) => device.Ask((ok, fail) => device.Client.RegisterPresence(ok, fail)).Data();
 
-    private static JsonNode Join(Device device, string channel) =>
+    internal static JsonNode Join(Device device, string channel) =>
         device.Ask((ok, fail) => device.Client.JoinChannel(channel, 10, ok, fail)).Data()["messages"]!;
 
-    private static Outcome Send(Device from, string content, params Device[] to) =>
+    internal static Outcome Send(Device from, string content, params Device[] to) =>
         from.Ask((ok, fail) => from.Client.SendPlayerMessage([.. to.Select(Id)], content, ok, fail));
 
-    private static Outcome Post(Device from, string channel, string body, bool record, string code = "guildChat") =>
+    internal static Outcome Post(Device from, string channel, string body, bool record, string code = "guildChat") =>
         from.Ask((ok, fail) => from.Client.PostToChannel(channel, Chat(body, code), record, ok, fail));
 
-    private static string Chat(string body, string code = "chatMessage") =>
+    internal static string Chat(string body, string code = "chatMessage") =>
         new JsonObject { ["code"] = code, ["body"] = body }.ToJsonString();
 
-    private static string Body(Push push)
+    internal static string Body(Push push)
     {
         var data = JsonNode.Parse(push.Json)!;
         return (string)(push.Kind == PushKind.Message ? data["message"]!["content"]!["body"] : data["content"]!["body"])!;
@@ -255,7 +255,7 @@ public sealed class RealtimeTests
     }
 
     /// <summary>Pumps until the device has heard that many pushes, and a moment more to catch any that should not have come.</summary>
-    private static List<Push> Hear(Device device, int count = 1)
+    internal static List<Push> Hear(Device device, int count = 1)
     {
         Until(device, () => device.Heard.Count >= count);
         Thread.Sleep(50);

@@ -13,6 +13,7 @@ internal static class Bench
         ["frames"] = FrameSection.Run,
         ["panels"] = PanelSection.Run,
         ["memory"] = MemorySection.Run,
+        ["rest"] = RestSection.Run,
         ["server"] = ServerSection.Run,
         ["arena"] = ArenaSection.Run,
     };
@@ -22,6 +23,7 @@ internal static class Bench
     {
         [nameof(StartSection.OpenBareWindow)] = StartSection.OpenBareWindow,
         [nameof(StartSection.OpenGame)] = StartSection.OpenGame,
+        [nameof(PanelSection.WalkPanels)] = PanelSection.WalkPanels,
     };
 
     private static int Main(string[] args)

@@ -8,6 +8,12 @@ internal static class Child
     public const string JobOption = "--job";
     public const string DataOption = "--data";
 
+    /// <summary>
+    /// The threads that a renderer on the processor may draw with, the same for the floors and the game: by default it takes one for
+    /// each core, so that the figures would follow the machine and not the game. A graphics card ignores it.
+    /// </summary>
+    public const int RendererThreads = 4;
+
     public static Process Start(string job, string folder, bool listening = false)
     {
         string[] arguments = [typeof(Child).Assembly.Location, JobOption, job, DataOption, folder];
@@ -15,6 +21,7 @@ internal static class Child
 
         // The sound is mixed as for real speakers, on every machine, and heard on none.
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["LP_NUM_THREADS"] = $"{RendererThreads}";
         return Process.Start(start)!;
     }
 }

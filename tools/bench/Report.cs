@@ -8,6 +8,10 @@ internal static class Report
     public static void Under(string what, double value, double limit, string unit) =>
         Row(what, Amount(value, unit), "", $"under {limit:0.##} {unit}", Verdict(value < limit));
 
+    /// <summary>A figure with a fixed limit, beside what the bare loop makes of the same measure.</summary>
+    public static void Under(string what, double value, double floor, double limit, string unit) =>
+        Row(what, Amount(value, unit), Amount(floor, unit), $"under {limit:0.##} {unit}", Verdict(value < limit));
+
     public static void Within(string what, double value, double floor, double factor, string unit) =>
         Row(what, Amount(value, unit), Amount(floor, unit), $"within {factor:0.#}x: {value / floor:0.00}x", Verdict(value <= floor * factor));
 

@@ -13,6 +13,8 @@ internal sealed class HeadlessGame : IDisposable
     private const float LongFrameSeconds = 0.1f;
     private const float FineSeconds = 5;
 
+    private static readonly TimeSpan RealTimePerWait = TimeSpan.FromMilliseconds(50);
+
     private readonly string? temporaryFolder;
     private readonly PilotClock clock;
     private readonly BackendLink backend;
@@ -28,12 +30,15 @@ internal sealed class HeadlessGame : IDisposable
         Log.OpenFile(Path.Combine(folder, "velmoria.log"));
         Log.Thrown += Faults.Record;
 
-        backend = BackendLink.Open(folder, options.Server, clock.Source, Log.Exception);
+        // Without --server the game plays where the player last chose, as the desktop's does.
+        var server = options.Server ?? BackendLink.ChosenServer(folder);
+        OnServer = server is not null;
+        backend = BackendLink.Open(folder, server, clock.Source, Log.Exception);
         Device.Backend = backend.Transport;
         Device.Realtime = backend.Realtime;
         Device.WebHook = backend.WebHook;
-        Device.PlaysAlone = options.Server is null;
-        FitDevice(BackendLink.DeviceFolder(folder, options.Server), options);
+        Device.Places = new PilotPlaces(folder, server);
+        FitDevice(BackendLink.DeviceFolder(folder, server), options);
         if (options.Save is { } save)
         {
             new SaveFile(backend.Transport).Install(save);
@@ -45,6 +50,9 @@ internal sealed class HeadlessGame : IDisposable
 
     public int Seed { get; }
 
+    /// <summary>Whether the game plays on a server, where other players act in real time.</summary>
+    public bool OnServer { get; }
+
     public Faults Faults { get; } = new();
 
     public void Frame(float seconds = FrameSeconds)
@@ -55,6 +63,18 @@ internal sealed class HeadlessGame : IDisposable
             BCWrapper.bc?.Drain(Timeout.InfiniteTimeSpan);
             clock.Source.Advance(seconds);
             Stage.Step(seconds);
+        }
+    }
+
+    /// <summary>
+    /// On a server, gives other players' games a moment of real time to act, so that what they send can arrive while this game
+    /// waits for it: the virtual clock would otherwise outrun them. The next frame's pump hands out what came.
+    /// </summary>
+    public void LetOthersCatchUp()
+    {
+        if (OnServer)
+        {
+            Thread.Sleep(RealTimePerWait);
         }
     }
 

@@ -11,7 +11,8 @@ internal sealed partial class Interpreter(HeadlessGame game, string? shots)
         tap X Y | drag X Y X Y | wheel X Y N | key NAME | type TEXT      raw input, in window pixels
         drag TEXT by X Y      drag what TEXT names by that many pixels, then let half a second pass
         wait SECONDS          run frames
-        until TEXT [SECONDS]  run frames until TEXT shows; fails after SECONDS (30)
+        until TEXT [SECONDS]  run frames until TEXT shows; fails after SECONDS (30). On a server, also lets real time pass, so that
+                              other players' messages can arrive
         expect TEXT           fail unless TEXT shows (part of a label will do); absent TEXT is the opposite
         away SECONDS          leave the app and come back
         screen [all]          print the visible texts and controls; with "all" also those behind a window
@@ -192,6 +193,7 @@ internal sealed partial class Interpreter(HeadlessGame game, string? shots)
         for (var end = Time.Exact + patience; Time.Exact < end && !Stage.HasQuit && Query.FindShown(text) is null;)
         {
             game.Run(0.1);
+            game.LetOthersCatchUp();
         }
 
         Query.RequireShown(text);

@@ -32,7 +32,6 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(Handle, WindowSize.Least.Width, WindowSize.Least.Height);
-        SetIcon();
         SDL_ShowWindow(Handle);
         FollowSize();
     }
@@ -106,16 +105,27 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private bool Is(SDL_WindowFlags any) => (SDL_GetWindowFlags(Handle) & any) != 0;
 
-    private void SetIcon()
+    /// <summary>Left until the first frame is drawn, since it rasterises a picture.</summary>
+    public void SetIcon()
     {
         if (Sprite.Named("app/icon") is not { } sprite)
         {
             return;
         }
 
-        var image = sprite.Raster(IconSide / sprite.Size.X);
-        var icon = SDL_CreateSurface(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
-        image.ReadPixels(new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul), icon->pixels, icon->pitch);
+        // Drawn here and not taken from the sprites' cache, whose images may be on the graphics card.
+        var (width, height) = (IconSide, Math.Max(1, (int)(sprite.Size.Y * IconSide / sprite.Size.X)));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear();
+        surface.Canvas.Scale(IconSide / sprite.Size.X);
+        if (sprite.Picture is { } picture)
+        {
+            surface.Canvas.DrawPicture(picture);
+        }
+
+        using var image = surface.Snapshot();
+        var icon = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        image.ReadPixels(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Unpremul), icon->pixels, icon->pitch);
         SDL_SetWindowIcon(Handle, icon);
         SDL_DestroySurface(icon);
     }

@@ -26,6 +26,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         this.gpu = gpu;
         gpu.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
+        Renderer.Gpu = gpu;
     }
 
     /// <summary>States what the window's framebuffer must offer; to be called before the window is made.</summary>
@@ -79,6 +80,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Dispose()
     {
         ReleaseTarget();
+        if (Renderer.Gpu == gpu)
+        {
+            Renderer.Gpu = null;
+        }
+
         gpu.AbandonContext(releaseResources: true);
         gpu.Dispose();
         functions.Dispose();

@@ -1,10 +1,12 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Velmoria.Engine;
 
 /// <summary>
-/// While its node is small in the window, draws everything below it as one picture that is renewed a few times a second. A crowd of
-/// figures then costs one draw each instead of dozens. What reaches outside the node's rectangle is cut off meanwhile.
+/// While its node is small in the window, draws everything below it as one picture, renewed when a part has moved or changed, at most a
+/// few times a second. A crowd of figures then costs one draw each instead of dozens, and a figure that holds still costs no renewal.
+/// What reaches outside the node's rectangle is cut off meanwhile.
 /// </summary>
 public sealed class Flattener : Graphic
 {
@@ -27,6 +29,9 @@ public sealed class Flattener : Graphic
     private long renewal;
     private bool isFlat;
 
+    /// <summary>What the parts looked like when the picture was made.</summary>
+    private long drawnParts;
+
     internal bool Flattens(in Placed placed) => isFlat = IsShown && placed.Bounds.Height <= TallestFlatPixels;
 
     protected internal override void Draw(Painter painter)
@@ -36,11 +41,21 @@ public sealed class Flattener : Graphic
             return;
         }
 
-        var due = (long)(Time.Exact * RenewalsPerSecond + lead);
-        if (picture is null || renewal != due)
+        var pixels = Vector2.Max(Vector2.Round(Node.Rect.Size * painter.PixelsPerUnit * Fineness), Vector2.One);
+        var look = Survey(pixels);
+        if (picture is null || look != drawnParts)
         {
-            picture?.Dispose();
-            (picture, renewal) = (Flatten(painter.PixelsPerUnit * Fineness), due);
+            var due = (long)(Time.Exact * RenewalsPerSecond + lead);
+            if (picture is null || renewal != due)
+            {
+                picture?.Dispose();
+                (picture, renewal, drawnParts) = (Flatten(pixels), due, look);
+            }
+            else
+            {
+                // Too soon after the last renewal: a later frame shows the change.
+                Stage.InvalidatePicture();
+            }
         }
 
         painter.Canvas.DrawImage(picture, painter.Bounds, Renderer.Smooth, painter.Tint(Color));
@@ -53,22 +68,39 @@ public sealed class Flattener : Graphic
         (picture, surface) = (null, null);
     }
 
-    private SKImage Flatten(float scale)
+    /// <summary>Finds the parts as the picture would show them, and returns all that their look depends on, folded into one number.</summary>
+    private long Survey(Vector2 pixels)
     {
         var rect = Node.Rect;
-        var pixels = Vector2.Max(Vector2.Round(rect.Size * scale), Vector2.One);
         var toPicture = Matrix3x2.CreateTranslation(-rect.Min.X, -rect.Max.Y) * Matrix3x2.CreateScale(pixels / rect.Size * new Vector2(1, -1));
+        parts.Clear();
+        DisplayList.VisitChildren(new Placed(Node, rect, toPicture, new Rect(Vector2.Zero, pixels), 1, false, false, false), parts);
+        var hash = new HashCode();
+        hash.Add(pixels);
+        foreach (var part in parts)
+        {
+            hash.Add(RuntimeHelpers.GetHashCode(part.Node));
+            hash.Add(part.Node.LookVersion);
+            hash.Add(part.ToWindow);
+            hash.Add(part.Rect);
+            hash.Add(part.Opacity);
+            hash.Add(part.Greyed);
+        }
+
+        return ((long)parts.Count << 32) | (uint)hash.ToHashCode();
+    }
+
+    private SKImage Flatten(Vector2 pixels)
+    {
         if (surface is null || pixels != surfaceSize)
         {
             surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface = Renderer.NewSurface(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
             surfaceSize = pixels;
         }
 
         var canvas = surface.Canvas;
         canvas.Clear();
-        parts.Clear();
-        DisplayList.VisitChildren(new Placed(Node, rect, toPicture, new Rect(Vector2.Zero, pixels), 1, false, false, false), parts);
         foreach (var part in parts)
         {
             Renderer.DrawNode(inner, canvas, part);

@@ -24,7 +24,7 @@ public abstract class Graphic : Component
             setting = value;
             if (IsShown)
             {
-                Stage.InvalidatePicture();
+                Node.LookChanged();
             }
         }
     }

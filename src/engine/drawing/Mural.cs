@@ -102,7 +102,7 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps) : Graphic
     {
         const int Side = TileSide + 2 * Gutter;
         var scale = ScaleOf(place.Step);
-        using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        using var surface = Renderer.NewSurface(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Opaque));
         var canvas = surface.Canvas;
         canvas.Clear(ground.ToSkia());
         canvas.Translate(Gutter - place.X * TileSide, Gutter - place.Y * TileSide);

@@ -5,8 +5,9 @@ using Svg.Skia;
 namespace Velmoria.Engine;
 
 /// <summary>
-/// Keeps what each SVG compiles to, since reading the compiled picture back takes a fraction of parsing the SVG again.
-/// A file is named by what it was made from, and checked before it is believed: a damaged one is only made again.
+/// Keeps what each SVG compiles to, since reading the compiled picture back takes a fraction of parsing the SVG again, and the pixels
+/// of the largest pictures, which take longer still to rasterise. A file is named by what it was made from, and checked before it is
+/// believed: a damaged one is only made again.
 /// </summary>
 public static class PictureCache
 {
@@ -31,8 +32,30 @@ public static class PictureCache
             return Compile(source);
         }
 
-        var kept = Path.Combine(folder, Convert.ToHexStringLower(SHA256.HashData([.. source, .. Makers])) + ".skp");
-        return Read(kept) ?? Keep(kept, Compile(source));
+        var kept = Path.Combine(folder, NameOf(source) + ".skp");
+        return Read(kept, SKPicture.Deserialize) ?? Keep(kept, Compile(source), picture => picture.Serialize());
+    }
+
+    /// <summary>The SVG file's picture in so many pixels, as kept from an earlier start, or else as made now and kept.</summary>
+    /// <exception cref="IOException">The SVG file cannot be read.</exception>
+    public static SKImage Raster(string file, SKSizeI pixels, Func<SKImage> make)
+    {
+        if (folder is null)
+        {
+            return make();
+        }
+
+        var kept = Path.Combine(folder, $"{NameOf(File.ReadAllBytes(file))}-{pixels.Width}x{pixels.Height}.png");
+        return Read(kept, Decode) ?? Keep(kept, make(), image => image.Encode(SKEncodedImageFormat.Png, 100))!;
+    }
+
+    private static string NameOf(byte[] source) => Convert.ToHexStringLower(SHA256.HashData([.. source, .. Makers]));
+
+    /// <summary>Decoded at once, since an image decoded lazily would be decoded again whenever the renderer dropped it.</summary>
+    private static SKImage? Decode(ReadOnlySpan<byte> png)
+    {
+        using var bitmap = SKBitmap.Decode(png);
+        return bitmap is null ? null : SKImage.FromBitmap(bitmap);
     }
 
     private static SKPicture? Compile(byte[] source)
@@ -42,14 +65,15 @@ public static class PictureCache
         return svg.Load(stream) is null ? null : svg.Picture;
     }
 
-    private static SKPicture? Read(string kept)
+    private static T? Read<T>(string kept, SpanReader<T> read)
+        where T : class
     {
         try
         {
             var bytes = File.ReadAllBytes(kept);
             var body = bytes.AsSpan(Math.Min(CheckLength, bytes.Length));
             return bytes.Length > CheckLength && SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(0, CheckLength))
-                ? SKPicture.Deserialize(body)
+                ? read(body)
                 : null;
         }
         catch (Exception problem) when (SafeFile.IsFileProblem(problem))
@@ -59,16 +83,17 @@ public static class PictureCache
     }
 
     /// <summary>Writes the picture beside the others, if the folder takes it: the game loses only time when it does not.</summary>
-    private static SKPicture? Keep(string kept, SKPicture? picture)
+    private static T? Keep<T>(string kept, T? made, Func<T, SKData> serialize)
+        where T : class
     {
-        if (picture is null)
+        if (made is null)
         {
             return null;
         }
 
         try
         {
-            using var data = picture.Serialize();
+            using var data = serialize(made);
             var body = data.AsSpan();
             Directory.CreateDirectory(folder!);
             var temporary = kept + ".tmp";
@@ -86,6 +111,8 @@ public static class PictureCache
             folder = null;
         }
 
-        return picture;
+        return made;
     }
+
+    private delegate T? SpanReader<T>(ReadOnlySpan<byte> bytes);
 }

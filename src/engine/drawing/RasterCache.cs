@@ -11,6 +11,9 @@ internal static class RasterCache
     private const int LongestSide = 4096;
     private const long MostBytes = 96L * 1024 * 1024;
 
+    /// <summary>Pictures of this many pixels or more, such as backdrops, are kept on disk: they take long to rasterise.</summary>
+    private const int KeptPixels = 512 * 512;
+
     private static readonly TimeSpan resizeBudget = TimeSpan.FromMilliseconds(4);
     private static readonly TimeSpan firstDrawBudget = TimeSpan.FromMilliseconds(20);
     private static readonly SKImage nothing = SKImage.FromBitmap(new SKBitmap(new SKImageInfo(1, 1)) { Pixels = [SKColors.Transparent] });
@@ -42,6 +45,19 @@ internal static class RasterCache
         }
 
         frame++;
+    }
+
+    /// <summary>Lets go of every image.</summary>
+    public static void Forget()
+    {
+        foreach (var entry in entries)
+        {
+            entry.Sprite.Rasters.Remove(entry);
+            entry.Image.Dispose();
+        }
+
+        entries.Clear();
+        bytes = 0;
     }
 
     public static SKImage Get(Sprite sprite, float scale)
@@ -82,21 +98,41 @@ internal static class RasterCache
     private static Entry Rasterise(Sprite sprite, int step)
     {
         var began = Stopwatch.GetTimestamp();
-        var pixels = Vector2.Max(Vector2.Round(sprite.Size * MathF.Pow(2, step / (float)StepsPerOctave)), Vector2.One);
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Clear();
-        surface.Canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
-        if (sprite.Picture is { } picture)
-        {
-            surface.Canvas.DrawPicture(picture);
-        }
-
-        var entry = new Entry(sprite, step, surface.Snapshot());
+        var rounded = Vector2.Max(Vector2.Round(sprite.Size * MathF.Pow(2, step / (float)StepsPerOctave)), Vector2.One);
+        var pixels = new SKSizeI((int)rounded.X, (int)rounded.Y);
+        var image = Renderer.ToCard(pixels.Width * pixels.Height >= KeptPixels ? KeptRaster(sprite, pixels) : Draw(sprite, pixels));
+        var entry = new Entry(sprite, step, image);
         sprite.Rasters.Add(entry);
         entries.Add(entry);
         bytes += entry.Bytes;
         spent += Stopwatch.GetElapsedTime(began);
         return entry;
+    }
+
+    /// <summary>Always on the processor, so that every host draws the same pixels.</summary>
+    private static SKImage Draw(Sprite sprite, SKSizeI pixels)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear();
+        surface.Canvas.Scale(pixels.Width / sprite.Size.X, pixels.Height / sprite.Size.Y);
+        if (sprite.Picture is { } picture)
+        {
+            surface.Canvas.DrawPicture(picture);
+        }
+
+        return surface.Snapshot();
+    }
+
+    private static SKImage KeptRaster(Sprite sprite, SKSizeI pixels)
+    {
+        try
+        {
+            return PictureCache.Raster(sprite.File, pixels, () => Draw(sprite, pixels));
+        }
+        catch (Exception problem) when (SafeFile.IsFileProblem(problem))
+        {
+            return Draw(sprite, pixels);
+        }
     }
 
     private static void Evict()

@@ -12,6 +12,24 @@ public static class Renderer
 
     private static readonly Painter windowPainter = new();
 
+    /// <summary>
+    /// The graphics card's context when the window is drawn through one. Sprites, tiles and flattened figures then live on the card
+    /// alone: an image kept in memory as well would be held twice, since the card keeps its own copy of whatever it draws.
+    /// </summary>
+    public static GRContext? Gpu
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                // Images of another context are no use in this one.
+                RasterCache.Forget();
+                field = value;
+            }
+        }
+    }
+
     /// <param name="hurried">
     /// True in a live window: once the frame's time for rasterising is spent, sprites make do with a nearby size, or wait for a later frame.
     /// </param>
@@ -43,6 +61,32 @@ public static class Renderer
         }
 
         canvas.RestoreToCount(unfiltered);
+    }
+
+    /// <summary>A surface to draw a picture that will be kept, on the card where there is one.</summary>
+    internal static SKSurface NewSurface(SKImageInfo info) =>
+        (Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : null) ?? SKSurface.Create(info);
+
+    /// <summary>Moves a picture to the card, where there is one, and lets go of the pixels in memory.</summary>
+    internal static SKImage ToCard(SKImage image)
+    {
+        if (Gpu is not { } gpu || image.IsTextureBacked)
+        {
+            return image;
+        }
+
+        // Drawn and not uploaded, which would leave the card's copy to be made later from pixels that are let go of now.
+        using var card = SKSurface.Create(gpu, budgeted: true, new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (card is null)
+        {
+            return image;
+        }
+
+        card.Canvas.Clear();
+        card.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        card.Flush();
+        image.Dispose();
+        return card.Snapshot();
     }
 
     /// <summary>Draws the stage into a new PNG.</summary>

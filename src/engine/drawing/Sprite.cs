@@ -8,12 +8,11 @@ public sealed class Sprite
 {
     private static readonly Dictionary<string, Sprite?> known = [];
 
-    private readonly string file;
     private Header? header;
     private SKPicture? picture;
     private bool loaded;
 
-    private Sprite(string path, string file) => (Path, Name, this.file) = (path, path[(path.LastIndexOf('/') + 1)..], file);
+    private Sprite(string path, string file) => (Path, Name, File) = (path, path[(path.LastIndexOf('/') + 1)..], file);
 
     /// <summary>The place under assets/art, without the extension.</summary>
     public string Path { get; }
@@ -45,6 +44,9 @@ public sealed class Sprite
 
     internal List<RasterCache.Entry> Rasters { get; } = [];
 
+    /// <summary>The SVG file.</summary>
+    internal string File { get; }
+
     private Header Facts => header ??= ReadHeader();
 
     /// <summary>The sprite at a path. One that is absent is reported as missing and gives null.</summary>
@@ -65,7 +67,7 @@ public sealed class Sprite
         if (!known.TryGetValue(path, out var sprite))
         {
             var file = Assets.PathOf($"art/{path}.svg");
-            known[path] = sprite = !path.Contains("..") && File.Exists(file) ? new Sprite(path, file) : null;
+            known[path] = sprite = !path.Contains("..") && System.IO.File.Exists(file) ? new Sprite(path, file) : null;
         }
 
         return sprite;
@@ -85,7 +87,7 @@ public sealed class Sprite
     {
         try
         {
-            using var reader = XmlReader.Create(file);
+            using var reader = XmlReader.Create(File);
             reader.MoveToContent();
             var size = new Vector2(float.Parse(reader["width"]!), float.Parse(reader["height"]!));
             var pivot = Numbers(reader["data-pivot"]) is [var x, var y] ? new Vector2(x / size.X, 1 - y / size.Y) : Anchor.Center;
@@ -103,7 +105,7 @@ public sealed class Sprite
     {
         try
         {
-            return PictureCache.Load(file);
+            return PictureCache.Load(File);
         }
         catch (Exception problem) when (IsDamage(problem))
         {

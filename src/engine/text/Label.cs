@@ -184,6 +184,7 @@ public class Label(string text = "") : Graphic, IMeasurable
             (setting, natural, wrapped, fitted) = (value, null, null, null);
             if (IsShown)
             {
+                Node.LookChanged();
                 Stage.InvalidateLayout();
             }
         }

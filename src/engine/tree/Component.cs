@@ -190,6 +190,7 @@ public abstract class Component
             Stage.Schedule(this);
         }
 
+        Node.LookChanged();
         Stage.InvalidateLayout();
         Call(shown ? Callback.Shown : Callback.Hidden);
     }

@@ -55,8 +55,12 @@ public sealed partial class Node
 
     internal Measurement Measured { get; set; }
 
+    /// <summary>Counts the changes to this node's own picture, so that a picture made of it can tell when it is out of date.</summary>
+    internal int LookVersion { get; private set; }
+
     internal void LookChanged()
     {
+        LookVersion++;
         if (ActiveInScene)
         {
             Stage.InvalidatePicture();

@@ -95,6 +95,12 @@ public sealed class PropDB : Singleton<PropDB>
     {
         public Decoration ToDecoration() => new(
             Id, NameKey, new PriceData(PriceType, Cost), GridSize, Flat, Array.ConvertAll(Variances, Color.Hex),
-            Array.ConvertAll(Shapes, stem => new[] { Sprite.Named($"{stem}-body"), Sprite.Named($"{stem}-overlay") }));
+            Array.ConvertAll(Shapes, stem => Array.ConvertAll(LayerNames(stem), Sprite.Named)));
     }
+
+    /// <summary>The names of a shape's sprites: the body, which takes the colour, and the overlay, which does not.</summary>
+    public static string[] LayerNames(string stem) => [$"{stem}-body", $"{stem}-overlay"];
+
+    /// <summary>Every sprite that the table of decorations asks for.</summary>
+    public static IEnumerable<string> SpriteNames() => Assets.Table<Entry[]>("decorations").SelectMany(entry => entry.Shapes).SelectMany(LayerNames);
 }

@@ -42,12 +42,23 @@ internal static class Sessions
     }
 
     public static string AccountOf(Transaction db, Call call) =>
-        AccountOfToken(db, call.Session, call.Now) ?? throw new Refusal(403, Reason.NoSession, "There is no valid session.");
+        AccountOfHash(db, call.SessionHash, call.Now) ?? throw new Refusal(403, Reason.NoSession, "There is no valid session.");
 
     /// <summary>Null when no session has the token, or it has expired.</summary>
-    public static string? AccountOfToken(Transaction db, string token, long now)
+    public static string? AccountOfToken(Transaction db, string token, long now) => AccountOfHash(db, Secrets.HashToken(token), now);
+
+    /// <summary>Shuts out whoever got in with the old password.</summary>
+    public static void EndEverywhere(Transaction db, string account) =>
+        db.Execute("DELETE FROM sessions WHERE account = @account; DELETE FROM devices WHERE account = @account", new { account });
+
+    private static string? AccountOfHash(Transaction db, string hash, long now)
     {
-        var hash = Secrets.HashToken(token);
+        // Only a session with more than half its life ahead may skip the database, which would otherwise lengthen its life.
+        if (db.Sessions.AccountOf(hash, now + Lifetime / 2) is { } known)
+        {
+            return known;
+        }
+
         var session = db.Row<Session>("SELECT account, expires FROM sessions WHERE token_hash = @hash AND expires > @now", new { hash, now });
         if (session is null)
         {
@@ -60,12 +71,10 @@ internal static class Sessions
             db.Execute("UPDATE sessions SET expires = @expires WHERE token_hash = @hash", new { hash, expires = now + Lifetime });
         }
 
+        // With the expiry it had before: should this request be undone, so is the new one, and the cache must not outlive it.
+        db.Sessions.Remember(hash, session.Account, session.Expires);
         return session.Account;
     }
-
-    /// <summary>Shuts out whoever got in with the old password.</summary>
-    public static void EndEverywhere(Transaction db, string account) =>
-        db.Execute("DELETE FROM sessions WHERE account = @account; DELETE FROM devices WHERE account = @account", new { account });
 
     private sealed record Session(string Account, long Expires);
 }

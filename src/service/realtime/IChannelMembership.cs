@@ -5,9 +5,3 @@ internal interface IChannelMembership
 {
     bool Belongs(Transaction db, string account, string channel);
 }
-
-/// <summary>Until guilds are kept, nobody belongs to any channel.</summary>
-internal sealed class NoChannels : IChannelMembership
-{
-    public bool Belongs(Transaction db, string account, string channel) => false;
-}

@@ -20,7 +20,25 @@ internal static class MessageRules
         ["friendRequestDeclined"] = MessageRule.ServiceOnly,
         ["friendRemoved"] = MessageRule.ServiceOnly,
         ["borrowedAdventurer"] = MessageRule.ServiceOnly,
+
+        // The guild's news: on its channel from its members, or to one player from whoever in the guild may say it.
         ["guildChat"] = MessageRule.ChannelMembers,
+        ["memberJoined"] = MessageRule.ChannelMembers,
+        ["memberKicked"] = MessageRule.ChannelMembers,
+        ["memberLeft"] = MessageRule.ChannelMembers,
+        ["adventurerNominated"] = MessageRule.ChannelMembers,
+        ["guildQuestSelected"] = MessageRule.ChannelMembers,
+        ["guildQuestDispatched"] = MessageRule.ChannelMembers,
+        ["guildQuestFailed"] = MessageRule.ChannelMembers,
+        ["guildQuestComplete5"] = MessageRule.ChannelMembers,
+        ["guildQuestComplete10"] = MessageRule.ChannelMembers,
+        ["guildQuestComplete15"] = MessageRule.ChannelMembers,
+        ["guildQuestComplete20"] = MessageRule.ChannelMembers,
+        ["guildInvite"] = GuildRules.ToInvited,
+        ["guildApproved"] = GuildRules.ToFellowMember,
+        ["guildRank"] = GuildRules.ToFellowMember,
+        ["guildRejected"] = GuildRules.FromStaff,
+        ["guildKick"] = GuildRules.FromOwner,
 
         // The arena's: a duel's messages between its players, challenges between friends. Its matches only the service tells.
         ["PVP_ADV"] = ArenaRules.DuelOpponent,

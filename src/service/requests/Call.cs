@@ -14,6 +14,7 @@ internal sealed class Call
         Client = envelope.Text("client", 64);
         Number = envelope.Integer("number", 0, long.MaxValue);
         Session = envelope.Text("session");
+        SessionHash = Secrets.HashToken(Session);
         Operation = envelope.Text("operation");
         Arguments = envelope.Object("arguments");
         Origin = origin;
@@ -26,6 +27,9 @@ internal sealed class Call
     public long Number { get; }
 
     public string Session { get; }
+
+    /// <summary>The form in which the session is stored, worked out before the request waits for the database.</summary>
+    public string SessionHash { get; }
 
     public string Operation { get; }
 

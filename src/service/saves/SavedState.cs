@@ -14,6 +14,12 @@ internal sealed class SavedState(Transaction db, string account)
 
     private const string ThisRecord = "account = @account AND section = @Name AND id = @id";
 
+    /// <summary>Records written by one statement: a save sends a few dozen, and each statement costs far more than each row.</summary>
+    private const int RowsInOneWrite = 64;
+
+    /// <summary>The statement that writes so many records, by that number.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> Writes = new();
+
     /// <summary>The sections that have ever been written, by name.</summary>
     public JsonObject Read()
     {
@@ -42,11 +48,7 @@ internal sealed class SavedState(Transaction db, string account)
             db.Execute("DELETE FROM save_records WHERE account = @account AND section = @Name", new { account, section.Name });
             if (content[list] is JsonArray records)
             {
-                foreach (var record in records)
-                {
-                    Put(section, record);
-                }
-
+                PutAll(section, records);
                 records.Clear();
             }
         }
@@ -57,9 +59,20 @@ internal sealed class SavedState(Transaction db, string account)
     }
 
     /// <summary>Replaces the record with the same id where it stands, or appends it.</summary>
-    public void Put(Section section, JsonNode? record) => db.Execute(
-        "INSERT INTO save_records (account, section, id, body) VALUES (@account, @Name, @id, @body) ON CONFLICT DO UPDATE SET body = @body",
-        new { account, section.Name, id = IdOf(record), body = record?.ToJsonString() ?? "null" });
+    public void Put(Section section, JsonNode? record) => PutAll(section, [record]);
+
+    /// <summary>Puts each record in turn, as <see cref="Put"/> does, but in a few statements.</summary>
+    public void PutAll(Section section, IEnumerable<JsonNode?> records)
+    {
+        foreach (var chunk in records.Chunk(RowsInOneWrite))
+        {
+            var values = chunk.SelectMany((record, i) => new (string, object?)[]
+            {
+                ($"@id{i}", IdOf(record)), ($"@body{i}", record?.ToJsonString() ?? "null"),
+            });
+            db.Execute(Writes.GetOrAdd(chunk.Length, WriteOf), [("@account", account), ("@Name", section.Name), .. values]);
+        }
+    }
 
     /// <summary>Writes the members of the changes over those of the record with the same id, if there is one.</summary>
     public void Overlay(Section section, JsonObject changes)
@@ -85,19 +98,17 @@ internal sealed class SavedState(Transaction db, string account)
     /// <summary>Refuses the request, and so undoes what it wrote, when the state has grown beyond <see cref="MaxBytes"/>.</summary>
     public void RefuseIfTooLarge()
     {
-        var bytes = db.Row<long>(
-            """
-            SELECT (SELECT coalesce(sum(octet_length(body)), 0) FROM save_records WHERE account = @account)
-                 + (SELECT coalesce(sum(octet_length(body)), 0) FROM save_sections WHERE account = @account)
-            """,
-            new { account });
-        if (bytes > MaxBytes)
+        if (db.Row<long>("SELECT bytes FROM save_sizes WHERE account = @account", new { account }) > MaxBytes)
         {
             throw new Refusal(413, Reason.TooLarge, "The saved state would be too large.");
         }
     }
 
     public static string? IdOf(JsonNode? record) => Key((record as JsonObject)?["id"]);
+
+    // Rows that meet an id already written, in the statement or before it, replace that record's body and keep its place.
+    private static string WriteOf(int rows) =>
+        $"INSERT INTO save_records (account, section, id, body) VALUES {string.Join(", ", Enumerable.Range(0, rows).Select(i => $"(@account, @Name, @id{i}, @body{i})"))} ON CONFLICT DO UPDATE SET body = excluded.body";
 
     // Buildings have numbers for ids, everything else texts.
     private static string? Key(JsonNode? id) => (id as JsonValue)?.ToString();

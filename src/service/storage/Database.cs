@@ -20,6 +20,7 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly Statements statements;
+    private readonly SessionCache sessions = new();
     private readonly Lock gate = new();
     private readonly Queue<IWork> waiting = new();
     private readonly ManualResetEventSlim idle = new(initialState: true);
@@ -33,6 +34,14 @@ internal sealed class Database : IDisposable
     {
         this.connection = connection;
         statements = new Statements(connection);
+
+        // Whatever ends or changes a session, now or in code to come, passes through these; they live only on this connection.
+        connection.CreateFunction("forget_session", (string hash) => Forget(hash));
+        connection.Execute(
+            """
+            CREATE TEMP TRIGGER session_ended AFTER DELETE ON main.sessions BEGIN SELECT forget_session(OLD.token_hash); END;
+            CREATE TEMP TRIGGER session_changed AFTER UPDATE ON main.sessions BEGIN SELECT forget_session(OLD.token_hash); END;
+            """);
     }
 
     private interface IWork
@@ -191,7 +200,7 @@ internal sealed class Database : IDisposable
         try
         {
             using var transaction = connection.BeginTransaction();
-            var db = new Transaction(connection, transaction, statements);
+            var db = new Transaction(connection, transaction, statements, sessions);
             foreach (var work in batch)
             {
                 work.Run(transaction, db);
@@ -219,6 +228,12 @@ internal sealed class Database : IDisposable
         }
 
         batch.ForEach(work => work.Finish());
+    }
+
+    private bool Forget(string tokenHash)
+    {
+        sessions.Forget(tokenHash);
+        return true;
     }
 
     /// <summary>One caller's work, undone alone if it throws.</summary>

@@ -190,6 +190,41 @@ internal static class Schema
             PRIMARY KEY (account, adventurer, quest)
         ) STRICT, WITHOUT ROWID;
         """,
+
+        // A save weighs its account's state against the limit; the triggers keep the sum, so that no save has to add it up again.
+        """
+        CREATE TABLE save_sizes (
+            account TEXT PRIMARY KEY REFERENCES accounts,
+            bytes INTEGER NOT NULL
+        ) STRICT, WITHOUT ROWID;
+
+        INSERT INTO save_sizes (account, bytes)
+            SELECT account, sum(bytes) FROM (
+                SELECT account, octet_length(body) AS bytes FROM save_records
+                UNION ALL SELECT account, octet_length(body) FROM save_sections)
+            GROUP BY account;
+
+        CREATE TRIGGER save_record_added AFTER INSERT ON save_records BEGIN
+            INSERT INTO save_sizes (account, bytes) VALUES (NEW.account, octet_length(NEW.body))
+                ON CONFLICT DO UPDATE SET bytes = bytes + excluded.bytes;
+        END;
+        CREATE TRIGGER save_record_changed AFTER UPDATE OF body ON save_records BEGIN
+            UPDATE save_sizes SET bytes = bytes + octet_length(NEW.body) - octet_length(OLD.body) WHERE account = NEW.account;
+        END;
+        CREATE TRIGGER save_record_removed AFTER DELETE ON save_records BEGIN
+            UPDATE save_sizes SET bytes = bytes - octet_length(OLD.body) WHERE account = OLD.account;
+        END;
+        CREATE TRIGGER save_section_added AFTER INSERT ON save_sections BEGIN
+            INSERT INTO save_sizes (account, bytes) VALUES (NEW.account, octet_length(NEW.body))
+                ON CONFLICT DO UPDATE SET bytes = bytes + excluded.bytes;
+        END;
+        CREATE TRIGGER save_section_changed AFTER UPDATE OF body ON save_sections BEGIN
+            UPDATE save_sizes SET bytes = bytes + octet_length(NEW.body) - octet_length(OLD.body) WHERE account = NEW.account;
+        END;
+        CREATE TRIGGER save_section_removed AFTER DELETE ON save_sections BEGIN
+            UPDATE save_sizes SET bytes = bytes - octet_length(OLD.body) WHERE account = OLD.account;
+        END;
+        """,
     ];
 
     public static void Upgrade(SqliteConnection connection)

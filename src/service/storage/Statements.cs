@@ -15,7 +15,11 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
     private readonly Dictionary<string, SqliteCommand> commands = [];
 
     /// <summary>Binds each member of the parameters to the SQL's @name of the same name. Returns the number of rows changed.</summary>
-    public int Execute(string sql, object parameters, SqliteTransaction transaction)
+    public int Execute(string sql, object parameters, SqliteTransaction transaction) => Execute(
+        sql, Members.GetOrAdd(parameters.GetType(), Read).Select(member => (member.Name, member.Property.GetValue(parameters))), transaction);
+
+    /// <summary>Binds each value to the SQL's @name that goes with it. Returns the number of rows changed.</summary>
+    public int Execute(string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction transaction)
     {
         if (!commands.TryGetValue(sql, out var command))
         {
@@ -26,9 +30,9 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
 
         command.Transaction = transaction;
         command.Parameters.Clear();
-        foreach (var (name, property) in Members.GetOrAdd(parameters.GetType(), Read))
+        foreach (var (name, value) in parameters)
         {
-            command.Parameters.AddWithValue(name, property.GetValue(parameters) ?? DBNull.Value);
+            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
         }
 
         try

@@ -38,6 +38,21 @@ public sealed class IconTests : GameTest
         Assert.Equal([dyes[7].color, Color.White, Color.White, dyes[9].color, dyes[5].color], ShownLayers.Select(layer => layer.Color));
     }
 
+    [Theory]
+    [InlineData(GearType.Chest, true)]
+    [InlineData(GearType.Weapon, false)]
+    public void ArmourKeepsItsOutlineWhiteAndAWeaponDyesIt(GearType type, bool white)
+    {
+        List<Sprite?> art = [Sprite.Named("gear/weapons/Warhammer/3/Icon_Outline"), Sprite.Named("icons/ui/gem")];
+        DataAvatar.armorSets = [new() { name = "Heavy Set 0", chestIcon = art }];
+        DataAvatar.weaponSets = [new() { name = "Dagger", entries = [new() { iconLayers = art }] }];
+
+        frame.ShowGear(type == GearType.Chest ? Cuirass("5,7") : new Gear { type = GearType.Weapon, weaponType = WeaponType.Dagger, colors = "5,7" });
+
+        var outline = ShownLayers.Single(layer => layer.Sprite!.Name.Contains("Outline"));
+        Assert.Equal(white ? Color.White : ArtColors.instance.armor[5].color, outline.Color);
+    }
+
     [Fact]
     public void AReusedFrameKeepsNothingOfTheItemBefore()
     {

@@ -26,6 +26,7 @@ internal static partial class BuiltNames
         .. Each<UI.ButtonLook>(look => $"kit/button-{look}"),
         .. Achievements.AchievementTable.Create().Select(achievement => $"icons/achievements/{achievement.id}"),
         .. UI.Trove.Chests.SelectMany(chest => (string[])[$"trove/chest-{chest}-closed", $"trove/chest-{chest}-open"]),
+        .. HQ.PropDB.SpriteNames(),
     ];
 
     private static IEnumerable<string> Each<T>(Func<T, string> name)

@@ -193,6 +193,25 @@ public class AchievementTests : GameTest
         Assert.Equal((counts, !counts), (card.Root.FindBelow("Bar")!.ActiveInScene, card.Root.FindBelow("Not Yet")!.ActiveInScene));
     }
 
+    [Fact]
+    public void A_reused_row_takes_every_part_of_its_look_from_the_entry_it_shows()
+    {
+        var row = new AchievementUIEntry();
+        Stage.Add(row.Root);
+        (bool Greyed, bool Title, float Icon) Look() => (row.Root.Greyed, row.Root.AllInChildren<Label>().Any(label => label.Node.ActiveInScene && label.FontSize == 32),
+            row.Root.AllInChildren<Image>().Single(image => image.Node.Size.X is > 90 and < 150).Node.Size.X);
+        var outOfReach = new Achievement { id = 9, titleKey = "ACHIEVEMENT_COMPLETEGUILDQUESTS", tiers = [new(5, 20)] };
+
+        row.Show(outOfReach);
+        Assert.Equal((true, true, 140), Look());
+        row.ShowTier(tiered, 0);
+        Assert.Equal((false, false, 96), Look());
+        row.Show(tiered);
+        Assert.Equal((false, true, 140), Look());
+        row.ShowTier(outOfReach, 0);
+        Assert.Equal((true, false, 96), Look());
+    }
+
     private static void Load(string saved) => AchievementDB.DeserializeAchievements(Wrapper.GetDataFromKey(saved));
 
     private void NoteTier(Achievement achievement, int tier) => events.Add($"tier {tier}");

@@ -23,6 +23,21 @@ public sealed class GuildTests : BackendTest
     }
 
     [Fact]
+    public void NobodyHearsOfAnAnswerThatTheServiceRefused()
+    {
+        Player.gold = 10_000;
+        Wrapper.CreateGuild("Iron Wolves", Functions.OnLoadAndParseGuildSuccess);
+        Answer();
+        Wrapper.ApproveGuildJoinRequest("someone", heard.Add);
+        Wrapper.RejectGuildJoinRequest("someone", heard.Add);
+        Wrapper.InviteToGuild(Player.user.displayName, _ => heard.Add("invited"), heard.Add);
+        Answer();
+
+        Assert.Equal(["NOAPPLICATION", "NOAPPLICATION", "FAILED"], heard);
+        Assert.DoesNotContain(Line.Sent, request => request.Operation.StartsWith("realtime.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ARankChangeOfSomeoneNotOnTheRosterSendsNothing()
     {
         Player.gold = 10_000;

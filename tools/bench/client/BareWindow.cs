@@ -9,8 +9,11 @@ namespace Velmoria.Bench;
 /// <summary>The floor: an OpenGL window of the game's size with none of the game or the engine in it.</summary>
 internal sealed unsafe class BareWindow : IDisposable
 {
-    private const int Sprites = 300;
-    private const int SpriteSide = 90;
+    /// <summary>About as many different pictures as the veteran's village shows at once.</summary>
+    public const int Sprites = 440;
+
+    private const int SmallestSide = 40;
+    private const int LargestSide = 140;
 
     private static readonly SKSizeI size = WindowSize.First;
 
@@ -34,18 +37,25 @@ internal sealed unsafe class BareWindow : IDisposable
         surface.Present();
     }
 
-    /// <summary>The milliseconds of each frame in a loop that draws one cached sprite 300 times.</summary>
+    /// <summary>
+    /// The milliseconds of each frame in a loop that draws as many different sprites as the village, each a picture of its own in
+    /// memory and sampled as the game samples its sprites, so that the renderer can neither batch them into one texture nor skip smoothing.
+    /// </summary>
     public List<double> TimeSprites(int frames)
     {
-        using var sprite = Disc();
+        var sprites = Enumerable.Range(0, Sprites).Select(Disc).ToList();
+
+        // The village's pictures are on the card before it is measured; so are these.
+        Draw(canvas => Scatter(canvas, sprites, 0));
         var times = new List<double>();
         for (var frame = 0; frame < frames; frame++)
         {
             var began = Stopwatch.GetTimestamp();
-            Draw(canvas => Scatter(canvas, sprite, frame));
+            Draw(canvas => Scatter(canvas, sprites, frame));
             times.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
         }
 
+        sprites.ForEach(sprite => sprite.Dispose());
         return times;
     }
 
@@ -56,20 +66,26 @@ internal sealed unsafe class BareWindow : IDisposable
         SDL_Quit();
     }
 
-    private static void Scatter(SKCanvas canvas, SKImage sprite, int frame)
+    /// <summary>Moves each sprite a little every frame, between whole pixels, as a pan of the village does.</summary>
+    private static void Scatter(SKCanvas canvas, List<SKImage> sprites, int frame)
     {
-        for (var i = 0; i < Sprites; i++)
+        for (var i = 0; i < sprites.Count; i++)
         {
-            canvas.DrawImage(sprite, (i * 97 + frame) % (size.Width - SpriteSide), i * 53 % (size.Height - SpriteSide), SKSamplingOptions.Default);
+            var sprite = sprites[i];
+            var x = (i * 97 + frame * 1.3f) % (size.Width - sprite.Width);
+            var y = i * 53 % (size.Height - sprite.Height);
+            canvas.DrawImage(sprite, SKRect.Create(x, y, sprite.Width, sprite.Height), Renderer.Smooth);
         }
     }
 
-    private static SKImage Disc()
+    /// <summary>A disc of its own size and colour, so that no two sprites are the same picture.</summary>
+    private static SKImage Disc(int index)
     {
-        using var picture = SKSurface.Create(new SKImageInfo(SpriteSide, SpriteSide, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var paint = new SKPaint { Color = SKColors.Goldenrod, IsAntialias = true };
+        var side = SmallestSide + index * 37 % (LargestSide - SmallestSide);
+        using var picture = SKSurface.Create(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var paint = new SKPaint { Color = new SKColor((byte)(index * 67), (byte)(index * 29), (byte)(index * 13)), IsAntialias = true };
         picture.Canvas.Clear();
-        picture.Canvas.DrawCircle(SpriteSide / 2f, SpriteSide / 2f, SpriteSide / 2f, paint);
+        picture.Canvas.DrawCircle(side / 2f, side / 2f, side / 2f, paint);
         return picture.Snapshot();
     }
 }

@@ -18,7 +18,8 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
 
     private const double LongestLoad = 120;
 
-    public static void Play(string folder, Action<Sitting> play)
+    /// <param name="firstDrawn">Told when the game's first frame is on the screen.</param>
+    public static void Play(string folder, Action<Sitting> play, Action? firstDrawn = null)
     {
         var clock = new HastyClock();
         Log.Thrown += (where, exception) => Console.Error.WriteLine($"thrown in {where}: {exception}");
@@ -27,8 +28,11 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
             // Waiting for the display would make every frame look alike.
             SDL_GL_SetSwapInterval(0);
             play(new Sitting(loop, clock));
-        });
+        }, firstDrawn);
     }
+
+    /// <summary>Frames that changed the picture and were drawn, since the game began.</summary>
+    public long FramesDrawn => loop.FramesDrawn;
 
     public FrameCost Frame()
     {

@@ -2,7 +2,7 @@ using Velmoria.UI;
 
 namespace Velmoria.Bench;
 
-/// <summary>The longest frame while each panel opens for the first time.</summary>
+/// <summary>The longest frame while each panel opens for the first time in a run, at a first start and for a returning veteran.</summary>
 internal static class PanelSection
 {
     private const double Limit = 50;
@@ -11,8 +11,24 @@ internal static class PanelSection
     /// <summary>Half as many as the route takes, to keep the bench short.</summary>
     private const int FloorFrames = 1000;
 
+    /// <summary>The first walk finds no pictures kept and compiles them as it goes; the second finds them all.</summary>
     public static void Run(string folder)
     {
+        for (var walk = 0; walk < 2; walk++)
+        {
+            using var child = Child.Start(nameof(WalkPanels), folder);
+            child.WaitForExit();
+            if (child.ExitCode != 0)
+            {
+                throw new InvalidOperationException($"{nameof(WalkPanels)} failed.");
+            }
+        }
+    }
+
+    public static void WalkPanels(string folder)
+    {
+        var warm = Directory.Exists(Path.Combine(folder, "pictures"));
+
         // What the machine's own hiccups alone make of the longest frame, in a loop that draws the same all along.
         double floor;
         using (var bare = new BareWindow())
@@ -20,10 +36,10 @@ internal static class PanelSection
             floor = bare.TimeSprites(FloorFrames).Max();
         }
 
-        Sitting.Play(folder, game => Walk(game, floor));
+        Sitting.Play(folder, game => Walk(game, floor, warm ? "returning veteran" : "first start"));
     }
 
-    private static void Walk(Sitting game, double floor)
+    private static void Walk(Sitting game, double floor, string who)
     {
         game.AwaitHeadquarters();
         game.Run(3);
@@ -47,8 +63,7 @@ internal static class PanelSection
             }
         }
 
-        Report.Under("longest frame as any panel first opens", steps.Max(step => step.Worst.Whole), Limit, "ms");
-        Report.Detail("longest frame of the bare loop of 300 sprites", floor, "ms");
+        Report.Under($"longest frame as any panel first opens, {who}", steps.Max(step => step.Worst.Whole), floor, Limit, "ms");
         foreach (var (name, worst) in steps.OrderByDescending(step => step.Worst.Whole).Take(Named))
         {
             Report.Detail($"{name} (logic {worst.Logic:0})", worst.Whole, "ms");

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 using Velmoria.Online;
 
 namespace Velmoria.Bench;
@@ -22,7 +21,9 @@ internal sealed class Crowd : IDisposable
     private const long FirstVersion = 100_000;
 
     private static readonly string UpdateModifiedData = Operations.Script(nameof(UpdateModifiedData));
-    private static readonly string Records = AdventurerRecords();
+
+    /// <summary>How many adventurers a delta carries whole, and how long the notes of the last must be for the delta to be full.</summary>
+    private static readonly (int Count, int Notes) Shape = ShapeOfDelta();
 
     private readonly Member[] members;
 
@@ -37,8 +38,12 @@ internal sealed class Crowd : IDisposable
         return new Crowd(members);
     }
 
-    /// <summary>A delta as the game sends it: the profile, and a few adventurers whole.</summary>
-    public static string Delta(long version) => $$"""{"sp":{"versionID":{{FirstVersion + version}},"gold":48213,"gems":310},"na":[{{Records}}]}""";
+    /// <summary>
+    /// A delta as the game sends it: the profile, and a few adventurers whole. Each version changes every record that it carries, as a
+    /// real delta does, so that the disk is given new pages to write and not the same bytes again.
+    /// </summary>
+    public static string Delta(long version) =>
+        $$"""{"sp":{"versionID":{{FirstVersion + version}},"gold":48213,"gems":310},"na":[{{Records(version, Shape.Count, Shape.Notes)}}]}""";
 
     /// <summary>Each player saves once an interval, the crowd spread evenly over it, for this long.</summary>
     public Task<Tally> SaveSteadilyAsync(double interval, double seconds) => TimeAsync(seconds, async (member, index, clock) =>
@@ -84,22 +89,24 @@ internal sealed class Crowd : IDisposable
         return new Tally([.. members.SelectMany(member => member.Answered)], members.Sum(member => member.Failed), elapsed);
     }
 
-    private static string AdventurerRecords()
+    private static (int Count, int Notes) ShapeOfDelta()
     {
-        var records = new StringBuilder();
-        var envelope = Delta(0).Length;
-        for (var i = 0; envelope + records.Length < DeltaLength - 400; i++)
+        var envelope = $$"""{"sp":{"versionID":{{FirstVersion}},"gold":48213,"gems":310},"na":[]}""".Length;
+        var count = 0;
+        while (envelope + Records(0, count + 1, 0).Length < DeltaLength - 400)
         {
-            records.Append(records.Length == 0 ? "" : ",").Append(Adventurer(i, ""));
+            count++;
         }
 
-        var last = Adventurer(99, "");
-        var notes = new string('~', DeltaLength - envelope - records.Length - last.Length - 1);
-        return records.Append(',').Append(Adventurer(99, notes)).ToString();
+        return (count + 1, DeltaLength - envelope - Records(0, count + 1, 0).Length);
     }
 
-    private static string Adventurer(int i, string notes) =>
-        $$"""{"id":"adv-{{i:00}}","n":"Bryony Mosspath","lv":{{20 + i}},"xp":{{1234 * i}},"role":3,"look":"4,1,7,0,2,9,3,5,1,1","dye":"12,4,0,7","hp":{{80 + i}},"q":"","traits":[2,7,11],"notes":"{{notes}}"}""";
+    /// <summary>So many adventurers, the last with notes of that length.</summary>
+    private static string Records(long version, int count, int notes) => string.Join(',', Enumerable.Range(0, count).Select(i =>
+        Adventurer(i == count - 1 ? 99 : i, version, new string('~', i == count - 1 ? notes : 0))));
+
+    private static string Adventurer(int i, long version, string notes) =>
+        $$"""{"id":"adv-{{i:00}}","n":"Bryony Mosspath","lv":{{20 + i}},"xp":{{FirstVersion + version}},"role":3,"look":"4,1,7,0,2,9,3,5,1,1","dye":"12,4,0,7","hp":{{80 + i}},"q":"","traits":[2,7,11],"notes":"{{notes}}"}""";
 
     private sealed class Member(HttpTransport line) : IDisposable
     {

@@ -24,7 +24,7 @@ internal static class ServerSection
         Failures(steady);
 
         // Measured just before the peak, so that both meet the same load from the rest of the machine.
-        var floor = BareCommits.PerSecond(Path.Combine(folder, "bare"), Crowd.Delta(0), Players, PeakSeconds);
+        var floor = BareCommits.PerSecond(Path.Combine(folder, "bare"), Crowd.Delta, Players, PeakSeconds);
         var peak = await crowd.SaveFlatOutAsync(PeakSeconds);
         Report.AtLeast("server, saves a second at the peak", peak.PerSecond, floor, PeakShare, "/s");
         Report.Detail("99th percentile", peak.Answered.Percentile(0.99), "ms");

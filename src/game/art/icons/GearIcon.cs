@@ -59,9 +59,14 @@ public sealed class GearIcon : Widget
         _ => null,
     } ?? [];
 
-    /// <summary>Trinkets and outlines keep their own colours, and so does a layer whose stored colour is unknown.</summary>
+    /// <summary>
+    /// Trinkets and the outlines of armour keep their own colours, and so does a layer whose stored colour is unknown; a weapon's
+    /// outline takes its dye as its other layers do.
+    /// </summary>
     private static Color Dye(Gear gear, Sprite layer, int color) =>
-        gear.type == GearType.Trinket || layer.Name.Contains("Outline") ? Color.White : ArtColors.instance.ArmorColorAt(color) ?? Color.White;
+        gear.type == GearType.Trinket || (gear.type != GearType.Weapon && layer.Name.Contains("Outline"))
+            ? Color.White
+            : ArtColors.instance.ArmorColorAt(color) ?? Color.White;
 
     private static Node Mark(string name, string sprite, Vector2 corner) =>
         new Node(name) { AnchorMin = corner, AnchorMax = corner + new Vector2(0.4f) }.With(new Image(sprite));

@@ -13,7 +13,7 @@ public static partial class BCWrapper
     public const string NotFound = "NOTFOUND";
 
     /// <summary>On a service on this computer there is nobody to befriend: the friends screen says so instead of searching.</summary>
-    public static bool PlaysAlone => Device.PlaysAlone;
+    public static bool PlaysAlone => Device.Places?.Server is null;
 
     private static SummonerProfile Own => Players.localPlayer;
 

@@ -104,6 +104,9 @@ public static partial class BCWrapper
             AddGenericScore(Tools.LEADERBOARD_ACHIEVEMENTS, achievements.totalAP);
         }
 
-        // TODO: in a guild, post its total power and member count to "GUILDS".
+        if (profile.data.guild is { hasGuild: true } guild)
+        {
+            AddGenericScore(Tools.LEADERBOARD_GUILDS, UI.UIGuild.totalPower, guild.guildId, new JsonData { ["members"] = UI.UIGuild.members.Count });
+        }
     }
 }

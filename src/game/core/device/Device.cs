@@ -32,8 +32,8 @@ public static class Device
     /// <summary>The service's echo, which the developer's network tester posts to.</summary>
     public static IWebHook? WebHook { get; set; }
 
-    /// <summary>The backend is a service on this computer, on which the player has no one else to meet.</summary>
-    public static bool PlaysAlone { get; set; } = true;
+    /// <summary>Where the game plays, and the way to change that; null where there is no choice.</summary>
+    public static IPlaces? Places { get; set; }
 
     /// <summary>Null where the platform is not available, as on every desktop.</summary>
     public static IPlatformSignIn? GooglePlay { get; set; }
@@ -65,4 +65,14 @@ public interface INotifications
 public interface ILinks
 {
     void Open(string url);
+}
+
+/// <summary>Where the game plays: the service of this computer, or a server that one of the players runs.</summary>
+public interface IPlaces
+{
+    /// <summary>The server of this run; null for this computer.</summary>
+    Uri? Server { get; }
+
+    /// <summary>Remembers the choice, closes the game and starts it again there, with that place's own identity and saves.</summary>
+    void PlayOn(Uri? server);
 }

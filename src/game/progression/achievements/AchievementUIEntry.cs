@@ -10,6 +10,10 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
     /// <summary>Tints the card of what has been achieved.</summary>
     public static readonly Color DoneTint = Color.Hex("#d3f5b4");
 
+    private const float CardIcon = 140;
+    private const float TierIcon = 96;
+    private const float CardText = 26;
+
     private readonly AchievementWorth worth = new();
 
     private Image card = null!;
@@ -42,39 +46,44 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
             Fill(achievement, achievement.completed, required, achievement.PointsOf(step));
         }
 
-        claimButton.Active = achievement.CanClaim;
-        completeGO.Active = achievement.completed && !achievement.CanClaim;
-        slider.Node.Active = !achievement.completed || (achievement.isChecklist && achievement.CanClaim);
         var reachable = AchievementReach.IsWithinReach(achievement);
-        (notYet.Active, Root.Greyed) = (!reachable, !reachable);
-        slider.Node.Active &= reachable;
+        var counting = !achievement.completed || (achievement.isChecklist && achievement.CanClaim);
+        Arrange(asCard: true, reachable, claimable: achievement.CanClaim, ticked: achievement.completed && !achievement.CanClaim, counting);
     }
 
+    /// <summary>One tier in the detail popup, greyed as the achievement's card is when it is out of reach.</summary>
     public void ShowTier(Achievement achievement, int tier)
     {
         var done = tier < achievement.StepsReached;
         desc.SetKey(achievement.DescriptionKey(tier));
         Fill(achievement, done, achievement.tiers[tier].required, achievement.PointsOf(tier));
-        (title.Node.Active, claimButton.Active, completeGO.Active, slider.Node.Active, notYet.Active) = (false, false, done, !done, false);
-        (icon.Node.Size, desc.FontSize) = (new Vector2(96), TextStyle.Body.Size);
+        Arrange(asCard: false, AchievementReach.IsWithinReach(achievement), claimable: false, ticked: done, counting: !done);
     }
 
     protected override Node Build()
     {
         var story = Kit.Column(
             Kit.Label("", TextStyle.Strong.Sized(32)).OneLine().Ref(out title),
-            Kit.Label("", TextStyle.Body.Sized(26)).Grow().Ref(out desc),
+            Kit.Label("", TextStyle.Body.Sized(CardText)).Grow().Ref(out desc),
             Kit.Bar(Theme.Go, 36).Ref(out slider).Holding(Kit.Label("", TextStyle.Outlined.Sized(26)).OneLine().Fill().Ref(out sliderText)),
             Kit.Row(Kit.Icon("icons/ui/lock", 36), Kit.Text("ACHIEVEMENTS_NOTYET", TextStyle.Strong.Sized(26)).OneLine().Grow())
                 .Spaced(8).Named("Not Yet").Ref(out notYet).Hidden());
         claimButton = Kit.Button("ACHIEVEMENTS_CLAIM", () => onClaim?.Invoke(this), ButtonLook.Green).Tall(72).With(new PlaySFX());
         var row = Kit.Row(
                 Kit.Frame("kit/card").Fill().Ref(out card),
-                Kit.Icon(null, 140).Ref(out icon).Holding(Kit.Icon("icons/ui/check", 64).At(Anchor.BottomRight, 8, -6).Ref(out completeGO)),
+                Kit.Icon(null, CardIcon).Ref(out icon).Holding(Kit.Icon("icons/ui/check", 64).At(Anchor.BottomRight, 8, -6).Ref(out completeGO)),
                 story.Spaced(2).Grow(),
                 Kit.Column(worth, claimButton).Spaced(6).Aligned(Align.Center).Wide(170))
             .Padded(new Insets(18, 12, 18, 20));
         return onClicked is null ? row : row.Tappable(() => onClicked(this));
+    }
+
+    /// <summary>Sets every part of the look that differs between a card and a tier, so that a reused row keeps nothing of the last.</summary>
+    private void Arrange(bool asCard, bool reachable, bool claimable, bool ticked, bool counting)
+    {
+        (title.Node.Active, icon.Node.Size, desc.FontSize) = asCard ? (true, new Vector2(CardIcon), CardText) : (false, new Vector2(TierIcon), TextStyle.Body.Size);
+        (claimButton.Active, completeGO.Active, slider.Node.Active) = (claimable, ticked, counting && reachable);
+        (notYet.Active, Root.Greyed) = (asCard && !reachable, !reachable);
     }
 
     private void Fill(Achievement achievement, bool done, float required, int points, float? current = null)

@@ -44,6 +44,7 @@ public sealed partial class HQScene : Component
         AddFriends();
         AddAccount();
         AddDiagnostics();
+        AddGuild();
         hideAll.togglers.AddRange(panels.All);
     }
 

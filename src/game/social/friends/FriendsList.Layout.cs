@@ -40,11 +40,7 @@ public sealed partial class FriendsList
             Kit.Text("FRIENDS_PICK_TEXT", TextStyle.Body.Centered))
         .Named("Hint").OnCard().Spaced(16).Aligned(Align.Center, Align.Center);
 
-    private static Node Alone() => Kit.Column(
-            Kit.Icon("icons/menu/Friends", 180),
-            Kit.Text("FRIENDS_ALONE_TITLE", TextStyle.Heading.Centered),
-            Kit.Text("FRIENDS_ALONE_TEXT", TextStyle.Body.Centered),
-            Kit.Text("FRIENDS_ALONE_HOW", TextStyle.Caption.Centered))
+    private static Node Alone() => Kit.Column(Kit.Icon("icons/menu/Friends", 180), Kit.PlayingAlone())
         .Named("Alone").OnCard().Spaced(16).Aligned(Align.Center, Align.Center);
 
     /// <summary>A friend in the list: online or not, the name, the level, and whether unread lines wait.</summary>

@@ -1,16 +1,243 @@
+using Velmoria.Backend;
+using Velmoria.Data;
+using Velmoria.Optimization;
+using Velmoria.Quests;
+using static Velmoria.Quests.QuestStructure;
+
 namespace Velmoria.UI;
 
-/// <summary>The guild screen: the browser and the founding form without a guild; crest, roster, applicants and chat with one.</summary>
+/// <summary>
+/// The guild screen: the browser and the founding form without a guild; the crest, roster, applicants, chat and the guild's quest with
+/// one. A reply less than ten minutes old is shown again, unless news of the guild has come since.
+/// </summary>
 public sealed partial class UIGuild : Screen<UIGuild>
 {
-    /// <summary>A reply was applied; the shown screen draws it.</summary>
+    public const float ReuseSeconds = 600;
+
+    public static readonly Color Online = new(0.35f, 0.75f, 0.27f, 1), Offline = new(0.5f, 0.5f, 0.5f, 1);
+
+    private enum View { Roster, Applicants, Chat, Invite, Rename }
+
+    /// <summary>The roster page that index-based entry points count from, ten members a page.</summary>
+    public int page;
+
+    /// <summary>The position in <see cref="members"/> of the member being edited.</summary>
+    public int editingIndex;
+
+    private static Players.Player.Guild Guild => Players.localPlayer.data.guild;
+
+    private static bool HasActiveQuest => Guild.activeQuests.quests.Count > 0;
+
+    private static bool HasAvailableQuest => !HasActiveQuest && Guild.availableQuests.quests.Count > 0;
+
+    public static Color RankColor(Players.GuildRank rank) => rank switch
+    {
+        Players.GuildRank.Owner => Theme.Danger,
+        Players.GuildRank.Admin => Theme.Cool,
+        _ => Theme.Ink,
+    };
+
+    public static string RankKey(Players.GuildRank rank) => rank switch
+    {
+        Players.GuildRank.Owner => "GUILD_RANK_OWNER",
+        Players.GuildRank.Admin => "GUILD_RANK_ADMIN",
+        _ => "GUILD_RANK_MEMBER",
+    };
+
+    /// <summary>Applies the guild's newest reply to the shown screen.</summary>
+    public void UpdateAfterLoad()
+    {
+        page = 0;
+        HideAll();
+        Initialize();
+    }
+
+    public void ShowRoster() => ShowView(View.Roster);
+
+    public void ShowApplicants() => ShowView(View.Applicants);
+
+    public void ShowChat() => ShowView(View.Chat);
+
+    public void ShowInvite() => ShowView(View.Invite);
+
+    public void ShowRename() => ShowView(View.Rename);
+
+    public void NextPage()
+    {
+        page = (page + 1) * PageRows >= members.Count ? 0 : page + 1;
+        ShowRosterPage();
+    }
+
+    public void PreviousPage()
+    {
+        page = Math.Max(0, page - 1);
+        ShowRosterPage();
+    }
+
+    /// <summary>Opens the leaderboards on the guild's own members.</summary>
+    public void OpenLeaderboards()
+    {
+        Leaderboards.LBUI.guildScope = true;
+        Panels.Open(PanelId.Leaderboards);
+    }
+
+    public void ToggleGuildMap()
+    {
+        UIQuestGenerator.isGuild = true;
+        Panels.Open(PanelId.QuestMap);
+    }
+
+    public void ToggleActiveGuildQuests()
+    {
+        UIActiveQuests.isGuild = true;
+        Panels.Open(PanelId.ActiveQuests);
+    }
+
+    public void ToggleSelectedQuestLoadout()
+    {
+        if (Guild.availableQuests.quests.FirstOrDefault() is { } quest && HasAvailableQuest)
+        {
+            UIQuestLoadout.quest = quest;
+            Panels.Open(PanelId.QuestLoadout);
+        }
+    }
+
+    public void ClickedMember(int index)
+    {
+        if (index < members.Count)
+        {
+            memberView.Toggle(members[index]);
+        }
+    }
+
+    public void ClickedApplicant(int index)
+    {
+        if (index < applicants.Count)
+        {
+            applicantView.Toggle(applicants[index]);
+        }
+    }
+
+    protected override void OnShown()
+    {
+        if (Initializer.isLoading)
+        {
+            return;
+        }
+
+        if (Time.Real - Backend.Variables.lastTimeGuildUpdated < ReuseSeconds && lastParsedScriptData is { } kept && !needToUpdateGuild)
+        {
+            SetGuildRoster(kept);
+            SetGuildStats(kept);
+            UpdateAfterLoad();
+        }
+        else
+        {
+            header.Waiting();
+            HideAll();
+            Wrapper.LoadAndParseGuild();
+        }
+
+        Backend.BC.BCWrapper.InsureRTTIsOn();
+        if (Guild.hasGuild && !rankLoaded)
+        {
+            rankLoaded = true;
+            Wrapper.GetGenericLeaderboard_PlayerView(Tools.LEADERBOARD_GUILDS, 0, 0, Guild.guildId, OnGuildLeaderboardSuccess);
+        }
+    }
+
+    /// <summary>Takes the guild's place on the guilds' board from the reply, when the guild is in it.</summary>
+    public void OnGuildLeaderboardSuccess(JsonData data)
+    {
+        var row = Wrapper.GetObjectList(data.GetValueOrDefault("leaderboard")).Select(Wrapper.GetDataFromKey)
+            .FirstOrDefault(entry => entry.Text("groupId") == Guild.guildId);
+        if (row is not null && row.Has("rank"))
+        {
+            guildRank = row.Int("rank");
+            header.Show();
+        }
+    }
+
     internal void AfterReply()
     {
+        if (IsShown)
+        {
+            UpdateAfterLoad();
+        }
     }
 
     internal void RosterChanged()
     {
+        if (IsShown && Guild.hasGuild)
+        {
+            header.Show();
+            ShowRosterPage();
+        }
     }
 
-    protected override Node Build() => new("Guild");
+    protected override void OnHidden() => browser.Close();
+
+    private void HideAll()
+    {
+        (noGuildFace.Active, guildFace.Active) = (false, false);
+        memberView.Root.Active = applicantView.Root.Active = editor.Root.Active = false;
+        currentQuestButton.Active = HasAvailableQuest;
+    }
+
+    private void Initialize()
+    {
+        if (!Guild.hasGuild)
+        {
+            noGuildFace.Active = true;
+            browser.CheckForInvite();
+            return;
+        }
+
+        guildFace.Active = true;
+        foreach (var name in guildNames)
+        {
+            name.Text = Guild.guildName;
+        }
+
+        header.Show();
+        var (owner, staff) = (Guild.playerRank == "owner", Guild.playerRank is "owner" or "admin");
+        ownerOnly.ForEach(node => node.Active = owner);
+        adminOnly.ForEach(node => node.Active = staff);
+        World.availableQuests.RemoveAll(quest => quest.guildCode == GeneratedQuest.OfferedToGuild);
+        QuestGenerator.AddGuildQuest();
+        currentQuestButton.Active = HasAvailableQuest;
+        activeQuestButton.Active = HasActiveQuest;
+        questMapButton.Active = owner && !HasActiveQuest && !HasAvailableQuest;
+        ShowView(View.Roster);
+    }
+
+    private static Players.Player World => Players.localPlayer.data;
+
+    private void ShowView(View view)
+    {
+        var shown = view == View.Applicants && !Guild.hasGuild ? View.Roster : view;
+        foreach (var (each, node) in views)
+        {
+            node.Active = each == shown;
+        }
+
+        tabs.SelectQuietly((int)shown);
+        if (shown == View.Roster)
+        {
+            ShowRosterPage();
+        }
+        else if (shown == View.Applicants)
+        {
+            ShowApplicantsPage();
+        }
+        else if (shown == View.Chat)
+        {
+            chat.Open();
+        }
+    }
+
+    private void ShowRosterPage() => roster.Show(members, (row, member) => row.Show(member));
+
+    private void ShowApplicantsPage() =>
+        applicantRows.Show(applicants.Select((applicant, index) => (applicant, index)), (row, asked) => row.Show(asked.applicant, asked.index));
 }

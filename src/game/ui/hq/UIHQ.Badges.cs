@@ -28,7 +28,6 @@ public sealed partial class UIHQ
         || adventurer.canUpgradeAbility
         || (adventurer.level >= EvolutionLevel && adventurer.role.evolvesInto.Any());
 
-    // TODO: the guild's button with its badge.
     private void CountBadges()
     {
         var unread = Friends.FriendChat.UnreadCount;
@@ -42,6 +41,7 @@ public sealed partial class UIHQ
         notifications.completeQuest.Show(Profile.data.activeQuests.Count(quest => quest.isComplete));
         notifications.adventurerUpgrade.Show(Profile.data.adventurers.Count(CanImprove));
         notifications.keys.Show(Profile.keys);
+        notifications.guild.Show(Profile.data.guild.hasGuild ? Guilds.GuildChat.Unread + (UIGuild.hasApplicants ? UIGuild.applicants.Count : 0) : 0);
         loginRep.Sprite = loginType switch
         {
             LoginType.Anonymous => Sprite.Named("icons/menu/Guest"),
@@ -59,6 +59,9 @@ public sealed partial class UIHQ
 
         /// <summary>Unread lines from friends, or an invitation to answer; and gold that lent mercenaries have earned.</summary>
         public readonly Badge friends = new(), mercenaryGold = new();
+
+        /// <summary>The guild's unread chat lines and waiting applicants.</summary>
+        public readonly Badge guild = new();
 
         /// <summary>Shown and hidden by the calendar itself.</summary>
         public readonly Badge dailyReward = new();

@@ -96,6 +96,7 @@ public sealed partial class UIHQ
     private Node RewardsMenu() => Kit.Column(
         Opens(PanelId.DailyReward, "icons/menu/Calendar", "HUD_CALENDAR", notifications.dailyReward).Named("UI_DAILYREWARDS"),
         Opens(PanelId.Achievements, "icons/menu/Trophy", "HUD_ACHIEVEMENTS", notifications.unclaimedAchievement).Named("UI_ACHIEVEMENTS"),
+        Opens(PanelId.Leaderboards, "icons/menu/Boards", "HUD_BOARDS"),
         Opens(PanelId.TreasureTrove, "icons/menu/Trove", "HUD_TROVE", notifications.keys).Named("UI_TREASURETROVE").Holding(
             Kit.Row(Kit.Label("", TextStyle.OnDark.Sized(22).Centered).OneLine().Grow().Ref(out treasureTimer))
                 .OnPill().Padded(new Insets(8, 2)).Sized(Tile + 8, 38).Astride(Anchor.Bottom, 0, -34))).Spaced(34);
@@ -113,7 +114,8 @@ public sealed partial class UIHQ
         Kit.MenuButton("icons/menu/Infirmary", "HUD_INFIRMARY", OpenDeadAdventurers.OpenDead, Tile).Named("BUILDING_MEDICALBAY"),
         Opens(PanelId.GearShop, "icons/menu/Shop", "HUD_SHOP"),
         Opens(PanelId.Resources, "icons/menu/Stores", "HUD_RESOURCES"),
-        Opens(PanelId.Forge, "icons/menu/Forge", "HUD_FORGE").Ref(out forgeButton)).Aligned(Align.Start, Align.End).Spaced(18);
+        Opens(PanelId.Forge, "icons/menu/Forge", "HUD_FORGE").Ref(out forgeButton),
+        Opens(PanelId.Guild, "icons/menu/Guild", "HUD_GUILD", notifications.guild)).Aligned(Align.Start, Align.End).Spaced(18);
 
     private Node BuildMenu() => Kit.Row(
         AwayWhileMoving(Kit.MenuButton("icons/menu/Build", "HUD_BUILD", () => OpenShop(shop => shop.SelectBuildings()), Tile)),

@@ -26,12 +26,26 @@ public static partial class Kit
     /// <summary>A veil under a panel that a tap beside the panel also leaves.</summary>
     public static Node Veil(Action onTapOutside, Node panel) => Veil(new Node("Outside").Fill().With(new Button(onTapOutside)), panel);
 
-    /// <summary>Parchment in a wooden frame, as a column, with a ribbon when it has a title and a close button when it can be closed.</summary>
-    public static Node Panel(string? titleKey, Action? onClose, params IEnumerable<Node?> children) =>
-        Column(children).Named("Panel").Framed("kit/window").With(new InputBlocker()).Padded(new Insets(46, titleKey is null ? 46 : 74, 46, 44))
-            .Holding(
+    /// <summary>
+    /// Parchment in a wooden frame, as a column, with a ribbon when it has a title and a close button when it can be closed. Of
+    /// windows over one another, only the one drawn over the others shows them (<see cref="TopFrame"/>).
+    /// </summary>
+    public static Node Panel(string? titleKey, Action? onClose, params IEnumerable<Node?> children)
+    {
+        var panel = Column(children).Named("Panel").Framed("kit/window").With(new InputBlocker())
+            .Padded(new Insets(46, titleKey is null ? 46 : 74, 46, 44));
+        if (titleKey is null && onClose is null)
+        {
+            return panel;
+        }
+
+        var frame = new Node(
+                "Frame",
                 titleKey is null ? null : Ribbon(titleKey).Astride(Anchor.Top, 0, -6),
-                onClose is null ? null : CloseButton(onClose).Astride(Anchor.TopRight, -14, -14));
+                onClose is null ? null : CloseButton(onClose).Astride(Anchor.TopRight, -14, -14))
+            .Fill();
+        return panel.Holding(frame).With(new TopFrame(frame));
+    }
 
     /// <summary>A red ribbon as wide as its title. With an empty key, code sets the title.</summary>
     public static Node Ribbon(string titleKey) =>

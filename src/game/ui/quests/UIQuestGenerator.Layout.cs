@@ -14,18 +14,19 @@ public sealed partial class UIQuestGenerator
         pins = new Node("Pins", legendary).Fill();
         var map = new Node("Map", world, pins) { Pivot = Anchor.BottomLeft, Size = Atlas.Size };
         var view = new UIMap(map);
+        var frame = new Node("Frame", Kit.Ribbon("MAP_TITLE").At(Anchor.Top, 0, -6).Scaled(0.86f), Kit.CloseButton(Close).At(Anchor.TopRight, -30, -30))
+            .Fill();
         return new Node("Quest Board",
                 new Node("View", map) { ClipsChildren = true }.Fill().Unmirrored().With(new Plate(WorldMap.Sea), new Canvas(), view),
                 Rim(0, Theme.Wood, width: 30, radius: 0),
                 Rim(10, Theme.Gold, width: 4, radius: 14),
                 Rim(14, Theme.Ink, width: 3.5f, radius: 11),
-                Kit.Ribbon("MAP_TITLE").At(Anchor.Top, 0, -6).Scaled(0.86f),
-                Kit.CloseButton(Close).At(Anchor.TopRight, -30, -30),
+                frame,
                 Legend().At(Anchor.BottomLeft, 30, 30),
                 ZoomButtons(view).At(Anchor.TopRight, -36, -132),
                 RefreshControl().At(Anchor.BottomRight, -30, 30).Ref(out refreshControl),
                 Kit.Row(Kit.Text("MAP_EMPTY", TextStyle.OnDark).OneLine()).OnPill().Tall(72).Hug(Fit.Width).Hidden().Ref(out emptyNote))
-            .Fill();
+            .Fill().With(new TopFrame(frame));
     }
 
     private static Node Rim(float inset, Color color, float width, float radius) =>

@@ -10,7 +10,6 @@ namespace Velmoria.Service;
 /// </summary>
 internal sealed class PostScore : PlayerOperation
 {
-    private const string GuildBoard = "GUILDS";
     private const int MaxDataLength = 1024;
 
     public override string Name => Operations.PostScore;
@@ -21,7 +20,7 @@ internal sealed class PostScore : PlayerOperation
         var data = arguments.Object("data").DeepClone().AsObject();
         var named = arguments.Text("group", 64);
         var guild = Guilds.MembershipOf(player.Db, player.Id)?.Guild ?? "";
-        if (board == GuildBoard)
+        if (board == Boards.Guilds)
         {
             if (guild == "" || named != guild)
             {

@@ -23,34 +23,66 @@ internal static class Board
         WHERE s.board = @board AND (@group = '' OR s.account IN (
         """ + MembersOfGroup + "))";
 
+    // The guilds' board has a row for each guild: the latest post of any of its members, with the members it has now.
+    private const string RankedGuilds =
+        """
+        SELECT p.guild AS Account, g.name AS Name, p.score AS Score, p.data AS Data,
+               (SELECT count(*) FROM guild_members WHERE guild = p.guild) AS Members,
+               row_number() OVER (ORDER BY p.score DESC, p.posted, p.guild) AS Rank
+        FROM (SELECT m.guild, s.score, s.data, s.posted,
+                     row_number() OVER (PARTITION BY m.guild ORDER BY s.posted DESC, s.score DESC, s.account) AS Latest
+              FROM scores s JOIN guild_members m ON m.account = s.account AND m.guild = s.group_id
+              WHERE s.board = @board) p
+        JOIN guilds g ON g.id = p.guild
+        WHERE p.Latest = 1 AND (@group = '' OR p.guild = @group)
+        """;
+
     public static string ReadCode(JsonObject arguments) => arguments.OneOf("board", Boards.All);
 
     /// <summary>Rows by rank, both ends included.</summary>
     public static JsonObject Page(Transaction db, string board, string group, long first, long last) => Reply(
-        db.Rows<Row>($"SELECT * FROM ({Ranked}) WHERE Rank BETWEEN @first AND @last ORDER BY Rank", new { board, group, first, last }),
-        db.Row<long>($"SELECT count(*) FROM ({Ranked})", new { board, group }));
+        board,
+        db.Rows<Row>($"SELECT * FROM ({RankedOf(board)}) WHERE Rank BETWEEN @first AND @last ORDER BY Rank", new { board, group, first, last }),
+        db.Row<long>($"SELECT count(*) FROM ({RankedOf(board)})", new { board, group }));
 
-    /// <summary>The player's row with some before and after it; the top of the board while the player has no score on it.</summary>
+    /// <summary>
+    /// The player's row with some before and after it; the top of the board while the player has no score on it. On the guilds' board
+    /// the player's row is their guild's.
+    /// </summary>
     public static JsonObject Around(Transaction db, string board, string group, string account, int before, int after)
     {
-        var rank = db.Row<long?>($"SELECT Rank FROM ({Ranked}) WHERE Account = @account", new { board, group, account });
+        var whose = board == Boards.Guilds ? Guilds.MembershipOf(db, account)?.Guild ?? "" : account;
+        var rank = db.Row<long?>($"SELECT Rank FROM ({RankedOf(board)}) WHERE Account = @whose", new { board, group, whose });
         var first = rank is { } own ? Math.Max(1, own - before) : 1;
         var last = rank is { } mine ? mine + after : before + after + 1;
         return Page(db, board, group, first, last);
     }
 
-    private static JsonObject Reply(IEnumerable<Row> rows, long total) => new()
+    private static string RankedOf(string board) => board == Boards.Guilds ? RankedGuilds : Ranked;
+
+    private static JsonObject Reply(string board, IEnumerable<Row> rows, long total) => new()
     {
-        ["leaderboard"] = new JsonArray([.. rows.Select(row => (JsonNode)new JsonObject
+        ["leaderboard"] = new JsonArray([.. rows.Select(row => (JsonNode)Entry(board, row))]),
+        ["total"] = total,
+    };
+
+    private static JsonObject Entry(string board, Row row)
+    {
+        var data = JsonNode.Parse(row.Data.Length == 0 ? "{}" : row.Data)!.AsObject();
+        if (board == Boards.Guilds)
         {
-            ["playerId"] = row.Account,
+            data["members"] = row.Members;
+        }
+
+        return new JsonObject
+        {
+            [board == Boards.Guilds ? "groupId" : "playerId"] = row.Account,
             ["name"] = row.Name,
             ["score"] = row.Score,
             ["rank"] = row.Rank,
-            ["data"] = JsonNode.Parse(row.Data.Length == 0 ? "{}" : row.Data),
-        })]),
-        ["total"] = total,
-    };
+            ["data"] = data,
+        };
+    }
 
     // Settable, not positional: an empty result reports no column types for Dapper to match a constructor by.
     private sealed class Row
@@ -64,6 +96,8 @@ internal static class Board
         public string Data { get; set; } = "";
 
         public long Rank { get; set; }
+
+        public long Members { get; set; }
     }
 }
 
@@ -71,8 +105,9 @@ internal static class Board
 internal static class Boards
 {
     public const string Minigame = "MG_ALLTIME_LB";
+    public const string Guilds = "GUILDS";
 
-    public static readonly string[] All = [Minigame, "OSTRELS", "GUILDS", "PVP_RPS", "ACHIEVEMENTS"];
+    public static readonly string[] All = [Minigame, "OSTRELS", Guilds, "PVP_RPS", "ACHIEVEMENTS"];
 }
 
 /// <summary>A page of a board or of a group's board, by rank from 1, both ends included.</summary>

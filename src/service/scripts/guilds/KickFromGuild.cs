@@ -16,6 +16,8 @@ internal sealed class KickFromGuild : Script
         }
 
         Guilds.Leave(db, target);
+        var (realtime, channel) = (player.Backend.Realtime, GuildChannels.Of(kicker.Guild));
+        player.AfterCommit(() => realtime.Leave(target, channel));
         var reply = GuildReply.For(player);
         reply["result"] = "SUCCESS";
         return reply;

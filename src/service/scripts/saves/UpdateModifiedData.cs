@@ -28,9 +28,9 @@ internal sealed class UpdateModifiedData : Script
             save.Remove(section, id);
         }
 
-        foreach (var (section, record) in Records(arguments, WholeRecords))
+        foreach (var (section, records) in Runs(Records(arguments, WholeRecords)))
         {
-            save.Put(section, record);
+            save.PutAll(section, records);
         }
 
         foreach (var (section, changes) in Records(arguments, Overlays))
@@ -41,6 +41,31 @@ internal sealed class UpdateModifiedData : Script
         save.RefuseIfTooLarge();
 
         return new JsonObject();
+    }
+
+    /// <summary>The records in their order, in runs that belong to one section.</summary>
+    private static IEnumerable<(Section, List<JsonNode?>)> Runs(IEnumerable<(Section Section, JsonObject Record)> records)
+    {
+        (Section Section, List<JsonNode?> Records)? run = null;
+        foreach (var (section, record) in records)
+        {
+            if (run?.Section != section)
+            {
+                if (run is { } finished)
+                {
+                    yield return finished;
+                }
+
+                run = (section, []);
+            }
+
+            run.Value.Records.Add(record);
+        }
+
+        if (run is { } last)
+        {
+            yield return last;
+        }
     }
 
     private static IEnumerable<(Section Section, JsonNode? Node)> Entries(JsonObject source, (string Key, Section Section)[] lists) =>

@@ -10,6 +10,36 @@ public sealed class PanelTests : GameTest
     private int loads;
 
     [Fact]
+    public void Only_the_window_drawn_over_the_others_shows_its_ribbon_and_close_button()
+    {
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        var (roster, gear, slot) = (Kit.Window("UI_YOURADVENTURERS", () => { }, new Node()), Kit.Window("UI_GEAR", () => { }, new Node(), 900), Kit.Panel(null, () => { }));
+        Stage.Add(panels.Register(PanelId.Roster, roster));
+        Stage.Add(panels.Register(PanelId.Forge, gear));
+        Stage.Add(Kit.Canvas("Slot", CanvasOrder.Popup, slot.Hidden()));
+        (bool, bool, bool) Framed() =>
+            (roster.FindBelow("Frame")!.ActiveInScene, gear.FindBelow("Frame")!.ActiveInScene, slot.FindBelow("Frame")!.ActiveInScene);
+
+        Panels.Open(PanelId.Roster);
+        Assert.Equal((true, false, false), Framed());
+        Panels.Open(PanelId.Forge);
+        slot.Active = true;
+        Assert.Equal((false, false, true), Framed());
+        Assert.Single(new[] { roster, gear, slot }.SelectMany(window => window.AllInChildren<Button>()), button => button.Node.Name == "Close" && button.Node.ActiveInScene);
+
+        slot.Active = false;
+        Assert.Equal((false, true, false), Framed());
+        Panels.Close(PanelId.Forge);
+        Assert.Equal((true, false, false), Framed());
+
+        // A window behind that shows again stays behind.
+        Panels.Open(PanelId.Forge);
+        Panels.Close(PanelId.Roster);
+        Panels.Open(PanelId.Roster);
+        Assert.Equal((false, true, false), Framed());
+    }
+
+    [Fact]
     public void The_map_brings_its_music_and_the_world_stays_covered_until_the_last_full_screen_closes()
     {
         Music.Ensure();

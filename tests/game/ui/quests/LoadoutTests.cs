@@ -1,6 +1,8 @@
 using Velmoria.Data;
+using Velmoria.Localization;
 using Velmoria.Quests;
 using Velmoria.UI;
+using Velmoria.UI.Confirmation;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Quests.QuestStructure;
 
@@ -97,7 +99,10 @@ public sealed class LoadoutTests : QuestScreenTest
         Assert.Equal(sentByFirstPress, World.activeQuests.Count);
         if (UIQuestLoadout.IsOpen)
         {
-            Loadout.Dispatch();
+            // The warning stands over the loadout, so the second press is on its own Dispatch button.
+            var warning = UIConfirmation.instance!;
+            Assert.Equal(("UI_DISPATCH", LocalizationManager.GetText("NOTIFICATION_LOWSUCCESS")), (warning.m_entry!.buttons[0].key, warning.m_entry.desc));
+            warning.ButtonPressed(0);
         }
 
         Assert.Single(World.activeQuests);

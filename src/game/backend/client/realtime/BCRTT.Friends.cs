@@ -70,14 +70,10 @@ public sealed partial class BCRTT
 
     private static string Named(string key, string name) => LocalizationManager.GetText(key).Replace("[FRIEND]", name);
 
-    private static string NameAndKey(string name, string key) => $"{name} {LocalizationManager.GetText(key)}";
-
-    private static void Toast(string text, Color color) => Notifications.ShowNofitication(text, color, 0);
-
     private void ProcessChatMessage(Message message)
     {
         FriendChat.AddEntry(message.senderName, Players.localPlayer.user.displayName, message.body, false);
-        Toast(NameAndKey(message.senderName, "UI_HASSENTMESSAGE"), Color.White);
+        Toast(message.senderName, "UI_HASSENTMESSAGE", Color.White);
         UIHQ.UpdateNotificationsDelayed();
         FriendsList.instance?.PopulateList();
         SFX.PlaySFX("MessageReceive");
@@ -85,20 +81,20 @@ public sealed partial class BCRTT
 
     private void ProcessInveiteMessage(Message message)
     {
-        Toast(NameAndKey(message.senderName, "UI_FRIENDREQUESTRECIEVED"), Color.White);
+        Toast(message.senderName, "UI_FRIENDREQUESTRECIEVED", Color.White);
         UIHQ.UpdateNotifications();
         Wrapper.UpdateFriends();
     }
 
     private void InviteAccepted(Message message)
     {
-        Toast(NameAndKey(message.senderName, "UI_FRIENDREQUESTACCEPTED"), Color.White);
+        Toast(message.senderName, "UI_FRIENDREQUESTACCEPTED", Color.White);
         Wrapper.UpdateFriends();
     }
 
     private void InviteDeclined(Message message)
     {
-        Toast(NameAndKey(message.senderName, "UI_FRIENDREQUESTDECLINED"), Color.Red);
+        Toast(message.senderName, "UI_FRIENDREQUESTDECLINED", Color.Red);
         Wrapper.UpdateFriends();
     }
 

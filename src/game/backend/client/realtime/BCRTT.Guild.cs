@@ -1,92 +1,155 @@
+using Velmoria.Achievements;
+using Velmoria.Audio;
+using Velmoria.Data;
+using Velmoria.Guilds;
+using Velmoria.Localization;
+using Velmoria.UI;
+
 namespace Velmoria.Backend.BC;
 
 // The guild's news, on its channel and in messages to one member.
 public sealed partial class BCRTT
 {
+    private const float GuildChatToastSpacing = 5;
+    private const float MemberLeftDelay = 15;
+
+    private static readonly Color Green = new(0, 1, 0, 1);
+    private static readonly Color Cyan = new(0, 1, 1, 1);
+    private static readonly Color Red = new(1, 0, 0, 1);
+
     /// <summary>Engine time of the last toast of a guild chat line; more within five seconds are not toasted.</summary>
     public float lastTimeGuildChatNotification;
 
+    private static Color QuestRed => General.GetQualityColor(General.Quality.Red);
+
+    private static bool IsMe(string name) => name == Players.localPlayer.user.displayName;
+
+    private static bool IsOwner => Players.localPlayer.data.guild.rank == Players.GuildRank.Owner;
+
+    private static void Toast(string text, Color color) => Notifications.ShowNofitication(text, color);
+
+    private static void Toast(string name, string key, Color color) => Toast($"{name} {LocalizationManager.GetText(key)}", color);
+
+    private static void RefreshGuildLater() => UIGuild.needToUpdateGuild = true;
+
     private void GuildInvited(Message message)
     {
-        // TODO: toast the invitation and have the guild screen reload.
-        _ = message;
+        Toast(message.body, "NOTIFICATION_GUILD_INVITED", Green);
+        RefreshGuildLater();
     }
 
     private void GuildApproved(Message message)
     {
-        // TODO: toast the approval and reload the guild.
-        _ = message;
+        Toast(message.body, "NOTIFICATION_GUILD_APPROVED", Green);
+        Wrapper.LoadAndParseGuild();
     }
 
     private void GuildRejected(Message message)
     {
-        // TODO: toast the refusal and have the guild screen reload.
-        _ = message;
+        Toast(message.body, "NOTIFICATION_GUILD_REJECTED", Color.White);
+        RefreshGuildLater();
     }
 
     private void GuildKicked(Message message)
     {
-        // TODO: toast the expulsion and reload the guild.
-        _ = message;
+        Toast(message.body, "NOTIFICATION_GUILD_KICKED", Red);
+        Wrapper.LoadAndParseGuild();
     }
 
-    private void GuildRankChanged(Message message)
+    private void GuildRankChanged()
     {
-        // TODO: toast the new rank and have the guild screen reload.
-        _ = message;
+        Toast(LocalizationManager.GetText("NOTIFICATION_GUILD_RANKCHANGED"), Color.White);
+        RefreshGuildLater();
     }
 
     private void MemberJoined(Message message)
     {
-        // TODO: unless it is the player, toast the new member and have the guild screen reload.
-        _ = message;
+        if (!IsMe(message.body))
+        {
+            Toast(message.body, "NOTIFICATION_GUILD_MEMBERJOINED", Cyan);
+            RefreshGuildLater();
+        }
     }
 
     private void MemberKicked(Message message)
     {
-        // TODO: toast the expulsion of a member and have the guild screen reload.
-        _ = message;
+        Toast(message.body, "NOTIFICATION_GUILD_MEMBERKICKED", Cyan);
+        RefreshGuildLater();
     }
 
+    /// <summary>Of several who leave within the delay, only the last is announced.</summary>
     private void GuildMemberLeft(Message message)
     {
-        // TODO: unless it is the player, announce the leaver 15 seconds later, only the last of several.
-        _ = message;
+        if (!IsMe(message.body))
+        {
+            RestartRoutine(IEGuildMemberLeft(message.body));
+        }
+    }
+
+    private static IEnumerator<Wait> IEGuildMemberLeft(string name)
+    {
+        yield return Wait.Seconds(MemberLeftDelay);
+        Toast(name, "NOTIFICATION_GUILD_MEMBERLEFT", QuestRed);
+        RefreshGuildLater();
     }
 
     private void ProcessGuildChatMessage(Message message)
     {
-        // TODO: add the line to the guild chat; toast it, at most once in five seconds, while the guild screen is closed.
-        _ = message;
+        GuildChat.AddEntry(message.senderName, message.body);
+        if (Time.Now - lastTimeGuildChatNotification > GuildChatToastSpacing && !IsMe(message.senderName)
+            && UIGuild.instance is not { IsShown: true })
+        {
+            lastTimeGuildChatNotification = Time.Now;
+            Toast(message.senderName, "UI_HASSENTGUILDMESSAGE", Color.White);
+            SFX.PlaySFX("MessageGuild");
+        }
+
+        UIHQ.UpdateNotificationsDelayed();
     }
 
     private void AdventurerNominated(Message message)
     {
-        // TODO: toast the nomination; the guild's owner has the guild screen reload.
-        _ = message;
+        Toast(message.senderName, "GUILD_ADVENTURERNOMINATED", Color.White);
+        if (IsOwner)
+        {
+            RefreshGuildLater();
+        }
     }
 
-    private void GuildQuestSelected(Message message)
+    private void GuildQuestSelected() => GuildQuestNews("UI_GUILDQUESTSELECTED");
+
+    private void GuildQuestDispatched() => GuildQuestNews("UI_GUILDQUESTDISPATCHED");
+
+    private static void GuildQuestNews(string key)
     {
-        // TODO: toast the chosen guild quest; a member who is not the owner reloads the guild.
-        _ = message;
+        Toast(LocalizationManager.GetText(key), QuestRed);
+        if (!IsOwner)
+        {
+            Wrapper.LoadAndParseGuild();
+        }
     }
 
-    private void GuildQuestDispatched(Message message)
+    private void GuildQuestFailed()
     {
-        // TODO: toast the guild quest's start; a member who is not the owner reloads the guild.
-        _ = message;
+        Toast(LocalizationManager.GetText("UI_GUILDQUESTFAILED"), QuestRed);
+        RefreshGuildLater();
     }
 
-    private void GuildQuestFailed(Message message)
-    {
-        // TODO: toast the failed guild quest and have the guild screen reload.
-        _ = message;
-    }
-
+    /// <summary>The service has paid every member; this tells each what they got, and fetches it.</summary>
     private void GuildQuestComplete(Message message, int level)
     {
-        // TODO: toast the reward, more for those who took part, reload the goods, and count the achievement.
-        _ = (message, level);
+        var tookPart = message.body.Split(',').Contains(Players.localPlayer.user.id);
+        var (went, stayed) = level switch
+        {
+            5 => ("2", "1"),
+            10 => ("3", "1"),
+            15 => ("4", "2"),
+            _ => ("15", "3"),
+        };
+        var text = LocalizationManager.GetText(tookPart ? "UI_GUILDQUESTCOMPLETED15" : "UI_GUILDQUESTCOMPLETED");
+        Toast(text.Replace("[VAL]", tookPart ? went : stayed), QuestRed);
+        Wrapper.UpdateGoods(showLoading: false);
+        RefreshGuildLater();
+        AchievementDB.AddProgress("ACHIEVEMENT_COMPLETEGUILDQUESTS", 1);
     }
 }

@@ -5,7 +5,7 @@ namespace Velmoria.Backend.BC;
 // What players send each other: an envelope {"code", "body", "rich"?}, as a request that the service checks and delivers.
 public static partial class BCWrapper
 {
-    /// <summary>Posts the envelope on the channel of the player's guild.</summary>
+    /// <summary>Posts the envelope on the channel of the player's guild. A failure reaches <paramref name="onFail"/> once.</summary>
     /// <param name="recordInHistory">Keeps it for members who subscribe later: chat lines are kept, news is not.</param>
     public static void SendGuildMessage(
         bool showLoading, bool recordInHistory, string code, string message, Action? onComplete, Action? onSuccess, Action<string>? onFail)
@@ -26,7 +26,6 @@ public static partial class BCWrapper
             {
                 SetOverlay(LoadingIf(showLoading), shown: false);
                 onComplete?.Invoke();
-                onFail?.Invoke(error);
                 Wrapper.OnError(error, reason, status, onFail);
             });
     }

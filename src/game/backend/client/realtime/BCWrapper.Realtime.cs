@@ -86,7 +86,15 @@ public static partial class BCWrapper
             var reply = GetPureResponse(json, includeResponse: false);
             if (reply.Has("messages"))
             {
-                // TODO: put the channel's history in the guild chat, as lines already read.
+                Guilds.GuildChat.entries.Clear();
+                foreach (var line in Wrapper.GetObjectList(reply["messages"]).Select(Wrapper.GetDataFromKey))
+                {
+                    var (sender, text) = (line.Section("from").Text("name"), line.Section("content").Text("body"));
+                    if (sender != "" && text != "")
+                    {
+                        Guilds.GuildChat.AddReadEntry(sender, text);
+                    }
+                }
             }
 
             Variables.subscribedToGuildChannel = true;

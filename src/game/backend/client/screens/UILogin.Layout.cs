@@ -26,6 +26,7 @@ public sealed partial class UILogin
                 ResetPage().Ref(out reset.emailCanvas),
                 TokenPage().Ref(out reset.tokenCanvas)).Fill().Ref(out pages),
             Languages().Wide(250).At(Anchor.TopRight, -28, -28),
+            Kit.PlaceButton().Hug(Fit.Width).At(Anchor.TopLeft, 28, -24),
             Volume().At(Anchor.BottomLeft, 28, 28),
             Kit.Row(
                 Kit.Label(Tools.DISPLAY_VERSION, TextStyle.Outlined.Sized(26)).Named("Version"),

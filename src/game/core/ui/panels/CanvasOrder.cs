@@ -15,6 +15,9 @@ public static class CanvasOrder
     /// <summary>Registration, the choice of a name and the version check, which open by themselves.</summary>
     public const int Account = 290;
 
+    /// <summary>The choice of where to play, which the welcome screen, the settings and the social screens open.</summary>
+    public const int Places = 292;
+
     /// <summary>The questions and the countdown of starting over.</summary>
     public const int Reset = 295;
 

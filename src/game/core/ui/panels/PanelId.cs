@@ -12,6 +12,7 @@ public enum PanelId
     QuestReport,
 
     Guild,
+    Leaderboards,
     Friends,
     Mercenaries,
     FriendHQ,

@@ -34,6 +34,7 @@ public sealed partial class UISettings
             Kit.Button(
                 () => languageCanvas.Active = true, ButtonLook.Cool,
                 Kit.Icon("shell/language", 52), Kit.Text(KeyOf(Variables.language), TextStyle.Outlined).OneLine()).Named("Language"),
+            Kit.PlaceButton(ButtonLook.Cool),
             Kit.Divider(),
             Kit.Text("SETTINGS_ACCOUNT", TextStyle.Heading),
             Kit.Label("", TextStyle.Body.Sized(27)).Do<Label>(note => note.Level = TextLevel.Top).Grow().Ref(out accountNote),

@@ -3,7 +3,9 @@ using Velmoria.Backend;
 using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Quests;
+using Velmoria.UI.Confirmation;
 using static Velmoria.Data.Adventurers;
+using static Velmoria.UI.Confirmation.ConfirmationData;
 using static Velmoria.Quests.QuestStructure;
 
 namespace Velmoria.UI;
@@ -36,6 +38,11 @@ public sealed partial class UIQuestLoadout
         {
             UIPopup.ShowKey(key);
         }
+        else if (WarnsOfPoorOdds(quest))
+        {
+            // The warning carries the Dispatch button itself, so that the press it asks for is the one that sends the party.
+            UIConfirmation.ShowConfirmationBasic("NOTIFICATION_LOWSUCCESS", ButtonColor.Red, "UI_DISPATCH", Dispatch);
+        }
         else
         {
             SendOut(quest, advList.FindAll(quest.HasMember));
@@ -49,19 +56,19 @@ public sealed partial class UIQuestLoadout
             return "UI_NEEDATLEASTONEADVENTURER";
         }
 
-        return (leaving.isGuild ? GuildRefusal(leaving) : null) ?? LowSuccessWarning(leaving);
+        return leaving.isGuild ? GuildRefusal(leaving) : null;
     }
 
     /// <summary>A beginner is stopped once; the second press goes through.</summary>
-    private string? LowSuccessWarning(GeneratedQuest leaving)
+    private bool WarnsOfPoorOdds(GeneratedQuest leaving)
     {
         if (lowSuccessWarningShown || leaving.successRate > LowSuccessRate)
         {
-            return null;
+            return false;
         }
 
         lowSuccessWarningShown = true;
-        return Players.localPlayer.level <= LastWarnedLevel ? "NOTIFICATION_LOWSUCCESS" : null;
+        return Players.localPlayer.level <= LastWarnedLevel;
     }
 
     private void SendOut(GeneratedQuest leaving, List<Adventurer> party)

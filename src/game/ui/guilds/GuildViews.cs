@@ -1,0 +1,104 @@
+using Velmoria.Localization;
+using System.Globalization;
+using Velmoria.Data;
+using Velmoria.UI;
+
+namespace Velmoria.Guilds;
+
+/// <summary>One member's standing, opened from the roster; the owner edits the member from here.</summary>
+public sealed class ViewMember(UIGuild uiGuild) : Widget
+{
+    private Label displayName = null!, isOnline = null!, rank = null!, level = null!, power = null!, rating = null!, lastSeen = null!;
+    private Node lastSeenGO = null!, editButton = null!;
+
+    public UIGuild.GuildMember? member { get; private set; }
+
+    // TODO: visit the member's headquarters, send them a friend request, and challenge them in the arena.
+    public void Toggle(UIGuild.GuildMember shown)
+    {
+        member = shown;
+        displayName.Text = shown.displayName;
+        level.Text = $"{shown.level}";
+        power.Text = shown.power.ToString("n0", CultureInfo.CurrentCulture);
+        rating.Text = UIGuild.GradeText(shown.rating);
+        isOnline.SetKey(shown.online ? "GUILD_ONLINE" : "GUILD_OFFLINE");
+        isOnline.Color = shown.online ? Theme.GoodInk : Theme.Wood;
+        lastSeenGO.Active = !shown.online;
+        lastSeen.Text = shown.online ? "" : shown.lastSeenString;
+        rank.SetKey(UIGuild.RankKey(shown.rank));
+        rank.Color = UIGuild.RankColor(shown.rank);
+        editButton.Active = Players.localPlayer.data.guild.rank == Players.GuildRank.Owner && shown.id != Players.localPlayer.user.id;
+        Root.Active = true;
+    }
+
+    public void Edit()
+    {
+        if (member is { } shown)
+        {
+            Root.Active = false;
+            uiGuild.EditPlayer(shown);
+        }
+    }
+
+    protected override Node Build() => Kit.Window(
+            "GUILD_MEMBER_TITLE",
+            () => Root.Active = false,
+            Kit.Column(
+                Kit.Label("", TextStyle.Heading.Centered).OneLine().Ref(out displayName),
+                Kit.Row(Kit.Label("", TextStyle.Strong).OneLine().Ref(out rank), Kit.Label("", TextStyle.Strong).OneLine().Ref(out isOnline))
+                    .Spaced(30).Aligned(Align.Center),
+                Kit.Fact("GUILD_LEVELHEADER", out level),
+                Kit.Fact("GUILD_POWER", out power),
+                Kit.Fact("GUILD_RATING", out rating),
+                Kit.Fact("GUILD_LASTSEEN", out lastSeen).Ref(out lastSeenGO),
+                Kit.Button("GUILD_EDITMEMBER", Edit).Named("GUILD_EDITMEMBER").Ref(out editButton)).Spaced(14),
+            760)
+        .Named("Member View").Hidden();
+}
+
+/// <summary>A player who has asked to join, whom the owner or a captain takes in or turns down.</summary>
+public sealed class ViewApplicant(UIGuild uiGuild) : Widget
+{
+    private Label displayName = null!, level = null!, power = null!, rating = null!;
+
+    public UIGuild.GuildApplicant? applicant { get; private set; }
+
+    public void Toggle(UIGuild.GuildApplicant shown)
+    {
+        applicant = shown;
+        displayName.Text = LocalizationManager.GetText("GUILD_USERWANTSTOJOIN")
+            .Replace("[PLAYER]", shown.displayName).Replace("[GUILD]", Players.localPlayer.data.guild.guildName);
+        (level.Text, power.Text, rating.Text) = ($"{shown.level}", $"{shown.power}", UIGuild.GradeText(shown.rating));
+        Root.Active = true;
+    }
+
+    public void Approve()
+    {
+        if (applicant is { } shown)
+        {
+            uiGuild.ApproveApplicantRequest(shown.id);
+        }
+    }
+
+    public void Reject()
+    {
+        if (applicant is { } shown)
+        {
+            uiGuild.RejectApplicantRequest(shown.id);
+        }
+    }
+
+    protected override Node Build() => Kit.Window(
+            "GUILD_APPLICANT_TITLE",
+            () => Root.Active = false,
+            Kit.Column(
+                Kit.Label("", TextStyle.Strong.Centered).Ref(out displayName),
+                Kit.Fact("GUILD_LEVELHEADER", out level),
+                Kit.Fact("GUILD_POWER", out power),
+                Kit.Fact("GUILD_RATING", out rating),
+                Kit.Row(
+                    Kit.Button("GUILD_REJECT", Reject, ButtonLook.Red).Named("GUILD_REJECT").Grow(),
+                    Kit.Button("GUILD_APPROVE", Approve, ButtonLook.Green).Named("GUILD_APPROVE").Grow())).Spaced(14),
+            760)
+        .Named("Applicant View").Hidden();
+}

@@ -1,0 +1,25 @@
+namespace Velmoria.UI;
+
+/// <summary>The owner's orders for one member: make them a captain or a plain member, hand them the guild, or expel them.</summary>
+public sealed class MemberEditor(UIGuild uiGuild) : Widget
+{
+    private Label name = null!;
+
+    public void Show(UIGuild.GuildMember member)
+    {
+        name.Text = member.displayName;
+        Root.Active = true;
+    }
+
+    protected override Node Build() => Kit.Window(
+            "GUILD_EDIT_TITLE",
+            () => Root.Active = false,
+            Kit.Column(
+                Kit.Label("", TextStyle.Heading.Centered).OneLine().Ref(out name),
+                Kit.Button("GUILD_MAKECAPTAIN", uiGuild.ShowConfrimation_MakeCaptain).Named("GUILD_MAKECAPTAIN"),
+                Kit.Button("GUILD_MAKEMEMBER", uiGuild.ShowConfrimation_MakeMember).Named("GUILD_MAKEMEMBER"),
+                Kit.Button("GUILD_MAKEOWNER", uiGuild.ShowConfrimation_MakeOwner, ButtonLook.Cool).Named("GUILD_MAKEOWNER"),
+                Kit.Button("GUILD_KICK", uiGuild.ShowConfrimation_Kick, ButtonLook.Red).Named("GUILD_KICK")).Spaced(14),
+            700)
+        .Named("Member Editor").Hidden();
+}

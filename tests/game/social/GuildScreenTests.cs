@@ -1,0 +1,83 @@
+using Velmoria.Backend;
+using Velmoria.Guilds;
+using Velmoria.UI;
+
+namespace Velmoria.Tests;
+
+/// <summary>The guild screen against the real service: what it sends, and to whom, when the roster moves under it.</summary>
+public sealed class GuildScreenTests : BackendTest
+{
+    private const string Roster = """
+        {"guildName":"Iron Wolves","rank":"owner","id":"g1","guildInvites":{},"roster":[{"uid":"me","displayName":"Me","rank":"owner"},
+         {"uid":"b","displayName":"Bo"},{"uid":"c","displayName":"Cy"}]}
+        """;
+
+    [Fact]
+    public void AnEditActsOnTheMemberItWasOpenedOnOrOnNobody()
+    {
+        var screen = Opened();
+        Player.user.displayName = "Me";
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster));
+        screen.EditPlayer(UIGuild.members[2]);
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster.Replace("""{"uid":"b","displayName":"Bo"},""", "")));
+        screen.EditPlayer_MakeAdmin();
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster.Replace("""{"uid":"c","displayName":"Cy"}""", """{"uid":"d","displayName":"Dee"}""")));
+        screen.EditPlayer_Kick();
+        Answer();
+
+        Assert.Equal(["script.ChangeGuildStatus"], Line.Sent.Select(request => request.Operation).Where(name => name is "script.ChangeGuildStatus" or "script.KickFromGuild"));
+        Assert.Equal("c", Line.Sent.Single(request => request.Operation == "script.ChangeGuildStatus").Arguments.Text("userId"));
+    }
+
+    [Fact]
+    public void ARenameSendsTheNameThatWasCheckedAndPaidFor()
+    {
+        var screen = Opened();
+        Player.gold = 10_000;
+        Wrapper.CreateGuild("Iron Wolves", screen.OnCreateGuildSuccess);
+        Answer();
+        Wrapper.CreditGems(false, 500);
+        Answer();
+        var field = FieldIn(screen, "Rename");
+
+        field.Text = "  Red Hand ";
+        screen.UpdateGuildName();
+        field.Text = "Not even a name!";
+        Answer();
+
+        Assert.Equal("Red Hand", Line.Sent.Single(request => request.Operation == Online.Operations.RenameGroup).Arguments.Text("name"));
+        Assert.Equal(("Red Hand", 350), (World.guild.guildName, Player.gems));
+    }
+
+    [Fact]
+    public void JoiningNamesTheGuildJoinedAndTheKeptPlaceOutlivesAReload()
+    {
+        var screen = Opened();
+        UIGuild.guildRank = 7;
+        Functions.OnLoadAndParseGuildSuccess(Read("""{"guildInvites":{"invited":[{"groupId":"g1","name":"Iron Wolves"}]}}"""));
+        var browser = screen.Node.FindBelow("Browser")!.Require<UIGuildBrowser>();
+        browser.Display((int)GuildSearch.Mode.Invitations);
+        browser.GuildClicked(0);
+        browser.OnAcceptInviteSuccess("SUCCESS");
+        Assert.Contains(Popups(), text => text.Contains("Iron Wolves", StringComparison.Ordinal));
+
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster));
+        screen.Node.Active = false;
+        UIGuild.needToUpdateGuild = true;
+        screen.Node.Active = true;
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster));
+        Assert.Equal("7", screen.Node.FindBelow("Figures")!.Subtree().Select(node => node.Get<Label>()?.Text).OfType<string>().Last());
+    }
+
+    private static UIGuild Opened()
+    {
+        Dialogs.AddTo(Scenes.Current);
+        return Scenes.Current.Add(Kit.Canvas("Canvas", 0, UIGuild.Create())).GetInChildren<UIGuild>()!;
+    }
+
+    private static TextField FieldIn(UIGuild screen, string view) => screen.Node.FindBelow(view)!.GetInChildren<TextField>(includeHidden: true)!;
+
+    private static IEnumerable<string> Popups() => Scenes.FindAll<Label>().Where(label => label.IsShown).Select(label => label.Text);
+
+    private static JsonData Read(string json) => Wrapper.GetDataFromKey(json);
+}

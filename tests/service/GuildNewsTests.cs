@@ -1,0 +1,39 @@
+using static Velmoria.Service.Tests.GuildTests;
+using static Velmoria.Service.Tests.RealtimeTests;
+
+namespace Velmoria.Service.Tests;
+
+public sealed class GuildNewsTests
+{
+    [Theory, BothTransports]
+    public async Task TheGuildsNewsTravelsOnlyWhereItsRanksAllow(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (ada, bo, cy) = (Player(world, "Ada"), Player(world, "Bo"), Player(world, "Cy"));
+        var wolves = Id(ada.Run("CreateGuild", Name("Iron Wolves")));
+        var hall = "guild:" + wolves;
+        bo.Run("ApplyToGuild", Guild(wolves));
+        ada.Run("AcceptGuildApplicant", User(bo));
+        Join(ada, hall);
+        Join(bo, hall);
+        Assert.Equal(Reason.NotAllowed, cy.Ask((ok, fail) => cy.Client.JoinChannel(hall, 10, ok, fail)).Reason);
+        Assert.Equal(Reason.NotAllowed, Post(cy, hall, "let me in", record: true).Reason);
+
+        Assert.Equal(Reason.NotAllowed, Send(ada, Chat("Iron Wolves", "guildInvite"), cy).Reason);
+        ada.Run("InviteToGuild", """{"displayName":"Cy"}""");
+        Send(ada, Chat("Iron Wolves", "guildInvite"), cy).Data();
+        Assert.Equal(["Iron Wolves"], Hear(cy).Select(Body));
+        foreach (var code in (string[])["guildInvite", "guildKick", "guildRejected"])
+        {
+            Assert.Equal(Reason.NotAllowed, Send(bo, Chat("Iron Wolves", code), cy).Reason);
+        }
+
+        Post(bo, hall, "for the pack", record: true).Data();
+        Assert.Equal(["for the pack"], Hear(ada).Select(Body));
+        Hear(bo);
+        bo.Run("LeaveGuild");
+        Assert.Equal(["Bo"], Hear(ada).Select(Body));
+        Assert.Equal(Reason.NotAllowed, Post(bo, hall, "still here?", record: false).Reason);
+        Assert.Empty(bo.Heard);
+    }
+}
