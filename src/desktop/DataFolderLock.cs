@@ -11,6 +11,10 @@ internal static class DataFolderLock
             Directory.CreateDirectory(folder);
             File.Create(Path.Combine(folder, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
         }
+        catch (IOException full) when (DiskSpace.IsFull(full))
+        {
+            throw new StartupException($"The disk of the data folder '{folder}' is full. Make room on it and start Velmoria again.");
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw Unwritable(folder);

@@ -28,6 +28,10 @@ internal static class DesktopGame
         using var window = new GameWindow();
         using var sound = new SoundDevice();
         using var backend = opening.GetAwaiter().GetResult();
+        if (backend.Notice is { } notice)
+        {
+            Log.Warning(notice);
+        }
         var notifications = new DesktopNotifications(time, Shell.Notify);
 
         Device.DataFolder = folder;

@@ -10,7 +10,7 @@ return LaunchOptions.Run(args, options =>
     }
     catch (StartupException refusal)
     {
-        Console.Error.WriteLine(refusal.Message);
+        StartupNotice.Show(refusal.Message);
         return 1;
     }
 });

@@ -19,6 +19,24 @@ public sealed partial class BackendClient
     public void SignInWithPlatform(IdentityKind kind, string id, string proof, SuccessCallback? onSuccess, FailureCallback? onFailure) =>
         SignIn(Operations.SignInPlatform, PlatformIdentity(kind, id, proof), onSuccess, onFailure);
 
+    /// <summary>
+    /// Ends the session on the service and unbinds this device from the account, then forgets the device's ids, so that the account
+    /// can be reached again only with its password. The ids are forgotten even when the service cannot be reached: without them
+    /// nobody can use what the service still binds.
+    /// </summary>
+    public void SignOut(SuccessCallback? onSuccess, FailureCallback? onFailure)
+    {
+        var arguments = new JsonObject { ["anonymousId"] = identity.AnonymousId };
+        ResetStoredIds();
+        if (arguments["anonymousId"]!.GetValue<string>().Length == 0)
+        {
+            onSuccess?.Invoke("{}");
+            return;
+        }
+
+        Call(Operations.SignOut, arguments, onSuccess, onFailure);
+    }
+
     /// <summary>Forgets the device's account: the next anonymous sign-in makes a new one.</summary>
     public void ResetStoredIds()
     {

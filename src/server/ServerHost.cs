@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpOverrides;
@@ -27,12 +28,30 @@ public static class ServerHost
         var log = app.Logger;
         service.Faulted += (what, cause) => log.LogError(cause, "{What}", what);
 
-        // Believed only from a proxy on this machine. Without it, all its players would share one allowance of failed sign-ins.
-        app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
+        // Believed only from the proxies that the operator names. Behind one, all its players would otherwise share one allowance of
+        // failed sign-ins; without one, anybody could choose the address that theirs count against.
+        if (service.Settings.TrustedProxies.Count > 0)
+        {
+            app.UseForwardedHeaders(Forwarding(service.Settings));
+        }
         app.MapPost(Request.Path, context => AnswerAsync(service, context));
         app.MapHub<RealtimeHub>($"/{SignalRRealtime.Path}");
         app.MapPost("webhook/{appId}/appPause", context => EchoAsync(service, context));
         return app;
+    }
+
+    // Left empty, the lists of known proxies would let any sender through.
+    private static ForwardedHeadersOptions Forwarding(ServiceSettings settings)
+    {
+        var options = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+        options.KnownProxies.Clear();
+        options.KnownIPNetworks.Clear();
+        foreach (var proxy in settings.TrustedProxies)
+        {
+            options.KnownProxies.Add(IPAddress.Parse(proxy));
+        }
+
+        return options;
     }
 
     private static async Task AnswerAsync(BackendService service, HttpContext context)

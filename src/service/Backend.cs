@@ -9,7 +9,9 @@ internal sealed class Backend(Database database, TimeProvider time, ServiceSetti
 
     public IMailer? Mailer => mailer;
 
-    public Throttle Throttle { get; } = new(time);
+    public Throttle Throttle { get; } = new(time, settings);
+
+    public Allowance Allowance { get; } = new(time, settings);
 
     /// <summary>The live connections, and what travels over them.</summary>
     public Realtime Realtime { get; } = new(time);

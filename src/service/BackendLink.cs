@@ -8,10 +8,13 @@ public sealed partial class BackendLink : IDisposable
 {
     private readonly IDisposable owned;
 
-    private BackendLink(ITransport transport, IRealtimeTransport realtime, IWebHook webHook, IDisposable owned) =>
-        (Transport, Realtime, WebHook, this.owned) = (transport, realtime, webHook, owned);
+    private BackendLink(ITransport transport, IRealtimeTransport realtime, IWebHook webHook, IDisposable owned, string? notice = null) =>
+        (Transport, Realtime, WebHook, this.owned, Notice) = (transport, realtime, webHook, owned, notice);
 
     public ITransport Transport { get; }
+
+    /// <summary>What happened to the game's own database as it was opened that belongs in the log, or null.</summary>
+    public string? Notice { get; }
 
     /// <summary>The live connection over which the service pushes messages.</summary>
     public IRealtimeTransport Realtime { get; }
@@ -74,9 +77,12 @@ public sealed partial class BackendLink : IDisposable
         }
 
         // A player has no operator to repair the database, but has the device's copy of the state to fill in after the spare.
-        var service = BackendService.Open(dataFolder, time, withSpare: true);
+        // Its one player has nobody to share the writer with.
+        var settings = ServiceSettings.Load(dataFolder) with { AccountShare = 0 };
+        var service = BackendService.Open(dataFolder, time, settings, withSpare: true);
         service.Faulted += onFault;
-        return new BackendLink(new EmbeddedTransport(service), new EmbeddedRealtime(service), new EmbeddedWebHook(service), service);
+        return new BackendLink(
+            new EmbeddedTransport(service), new EmbeddedRealtime(service), new EmbeddedWebHook(service), service, service.Notice);
     }
 
     public void Dispose()

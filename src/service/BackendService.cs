@@ -22,6 +22,11 @@ public sealed partial class BackendService : IDisposable
     /// <summary>For the tests, which give it friendships and channels of their own.</summary>
     internal Backend Backend => backend;
 
+    public ServiceSettings Settings => backend.Settings;
+
+    /// <summary>What happened to the database as it was opened that its owner should hear of, or null.</summary>
+    public string? Notice => backend.Database.Notice;
+
     /// <summary>Raised, on any thread, with a description and the cause when a request fails through no fault of its sender.</summary>
     public event Action<string, Exception>? Faulted;
 
@@ -52,6 +57,11 @@ public sealed partial class BackendService : IDisposable
                 return TooLarge;
             }
 
+            if (await backend.Allowance.TurnAwayAsync(Call.PeekSession(request)).ConfigureAwait(false) is { } turnedAway)
+            {
+                return turnedAway;
+            }
+
             var call = Call.Parse(request, origin, backend);
             var operation = Catalogue.GetValueOrDefault(call.Operation)
                 ?? throw new Refusal(404, Reason.UnknownOperation, "There is no such operation.");
@@ -63,6 +73,11 @@ public sealed partial class BackendService : IDisposable
             if (refusal.InnerException is { } cause)
             {
                 Faulted?.Invoke($"{name} failed.", cause);
+            }
+
+            if (refusal.Pause > TimeSpan.Zero)
+            {
+                await Task.Delay(refusal.Pause).ConfigureAwait(false);
             }
 
             return Reply.Failure(refusal.Status, refusal.ReasonCode, refusal.Message);

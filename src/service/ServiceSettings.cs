@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -37,6 +38,21 @@ public sealed record ServiceSettings
 
     public GuildSettings Guilds { get; init; } = new();
 
+    /// <summary>
+    /// The rows a second that each account may have the one writer read and write, after a first burst of a full upload's worth; 0
+    /// for no limit, as for a game's own service, which has one player. The default is a dozen times what a game asks at its busiest.
+    /// </summary>
+    public int AccountShare { get; init; } = 400;
+
+    /// <summary>How many accounts may be made from one address in a day: a household's devices, with room for a few new starts.</summary>
+    public int NewAccountsPerOrigin { get; init; } = 10;
+
+    /// <summary>
+    /// The addresses of the reverse proxies whose "X-Forwarded-For" names the player's address. That of anyone else is ignored, lest
+    /// a stranger choose the address that their failed sign-ins count against.
+    /// </summary>
+    public IReadOnlyList<string> TrustedProxies { get; init; } = [];
+
     /// <summary>Without one, passwords cannot be reset.</summary>
     public MailSettings? Mail { get; init; }
 
@@ -52,6 +68,10 @@ public sealed record ServiceSettings
             var settings = File.Exists(path) ? JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Format) ?? new() : new();
             return settings.StartingGems < 0 ? throw new JsonException("startingGems cannot be negative.")
                 : settings.Guilds.Problem() is { } problem ? throw new JsonException(problem)
+                : settings.AccountShare < 0 ? throw new JsonException("accountShare cannot be negative.")
+                : settings.NewAccountsPerOrigin < 1 ? throw new JsonException("newAccountsPerOrigin must be at least 1.")
+                : settings.TrustedProxies.FirstOrDefault(proxy => !IPAddress.TryParse(proxy, out _)) is { } wrong
+                    ? throw new JsonException($"trustedProxies: '{wrong}' is not an IP address.")
                 : settings;
         }
         catch (JsonException e)

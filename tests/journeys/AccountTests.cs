@@ -47,9 +47,10 @@ public sealed class AccountTests
         AssertSameOstrel(before, await State(second));
         await second.Quit();
 
+        // The device comes back by its tie to the account, and keeps the password nowhere.
         var inTheClear = Directory.GetFiles(second.DataFolder, "*", SearchOption.AllDirectories)
             .Where(file => File.ReadAllText(file).Contains(Password));
-        Assert.Equal(["credentials.json", "credentials.json.spare"], inTheClear.Select(Path.GetFileName).Order());
+        Assert.Empty(inTheClear.Select(Path.GetFileName));
     }
 
     [Fact]

@@ -34,6 +34,26 @@ public sealed class AccountTests
     }
 
     [Theory, BothTransports]
+    public async Task SigningOutEndsTheSessionAndTheDevicesTie(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (device, other) = (world.NewDevice(), world.NewDevice());
+        device.SignIn(Address, Password, create: true).Data();
+        other.SignIn(Address, Password).Data();
+        var (anonymousId, profileId) = (device.Identity.AnonymousId, device.Identity.ProfileId);
+
+        device.Ask(device.Client.SignOut).Data();
+        Assert.Equal(("", ""), (device.Identity.AnonymousId, device.Identity.ProfileId));
+        Assert.Equal(Reason.NoSession, device.Try("GetGoods").Reason);
+
+        // Whoever kept the device's old ids finds them unbound; the other device stays signed in.
+        (device.Identity.AnonymousId, device.Identity.ProfileId) = (anonymousId, profileId);
+        Assert.Equal(Reason.WrongCredentials, device.Ask(device.Client.Reconnect).Reason);
+        Assert.Equal(50, other.Gems());
+        Assert.Equal(profileId, (string?)device.SignIn(Address, Password).Data()["id"]);
+    }
+
+    [Theory, BothTransports]
     public async Task WrongPasswordsMakeNoAccountAndAreThrottled(Via via)
     {
         await using var world = await World.StartAsync(via);

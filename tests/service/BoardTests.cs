@@ -66,6 +66,59 @@ public sealed class BoardTests
         Assert.Equal(["Outsider 12 1", "Lark 8 2", "Owl 5 3"], Lines(Page(owl, "OSTRELS", "", 1, 100)));
     }
 
+    [Theory, BothTransports]
+    public async Task ANewBestInTheMineIsToldToItsPlayerAndToThoseItPassedOnceItIsKept(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (ada, bo, cy) = (Named(world, "Ada"), Named(world, "Bo"), Named(world, "Cy"));
+        foreach (var player in new[] { ada, bo, cy })
+        {
+            Connect(player);
+        }
+
+        Post(ada, "MG_ALLTIME_LB", 500, "{}");
+        Post(cy, "MG_ALLTIME_LB", 900, "{}");
+        Assert.Equal(["scorePersonalBest 500", "bestScoreBeaten 900"], Heard(ada));
+        Assert.Equal(["scorePersonalBest 900"], Heard(cy));
+
+        Post(bo, "MG_ALLTIME_LB", 700, "{}");
+        Post(bo, "MG_ALLTIME_LB", 600, "{}");
+        Post(ada, "MG_ALLTIME_LB", 400, "{}");
+        Post(ada, "OSTRELS", 9, "{}");
+        Assert.Equal(["scorePersonalBest 700"], Heard(bo));
+        Assert.Equal(["bestScoreBeaten 700"], Heard(ada));
+        Assert.Empty(Heard(cy));
+    }
+
+    private static void Connect(Device device)
+    {
+        var connected = false;
+        device.Client.EnableRealtime(_ => connected = true, (_, _, error) => throw new InvalidOperationException(error));
+        Until(device, () => connected);
+    }
+
+    /// <summary>The codes and scores pushed so far, after a moment in which any that should not have come would have.</summary>
+    private static List<string> Heard(Device device)
+    {
+        Thread.Sleep(100);
+        device.Client.Pump();
+        var heard = device.Heard.Select(push => JsonNode.Parse(push.Json)!["message"]!["content"]!)
+            .Select(content => $"{content["code"]} {content["rich"]!["score"]}").ToList();
+        device.Heard.Clear();
+        return heard;
+    }
+
+    private static void Until(Device device, Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "It never happened.");
+            Thread.Sleep(5);
+            device.Client.Pump();
+        }
+    }
+
     private static Device Named(World world, string name)
     {
         var player = world.NewPlayer();

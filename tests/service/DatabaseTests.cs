@@ -1,3 +1,6 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
 namespace Velmoria.Service.Tests;
 
 public sealed class DatabaseTests
@@ -53,6 +56,104 @@ public sealed class DatabaseTests
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public async Task TheSpareFollowsANewAccountAndStandsInForADeletedOrReplacedDatabase()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmoria-").FullName;
+        var path = Path.Combine(folder, Database.FileName);
+        try
+        {
+            var database = Database.OpenWithSpare(path);
+            await database.RunAsync(db => db.Execute("INSERT INTO accounts (id, created, last_login) VALUES ('first', 1, 1)", new { }));
+
+            // A crash in the first session, then a lost database: the spare already knows the account.
+            Assert.Equal(["first"], Accounts(path + ".spare"));
+            database.Dispose();
+            Array.ForEach(Directory.GetFiles(folder, Database.FileName + "*").Where(file => !file.EndsWith(".spare", StringComparison.Ordinal)).ToArray(), File.Delete);
+            using (var recovered = Database.OpenWithSpare(path))
+            {
+                Assert.Equal($"{path} was missing, and the game goes on from its spare copy.", recovered.Notice);
+                Assert.Equal(["first"], await recovered.RunAsync(db => db.Rows<string>("SELECT id FROM accounts", new { }).ToList()));
+            }
+
+            // A database that lacks the spare's account, such as a new one put in its place, never costs the spare.
+            File.Delete(path);
+            using (var other = Database.Open(path))
+            {
+                await other.RunAsync(db => db.Execute("INSERT INTO accounts (id, created, last_login) VALUES ('second', 1, 1)", new { }));
+            }
+
+            Database.OpenWithSpare(path).Dispose();
+            Assert.Equal(["second"], Accounts(path + ".spare"));
+            Assert.Equal(["first"], Accounts(Assert.Single(Directory.GetFiles(folder, Database.FileName + ".spare-*"))));
+            if (!OperatingSystem.IsWindows())
+            {
+                foreach (var file in Directory.GetFiles(folder))
+                {
+                    Assert.Equal((file, UnixFileMode.UserRead | UnixFileMode.UserWrite), (file, File.GetUnixFileMode(file)));
+                }
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task TheFileKeepsCloseBehindItsLog()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmoria-").FullName;
+        var path = Path.Combine(folder, Database.FileName);
+        try
+        {
+            using var database = Database.Open(path);
+            await database.RunAsync(db => db.Execute("INSERT INTO accounts (id, created, last_login) VALUES ('early', 1, 1)", new { }));
+            Thread.Sleep(1100);
+            await database.RunAsync(db => db.Execute("INSERT INTO accounts (id, created, last_login) VALUES ('later', 1, 1)", new { }));
+
+            // What a damaged log leaves: the file alone, as a copy taken now would be.
+            var alone = Path.Combine(folder, "alone.db");
+            File.Copy(path, alone);
+            Assert.Contains("early", Accounts(alone));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task AFullDiskIsNamedAndKeepsNothing()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmoria-").FullName;
+        var path = Path.Combine(folder, Database.FileName);
+        try
+        {
+            using var database = Database.Open(path);
+            var pages = await database.RunAsync(db => db.Row<long>("PRAGMA page_count", new { }));
+            await database.RunAsync(db => db.Row<long>($"PRAGMA max_page_count = {pages + 2}", new { }));
+            var full = await Assert.ThrowsAsync<Refusal>(() => database.RunAsync(db =>
+            {
+                db.Execute("INSERT INTO accounts (id, created, last_login) VALUES ('kept', 1, 1)", new { });
+                return db.Execute("INSERT INTO entities (account, type, body) VALUES ('kept', 'big', @body)", new { body = new string('x', 100_000) });
+            }));
+
+            Assert.Equal((507, Reason.DiskFull), (full.Status, full.ReasonCode));
+            Assert.Empty(await database.RunAsync(db => db.Rows<string>("SELECT id FROM accounts", new { }).ToList()));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static List<string> Accounts(string file)
+    {
+        using var db = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+        return [.. db.Query<string>("SELECT id FROM accounts ORDER BY id")];
     }
 
     private readonly List<int> told = [];

@@ -100,6 +100,8 @@ public sealed class GuildTests
         }
 
         Assert.Equal("SUCCESS", Status(ada, bo, "ADMIN"));
+        Assert.Equal(Reason.NotAllowed, Rename(cy, "Cy Pack").Reason);
+        Rename(bo, "Grey Wolves").Data();
         Assert.Equal("FAIL", Status(bo, cy, "ADMIN"));
         Assert.Equal("FAIL", Kick(bo, cy));
         Assert.Equal("FAIL", Status(outsider, cy, "OWNER"));

@@ -109,6 +109,8 @@ public sealed class HostileTests(ITestOutputHelper output)
                 answers[$"{Operations.DetachIdentity} id={ids[1]}"],
                 answers[$"{Operations.SetPlayerName} name={ids[2]}"],
             ]);
+        // The menu's last dish signed the intruder out.
+        intruder.Ask(intruder.Client.Reconnect).Data();
         Assert.NotEmpty(intruder.Run("LoadData")["allData"]!["adventurers"]!["advs"]!.AsArray());
 
         static JsonObject With(JsonObject source, string key, string value)
@@ -162,7 +164,13 @@ public sealed class HostileTests(ITestOutputHelper output)
         await using var world = await World.StartAsync(Via.Embedded);
         var player = world.NewPlayer();
         var filler = new string('x', 1_900_000);
-        Outcome Upload(string id) => player.Try("UpdateModifiedData", $$"""{"sp":{},"na":[{"id":"{{id}}","text":"{{filler}}"}]}""");
+        Outcome Upload(string id)
+        {
+            // Some seconds apart, so that the account's share of the service grows back between them.
+            world.Now += TimeSpan.FromSeconds(30);
+            return player.Try("UpdateModifiedData", $$"""{"sp":{},"na":[{"id":"{{id}}","text":"{{filler}}"}]}""");
+        }
+
 
         var accepted = 0;
         while (accepted <= SavedStateLimit / filler.Length && Upload($"big{accepted}").Reason == 0)

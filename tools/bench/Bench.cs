@@ -13,8 +13,10 @@ internal static class Bench
         ["frames"] = FrameSection.Run,
         ["panels"] = PanelSection.Run,
         ["memory"] = MemorySection.Run,
+        ["mine"] = MineSection.Run,
         ["rest"] = RestSection.Run,
         ["server"] = ServerSection.Run,
+        ["bystander"] = BystanderSection.Run,
         ["arena"] = ArenaSection.Run,
     };
 

@@ -34,6 +34,11 @@ internal sealed class HeadlessGame : IDisposable
         var server = options.Server ?? BackendLink.ChosenServer(folder);
         OnServer = server is not null;
         backend = BackendLink.Open(folder, server, clock.Source, Log.Exception);
+        if (backend.Notice is { } notice)
+        {
+            Log.Warning(notice);
+        }
+
         Device.Backend = backend.Transport;
         Device.Realtime = backend.Realtime;
         Device.WebHook = backend.WebHook;
@@ -145,6 +150,7 @@ internal sealed class HeadlessGame : IDisposable
         Device.Notifications = reporter;
         Device.Links = reporter;
         Device.IsDeveloper = options.Developer;
+        Device.SkipsTutorial = options.NoTutorial;
         Prefs.Open(Path.Combine(folder, "preferences.json"));
         if (options.Language is { } language)
         {

@@ -22,6 +22,8 @@ internal sealed record PilotOptions
 
     public bool Developer { get; init; }
 
+    public bool NoTutorial { get; init; }
+
     public string? Shots { get; init; }
 
     public FileInfo? Script { get; init; }
@@ -36,12 +38,13 @@ internal sealed record PilotOptions
         var size = new Option<(int, int)?>("--size") { Description = "The window's pixels.", HelpName = "WxH", CustomParser = ParseSize };
         var language = new Option<string>("--lang") { Description = "The game's language." }.AcceptOnlyFromAmong("en", "ar");
         var developer = new Option<bool>("--developer") { Description = "Offer the developer screens." };
+        var noTutorial = new Option<bool>("--no-tutorial") { Description = "A new player meets no guide, for journeys about other things." };
         var shots = new Option<string>("--shots") { Description = "The folder of the pictures that shot names.", HelpName = "DIR" };
         var script = new Argument<FileInfo>("SCRIPT") { Description = "Commands to run first.", Arity = ArgumentArity.ZeroOrOne };
 
         var command = new RootCommand($"Plays Velmoria without a window. Commands:\n\n{Interpreter.Help}")
         {
-            data, save.AcceptExistingOnly(), server, seed, size, language, developer, shots, script.AcceptExistingOnly(),
+            data, save.AcceptExistingOnly(), server, seed, size, language, developer, noTutorial, shots, script.AcceptExistingOnly(),
         };
         command.SetAction(parsed => play(new PilotOptions
         {
@@ -52,6 +55,7 @@ internal sealed record PilotOptions
             Size = parsed.GetValue(size) ?? (1280, 720),
             Language = parsed.GetValue(language),
             Developer = parsed.GetValue(developer),
+            NoTutorial = parsed.GetValue(noTutorial),
             Shots = parsed.GetValue(shots),
             Script = parsed.GetValue(script),
         }));

@@ -1,6 +1,7 @@
 using Velmoria.Audio;
 using Velmoria.Backend;
 using Velmoria.Characters;
+using Velmoria.Tutorials;
 using Velmoria.UI;
 
 namespace Velmoria.HQ;
@@ -29,8 +30,7 @@ public sealed class ClickHandler : Component
 
     private static void Click(Shape hit)
     {
-        // TODO: also ignore taps while the tutorial forbids building popups.
-        if (!HQManager.inMoveMode && !RaycastBlocker.isBlocking)
+        if (!HQManager.inMoveMode && !RaycastBlocker.isBlocking && !Guide.disableBuildingPopup)
         {
             hit.Node.GetInParents<HQBuilding>()?.Clicked();
             hit.Node.GetInParents<AvatarAI>()?.Pressed();

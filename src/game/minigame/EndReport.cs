@@ -87,7 +87,7 @@ public sealed partial class EndReport : Component
         Stats.SendEvent.MinigamePlayed(
             Quest, playTime, manager.targetScore, stat_gold + manager.gold, (int)manager.totalQuestTime, manager.totalBonusXP, stat_cardCount);
 
-        // TODO: tell the running tutorial that a run was completed.
+        Tutorials.Guide.EventCompleted(Tutorials.TutorialData.StepEvent.MinigameComplete);
         Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_MINIGAMETIME", (int)MathF.Floor(playTime));
         Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_DESTROYSINGLE", manager.rocksBusted);
         if (playTime <= 5)
@@ -129,14 +129,16 @@ public sealed partial class EndReport : Component
         }
     }
 
+    /// <summary>
+    /// Empties the board. The board is the mine's own, which asks for its rows as it comes into view; the report reads them, with
+    /// their ranks and the player's own name in cyan.
+    /// </summary>
     public void PopulateLeaderboard()
     {
         foreach (var text in leaderboard.AllInChildren<Label>(includeHidden: true))
         {
             text.Text = "";
         }
-
-        Wrapper.GetLeaderboard(Tools.LEADERBOARD_MINIGAME, BoardRows, OnLeaderboardSuccess);
     }
 
     public void OnLeaderboardSuccess(List<JsonData>? rows)

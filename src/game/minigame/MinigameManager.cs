@@ -49,6 +49,7 @@ public sealed class MinigameManager : Singleton<MinigameManager>
     private bool isRunning;
     private int cardsLeft = 1;
     private Node? poolParent;
+    private List<Canvas> covered = [];
 
     public bool started
     {
@@ -175,13 +176,16 @@ public sealed class MinigameManager : Singleton<MinigameManager>
 
     protected override void OnShown()
     {
+        // The mine covers the whole window, so what lies under it need not be drawn.
+        covered = Scenes.FindAll<Canvas>().FindAll(canvas => canvas.Enabled && canvas.Order < CanvasOrder.Minigame && canvas.Node.Scene != Node.Scene);
+        covered.ForEach(canvas => canvas.Enabled = false);
         UILoading.instance?.Node.Active = false;
         if (UIMenuParent.instance?.bugreporterCanvas is { } reporter)
         {
             reporter.Enabled = false;
         }
 
-        // TODO: tell the running tutorial that the mine was joined.
+        Tutorials.Guide.EventCompleted(Tutorials.TutorialData.StepEvent.MinigameJoined);
     }
 
     protected override void OnStarted()
@@ -225,7 +229,12 @@ public sealed class MinigameManager : Singleton<MinigameManager>
         RiseAndFade();
     }
 
-    protected override void OnHidden() => Music.SetState(Music.State.HeadQuarters);
+    protected override void OnHidden()
+    {
+        covered.ForEach(canvas => canvas.Enabled = true);
+        covered.Clear();
+        Music.SetState(Music.State.HeadQuarters);
+    }
 
     /// <summary>A text that the scene has not placed, so that a manager made without one still runs.</summary>
     private static Label Loose() => new Node("Text").Add(new Label());

@@ -75,7 +75,8 @@ public static partial class MinigameScene
     {
         var header = Line(TextStyle.Caption, "MINIGAME_BOARD_RANK", "MINIGAME_BOARD_NAME", "MINIGAME_BOARD_SCORE", "MINIGAME_BOARD_TIME");
         lines = Kit.Column([.. Enumerable.Range(0, BoardLines).Select(_ => Line(TextStyle.Strong.In(Theme.Cream)))]).Named("Board Lines").Spaced(2);
-        return Kit.Column(Kit.Text("MINIGAME_BOARD", TextStyle.Heading).OneLine(), header, lines.OnWell().Grow()).Named("Board").Spaced(8);
+        return Kit.Column(Kit.Text("MINIGAME_BOARD", TextStyle.Heading).OneLine(), header, lines.OnWell().Grow()).Named("Board").Spaced(8)
+            .With(new UILeaderboards { leaderboard = lines });
     }
 
     private static Node Line(TextStyle style, params string[] keys)
@@ -106,6 +107,7 @@ public static partial class MinigameScene
             }
 
             Close.Require<Button>().Clicked += report.EndMinigame;
+            Sequence[2].Require<UILeaderboards>().reader = report.OnLeaderboardSuccess;
         }
     }
 }

@@ -45,7 +45,7 @@ public static partial class MinigameScene
         var hud = Localised(Hud(out var texts));
         var counter = Countdown(out var number);
         var report = Localised(Report(out var parts));
-        mine.Holding(Kit.Backdrop("minigame/cave").Named("Cave"), field, fxTexts, JumpPad(), hud, counter, report);
+        mine.Holding(new Node("Cave").Fill().With(new Plate(Color.Hex("#2a1d18"))), field, fxTexts, JumpPad(), hud, counter, report);
         scene.Add(Kit.Canvas(Name, CanvasOrder.Minigame, mine));
 
         var manager = mine.Add(new MinigameManager

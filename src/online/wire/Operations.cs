@@ -11,6 +11,7 @@ public static class Operations
     public const string AttachEmail = "identity.attachEmail";
     public const string AttachPlatform = "identity.attachPlatform";
     public const string DetachIdentity = "identity.detach";
+    public const string SignOut = "signOut";
     public const string FindPlayerByName = "player.findByName";
     public const string SetPlayerName = "player.setName";
     public const string SetEntity = "player.setEntity";

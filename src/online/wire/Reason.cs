@@ -13,6 +13,12 @@ public static class Reason
     /// <summary>The request arrived after a later one from the same client, and was not applied.</summary>
     public const int Overtaken = 40004;
 
+    /// <summary>The request would read or write more records than one request may.</summary>
+    public const int TooMuchWork = 40005;
+
+    /// <summary>The password is longer than <see cref="Request.MaxPasswordLength"/>.</summary>
+    public const int PasswordTooLong = 40006;
+
     /// <summary>No account has the stored profile id. The game answers by starting a new account, so nothing else may use it.</summary>
     public const int UnknownProfile = 40206;
 
@@ -48,10 +54,19 @@ public static class Reason
 
     public const int ServiceFault = 50001;
 
+    /// <summary>The service's disk is full: nothing of the request was kept.</summary>
+    public const int DiskFull = 50702;
+
     /// <summary>Raised by the client library itself, when no attempt got an answer.</summary>
     public const int NoConnection = 90001;
 
     public const int TooManyAttempts = 90201;
+
+    /// <summary>The account has sent more than its share of work lately; the same request may go again in a few seconds.</summary>
+    public const int TooFast = 90202;
+
+    /// <summary>The address has made as many new accounts as it may for now.</summary>
+    public const int TooManyAccounts = 90203;
 
     /// <summary>The client library has no live connection to offer.</summary>
     public const int NoRealtime = 90301;

@@ -15,6 +15,9 @@ public sealed record Request(string Client, long Number, string Session, string 
     /// <summary>Several times the full upload of a late-game player.</summary>
     public const int MaxBytes = 2 * 1024 * 1024;
 
+    /// <summary>The longest password that the service takes. It hashes every character of it, and refuses a longer one.</summary>
+    public const int MaxPasswordLength = 256;
+
     public string ToJson() =>
         $$"""{"client":{{Quote(Client)}},"number":{{Number}},"session":{{Quote(Session)}},"""
         + $$""" "operation":{{Quote(Operation)}},"arguments":{{Arguments}}}""";

@@ -27,8 +27,10 @@ internal sealed class Account
     public static Account? WithName(Transaction db, string name) => db.Row<Account>($"{Select} WHERE name = @name", new { name });
 
     /// <summary>Returns the id, which the game uses in file names and in lists joined by "_" or ",".</summary>
+    /// <exception cref="Refusal">The request's origin has made its share of accounts for the day.</exception>
     public static string Create(Transaction db, Call call)
     {
+        call.Backend.Throttle.NewAccount(call.Origin);
         var id = RandomNumberGenerator.GetHexString(24, lowercase: true);
         db.Execute("INSERT INTO accounts (id, created, last_login) VALUES (@id, @Now, @Now)", new { id, call.Now });
         new Counters(db, id).Set(Counters.Gems, call.Backend.Settings.StartingGems);

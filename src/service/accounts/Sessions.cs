@@ -13,6 +13,9 @@ internal static class Sessions
     // fill the disk; the game of that session signs in again when it is refused.
     private const int SessionsPerAccount = 64;
 
+    // As many, and for the same reason: each new anonymous id that signs in binds one more device.
+    private const int DevicesPerAccount = 64;
+
     /// <summary>Binds the device to the account, since it reconnects by its anonymous id, and returns the sign-in reply.</summary>
     public static string Start(Transaction db, Call call, string account)
     {
@@ -22,13 +25,15 @@ internal static class Sessions
         db.Execute(
             """
             INSERT OR REPLACE INTO devices (anonymous_hash, account, used) VALUES (@device, @account, @Now);
+            DELETE FROM devices WHERE account = @account AND anonymous_hash NOT IN
+                (SELECT anonymous_hash FROM devices WHERE account = @account ORDER BY used DESC LIMIT @DevicesPerAccount);
             DELETE FROM sessions WHERE account = @account AND expires <= @Now;
             INSERT INTO sessions (token_hash, account, expires) VALUES (@hash, @account, @expires);
             DELETE FROM sessions WHERE account = @account AND token_hash NOT IN
                 (SELECT token_hash FROM sessions WHERE account = @account ORDER BY expires DESC LIMIT @SessionsPerAccount);
             UPDATE accounts SET last_login = @Now WHERE id = @account;
             """,
-            new { device, account, call.Now, hash = Secrets.HashToken(token), expires = call.Now + Lifetime, SessionsPerAccount });
+            new { device, account, call.Now, hash = Secrets.HashToken(token), expires = call.Now + Lifetime, SessionsPerAccount, DevicesPerAccount });
         Receipts.RemoveOld(db, account, call.Now);
         return new JsonObject
         {

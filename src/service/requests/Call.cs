@@ -9,8 +9,9 @@ internal sealed class Call
 {
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 32 };
 
-    private Call(JsonObject envelope, string origin, Backend backend)
+    private Call(JsonObject envelope, string origin, Backend backend, int length)
     {
+        Length = length;
         Client = envelope.Text("client", 64);
         Number = envelope.Integer("number", 0, long.MaxValue);
         Session = envelope.Text("session");
@@ -23,6 +24,9 @@ internal sealed class Call
     }
 
     public string Client { get; }
+
+    /// <summary>The characters of the whole request.</summary>
+    public int Length { get; }
 
     public long Number { get; }
 
@@ -42,8 +46,21 @@ internal sealed class Call
     /// <summary>When it arrived, in milliseconds since 1970.</summary>
     public long Now { get; }
 
+    /// <summary>
+    /// The session of a request in the game's own layout, where it comes before the arguments, without reading the rest; null
+    /// otherwise. Only for turning away early what the account may not send now: whatever it names is checked as the request is read.
+    /// </summary>
+    public static string? PeekSession(string request)
+    {
+        const string Key = "\"session\":\"";
+        const int Within = 256;
+        var start = request.IndexOf(Key, 0, Math.Min(request.Length, Within), StringComparison.Ordinal);
+        var end = start < 0 ? -1 : request.IndexOf('"', start + Key.Length);
+        return end < 0 ? null : request[(start + Key.Length)..end];
+    }
+
     public static Call Parse(string request, string origin, Backend backend) =>
-        new(ParseObject(Encoding.UTF8.GetBytes(request)) ?? throw Refusal.BadRequest("The request is not a JSON object."), origin, backend);
+        new(ParseObject(Encoding.UTF8.GetBytes(request)) ?? throw Refusal.BadRequest("The request is not a JSON object."), origin, backend, request.Length);
 
     private static JsonObject? ParseObject(byte[] json)
     {

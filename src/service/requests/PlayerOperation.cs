@@ -2,19 +2,40 @@ using System.Text.Json.Nodes;
 
 namespace Velmoria.Service;
 
-/// <summary>An operation on the session's account: one transaction, applied once however often its request is repeated.</summary>
+/// <summary>
+/// An operation on the session's account: one transaction, applied once however often its request is repeated, within the account's
+/// share of the writer (<see cref="Allowance"/>).
+/// </summary>
 internal abstract class PlayerOperation : Operation
 {
     /// <summary>True for one that changes nothing, which spares the disk its receipt.</summary>
     protected virtual bool ReadOnly => false;
 
-    public override Task<string> HandleAsync(Call call) => call.Backend.Database.RunAsync(db =>
+    /// <summary>A request this large, such as a full upload, is heavy work for the writer (<see cref="Database.RunAsync"/>).</summary>
+    private const int HeavyChars = 16 * 1024;
+
+    public override Task<string> HandleAsync(Call call) =>
+        call.Backend.Database.RunAsync(db => Apply(call, db), isHeavy: call.Length > HeavyChars);
+
+    /// <summary>Whether <see cref="Complete"/> adds to what <see cref="Handle"/> returns.</summary>
+    protected virtual bool Completes => false;
+
+    /// <summary>Applies the request once, and returns what a retry must get back as it was: this is what the receipt keeps.</summary>
+    protected abstract JsonObject Handle(Player player, JsonObject arguments);
+
+    /// <summary>
+    /// Adds to the kept answer, at its first sending and at every retry, what can be read again from the state. A reply that is mostly
+    /// such a reading then costs its receipt only the little that the request changed.
+    /// </summary>
+    protected virtual JsonObject Complete(Player player, JsonObject kept) => kept;
+
+    private string Apply(Call call, Transaction db)
     {
         var player = Player.Of(call, db);
-        return ReadOnly ? Answer() : Receipts.Once(db, player.Id, call, Answer);
+        using var charge = call.Backend.Allowance.Begin(player.Id, call, db);
+        var kept = ReadOnly ? Answer() : Receipts.Once(db, player.Id, call, Answer);
+        return Completes ? Complete(player, JsonNode.Parse(kept)!.AsObject()).ToJsonString() : kept;
 
         string Answer() => Handle(player, call.Arguments).ToJsonString();
-    });
-
-    protected abstract JsonObject Handle(Player player, JsonObject arguments);
+    }
 }

@@ -15,6 +15,12 @@ internal static class Receipts
     // be applied twice.
     private const int ClientsPerAccount = 16;
 
+    /// <summary>
+    /// With <see cref="ClientsPerAccount"/>, what bounds an account's receipts. An operation whose reply is longer reads it again at
+    /// a retry (<see cref="PlayerOperation.Complete"/>).
+    /// </summary>
+    public const int MaxKeptLength = 64 * 1024;
+
     public static string Once(Transaction db, string account, Call call, Func<string> apply)
     {
         var last = db.Row<Receipt>(
@@ -30,6 +36,12 @@ internal static class Receipts
         }
 
         var reply = apply();
+        if (reply.Length > MaxKeptLength)
+        {
+            throw new InvalidOperationException(
+                $"{call.Operation} answered {reply.Length} characters, too many to keep: let it read its reply again at a retry.");
+        }
+
         if (last is null)
         {
             db.Execute(

@@ -9,6 +9,9 @@ internal sealed class Refusal(int status, int reasonCode, string message, Except
 
     public int ReasonCode => reasonCode;
 
+    /// <summary>How long to wait before the refusal is sent, so that a sender who asks again at once does not ask often.</summary>
+    public TimeSpan Pause { get; init; }
+
     public static Refusal BadRequest(string message) => new(400, Reason.BadRequest, message);
 
     /// <summary>The player's place in a guild, or the want of one, does not allow what the request asks.</summary>

@@ -10,5 +10,11 @@ internal abstract class Script : PlayerOperation
 
     protected abstract JsonNode Run(Player player, JsonObject arguments);
 
+    /// <summary>Adds to what <see cref="Run"/> returned what can be read again; see <see cref="PlayerOperation.Complete"/>.</summary>
+    protected virtual JsonObject CompleteResponse(Player player, JsonObject ran) => ran;
+
     protected sealed override JsonObject Handle(Player player, JsonObject arguments) => new() { ["response"] = Run(player, arguments) };
+
+    protected sealed override JsonObject Complete(Player player, JsonObject kept) =>
+        kept["response"] is JsonObject ran ? new() { ["response"] = CompleteResponse(player, (JsonObject)ran.DeepClone()) } : kept;
 }

@@ -20,6 +20,9 @@ internal sealed class SavedState(Transaction db, string account)
     /// <summary>The statement that writes so many records, by that number.</summary>
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> Writes = new();
 
+    /// <summary>The lists that records have been put in through this object.</summary>
+    private readonly HashSet<Section> grown = [];
+
     /// <summary>The sections that have ever been written, by name.</summary>
     public JsonObject Read()
     {
@@ -45,6 +48,12 @@ internal sealed class SavedState(Transaction db, string account)
     {
         if (section.List is { } list)
         {
+            // Refused before any work, since the game could never send so many.
+            if (content[list] is JsonArray { Count: var count } && count > section.MostRecords)
+            {
+                throw TooMany(section);
+            }
+
             db.Execute("DELETE FROM save_records WHERE account = @account AND section = @Name", new { account, section.Name });
             if (content[list] is JsonArray records)
             {
@@ -64,6 +73,7 @@ internal sealed class SavedState(Transaction db, string account)
     /// <summary>Puts each record in turn, as <see cref="Put"/> does, but in a few statements.</summary>
     public void PutAll(Section section, IEnumerable<JsonNode?> records)
     {
+        grown.Add(section);
         foreach (var chunk in records.Chunk(RowsInOneWrite))
         {
             var values = chunk.SelectMany((record, i) => new (string, object?)[]
@@ -95,14 +105,30 @@ internal sealed class SavedState(Transaction db, string account)
     public void Remove(Section section, JsonNode? id) =>
         db.Execute($"DELETE FROM save_records WHERE {ThisRecord}", new { account, section.Name, id = Key(id) });
 
-    /// <summary>Refuses the request, and so undoes what it wrote, when the state has grown beyond <see cref="MaxBytes"/>.</summary>
+    /// <summary>
+    /// Refuses the request, and so undoes what it wrote, when the state has grown beyond <see cref="MaxBytes"/> or a list beyond
+    /// what the game can hold.
+    /// </summary>
     public void RefuseIfTooLarge()
     {
         if (db.Row<long>("SELECT bytes FROM save_sizes WHERE account = @account", new { account }) > MaxBytes)
         {
             throw new Refusal(413, Reason.TooLarge, "The saved state would be too large.");
         }
+
+        // Only the lists that this state has added to can have grown, and their ids' index counts them without reading a record.
+        foreach (var section in grown)
+        {
+            if (db.Row<long>("SELECT count(*) FROM save_records WHERE account = @account AND section = @Name", new { account, section.Name })
+                > section.MostRecords)
+            {
+                throw TooMany(section);
+            }
+        }
     }
+
+    private static Refusal TooMany(Section section) =>
+        new(413, Reason.TooLarge, $"The list \"{section.List}\" would hold more than {section.MostRecords} records.");
 
     public static string? IdOf(JsonNode? record) => Key((record as JsonObject)?["id"]);
 

@@ -14,18 +14,33 @@ internal sealed class Database : IDisposable
     /// <summary>Keeps the first in a crowd from waiting long for the last.</summary>
     private const int MostInOneCommit = 100;
 
-    // SQLite's codes for a file that it cannot make sense of, as against one that it cannot reach.
-    private const int Corrupt = 11, NotADatabase = 26;
+    // SQLite's codes for a file that it cannot make sense of, as against one that it cannot reach, and for a full disk.
+    private const int IoError = 10, Corrupt = 11, NotADatabase = 26, Full = 13;
+
+    /// <summary>Less room than this on the disk makes an input or output error that of a full disk, as it is on some file systems.</summary>
+    private const long LeastRoom = 1024 * 1024;
     private const string DamageMark = "damaged";
+
+    /// <summary>
+    /// How long the file itself may lag behind its log. A log damaged after a crash then costs at most this much of the latest play,
+    /// and a copy of the file alone is never far behind.
+    /// </summary>
+    private const long CheckpointMilliseconds = 1000;
+
+    private static readonly string[] Parts = ["", "-wal", "-shm"];
 
     private readonly SqliteConnection connection;
     private readonly Statements statements;
     private readonly SessionCache sessions = new();
     private readonly Lock gate = new();
     private readonly Queue<IWork> waiting = new();
+    private readonly Queue<IWork> heavy = new();
+    private bool heavyTurn;
     private readonly ManualResetEventSlim idle = new(initialState: true);
     private bool closed;
     private string? spare;
+    private long spareAccounts = -1;
+    private long lastCheckpoint = Environment.TickCount64;
 
     /// <summary>Raised with what went wrong in an action queued for after a commit, which cannot undo what is on disk.</summary>
     public event Action<Exception>? AfterCommitFailed;
@@ -56,7 +71,12 @@ internal sealed class Database : IDisposable
         void Finish();
     }
 
-    /// <exception cref="InvalidDataException">The file is damaged, or from a newer version; it is left as it is.</exception>
+    /// <summary>What happened to the files as they were opened that their owner should hear of, or null.</summary>
+    public string? Notice { get; private set; }
+
+    /// <exception cref="InvalidDataException">
+    /// The file is damaged, from a newer version, or the disk is full; it is left as it is, and the message says which.
+    /// </exception>
     public static Database Open(string path)
     {
         // SQLite would take an emptied file for a new database, and the accounts it held would be quietly gone.
@@ -69,7 +89,12 @@ internal sealed class Database : IDisposable
         try
         {
             connection.Open();
+
+            // SQLite gives the log and its index the file's own permissions when it makes them.
+            OwnerOnly(path);
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA cache_size = -32768");
+            connection.Execute("PRAGMA wal_autocheckpoint = 256");
+            Array.ForEach(Parts[1..], part => OwnerOnly(path + part));
 
             // A damaged page would otherwise fail the requests that touch it, one by one and in mid-play.
             if (connection.ExecuteScalar<string>("PRAGMA quick_check") is not "ok" and var problem)
@@ -90,6 +115,11 @@ internal sealed class Database : IDisposable
             connection.Dispose();
             throw Damaged(path, e.Message, e);
         }
+        catch (SqliteException e) when (IsDiskFull(e, path))
+        {
+            connection.Dispose();
+            throw new InvalidDataException($"{path}: the disk is full. Make room on it and start again.", e);
+        }
         catch (Exception e) when (e is SqliteException or InvalidDataException)
         {
             connection.Dispose();
@@ -98,32 +128,39 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Opens the file as <see cref="Open"/> does, but where it is damaged puts it aside and goes on from the spare copy that the last
-    /// run left; then makes a new spare, and another when it closes. This is for a game's own service, whose device copy of the state
-    /// brings back what happened after the spare was made, and whose few commits can each go into the file at once.
+    /// Opens the file as <see cref="Open"/> does, but where it is damaged or missing puts it aside and goes on from the spare copy that
+    /// the last run left; then makes a new spare, another whenever an account appears that the spare lacks, and another when it
+    /// closes. This is for a game's own service, whose device copy of the state brings back what happened after the spare was made,
+    /// and whose few commits can each go into the file at once.
     /// </summary>
     public static Database OpenWithSpare(string path)
     {
         var spare = path + ".spare";
         Database database;
+        string? notice = null;
         try
         {
-            database = Open(path);
+            // A database deleted by hand is as lost as a damaged one, and SQLite would quietly begin a new one.
+            database = File.Exists(path) || !IsWhole(spare) ? Open(path) : throw Damaged(path, "it is missing");
         }
         catch (InvalidDataException damaged) when (IsDamage(damaged) && IsWhole(spare))
         {
-            foreach (var part in new[] { "", "-wal", "-shm" }.Select(suffix => path + suffix).Where(File.Exists))
+            foreach (var part in Parts.Select(suffix => path + suffix).Where(File.Exists))
             {
                 File.Move(part, part + ".damaged", overwrite: true);
             }
 
             File.Copy(spare, path);
             database = Open(path);
+            notice = damaged.Message.Contains("(it is missing)", StringComparison.Ordinal)
+                ? $"{path} was missing, and the game goes on from its spare copy."
+                : $"{damaged.Message.Split(". ")[0]}. It is set aside, and the game goes on from its spare copy.";
         }
 
         // Each commit goes on into the file itself at once, so that a damaged log after a crash takes nothing with it.
         database.connection.Execute("PRAGMA wal_autocheckpoint = 1");
         database.spare = spare;
+        database.Notice = notice;
         database.SaveSpare();
         return database;
     }
@@ -132,13 +169,17 @@ internal sealed class Database : IDisposable
     /// Commits what the work did, or nothing of it if it throws, and only then completes. Work takes turns: do slow things before.
     /// When nothing else is being written, the work runs on the caller's thread and the task is complete on return.
     /// </summary>
-    public Task<T> RunAsync<T>(Func<Transaction, T> work)
+    /// <param name="isHeavy">
+    /// The work may take long. It is committed alone, and takes its turn between the commits of the others, so that none of them
+    /// waits for more than one heavy work.
+    /// </param>
+    public Task<T> RunAsync<T>(Func<Transaction, T> work, bool isHeavy = false)
     {
         var job = new Work<T>(work);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(closed, this);
-            waiting.Enqueue(job);
+            (isHeavy ? heavy : waiting).Enqueue(job);
             if (!idle.IsSet)
             {
                 return job.Task;
@@ -176,16 +217,27 @@ internal sealed class Database : IDisposable
         List<IWork> batch = [];
         lock (gate)
         {
-            while (batch.Count < MostInOneCommit && waiting.TryDequeue(out var next))
+            if ((heavyTurn || waiting.Count == 0) && heavy.TryDequeue(out var alone))
             {
-                batch.Add(next);
+                batch.Add(alone);
+                heavyTurn = false;
+            }
+            else
+            {
+                while (batch.Count < MostInOneCommit && waiting.TryDequeue(out var next))
+                {
+                    batch.Add(next);
+                }
+
+                heavyTurn = true;
             }
         }
 
         Commit(batch);
+        AfterCommit();
         lock (gate)
         {
-            if (waiting.Count == 0)
+            if (waiting.Count == 0 && heavy.Count == 0)
             {
                 idle.Set();
                 return;
@@ -211,7 +263,7 @@ internal sealed class Database : IDisposable
         catch (Exception e)
         {
             // Nothing of the batch reached the disk, and no caller may hear otherwise.
-            batch.ForEach(work => work.Fail(e));
+            batch.ForEach(work => work.Fail(Translated(e, connection.DataSource)));
         }
 
         // In the order of the work, and before any caller hears of its own: what the service pushes keeps the order it accepted.
@@ -251,6 +303,7 @@ internal sealed class Database : IDisposable
         public void Run(SqliteTransaction transaction, Transaction db)
         {
             transaction.Save(Savepoint);
+            db.BeginWork();
             db.CollectInto(afterCommit);
             try
             {
@@ -258,7 +311,7 @@ internal sealed class Database : IDisposable
             }
             catch (Exception e)
             {
-                failure = e;
+                failure = Translated(e, transaction.Connection!.DataSource);
                 transaction.Rollback(Savepoint);
             }
 
@@ -310,7 +363,48 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>A spare is a second chance, not a duty: one that cannot be written is left for the next try.</summary>
+    /// <summary>A full disk is the one failure of the database that the player can mend, and is named as such.</summary>
+    private static Exception Translated(Exception e, string path) => e is SqliteException problem && IsDiskFull(problem, path)
+        ? new Refusal(507, Online.Reason.DiskFull, "The disk is full, so nothing of the request was kept.", e)
+        : e;
+
+    private static bool IsDiskFull(SqliteException problem, string path)
+    {
+        if (problem.SqliteErrorCode == Full)
+        {
+            return true;
+        }
+
+        try
+        {
+            return problem.SqliteErrorCode == IoError
+                && new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path))!).AvailableFreeSpace < LeastRoom;
+        }
+        catch (Exception unknown) when (unknown is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Keeps the file close behind its log, and the spare up with the accounts.</summary>
+    private void AfterCommit()
+    {
+        if (Environment.TickCount64 - lastCheckpoint >= CheckpointMilliseconds)
+        {
+            lastCheckpoint = Environment.TickCount64;
+            Try(() => connection.Execute("PRAGMA wal_checkpoint(PASSIVE)"));
+        }
+
+        if (spare is not null && Try(() => connection.ExecuteScalar<long>("SELECT count(*) FROM accounts")) > spareAccounts)
+        {
+            SaveSpare();
+        }
+    }
+
+    /// <summary>
+    /// A spare is a second chance, not a duty: one that cannot be written is left for the next try. A spare that holds an account
+    /// which the database lacks is never written over: it is kept beside, under the time at which it was written.
+    /// </summary>
     private void SaveSpare()
     {
         var temporary = spare + ".tmp";
@@ -325,10 +419,59 @@ internal sealed class Database : IDisposable
                 written.Flush(flushToDisk: true);
             }
 
+            OwnerOnly(temporary);
+            if (File.Exists(spare) && HoldsAccountsBeyond(spare!))
+            {
+                File.Move(spare!, $"{spare}-{File.GetLastWriteTimeUtc(spare!):yyyyMMdd-HHmmss}", overwrite: true);
+            }
+
             File.Move(temporary, spare!, overwrite: true);
+            spareAccounts = connection.ExecuteScalar<long>("SELECT count(*) FROM accounts");
         }
         catch (Exception problem) when (problem is SqliteException or IOException or UnauthorizedAccessException)
         {
+        }
+    }
+
+    /// <summary>Whether the other file names an account that this database has not; a file that cannot be read names none.</summary>
+    private bool HoldsAccountsBeyond(string other)
+    {
+        try
+        {
+            connection.Execute("ATTACH DATABASE @other AS other", new { other });
+            try
+            {
+                return connection.ExecuteScalar<long>("SELECT count(*) FROM other.accounts WHERE id NOT IN (SELECT id FROM main.accounts)") > 0;
+            }
+            finally
+            {
+                connection.Execute("DETACH DATABASE other");
+            }
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    private static T? Try<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (SqliteException)
+        {
+            return default;
+        }
+    }
+
+    /// <summary>Keeps the saves and the hashes of secrets from the other users of the machine.</summary>
+    private static void OwnerOnly(string file)
+    {
+        if (!OperatingSystem.IsWindows() && File.Exists(file))
+        {
+            File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         }
     }
 

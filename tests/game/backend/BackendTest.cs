@@ -29,7 +29,8 @@ public abstract class BackendTest : GameTest
         // Read here, not where the field is declared: an initialiser runs before the base constructor has made this test's folder.
         root = Device.DataFolder;
         var clock = new VirtualClock(DateTimeOffset.FromUnixTimeMilliseconds((long)Noon));
-        service = BackendService.Open(Path.Combine(root, "service"), clock);
+        // As the game's own service has it: the clock here stands still, and the only player has the writer to itself.
+        service = BackendService.Open(Path.Combine(root, "service"), clock, new ServiceSettings { AccountShare = 0 });
         service.Faulted += (_, cause) =>
         {
             lock (faults)

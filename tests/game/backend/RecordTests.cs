@@ -147,7 +147,7 @@ public sealed class RecordTests : GameTest
 
         var record = Cache.GetDictionary(Cache.Type.summonerProfile);
         Assert.Equal(
-            "versionID n aid id lv xp g pr ar tp gs ms aw as gbt gbs xbt xbs tbt tbs tbp drms drd drds r kys kyp kyt kypl d stats cstats fr",
+            "versionID n aid id lv xp g pr ar tp gs ms aw as gbt gbs xbt xbs tbt tbs tbp drms drd drds r kys kyp kyt kypl d stats cstats fr sby",
             string.Join(' ', record.Keys));
         Assert.Equal((37, 27), (record.Section("stats").Count, record.Section("cstats").Count));
         Assert.Equal(("30_2_0_0_0_0_0_0", 86400), (record.Text("d"), record.Int("drms")));

@@ -60,6 +60,35 @@ public class SavingTests : BackendTest
     }
 
     [Fact]
+    public void ACopyThatAnotherDeviceHasOutrunGivesWayAndIsKept()
+    {
+        StartSmall();
+        var (first, firstMark) = (Device.DataFolder, SaveLoad.DeviceMark);
+
+        // The first device plays on while its uploads fail, so that its copy runs two versions ahead of what the server has.
+        Line.Fault = Fault.RequestsLost;
+        foreach (var slot in new[] { 1, 2 })
+        {
+            World.adventurers[0].pvpSlot = slot;
+            RunFor(2.5f, 0.5f);
+            Upload();
+        }
+
+        Restart(otherDevice: true);
+        Prefs.SetString("deviceMark", "the second device");
+        World.gear[0].locked = !World.gear[0].locked;
+        Upload();
+        var accepted = State();
+
+        (Device.DataFolder, Line.Fault) = (first, Fault.None);
+        Prefs.SetString("deviceMark", firstMark);
+        Restart();
+        Assert.Equal(accepted, State());
+        var kept = Assert.Single(Directory.GetFiles(Path.Combine(first, "Save"), "*.outrun-*.dat"));
+        Assert.Contains("\"pvp\":2", File.ReadAllText(kept));
+    }
+
+    [Fact]
     public void ADeltaCarriesOnlyWhatChangedAndAcceptanceClearsOnlyThat()
     {
         StartSmall();

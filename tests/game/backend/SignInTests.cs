@@ -47,10 +47,12 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
     }
 
     [Fact]
-    public void OnlyAServerThatHasLostTheAccountStartsANewOne()
+    public void OnlyAServerThatHasLostTheAccountStartsANewOneWhereTheDevicesCopyStandsIn()
     {
         PlayAs("Iron Owls");
         var id = Player.user.id;
+        Player._gold = 4321;
+        Cache.UpdateAll();
         Wrapper.UpdateModifiedData(force: true);
         Assert.False(Prefs.Has("anonId"));
 
@@ -65,6 +67,56 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
         Launch();
         Assert.NotEqual(id, Player.user.id);
         Assert.NotNull(Find("DISPLAYSELECT_CONFIRM"));
+        Assert.Equal(4321, Player._gold);
+        Settle();
+        Launch();
+        Press("LOGIN_PLAY");
+        Assert.Equal(4321, Player._gold);
+    }
+
+    [Fact]
+    public void ALostSignInIsToldOfAndOffersTheAddress()
+    {
+        Launch();
+        Press("LOGIN_WITH_EMAIL", "LOGIN_NEWACCOUNT");
+        Submit("LOGIN_REGISTER", Address, Address, Password, Password);
+        var id = Player.user.id;
+        Wrapper.UpdateModifiedData(force: true);
+        Settle();
+
+        Device.Credentials = new MemoryCredentials();
+        Launch();
+        Dismiss("SAFETY_SIGNINLOST");
+        Submit("LOGIN_SUBMIT", Address, Password);
+        Assert.Equal((id, true), (Player.user.id, Backend.Variables.successfulLoad));
+    }
+
+    [Fact]
+    public void AfterLoggingOutPlayFoundsANewOstrelAndTheAddressNeedsItsPassword()
+    {
+        Launch();
+        Press("LOGIN_WITH_EMAIL", "LOGIN_NEWACCOUNT");
+        Submit("LOGIN_REGISTER", Address, Address, Password, Password);
+        var id = Player.user.id;
+        Wrapper.UpdateModifiedData(force: true);
+        Settle();
+        Launch();
+        Assert.Equal((id, null), (Player.user.id, Device.Credentials.Get("password")));
+
+        Submit("DISPLAYSELECT_CONFIRM", "Iron Owls");
+        Settle();
+        Press("UI_SETTINGS", "LOGIN_LOGOUT", "Answer 0");
+        Settle();
+        Launch();
+        Press("LOGIN_PLAY");
+        Assert.NotEqual(id, Player.user.id);
+
+        Prefs.SetInt("loginType", -1);
+        Launch();
+        Press("LOGIN_WITH_EMAIL");
+        Assert.Equal(("", Address), (Fields()[1].Text, Fields()[0].Text));
+        Submit("LOGIN_SUBMIT", Address, Password);
+        Assert.Equal(id, Player.user.id);
     }
 
     [Fact]

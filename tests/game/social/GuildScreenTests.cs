@@ -69,6 +69,22 @@ public sealed class GuildScreenTests : BackendTest
         Assert.Equal("7", screen.Node.FindBelow("Figures")!.Subtree().Select(node => node.Get<Label>()?.Text).OfType<string>().Last());
     }
 
+    [Fact]
+    public void AnInvitationOfNobodySaysSo()
+    {
+        var screen = Opened();
+        Player.gold = 10_000;
+        Wrapper.CreateGuild("Iron Wolves", screen.OnCreateGuildSuccess);
+        Answer();
+        UIPopup.instance!.Close();
+        RunFor(1);
+        FieldIn(screen, "Invite").Text = "Nobody";
+        screen.InviteToGuild();
+        Answer();
+        Assert.Contains(Line.Sent, request => request.Operation == "script.InviteToGuild");
+        Assert.Contains("No player goes by that name.", Popups());
+    }
+
     private static UIGuild Opened()
     {
         Dialogs.AddTo(Scenes.Current);

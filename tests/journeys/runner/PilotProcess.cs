@@ -127,8 +127,13 @@ public sealed class PilotProcess : IAsyncDisposable
         Directory.Delete(DataFolder, recursive: true);
     }
 
+    /// <summary>Meets the guide as a new player does; without it, a journey's new ostrel starts without the first lesson.</summary>
+    public const string WithTutorial = "--with-tutorial";
+
     private void Launch(string[] options)
     {
+        options = options.Contains(WithTutorial) ? [.. options.Where(option => option != WithTutorial)] : ["--no-tutorial", .. options];
+
         string pilot = Path.Combine(AppContext.BaseDirectory, "Velmoria.Pilot.dll");
         var utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 

@@ -130,6 +130,9 @@ internal sealed class Mischief(int seed, string session, string expiredSession)
             ["ma"] = new JsonArray(new JsonObject { ["id"] = $"a{r.Next(5)}", ["lvl"] = r.Next(99) }),
             ["del"] = new JsonObject { ["advs"] = new JsonArray($"a{r.Next(5)}") },
         }),
+
+        // Last, since it ends the session that the others use.
+        new(Operations.SignOut, true, false, r => new() { ["anonymousId"] = Hex(r, 40) }),
     ];
 
     /// <summary>The name of every operation that the service serves.</summary>
@@ -173,7 +176,7 @@ internal sealed class Mischief(int seed, string session, string expiredSession)
             case "long text":
                 var texts = Members<string>(arguments);
                 arguments[texts[random.Next(texts.Count)]] = new string('x', random.Next(257, 20_000));
-                return new(kind, dish.Operation, Envelope(dish.Operation, arguments), [Reason.BadRequest, .. throttled]);
+                return new(kind, dish.Operation, Envelope(dish.Operation, arguments), [Reason.BadRequest, Reason.PasswordTooLong, .. throttled]);
             case "deep":
                 arguments[arguments.Count > 0 && random.Next(2) == 0 ? Member(arguments) : "extra"] = Hole;
                 var deep = Envelope(dish.Operation, arguments).Replace($"\"{Hole}\"", Nest(random.Next(31, 3000)));
@@ -196,8 +199,10 @@ internal sealed class Mischief(int seed, string session, string expiredSession)
         }
     }
 
+    // A sign-out that went through would leave the rest of the run without a session: it is tried only without one.
     private static bool Suits(string kind, Dish dish, JsonObject arguments) => kind switch
     {
+        _ when dish.Operation == Operations.SignOut => kind == "no session",
         "mistyped" or "twisted" => arguments.Count > 0,
         "huge number" => Members<int>(arguments).Count > 0,
         "long text" => Members<string>(arguments).Count > 0,

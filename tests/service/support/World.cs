@@ -35,13 +35,13 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     /// <summary>Every line that the server logged as a warning or worse.</summary>
     public IEnumerable<string> Logged => logged;
 
+    /// <param name="settings">The settings file. Unless it says otherwise, one address may make many accounts: a test's all come from one.</param>
     public static async Task<World> StartAsync(Via via, string? settings = null, bool withMail = true)
     {
         var world = new World();
-        if (settings is not null)
-        {
-            await File.WriteAllTextAsync(Path.Combine(world.Folder, ServiceSettings.FileName), settings);
-        }
+        var file = JsonNode.Parse(settings ?? "{}")!.AsObject();
+        file["newAccountsPerOrigin"] ??= 1000;
+        await File.WriteAllTextAsync(Path.Combine(world.Folder, ServiceSettings.FileName), file.ToJsonString());
 
         await world.OpenAsync(via, withMail);
         return world;
@@ -144,9 +144,17 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
         Assert.Empty(logged);
     }
 
-    private SqliteConnection Open()
+    /// <summary>Changes the database behind the service's back, as another program could.</summary>
+    public void Write(string sql, object parameters)
     {
-        var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "velmoria.db")};Mode=ReadOnly;Pooling=False");
+        using var db = Open(readOnly: false);
+        db.Execute(sql, parameters);
+    }
+
+    private SqliteConnection Open(bool readOnly = true)
+    {
+        var mode = readOnly ? "Mode=ReadOnly;" : "";
+        var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "velmoria.db")};{mode}Pooling=False");
         db.Open();
         return db;
     }

@@ -20,7 +20,6 @@ internal sealed class MineArt : IArtFamily
 
     public IEnumerable<Picture> Draw() =>
     [
-        new("minigame/cave", Cave()),
         new("minigame/back-far", FarWall()),
         new("minigame/back-near", Timbers()),
         new("minigame/ceiling", Ceiling()),
@@ -46,14 +45,6 @@ internal sealed class MineArt : IArtFamily
         {
             draw(shift);
         }
-    }
-
-    private static Drawing Cave()
-    {
-        var d = new Drawing(1920, 1080);
-        d.Fill(Box(0, 0, 1920, 1080), d.Gradient("#2a1d18", "#3b2a22", "#1e1512"));
-        d.Fill(Ellipse(960, 620, 900, 420), d.Glow("#6b4a34", 0.45f));
-        return d;
     }
 
     private static Drawing FarWall()

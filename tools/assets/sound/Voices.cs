@@ -23,7 +23,18 @@ internal static class Voices
             () => Say(0.13, Mm, Mm, 190, 200, 185) + Say(0.2, Mm, Mm, 220, 270, 300).At(0.16),
             () => Say(0.3, Oh, Ee, 150, 215, 165),
             () => Say(0.22, Ee, Ah, 320, 450, 390),
-        }.Select((cry, i) => new Clip($"Voice{i + 1}", Family.Voice, () => Track.OneShot(cry(), 0.15)));
+        }.Select((cry, i) => new Clip($"Voice{i + 1}", Family.Voice, () => Track.OneShot(cry(), 0.15)))
+        .Concat(GuideClips);
+
+    /// <summary>Pip the guide's murmurs: quick, bright and chatty, a few syllables each, so that every step sounds like a word.</summary>
+    private static IEnumerable<Clip> GuideClips =>
+        new Func<Wave>[]
+        {
+            () => Say(0.11, Eh, Ah, 420, 520, 470) + Say(0.1, Oh, Ee, 480, 560, 600).At(0.12) + Say(0.16, Ah, Mm, 540, 500, 430).At(0.23),
+            () => Say(0.12, Ee, Oh, 500, 610, 540) + Say(0.18, Ah, Eh, 470, 560, 620).At(0.13),
+            () => Say(0.09, Mm, Ah, 450, 480, 520) + Say(0.1, Eh, Ee, 560, 620, 580).At(0.1) + Say(0.1, Oo, Ah, 500, 540, 470).At(0.21)
+                + Say(0.14, Ah, Oh, 520, 460, 420).At(0.32),
+        }.Select((murmur, i) => new Clip($"Guide{i + 1}", Family.Voice, () => Track.OneShot(murmur(), 0.15)));
 
     /// <summary>One syllable, moving from one vowel to another while its pitch bends through three points.</summary>
     private static Wave Say(double seconds, Vowel from, Vowel to, double start, double middle, double end)

@@ -20,6 +20,9 @@ internal sealed partial class LocalServer : IDisposable
 
     public static async Task<LocalServer> StartAsync(string folder)
     {
+        // The players of a bench all sign in from the one loopback address.
+        Directory.CreateDirectory(folder);
+        await File.WriteAllTextAsync(Path.Combine(folder, "service.json"), """{"newAccountsPerOrigin": 100000}""");
         var program = Path.Combine(AppContext.BaseDirectory, "Velmoria.Server.dll");
         var start = new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", folder]) { RedirectStandardOutput = true };
         var process = Process.Start(start)!;

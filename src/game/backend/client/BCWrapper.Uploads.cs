@@ -67,6 +67,8 @@ public static partial class BCWrapper
     {
         var profile = Players.localPlayer;
         profile.versionID++;
+        profile.savedBy = SaveLoad.DeviceMark;
+        var version = profile.versionID;
         profile.stats.lastLogin = Variables.timeOnServer;
         profile.stats.minutesPlayed += (int)((Time.Now - minutesPlayed) / 60);
         minutesPlayed = Time.Now;
@@ -80,6 +82,7 @@ public static partial class BCWrapper
             _ =>
             {
                 Variables.updateCalls--;
+                SaveLoad.Accepted(version);
                 if (payload.Accept() && whole)
                 {
                     fullUploadOwed = false;

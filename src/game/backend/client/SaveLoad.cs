@@ -5,13 +5,20 @@ namespace Velmoria.Backend.Offline;
 
 /// <summary>
 /// The player's files on this device: the lists that are never uploaded, and a copy of the whole state that wins the next load when its
-/// version is ahead of the server's, so that progress made while uploads failed is not lost.
+/// version is ahead of the server's, so that progress made while uploads failed is not lost. The copy names the server's state that it
+/// grew from (its basis); when another device's upload has replaced that state since, the server's state stands and the copy is kept
+/// aside in a file of its own, so that one device's late copy never buries another's accepted play.
 /// </summary>
 public static class SaveLoad
 {
     private const float ForcedSpacing = 2;
     private const float TimedSpacing = 30;
     private const int LongestAccountId = 64;
+    private const string DeviceMarkPreference = "deviceMark";
+    private const string LostAccountPreference = "lostAccount";
+
+    /// <summary>The server's state, as version and device, that the device's copy grows from: the last loaded or accepted one.</summary>
+    private static (int Version, string By) basis = (-1, "");
 
     private static readonly Dictionary<Cache.Type, LocalList> LocalLists = new()
     {
@@ -41,7 +48,7 @@ public static class SaveLoad
         }
 
         lastTimeSaved = Time.Now;
-        Write("", Serialize.SerializeAllDataJSON());
+        Write("", WithBasis(Serialize.SerializeAllDataJSON()));
         UpdateLocalData(Cache.Type.ChatMessages);
     }
 
@@ -66,10 +73,48 @@ public static class SaveLoad
         }
     }
 
-    /// <summary>Applies the device's copy when it is newer than the server's state, and returns whether it was.</summary>
+    /// <summary>This device, as the uploads and copies name it.</summary>
+    public static string DeviceMark
+    {
+        get
+        {
+            if (Prefs.GetString(DeviceMarkPreference) is not { Length: > 0 } mark)
+            {
+                Prefs.SetString(DeviceMarkPreference, mark = Guid.NewGuid().ToString("N"));
+                Prefs.Save();
+            }
+
+            return mark;
+        }
+    }
+
+    /// <summary>The server has stored an upload of this device with that version.</summary>
+    public static void Accepted(int version) => basis = (Math.Max(version, basis.By == DeviceMark ? basis.Version : -1), DeviceMark);
+
+    /// <summary>
+    /// The server no longer knows this device's account, so that a new one is made: the device's copy of the old one stands in for it
+    /// at the next load.
+    /// </summary>
+    public static void RememberLostAccount(string account)
+    {
+        if (account.Length > 0)
+        {
+            Prefs.SetString(LostAccountPreference, account);
+            Prefs.Save();
+        }
+    }
+
+    /// <summary>
+    /// Applies the device's copy when it is newer than the server's state and grew from it, and returns whether it was. A copy of an
+    /// account that the server lost stands in for the new one whatever its version.
+    /// </summary>
     public static bool LoadAll(int serverVersion)
     {
-        if (Read("") is not { } copy || Deserialize.GetVersionID(copy) <= serverVersion)
+        var serverBy = Players.localPlayer.savedBy;
+        var adopted = AdoptLostAccount();
+        basis = (serverVersion, serverBy);
+        var copy = adopted ?? Read("");
+        if (copy is null || (adopted is null && !Wins(copy, serverVersion, serverBy)))
         {
             return false;
         }
@@ -80,6 +125,75 @@ public static class SaveLoad
         BCWrapper.SetServerTime();
         return true;
     }
+
+    private static bool Wins(JsonData copy, int serverVersion, string serverBy)
+    {
+        if (Deserialize.GetVersionID(copy) <= serverVersion)
+        {
+            return false;
+        }
+
+        // A copy from before copies named their basis wins as it always did.
+        var grewFrom = copy.Section("basis");
+        if (!copy.Has("basis") || serverBy == DeviceMark
+            || (grewFrom.Int("version", -1) == serverVersion && grewFrom.Text("by", "") == serverBy))
+        {
+            return true;
+        }
+
+        SetAsideOutrun(serverVersion, Deserialize.GetVersionID(copy), grewFrom.Int("version", -1));
+        return false;
+    }
+
+    private static void SetAsideOutrun(int serverVersion, int copyVersion, int grewFrom)
+    {
+        if (PathOf("") is not { } path)
+        {
+            return;
+        }
+
+        var aside = Path.ChangeExtension(path, $"outrun-{copyVersion}.dat");
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            Log.Warning(
+                $"The device's copy of version {copyVersion}, grown from the server's version {grewFrom}, gave way to version "
+                    + $"{serverVersion}, which another device saved since. It is kept as {aside}.");
+        }
+        catch (Exception problem) when (SafeFile.IsFileProblem(problem))
+        {
+            Log.Error($"The device's outrun copy could not be set aside: {problem.Message}");
+        }
+    }
+
+    /// <summary>The copy of the account that the server lost, once, or null.</summary>
+    private static JsonData? AdoptLostAccount()
+    {
+        var lost = Prefs.GetString(LostAccountPreference);
+        if (lost.Length == 0 || lost == Players.localPlayer.user.id)
+        {
+            return null;
+        }
+
+        Prefs.SetString(LostAccountPreference, "");
+        Prefs.Save();
+        var user = Players.localPlayer.user;
+        var found = user.id;
+        user.id = lost;
+        var copy = Read("");
+        user.id = found;
+        if (copy is not null)
+        {
+            Log.Warning($"The server no longer knew the account {lost}; the device's copy of it stands in for the new account {found}.");
+        }
+
+        return copy;
+    }
+
+    /// <summary>Adds the basis to the text of the whole state.</summary>
+    private static string WithBasis(string state) => state.Length > 2
+        ? $$"""{"basis":{"version":{{basis.Version}},"by":{{Json.Write(basis.By)}}},{{state[1..]}}"""
+        : state;
 
     // The account id comes from the server, and must not be able to name a file elsewhere.
     private static string? PathOf(string suffix)

@@ -10,6 +10,11 @@ public static partial class Wrapper
     /// <summary>The reason codes that mean a lost connection or session, which signing in again can mend.</summary>
     private static readonly int[] OfflineReasons = [40303, 40304, 40306, 40356, 40365, 40426, 90001];
 
+    /// <summary>How often a full disk is told of again while it stays full.</summary>
+    private const double DiskFullSpacingSeconds = 300;
+
+    private static double diskFullToldAt = double.NegativeInfinity;
+
     public static bool Authenticated() => true;
 
     /// <summary>Watch <see cref="Variables.loadCalls"/> and <see cref="Variables.serviceReady"/> for the outcome.</summary>
@@ -32,6 +37,13 @@ public static partial class Wrapper
     {
         onFail?.Invoke(GetString(reasonCode));
         Log.Warning($"Failed | {status}  {reasonCode}  {error}");
+        if (reasonCode == Online.Reason.DiskFull && Time.Real - diskFullToldAt >= DiskFullSpacingSeconds)
+        {
+            // Not the lost connection that it would otherwise look like: the player can mend this.
+            diskFullToldAt = Time.Real;
+            UI.UIPopup.ShowKey("SAFETY_DISKFULL");
+        }
+
         if (OfflineReasons.Contains(reasonCode) && Variables.loginType != Variables.LoginType.NotSet)
         {
             Scheduler.instance?.noInternet?.Node.Active = true;

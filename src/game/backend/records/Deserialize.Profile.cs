@@ -17,6 +17,7 @@ public static partial class Deserialize
         }
 
         profile.versionID = source.Int("versionID");
+        profile.savedBy = source.Text("sby", "");
         profile._level = source.Int("lv", profile._level);
         profile._xp = source.Double("xp", profile._xp);
         profile._gold = source.Long("g", profile._gold);

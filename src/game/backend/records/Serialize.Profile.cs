@@ -47,6 +47,9 @@ public static partial class Serialize
         record["stats"] = SerializeStats(stats, onlyChanged: false);
         record["cstats"] = SerializeStats(profile.changeStats, onlyChanged: true);
         record["fr"] = Packed.JoinAll(',', EntitiesData.factions.Select(faction => faction.reputation));
+
+        // Last, so that the older members keep their places: the device that saved it.
+        record["sby"] = profile.savedBy;
         return record;
     }
 

@@ -11,6 +11,9 @@ public static class Device
     /// <summary>The system's language as a two-letter code.</summary>
     public static string SystemLanguage { get; set; } = "en";
 
+    /// <summary>A new ostrel meets no guide: for journeys that test something else.</summary>
+    public static bool SkipsTutorial { get; set; }
+
     /// <summary>Developer-only screens may open.</summary>
     public static bool IsDeveloper { get; set; }
 

@@ -12,6 +12,9 @@ public sealed partial class SummonerProfile
     /// <summary>Rises with every save, so that the newer of the device's and the server's copy can be told.</summary>
     public int versionID;
 
+    /// <summary>The device whose upload this state was, so that another device's copy can tell that it has been outrun.</summary>
+    public string savedBy = "";
+
     public Players.Player data = new();
     public UserData user = new();
     public Statistics stats = new();

@@ -1,9 +1,343 @@
+using Velmoria.Audio;
+using Velmoria.Data;
+using Velmoria.DailyRewards;
+using Velmoria.HQ;
+using Velmoria.Micro;
+using Velmoria.Optimization;
+using Velmoria.Stats;
+using Velmoria.UI;
+using static Velmoria.Tutorials.TutorialData;
+
 namespace Velmoria.Tutorials;
 
-// TODO: lead a new player through the first steps.
-/// <summary>The tutorial's runner.</summary>
-public static class Guide
+/// <summary>
+/// Walks a new ostrel through its first steps on an overlay, and gives advice on request. A step goes on at a tap, at a press of the
+/// control it is about, or when the game reports its event often enough.
+/// </summary>
+public sealed partial class Guide : Singleton<Guide>
 {
+    private const float TapGuardSeconds = 1;
+    private const int FirstRunTimeBoost = 48 * 60 * 60;
+
+    private readonly IReadOnlyList<Tutorial> tutorials;
+    private Button? watchedTarget;
+
+    private Guide(IReadOnlyList<Tutorial> tutorials, AdviceDB adviceDB) => (this.tutorials, this.adviceDB) = (tutorials, adviceDB);
+
     /// <summary>A tutorial is running, and other screens hold back what would distract from it.</summary>
     public static bool inTutorial { get; set; }
+
+    /// <summary>The current step forbids building popups.</summary>
+    public static bool disableBuildingPopup { get; set; }
+
+    public AdviceDB adviceDB { get; }
+
+    public Tutorial? m_tutorial { get; private set; }
+
+    public int si { get; private set; } = -1;
+
+    public Step? m_step { get; private set; }
+
+    public int m_eventCount { get; private set; }
+
+    private float stepTime;
+
+    /// <summary>Builds the guide's overlay, hidden, for the headquarters.</summary>
+    public static Node Assemble(IReadOnlyList<Tutorial> tutorials, AdviceDB advice)
+    {
+        var guide = new Guide(tutorials, advice);
+        return guide.Build().With(guide);
+    }
+
+    public static void EventCompleted(StepEvent eventType) => instance?._EventCompleted(eventType);
+
+    public static void NextStep() => instance?.Next();
+
+    /// <summary>Switches the village's camera controls: panning, zooming and picking.</summary>
+    public static void ToggleHQCamera(bool on)
+    {
+        if (HQManager.instance is { } hq)
+        {
+            hq.touchCamera.Enabled = on;
+            hq.touchCamera.Node.Get<ClickHandler>()?.Enabled = on;
+        }
+    }
+
+    public void _StartTutorial(int index)
+    {
+        (inTutorial, m_tutorial, si) = (true, tutorials[index], -1);
+        Panels.CloseAll();
+        ToggleHQCamera(false);
+        (canvas.Active, tapHint.Active, tip.Active, eventCanvas.Active) = (true, false, false, false);
+        _Next();
+    }
+
+    /// <summary>A tap's way on: too soon after the step appeared, it is taken for the tap that ended the last one.</summary>
+    public void _Next()
+    {
+        if (si < 0 || Time.Now - stepTime >= TapGuardSeconds)
+        {
+            Next();
+        }
+    }
+
+    public void Next()
+    {
+        if (m_tutorial is { } tutorial)
+        {
+            LeaveStep();
+            si++;
+            if (si < tutorial.steps.Count)
+            {
+                m_step = tutorial.steps[si];
+                TutorialProgress.Reached(si);
+                ShowStep();
+                return;
+            }
+        }
+
+        EndTutorial();
+    }
+
+    public void EndTutorial()
+    {
+        if (!Backend.Variables.isRegistered)
+        {
+            IngameRegistration.instance?.SilentRegistration();
+        }
+
+        LeaveStep();
+        (disableBuildingPopup, canvas.Active, eventCanvas.Active, inTutorial) = (false, false, false, false);
+        ToggleHQCamera(true);
+        TutorialProgress.Finished();
+        SendEvent.TutorialComplete();
+    }
+
+    public void ShowStep()
+    {
+        if (m_step is not { } step)
+        {
+            return;
+        }
+
+        face.Active = !step.hideVix;
+        description.SetKey(step.descriptionKey ?? "");
+        (stepTime, m_eventCount) = (Time.Now, step.eventStartCount);
+        ShowCounter(step);
+        (arrow.Root.Active, tapHint.Active, disableBuildingPopup) = (false, false, step.disableBuildingPopup);
+        next.Active = step.blockerClickNext;
+        tapHint.Active = step.blockerClickNext;
+        spotlight.Cover(step.blocker, step.blockerClickNext ? _Next : null);
+        PlaceBubble(step.bubbleAt);
+        ShowFocus(step.focus);
+        canvas.Active = false;
+        canvas.Active = !step.hideCanvas;
+        SFX.PlaySFX(GuideVoice());
+    }
+
+    /// <summary>Advice on the guide's overlay; dismissing it closes the overlay as the end of a tutorial does.</summary>
+    public void ShowAdvice()
+    {
+        if (canvas.ActiveInScene)
+        {
+            return;
+        }
+
+        eventCanvas.Active = false;
+        (canvas.Active, tapHint.Active, tip.Active, face.Active, next.Active) = (true, true, true, true, true);
+        description.Text = adviceDB.GetAdvice();
+        spotlight.Cover(blocks: true, _Next);
+        spotlight.Frame(null);
+        PlaceBubble(Anchor.Center);
+        arrow.Root.Active = false;
+        stepTime = Time.Now;
+        ToggleHQCamera(false);
+        SFX.PlaySFX(GuideVoice());
+    }
+
+    public void ShowTip() => description.SetKey("TIP_BASETIP");
+
+    public void _EventCompleted(StepEvent eventType)
+    {
+        if (!inTutorial || m_step is not { } step || eventType != step.stepEvent)
+        {
+            return;
+        }
+
+        m_eventCount++;
+        TutorialProgress.Counted(si, m_eventCount);
+        if (m_eventCount >= step.eventCount)
+        {
+            NextStep();
+            return;
+        }
+
+        ShowCounter(step);
+        eventCanvas.Active = false;
+        eventCanvas.Active = true;
+    }
+
+    protected override void OnCreated() => StartRoutine(StartForANewOstrel());
+
+    protected override void OnFrame()
+    {
+        if (!canvas.ActiveInScene)
+        {
+            return;
+        }
+
+        if (m_step is { target: { } name } step)
+        {
+            FollowTarget(name, step);
+        }
+        else
+        {
+            spotlight.Frame(null);
+        }
+    }
+
+    protected override void OnHidden() => (disableBuildingPopup, inTutorial) = (false, false);
+
+    private static string GuideVoice() => $"Guide{Rng.Range(1, 4)}";
+
+    private static Node? FindShown(string name) =>
+        Scenes.Current.Roots.Select(root => root.FindBelow(name, includeHidden: false)).FirstOrDefault(found => found is not null);
+
+    /// <summary>The first start of a new ostrel, once everything else that greets it has gone; or the lesson it left half-way.</summary>
+    private IEnumerator<Wait> StartForANewOstrel()
+    {
+        yield return Wait.Seconds(1);
+        var resumeAt = TutorialProgress.ResumeStep(tutorials[0]);
+        if (resumeAt is null || Device.SkipsTutorial)
+        {
+            yield break;
+        }
+
+        while (Initializer.instance is { Node.ActiveInScene: true })
+        {
+            yield return Wait.Seconds(1);
+        }
+
+        yield return Wait.Seconds(2);
+        while (HQManager.instance is { Node.ActiveInScene: false })
+        {
+            yield return Wait.Seconds(1);
+        }
+
+        while (RewardUI.instance is { Node.ActiveInScene: true })
+        {
+            yield return Wait.Seconds(1);
+        }
+
+        while (string.IsNullOrEmpty(Players.localPlayer.user.displayName))
+        {
+            yield return Wait.Seconds(1);
+        }
+
+        // Granted once to the record: a lesson resumed after a crash that lost the grant grants it again, and only then.
+        if (Players.localPlayer.timeBoostSeconds == 0)
+        {
+            Fullfillment.TimeBoost(FirstRunTimeBoost, permanent: false, showPurchaseComplete: false);
+        }
+
+        _StartTutorial(0);
+        Resume(resumeAt.Value);
+    }
+
+    /// <summary>Goes on from where a game that was closed mid-lesson stood, with the events it had already counted.</summary>
+    private void Resume((int Step, int Count) at)
+    {
+        while (si < at.Step && m_tutorial is not null)
+        {
+            Next();
+        }
+
+        if (m_step?.panel is { } panel)
+        {
+            Panels.Open(panel);
+        }
+
+        if (m_step is not { } step || at.Count <= m_eventCount)
+        {
+            return;
+        }
+
+        if (step.stepEvent != StepEvent.None && at.Count >= step.eventCount)
+        {
+            Next();
+            return;
+        }
+
+        m_eventCount = at.Count;
+        TutorialProgress.Counted(si, m_eventCount);
+        ShowCounter(step);
+    }
+
+    private void ShowCounter(Step step)
+    {
+        eventCanvas.Active = step.eventCount > 1;
+        eventCount.Text = $"{m_eventCount} / {step.eventCount}";
+        eventName.SetKey(step.eventNameKey);
+    }
+
+    /// <summary>Keeps the clear window and the arrow on the target, which may move or only now appear.</summary>
+    private void FollowTarget(string name, Step step)
+    {
+        var target = FindShown(name);
+        spotlight.Frame(target);
+        arrow.Root.Active = step.arrow && target is not null;
+        if (target is not null && step.arrow)
+        {
+            arrow.PointAt(target, step.arrowOffset, step.arrowEndOffset, step.rotation);
+        }
+
+        var button = step.cloneTarget ? target?.Get<Button>() : null;
+        if (button != watchedTarget)
+        {
+            StopWatchingTarget();
+            watchedTarget = button;
+            watchedTarget?.Clicked += TargetPressed;
+        }
+    }
+
+    private void TargetPressed()
+    {
+        // The press is handled by the control first; the next step follows in the same frame.
+        StopWatchingTarget();
+        Next();
+    }
+
+    private void StopWatchingTarget()
+    {
+        watchedTarget?.Clicked -= TargetPressed;
+        watchedTarget = null;
+    }
+
+    private void LeaveStep()
+    {
+        StopWatchingTarget();
+        ShowFocus(null);
+        spotlight.Frame(null);
+        arrow.Root.Active = false;
+    }
+
+    private void PlaceBubble(Vector2 anchor) =>
+        bubble.At(anchor, (0.5f - anchor.X) * 2 * BubbleMargin, (0.5f - anchor.Y) * 2 * BubbleMargin);
+
+    /// <summary>Starts the step's glide onto a building, or ends the last one without moving the lesson on.</summary>
+    private void ShowFocus(Focus? wanted)
+    {
+        if (focus.Node.Active)
+        {
+            focus.leaving = true;
+            focus.Node.Active = false;
+            focus.leaving = false;
+        }
+
+        if (wanted is not null)
+        {
+            (focus.building, focus.offset, focus.zoom, focus.hideWhenActive) = (wanted.building, wanted.offset, wanted.zoom, wanted.opens);
+            focus.Node.Active = true;
+        }
+    }
 }

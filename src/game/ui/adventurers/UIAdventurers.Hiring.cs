@@ -3,6 +3,7 @@ using Velmoria.Audio;
 using Velmoria.Backend;
 using Velmoria.Characters;
 using Velmoria.Data;
+using Velmoria.Tutorials;
 using Velmoria.UI.Confirmation;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Data.General;
@@ -172,7 +173,7 @@ public sealed partial class UIAdventurers
         World.adventurers.Add(candidate);
         World.availableAdventurers.Remove(candidate);
         CountHire(candidate.quality);
-        // TODO: tell the running tutorial that an adventurer has been hired.
+        Guide.EventCompleted(TutorialData.StepEvent.HireAdventurer);
         PopulateWithAdventurers(-1);
         Cache.UpdateData(Cache.Type.adventurers);
         Cache.UpdateData(Cache.Type.availableAdventurers);

@@ -11,7 +11,7 @@ public sealed partial class UIGuild
     private readonly Guilds.ViewApplicant applicantView;
     private readonly MemberEditor editor;
     private readonly List<Label> guildNames = [];
-    private readonly List<Node> ownerOnly = [], adminOnly = [];
+    private readonly List<Node> adminOnly = [];
     private readonly List<(View, Node)> views = [];
 
     private Node noGuildFace = null!, guildFace = null!, currentQuestButton = null!, activeQuestButton = null!, questMapButton = null!;
@@ -82,7 +82,7 @@ public sealed partial class UIGuild
     {
         adminOnly.Add(tabRow.Children[(int)View.Applicants]);
         adminOnly.Add(tabRow.Children[(int)View.Invite]);
-        ownerOnly.Add(tabRow.Children[(int)View.Rename]);
+        adminOnly.Add(tabRow.Children[(int)View.Rename]);
     }
 
     private Node ViewOf(View view, Node content)

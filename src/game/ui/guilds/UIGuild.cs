@@ -201,7 +201,6 @@ public sealed partial class UIGuild : Screen<UIGuild>
 
         header.Show();
         var (owner, staff) = (Guild.playerRank == "owner", Guild.playerRank is "owner" or "admin");
-        ownerOnly.ForEach(node => node.Active = owner);
         adminOnly.ForEach(node => node.Active = staff);
         World.availableQuests.RemoveAll(quest => quest.guildCode == GeneratedQuest.OfferedToGuild);
         QuestGenerator.AddGuildQuest();

@@ -1,4 +1,6 @@
+using Velmoria.Art;
 using Velmoria.Debugging;
+using Velmoria.Tutorials;
 using Velmoria.UIFX;
 
 namespace Velmoria.UI;
@@ -93,13 +95,17 @@ public sealed partial class UIHQ
                 .Do(button => button.Children[0].With(new AttentionGrabber())))
             .Aligned(Align.Start).Hidden().Ref(out ostrelRewardButton));
 
+    private static Node AdviceButton() =>
+        Kit.MenuButton(Figure.Head().Do<Figure>(face => face.Show(GuideLook.Pip)), "HUD_ADVICE", () => Guide.instance?.ShowAdvice(), Tile);
+
     private Node RewardsMenu() => Kit.Column(
         Opens(PanelId.DailyReward, "icons/menu/Calendar", "HUD_CALENDAR", notifications.dailyReward).Named("UI_DAILYREWARDS"),
         Opens(PanelId.Achievements, "icons/menu/Trophy", "HUD_ACHIEVEMENTS", notifications.unclaimedAchievement).Named("UI_ACHIEVEMENTS"),
         Opens(PanelId.Leaderboards, "icons/menu/Boards", "HUD_BOARDS"),
         Opens(PanelId.TreasureTrove, "icons/menu/Trove", "HUD_TROVE", notifications.keys).Named("UI_TREASURETROVE").Holding(
             Kit.Row(Kit.Label("", TextStyle.OnDark.Sized(22).Centered).OneLine().Grow().Ref(out treasureTimer))
-                .OnPill().Padded(new Insets(8, 2)).Sized(Tile + 8, 38).Astride(Anchor.Bottom, 0, -34))).Spaced(34);
+                .OnPill().Padded(new Insets(8, 2)).Sized(Tile + 8, 38).Astride(Anchor.Bottom, 0, -34)),
+        AdviceButton()).Spaced(34);
 
     private Node SocialMenu() => Kit.Column(
         Opens(PanelId.Friends, "icons/menu/Friends", "HUD_FRIENDS", notifications.friends).Named("FRIENDS_TITLE"),

@@ -27,6 +27,9 @@ public static partial class Kit
         var area = new Node("Text Area", hint, Label("", TextStyle.Body.Sized(31)).Ref(out Label label)).Fill(new Insets(20, 6));
         var field = create?.Invoke(label, hint) ?? new FocusInputField(label, hint);
         field.Masked = masked;
+
+        // A masked field holds a password, which is never cut short: one longer than the service takes is refused whole, with a word.
+        field.MaxLength = masked ? 4 * Online.Request.MaxPasswordLength : field.MaxLength;
         return Frame("kit/field").Named(hintKey).Tall(76).Holding(area).Operated(field);
     }
 

@@ -20,7 +20,7 @@ internal sealed class SignInEmail : Operation
 
     private static Task<string> SignInAsync(Call call, Account? known)
     {
-        if (!Secrets.PasswordMatches(call.Arguments.Text("password", Credentials.MaxPasswordLength), known?.PasswordHash))
+        if (!Secrets.PasswordMatches(call.Arguments.Password(), known?.PasswordHash))
         {
             throw Refusal.WrongCredentials();
         }

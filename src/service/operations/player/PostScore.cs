@@ -30,6 +30,8 @@ internal sealed class PostScore : PlayerOperation
             data["members"] = Guilds.MemberCount(player.Db, guild);
         }
 
+        var score = arguments.Integer("score", long.MinValue, long.MaxValue);
+        var best = board == Boards.Minigame ? player.Db.Row<long?>("SELECT score FROM scores WHERE board = @board AND account = @Id", new { board, player.Id }) : null;
         player.Db.Execute(
             """
             INSERT INTO scores (board, account, group_id, score, data, posted) VALUES (@board, @Id, @guild, @score, @data, @Now)
@@ -41,12 +43,44 @@ internal sealed class PostScore : PlayerOperation
                 player.Id,
                 player.Now,
                 guild,
-                score = arguments.Integer("score", long.MinValue, long.MaxValue),
+                score,
                 data = data.ToJsonString() is { Length: <= MaxDataLength } json
                     ? json
                     : throw Refusal.BadRequest($"\"data\" must be at most {MaxDataLength} characters long."),
                 keepBest = board == Boards.Minigame,
             });
+        if (board == Boards.Minigame && (best is null || score > best))
+        {
+            TellOfANewBest(player, board, score, best);
+        }
+
         return [];
     }
+
+    /// <summary>
+    /// Tells the player of a new best run in the mine, and those whose best it has just passed that it has; each hears once the
+    /// score is on disk.
+    /// </summary>
+    private static void TellOfANewBest(Player player, string board, long score, long? best)
+    {
+        const int MostTold = 10;
+        var passed = player.Db.Rows<string>(
+            """
+            SELECT account FROM scores WHERE board = @board AND account != @Id AND score < @score AND score >= @best
+            ORDER BY score DESC LIMIT @MostTold
+            """,
+            new { board, player.Id, score, best = best ?? long.MinValue, MostTold }).ToList();
+        var realtime = player.Backend.Realtime;
+        var rich = new JsonObject { ["score"] = score };
+        player.AfterCommit(() =>
+        {
+            realtime.Send(Sender.Service, [player.Id], Content("scorePersonalBest", rich));
+            if (passed.Count > 0)
+            {
+                realtime.Send(Sender.Service, passed, Content("bestScoreBeaten", rich));
+            }
+        });
+    }
+
+    private static JsonObject Content(string code, JsonObject rich) => new() { ["code"] = code, ["body"] = "", ["rich"] = rich.DeepClone() };
 }

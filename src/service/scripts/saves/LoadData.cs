@@ -8,7 +8,13 @@ internal sealed class LoadData : Script
 {
     private const int LegendaryBosses = 18;
 
-    protected override JsonNode Run(Player player, JsonObject arguments)
+    protected override bool Completes => true;
+
+    // The one thing a load changes. The rest is read afresh at a retry too, so that its receipt is not a copy of the whole state.
+    protected override JsonNode Run(Player player, JsonObject arguments) =>
+        new JsonObject { ["mercenariesBorrowd"] = player.Counters.Take(Counters.MercenariesBorrowed) };
+
+    protected override JsonObject CompleteResponse(Player player, JsonObject ran)
     {
         var counters = player.Counters;
         var reply = new JsonObject
@@ -23,7 +29,7 @@ internal sealed class LoadData : Script
             ["tanvocRep"] = counters[Counters.TanvocPenalty],
 
             // The game adds this to its own total at every load.
-            ["mercenariesBorrowd"] = counters.Take(Counters.MercenariesBorrowed),
+            ["mercenariesBorrowd"] = ran["mercenariesBorrowd"]?.DeepClone(),
             ["identities"] = new JsonObject { [nameof(IdentityKind.Email)] = player.ReadAccount().Email ?? "" },
             ["legendaryType"] = player.Now / TimeSpan.MillisecondsPerDay % LegendaryBosses,
             ["friendsList"] = GetFriends.ListOf(player),

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Velmoria.Online;
 
 namespace Velmoria.Service;
 
@@ -20,10 +21,19 @@ internal sealed class UpdateModifiedData : Script
     protected override JsonNode Run(Player player, JsonObject arguments)
     {
         var save = player.Save;
+        var deletions = arguments.ContainsKey("del") ? arguments.Object("del") : [];
+
+        // Refused before any work: a delta that carries more than a whole state never came from the game.
+        if (Entries(deletions, Deletions).Count() + Entries(arguments, WholeRecords).Count() + Entries(arguments, Overlays).Count()
+            > Section.MostInAllLists)
+        {
+            throw new Refusal(413, Reason.TooMuchWork, "The delta carries more records than a whole saved state may hold.");
+        }
+
         save.Replace(Section.Profile, arguments.Object("sp"));
 
         // Deletions go first: an id that is both deleted and sent whole has come back since.
-        foreach (var (section, id) in Entries(arguments.ContainsKey("del") ? arguments.Object("del") : [], Deletions))
+        foreach (var (section, id) in Entries(deletions, Deletions))
         {
             save.Remove(section, id);
         }

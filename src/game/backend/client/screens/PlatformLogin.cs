@@ -1,5 +1,6 @@
 using Velmoria.Backend;
 using Velmoria.Backend.BC;
+using Velmoria.Backend.Offline;
 using Velmoria.Online;
 using LoginType = Velmoria.Backend.Variables.LoginType;
 
@@ -14,6 +15,13 @@ public sealed partial class PlatformLogin : Screen<PlatformLogin>
 
     protected override void OnStarted()
     {
+        DeviceIdentity.ForgetPassword();
+        if (SignInWasLost())
+        {
+            TellOfLostSignIn();
+            return;
+        }
+
         switch ((LoginType)Prefs.GetInt(Tools.PREFS.LOGIN_TYPE, -1))
         {
             // Every sign-in binds the device to its account, so the platforms need not be asked again.
@@ -28,6 +36,23 @@ public sealed partial class PlatformLogin : Screen<PlatformLogin>
 
     private static void ClearAnonymousProfile() => BCWrapper.bc?.ResetStoredIds();
 
+    /// <summary>The preferences still name the device's account, but the credential store has lost what proves it.</summary>
+    private static bool SignInWasLost() => new DeviceIdentity() is { ProfileId.Length: > 0, AnonymousId.Length: 0 };
+
+    /// <summary>
+    /// The account is still on the server, and an address is the one way back to it: say so and offer it, rather than quietly found a
+    /// new ostrel. Play still does that, should the player choose it.
+    /// </summary>
+    private void TellOfLostSignIn()
+    {
+        Log.Warning("The sign-in of this device's account was lost; offering the e-mail sign-in.");
+        Prefs.SetInt(Tools.PREFS.LOGIN_TYPE, -1);
+        login.ShowLogin();
+        UIPopup.ShowTitleAndText(
+            Localization.LocalizationManager.GetText("SAFETY_SIGNINLOST_TITLE"),
+            Localization.LocalizationManager.GetText("SAFETY_SIGNINLOST"));
+    }
+
     private void AnonymousLogin()
     {
         Begin();
@@ -36,15 +61,14 @@ public sealed partial class PlatformLogin : Screen<PlatformLogin>
 
     private void EmailAutoLogin()
     {
-        var (email, password) = (DeviceIdentity.Email, DeviceIdentity.Password);
-        if (email == "" || password == "")
+        if (DeviceIdentity.Email == "")
         {
             login.ShowLogin();
             return;
         }
 
         Begin();
-        Wrapper.Login(email, password, login.OnloginSuccess, OnLoginFailEmail);
+        Wrapper.EmailReconnect(login.OnloginSuccess, OnLoginFailEmail);
     }
 
     private void GameCenterLogin() =>
@@ -87,8 +111,9 @@ public sealed partial class PlatformLogin : Screen<PlatformLogin>
     {
         if (!StartAfreshIfProfileIsGone(error))
         {
+            // A password reset or a log-out elsewhere has unbound the device: the address's password is needed again.
             login.ShowLogin();
-            login.OnLoginFail(error);
+            login.ShowError(SignInTexts.ForFailure(error, Wrapper.GetInt(error) == Reason.WrongCredentials ? "LOGIN_MSG_SIGNEDOUT" : "LOGIN_MSG_INVALID"));
         }
     }
 
@@ -107,6 +132,7 @@ public sealed partial class PlatformLogin : Screen<PlatformLogin>
         }
 
         attemptedMissingProfileReset = true;
+        SaveLoad.RememberLostAccount(new DeviceIdentity().ProfileId);
         ClearAnonymousProfile();
         AnonymousLogin();
         return true;

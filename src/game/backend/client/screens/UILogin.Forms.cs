@@ -26,12 +26,18 @@ public sealed partial class UILogin
         login.rememberMe.IsOn = Prefs.GetInt(Tools.PREFS.REMEMBER_ME, 1) == 1;
         if (login.rememberMe.IsOn)
         {
-            (login.username.Text, login.password.Text) = (DeviceIdentity.Email, DeviceIdentity.Password);
+            login.username.Text = DeviceIdentity.Email;
         }
     }
 
     private void Login()
     {
+        if (SignInTexts.ForPassword(login.password.Text) is { } problem)
+        {
+            ShowError(problem);
+            return;
+        }
+
         SetBusy(true);
         SFX.PlaySFX("Play");
         Wrapper.Login(login.username.Text, login.password.Text, OnloginSuccess, OnLoginFail);

@@ -21,7 +21,7 @@ public static partial class BCWrapper
         Attach(nameof(AnonToEmail), Overlay.Loading, (ok, fail) => Client.AttachEmail(email, password, ok, fail), onFail, () =>
         {
             IngameRegistration.giveReward = true;
-            SetEmail(LoginType.Email, email, password);
+            SetEmail(LoginType.Email, email);
             SendEvent.RegisterEmail();
             onSuccess?.Invoke();
         });
@@ -42,7 +42,7 @@ public static partial class BCWrapper
 
     /// <summary>A developer's tool: the account goes on as an anonymous one.</summary>
     public static void DetachEmail() =>
-        bc?.DetachIdentity(IdentityKind.Email, DeviceIdentity.Email, _ => SetEmail(LoginType.Anonymous, "", ""), Logged(nameof(DetachEmail)));
+        bc?.DetachIdentity(IdentityKind.Email, DeviceIdentity.Email, _ => SetEmail(LoginType.Anonymous, ""), Logged(nameof(DetachEmail)));
 
     /// <inheritdoc cref="DetachEmail"/>
     public static void DetachGameCenter() => bc?.DetachIdentity(
@@ -106,11 +106,11 @@ public static partial class BCWrapper
         (status, reason, error) =>
             Wrapper.OnError(error, reason, status, code => onFail?.Invoke(reason == Reason.NameTaken ? NameTaken : code)));
 
-    private static void SetEmail(LoginType kind, string email, string password)
+    private static void SetEmail(LoginType kind, string email)
     {
         Variables.loginType = kind;
         User.emailAddress = User.identities.email = email;
-        DeviceIdentity.RememberEmail(email, password);
+        DeviceIdentity.RememberEmail(email);
     }
 
     private static void AttachPlatform(

@@ -23,11 +23,25 @@ public static partial class BCWrapper
         create: false,
         json =>
         {
-            DeviceIdentity.RememberEmail(email, password);
+            DeviceIdentity.RememberEmail(email);
             SignedIn(LoginType.Email, json, onSuccess);
             ToggleRTT(true);
         },
         SignInFailed(nameof(Login), onFail));
+
+    /// <summary>Signs in again to the e-mail account by the device's tie to it, which needs no password.</summary>
+    public static void EmailReconnect(Action? onSuccess, Action<string>? onFail) =>
+        bc?.Reconnect(json => SignedIn(LoginType.Email, json, onSuccess), SignInFailed(nameof(EmailReconnect), onFail));
+
+    /// <summary>
+    /// Ends the session on the service and forgets the device's tie to the account and the stored address's password, so that the
+    /// account needs its password again. Play then founds a new ostrel.
+    /// </summary>
+    public static void LogOut()
+    {
+        DeviceIdentity.ForgetPassword();
+        bc?.SignOut(null, Logged(nameof(LogOut)));
+    }
 
     /// <summary>Makes an account for the address, or signs in to the one it has when the password is right.</summary>
     public static void Register(string email, string password, Action? onSuccess, Action<string>? onFail) => bc?.SignInWithEmail(
@@ -37,7 +51,7 @@ public static partial class BCWrapper
         json =>
         {
             SendEvent.RegisterEmail();
-            DeviceIdentity.RememberEmail(email, password);
+            DeviceIdentity.RememberEmail(email);
             SignedIn(LoginType.Email, json, onSuccess);
         },
         Failed(onFail));
@@ -59,20 +73,9 @@ public static partial class BCWrapper
         TimeoutShort();
         Variables.rttEnabled = Variables.subscribedToGuildChannel = false;
         Functions.OnLoadingStarted();
-        if (Variables.loginType == LoginType.Email)
-        {
-            client.SignInWithEmail(DeviceIdentity.Email, DeviceIdentity.Password, create: false, Succeed, ReconnectInstead);
-        }
-        else
-        {
-            client.Reconnect(Succeed, Fail);
-        }
 
-        void ReconnectInstead(int status, int reason, string error)
-        {
-            EndRelog();
-            client.Reconnect(Succeed, Fail);
-        }
+        // Every sign-in, by address too, binds the device to its account, so that no password is needed to come back.
+        client.Reconnect(Succeed, Fail);
 
         void Succeed(string json)
         {

@@ -2,12 +2,14 @@ using Velmoria.Online;
 
 namespace Velmoria.Backend;
 
-/// <summary>What this device remembers of its sign-in. Whatever opens an account is in the credential store, never the preferences.</summary>
+/// <summary>
+/// What this device remembers of its sign-in. Whatever opens an account is in the credential store, never the preferences. No password
+/// is kept: after an e-mail sign-in the device comes back by its tie to the account (its anonymous id, which the service binds at
+/// every sign-in and forgets when the player logs out or the password is reset).
+/// </summary>
 public sealed class DeviceIdentity : IIdentityStore
 {
     public static string Email => Prefs.GetString(Tools.PREFS.USERNAME);
-
-    public static string Password => ReadSecret(Tools.PREFS.PASSWORD);
 
     public string AnonymousId
     {
@@ -21,12 +23,15 @@ public sealed class DeviceIdentity : IIdentityStore
         set => Store(Tools.PREFS.ANONYMOUS_PROFILE_ID, value);
     }
 
-    /// <summary>Empty texts forget the e-mail sign-in.</summary>
-    public static void RememberEmail(string email, string password)
+    /// <summary>Remembers the address for the sign-in form; an empty one forgets it.</summary>
+    public static void RememberEmail(string email)
     {
-        WriteSecret(Tools.PREFS.PASSWORD, password);
+        ForgetPassword();
         Store(Tools.PREFS.USERNAME, email);
     }
+
+    /// <summary>Earlier versions kept the password itself in the credential store.</summary>
+    public static void ForgetPassword() => WriteSecret(Tools.PREFS.PASSWORD, "");
 
     public static void Store(string preference, string value)
     {

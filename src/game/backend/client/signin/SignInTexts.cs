@@ -13,8 +13,15 @@ internal static class SignInTexts
     {
         Reason.TooManyAttempts => "LOGIN_TOOMANYATTEMPTS",
         Reason.NoConnection => "COMMON_NOINTERNET",
+        Reason.PasswordTooLong => "SAFETY_PASSWORDLONG",
+        Reason.TooManyAccounts => "SAFETY_TOOMANYACCOUNTS",
+        Reason.TooFast => "SAFETY_TOOFAST",
+        Reason.DiskFull => "SAFETY_DISKFULL",
         _ => otherwise,
     };
+
+    /// <summary>Null when the service would take the password for a sign-in.</summary>
+    public static string? ForPassword(string password) => password.Length > Request.MaxPasswordLength ? "SAFETY_PASSWORDLONG" : null;
 
     /// <summary>Null when there is nothing wrong.</summary>
     public static string? ForNewAccount(string email, string emailAgain, string password, string passwordAgain) =>
@@ -26,6 +33,7 @@ internal static class SignInTexts
     /// <inheritdoc cref="ForNewAccount"/>
     public static string? ForNewPassword(string password, string passwordAgain) =>
         password.Length < MinPasswordLength ? "LOGIN_MSG_PASSWORDSHORT"
+        : ForPassword(password) is { } tooLong ? tooLong
         : password != passwordAgain ? "LOGIN_MSG_PASSWORDMATCH"
         : null;
 }

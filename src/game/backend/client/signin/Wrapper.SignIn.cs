@@ -9,6 +9,10 @@ public static partial class Wrapper
     public static void Login(string email, string password, Action? onSuccess, Action<string>? onFail) =>
         BCWrapper.Login(email, password, onSuccess, onFail);
 
+    public static void EmailReconnect(Action? onSuccess, Action<string>? onFail) => BCWrapper.EmailReconnect(onSuccess, onFail);
+
+    public static void LogOut() => BCWrapper.LogOut();
+
     public static void Register(string email, string password, Action? onSuccess, Action<string>? onFail) =>
         BCWrapper.Register(email, password, onSuccess, onFail);
 

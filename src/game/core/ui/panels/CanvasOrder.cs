@@ -12,6 +12,9 @@ public static class CanvasOrder
     /// <summary>The mine, which covers the headquarters and its panels while a run lasts.</summary>
     public const int Minigame = 250;
 
+    /// <summary>The guide of a new ostrel, over the panels and the mine that it talks about.</summary>
+    public const int Tutorial = 280;
+
     /// <summary>Registration, the choice of a name and the version check, which open by themselves.</summary>
     public const int Account = 290;
 

@@ -38,6 +38,15 @@ public sealed class Panels : Singleton<Panels>
 
     public static UIToggleUI? ToggleOf(PanelId id) => instance?.toggles.GetValueOrDefault(id);
 
+    /// <summary>Closes every panel that is open, as the guide does when a lesson begins.</summary>
+    public static void CloseAll()
+    {
+        foreach (var toggle in instance?.toggles.Values.Where(toggle => GOToggler.IsVisible(toggle.toToggle)).ToList() ?? [])
+        {
+            toggle.Toggle(false);
+        }
+    }
+
     /// <summary>Closes a panel through its toggle; any other node is simply hidden.</summary>
     public static void Close(Node panel)
     {

@@ -2,6 +2,7 @@ using Velmoria.Audio;
 using Velmoria.Core;
 using Velmoria.HQ;
 using Velmoria.Optimization;
+using Velmoria.Tutorials;
 
 namespace Velmoria.UI;
 
@@ -19,9 +20,14 @@ public sealed class UIToggleUI(Node toToggle) : Component
     /// <summary>Closing the panel brings the headquarters back even if another such panel is open.</summary>
     public bool hideRegardless { get; init; }
 
-    // TODO: ignore every toggle while the tutorial glides the camera onto a building.
     public void Toggle(bool on)
     {
+        // While the guide glides the camera onto a building, nothing opens or closes under it.
+        if (FocusBuilding.doingTheThing)
+        {
+            return;
+        }
+
         if (!on)
         {
             PlayCloseSound();
@@ -33,6 +39,11 @@ public sealed class UIToggleUI(Node toToggle) : Component
     /// <summary>Flips the panel. Unlike <see cref="Toggle(bool)"/>, this also ends the headquarters' move mode.</summary>
     public void Toggle()
     {
+        if (FocusBuilding.doingTheThing)
+        {
+            return;
+        }
+
         if (toToggle.ActiveInScene)
         {
             PlayCloseSound();

@@ -43,9 +43,15 @@ public sealed partial class UISettings
                 .Ref(out emailRegister),
             Kit.Button("LOGIN_LOGOUT", ShowLogoutConfirm)).Spaced(12);
 
+    /// <summary>One button for each language; the one in use is green and ticked. A choice takes effect at the next start.</summary>
     private Node LanguageChooser() =>
         Kit.Window("SETTINGS_LANGUAGE", () => languageCanvas.Active = false,
-            Kit.Column(Enum.GetValues<General.Language>().Select(language =>
-                Kit.Button(KeyOf(language), () => SelectLanguage((int)language), ButtonLook.Cool))),
+            Kit.Column(Enum.GetValues<General.Language>().Select(language => LanguageButton(language, inUse: language == Variables.language))),
             width: 760);
+
+    private Node LanguageButton(General.Language language, bool inUse) =>
+        Kit.Button(
+                () => SelectLanguage((int)language), inUse ? ButtonLook.Green : ButtonLook.Cool,
+                inUse ? Kit.Icon("icons/ui/check", 48).Named("In Use") : null, Kit.Text(KeyOf(language), TextStyle.Outlined).OneLine())
+            .Named(KeyOf(language));
 }

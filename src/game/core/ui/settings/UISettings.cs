@@ -31,9 +31,17 @@ public sealed partial class UISettings : Screen<UISettings>
     public void ShowLogoutConfirm() =>
         UIConfirmation.ShowConfirmationBasic("LOGIN_LOGOUT_DESC", ConfirmationData.ButtonColor.Red, "LOGIN_LOGOUT", Logout);
 
-    /// <summary>Only forgets how the player signs in; the game goes on until it is closed.</summary>
+    /// <summary>
+    /// Forgets how the player signs in; the game goes on until it is closed. An account with an address is signed out on the service
+    /// too, and needs its password again; a guest's has no other way in than this device's tie, which it keeps.
+    /// </summary>
     public void Logout()
     {
+        if (Players.localPlayer.user.identities.hasEmail)
+        {
+            Backend.Wrapper.LogOut();
+        }
+
         Prefs.SetInt(LOGIN_TYPE, -1);
         Prefs.Save();
         Backend.Variables.loggedOut = true;

@@ -46,11 +46,11 @@ public sealed partial class UIActiveQuests : Screen<UIActiveQuests>
         }
     }
 
-    // TODO: tell the tutorial that the list was opened.
     protected override void OnShown()
     {
         (popup.Active, mapIcon.Active) = (false, !Panels.IsOpen(PanelId.Guild));
         UpdateQuests();
+        Guide.EventCompleted(TutorialData.StepEvent.ActiveQuestsOpened);
     }
 
     protected override void OnHidden() => isGuild = false;

@@ -3,6 +3,7 @@ using Velmoria.Backend;
 using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Quests;
+using Velmoria.Tutorials;
 using Velmoria.UI.Confirmation;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.UI.Confirmation.ConfirmationData;
@@ -119,7 +120,7 @@ public sealed partial class UIQuestLoadout
         Cache.UpdateData(Cache.Type.availableQuests);
         Cache.UpdateData(Cache.Type.adventurers);
 
-        // TODO: tell the tutorial that a quest was dispatched.
         Node.Active = false;
+        Guide.EventCompleted(TutorialData.StepEvent.QuestDispatched);
     }
 }

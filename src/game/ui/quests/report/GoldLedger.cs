@@ -1,4 +1,5 @@
 using Velmoria.Audio;
+using Velmoria.Quests;
 using static Velmoria.Localization.LocalizationManager;
 
 namespace Velmoria.UI;

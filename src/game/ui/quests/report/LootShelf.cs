@@ -1,5 +1,6 @@
 using Velmoria.Audio;
 using Velmoria.Icons;
+using Velmoria.Quests;
 using static Velmoria.Data.GearData;
 using static Velmoria.Localization.LocalizationManager;
 

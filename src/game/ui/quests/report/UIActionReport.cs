@@ -3,6 +3,7 @@ using Velmoria.Audio;
 using Velmoria.Data;
 using Velmoria.Entities;
 using Velmoria.Icons;
+using Velmoria.Quests;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Localization.LocalizationManager;
 using static Velmoria.Quests.QuestStructure;
@@ -98,15 +99,24 @@ public sealed partial class UIActionReport : Screen<UIActionReport>, AnimationEv
         return fallen.Length == 0 ? GetText("REPORT_FAIL_ALIVE") : GetText("REPORT_FAIL_FALLEN").Replace("[NAME]", JoinList(fallen));
     }
 
+    /// <summary>A victory that cost a life is not called a plain one.</summary>
+    private static string BannerKey(QuestOutcome result) => result switch
+    {
+        { success: false } => "REPORT_DEFEAT",
+        { quest.isGuild: true } => "REPORT_GUILDVICTORY",
+        _ when result.adventurersList.Exists(member => member.state == State.Dead) => "REPORT_COSTLYVICTORY",
+        _ => "REPORT_VICTORY",
+    };
+
     private void SetAdventurers(QuestOutcome result) =>
         adventurers.Show(result.adventurersList, (slot, member) =>
-            slot.Show(member, result.success ? FigureState.Victory : FigureState.Failure, withExperience: !result.quest.isGuild));
+            slot.Show(member, result.success && member.state != State.Dead ? FigureState.Victory : FigureState.Failure, withExperience: !result.quest.isGuild));
 
     private void ShowResult(QuestOutcome result)
     {
         var (won, giver) = (result.success, result.quest.protagonist.type);
         scenery.Sprite = Sprite.Named(won ? "quests/homecoming" : "quests/retreat");
-        banner.SetKey(!won ? "REPORT_DEFEAT" : result.quest.isGuild ? "REPORT_GUILDVICTORY" : "REPORT_VICTORY");
+        banner.SetKey(BannerKey(result));
         banner.Node.Parent?.Greyed = !won;
         title.Text = result.quest.title;
         (cheer.Active, rain.Active) = (won, !won);

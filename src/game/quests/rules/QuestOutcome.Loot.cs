@@ -2,9 +2,9 @@ using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Loot;
 using Velmoria.Micro;
-using Velmoria.Quests;
+using Velmoria.UI;
 
-namespace Velmoria.UI;
+namespace Velmoria.Quests;
 
 // What a victorious party carries home besides gold.
 public sealed partial class QuestOutcome

@@ -1,14 +1,14 @@
 using Velmoria.Achievements;
 using Velmoria.Backend;
 using Velmoria.Data;
-using Velmoria.Quests;
 using Velmoria.Stats;
+using Velmoria.UI;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Data.Passives;
 using static Velmoria.Entities.EntitiesData;
 using static Velmoria.Quests.QuestStructure;
 
-namespace Velmoria.UI;
+namespace Velmoria.Quests;
 
 /// <summary>How a finished quest went. Making one rolls the dice, and <see cref="Settle"/> applies everything.</summary>
 public sealed partial class QuestOutcome

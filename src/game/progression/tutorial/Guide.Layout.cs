@@ -1,0 +1,45 @@
+using Velmoria.Art;
+using Velmoria.UI;
+
+namespace Velmoria.Tutorials;
+
+public sealed partial class Guide
+{
+    private const float BubbleMargin = 40;
+    private const float BubbleWidth = 860;
+
+    private readonly Spotlight spotlight = new();
+    private readonly TutorialArrow arrow = new();
+
+    private Node canvas = null!, bubble = null!, face = null!, eventCanvas = null!, tapHint = null!, tip = null!, next = null!;
+    private Label description = null!, eventName = null!, eventCount = null!;
+    private FocusBuilding focus = null!;
+
+    private Node Build() => new Node(
+        "Guide",
+        Kit.Canvas("Tutorial Canvas", CanvasOrder.Tutorial, spotlight, Bubble(), arrow.Root.Hidden()).Ref(out canvas).Hidden(),
+        new Node("Focus").With(focus = new FocusBuilding()).Hidden()).Fill();
+
+    private Node Bubble() => Kit.Row(
+            Portrait(),
+            Kit.Column(
+                    Kit.Text("TUTORIAL_GUIDE", TextStyle.Heading.In(Theme.Wood)).OneLine(),
+                    Kit.Label("", TextStyle.Body).Ref(out description),
+                    Kit.Row(
+                            Kit.Label("", TextStyle.OnDark.Sized(28)).OneLine().Ref(out eventName),
+                            Kit.Label("", TextStyle.OnDark.Sized(34).In(Theme.Gold)).OneLine().Unmirrored().Ref(out eventCount))
+                        .Spaced(16).OnPill().Padded(new Insets(26, 6)).Hug(Fit.Width).Named("Counter").Ref(out eventCanvas),
+                    Kit.Row(
+                            Kit.Text("TUTORIAL_TAPANYWHERE", TextStyle.Caption).OneLine().Grow().Ref(out tapHint),
+                            Kit.Button("TUTORIAL_NEXT", () => _Next(), ButtonLook.Green).Ref(out next))
+                        .Spaced(12))
+                .Spaced(8).Grow())
+        .Spaced(22).OnCard().Padded(new Insets(24, 20, 28, 22)).Wide(BubbleWidth).Hug(Fit.Height).Named("Guide Bubble").Ref(out bubble)
+        .With(new InputBlocker());
+
+    /// <summary>Pip's face, drawn as the game draws every adventurer, with a leaf when it gives advice.</summary>
+    private Node Portrait() =>
+        Kit.Frame("kit/medal").Sized(170).Named("Pip").Ref(out face).Holding(
+            Figure.Head().Fill(new Insets(14, 14)).Do<Figure>(figure => figure.Show(GuideLook.Pip)),
+            Kit.Icon("icons/ui/star", 56).Named("Advice").At(Anchor.TopRight, 6, 6).Ref(out tip).Hidden());
+}

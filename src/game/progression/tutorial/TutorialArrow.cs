@@ -1,0 +1,51 @@
+using Velmoria.UI;
+
+namespace Velmoria.Tutorials;
+
+/// <summary>An arrow that bounces between two points beside a step's target, to show where to press.</summary>
+public sealed class TutorialArrow : Widget
+{
+    private const float LegsPerSecond = 3;
+
+
+    /// <summary>The two points, in the overlay's space, between which the arrow moves.</summary>
+    public Vector2 start { get; private set; }
+
+    public Vector2 end { get; private set; }
+
+    /// <summary>Sets the points from offsets around the target's centre; the arrow is turned by the rotation, in degrees.</summary>
+    public void PointAt(Node pointedAt, Vector2 fromOffset, Vector2 toOffset, float rotation)
+    {
+        var centre = Root.Parent!.FromScreen(pointedAt.ToScreen(pointedAt.Rect.Center));
+        (start, end) = (centre + fromOffset, centre + toOffset);
+        Root.Rotation = rotation;
+    }
+
+    protected override Node Build() => new Node("Arrow", Kit.Icon("icons/menu/Pointer", 96).Named("Arrow Picture")).Sized(96);
+
+    protected override void OnShown()
+    {
+        Root.LocalPosition = end;
+        RestartRoutine(Point());
+    }
+
+    private IEnumerator<Wait> Point()
+    {
+        while (true)
+        {
+            for (var t = 0f; t < 1; t += LegsPerSecond * Time.Delta)
+            {
+                Root.LocalPosition = Vector2.Lerp(start, end, t);
+                yield return Wait.Frame;
+            }
+
+            for (var t = 0f; t < 1; t += LegsPerSecond * Time.Delta)
+            {
+                Root.LocalPosition = Vector2.Lerp(end, start, t);
+                yield return Wait.Frame;
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using Velmoria.Data;
+using static Velmoria.Tutorials.TutorialData;
+
+namespace Velmoria.Tutorials;
+
+/// <summary>
+/// How far the first lesson has gone on this device, kept at every step so that a game closed half-way goes on from there, and
+/// nothing it grants at its start is granted twice.
+/// </summary>
+public static class TutorialProgress
+{
+    private const string StepKey = "tutorialStep", CountKey = "tutorialCount", DoneKey = "tutorialDone";
+
+    /// <summary>The lesson has not begun on this device.</summary>
+    public static bool IsNew => !Prefs.Has(StepKey);
+
+    public static bool IsDone => Prefs.GetInt(DoneKey) == 1;
+
+    /// <summary>
+    /// Where to begin: the first step for a brand-new ostrel (level 1, nobody hired), the step that was reached for one that left
+    /// the lesson half-way, and null when there is no lesson to give.
+    /// </summary>
+    public static (int Step, int Count)? ResumeStep(Tutorial tutorial)
+    {
+        if (IsDone)
+        {
+            return null;
+        }
+
+        if (IsNew)
+        {
+            var profile = Players.localPlayer;
+            return profile.level <= 1 && profile.data.adventurers.Count == 0 ? (0, 0) : null;
+        }
+
+        var step = Math.Clamp(Prefs.GetInt(StepKey), 0, Math.Max(0, tutorial.steps.Count - 1));
+        var stored = Prefs.GetInt(CountKey);
+        while (step > 0 && !tutorial.steps[step].resumable)
+        {
+            (step, stored) = (step - 1, 0);
+        }
+
+        return (step, Math.Max(stored, CountFromTheGame(tutorial.steps[step])));
+    }
+
+    public static void Reached(int step) => Keep(step, 0);
+
+    public static void Counted(int step, int count) => Keep(step, count);
+
+    public static void Finished()
+    {
+        Prefs.SetInt(DoneKey, 1);
+        Prefs.Save();
+    }
+
+    /// <summary>What the saved game already shows of a step's events, which a killed game may not have had time to write down.</summary>
+    private static int CountFromTheGame(Step step) => step.stepEvent switch
+    {
+        StepEvent.HireAdventurer => step.eventStartCount + Players.localPlayer.data.adventurers.Count,
+        StepEvent.QuestDispatched => step.eventStartCount + Players.localPlayer.data.activeQuests.Count,
+        _ => 0,
+    };
+
+    private static void Keep(int step, int count)
+    {
+        Prefs.SetInt(StepKey, step);
+        Prefs.SetInt(CountKey, count);
+        Prefs.Save();
+    }
+}

@@ -1,0 +1,167 @@
+using Velmoria.Data;
+using Velmoria.Tests.Data;
+using Velmoria.Tutorials;
+using static Velmoria.Data.Buildings;
+using static Velmoria.Data.GearData;
+using static Velmoria.Tutorials.TutorialData;
+
+namespace Velmoria.Tests.Progression;
+
+public class TutorialTests : GameTest
+{
+    private static readonly Tutorial Lesson = new("lesson",
+    [
+        new() { descriptionKey = "TUTORIAL_WELCOME", blockerClickNext = true },
+        new() { descriptionKey = "TUTORIAL_HIRE", stepEvent = StepEvent.HireAdventurer, eventCount = 3, eventStartCount = 1, eventNameKey = "TUTORIAL_HIRED" },
+        new() { descriptionKey = "TUTORIAL_PARTY", stepEvent = StepEvent.QuestDispatched },
+    ]);
+
+    private static Guide StartLesson()
+    {
+        Device.SkipsTutorial = true;
+        Stage.Add(Guide.Assemble([Lesson], new AdviceDB(FirstSteps.Advices)));
+        var guide = Guide.instance!;
+        guide._StartTutorial(0);
+        return guide;
+    }
+
+    [Fact]
+    public void TapsWithinASecondOfAStepGoOnceAndEventsCountFromTheirStart()
+    {
+        var guide = StartLesson();
+        guide._Next();
+        guide._Next();
+        Assert.Equal(0, guide.si);
+
+        Stage.Step(1.1f);
+        guide._Next();
+        guide._Next();
+        Assert.Equal((1, 1), (guide.si, guide.m_eventCount));
+
+        Guide.EventCompleted(StepEvent.QuestDispatched);
+        Guide.EventCompleted(StepEvent.HireAdventurer);
+        Assert.Equal((1, 2), (guide.si, guide.m_eventCount));
+        Guide.EventCompleted(StepEvent.HireAdventurer);
+        Assert.Equal(2, guide.si);
+
+        Guide.EventCompleted(StepEvent.QuestDispatched);
+        Assert.False(Guide.inTutorial);
+        Assert.True(TutorialProgress.IsDone);
+    }
+
+    [Fact]
+    public void EventsAfterTheLessonEndDoNotEndItAgain()
+    {
+        var guide = StartLesson();
+        Stage.Step(1.1f);
+        guide._Next();
+        Guide.EventCompleted(StepEvent.HireAdventurer);
+        Guide.EventCompleted(StepEvent.HireAdventurer);
+        guide.EndTutorial();
+
+        // The last step is kept, as it was when the lesson ended; a later dispatch must not end the lesson a second time.
+        Guide.EventCompleted(StepEvent.QuestDispatched);
+        Assert.False(Guide.inTutorial);
+        Assert.Equal(2, guide.si);
+        Assert.Single(CompletionsSent());
+    }
+
+    private static IEnumerable<string> CompletionsSent()
+    {
+        var mobile = Path.Combine(Device.DataFolder, "Analytics", "mobile.jsonl");
+        return File.Exists(mobile) ? File.ReadAllLines(mobile).Where(line => line.Contains("tutorial_complete")) : [];
+    }
+
+    [Fact]
+    public void ALessonLeftHalfWayResumesAtItsStepWithTheHiresAlreadyMade()
+    {
+        Assert.Equal((0, 0), TutorialProgress.ResumeStep(Lesson));
+        TutorialProgress.Reached(1);
+        Make.Hired();
+        Assert.Equal((1, 2), TutorialProgress.ResumeStep(Lesson));
+
+        TutorialProgress.Finished();
+        Assert.Null(TutorialProgress.ResumeStep(Lesson));
+    }
+
+    [Fact]
+    public void AnOstrelThatHasHiredBeforeGetsNoLesson()
+    {
+        Make.Hired();
+        Assert.Null(TutorialProgress.ResumeStep(Lesson));
+    }
+
+    [Fact]
+    public void TheFirstAdviceThatHoldsIsGivenAndATipWhenNoneDoes()
+    {
+        var advice = new AdviceDB([new(AdviceType.Dispatch, "ADVICE_DISPATCH"), new(AdviceType.Buy_House, "ADVICE_HIRE")]);
+        for (var i = 0; i < 3; i++)
+        {
+            Make.Hired();
+        }
+
+        // The general tip is one of several sayings, so it is told apart from the advice by what it is not.
+        var dispatch = Localization.LocalizationManager.GetText("ADVICE_DISPATCH");
+        Assert.NotEqual(dispatch, advice.GetAdvice());
+        Make.Hired();
+        Assert.Equal(dispatch, advice.GetAdvice());
+        Assert.NotEqual(dispatch, new AdviceDB([new(AdviceType.Dispatch, "ADVICE_DISPATCH", disabled: true)]).GetAdvice());
+    }
+
+    [Theory]
+    [InlineData(5, 100_000, false, false)]
+    [InlineData(1, 5000, true, false)]
+    [InlineData(1, 4999, false, true)]
+    public void AnUpgradeIsAdvisedWithTheGoldOrSavedForWithout(int level, long gold, bool upgrade, bool save)
+    {
+        Player.level = 30;
+        World.HQ.GetBuilding(BuildingType.Tavern)!.level = level;
+        Player.gold = gold;
+        Assert.Equal(upgrade, AdviceDB.AdviceIsPossible(AdviceType.Upgrade_Tavern));
+        Assert.Equal(save, AdviceDB.AdviceIsPossible(AdviceType.Upgrade_Tavern_NoGold));
+    }
+
+    [Fact]
+    public void ATwoHandedWeaponFillsBothHandsAndACrowdedInventoryAsksForASale()
+    {
+        var adv = Make.Hired(Roles.RoleType.Fighter);
+        Make.Weapon(WeaponType.GreatSword).On(adv);
+        foreach (var type in new[] { GearType.Head, GearType.Chest, GearType.Legs, GearType.Trinket })
+        {
+            Make.Item(type).On(adv);
+        }
+
+        Assert.False(AdviceDB.AdviceIsPossible(AdviceType.BuyGear));
+        Player.inventorySize = 24;
+        for (var i = 0; i < 21; i++)
+        {
+            Make.Item(GearType.Trinket);
+        }
+
+        Assert.False(AdviceDB.AdviceIsPossible(AdviceType.SellGear));
+        Make.Item(GearType.Trinket);
+        Assert.True(AdviceDB.AdviceIsPossible(AdviceType.SellGear));
+    }
+
+    [Fact]
+    public void AFocusEndsItsGlideAtTheBuildingAndOneCutShortGivesTheGameBack()
+    {
+        var tavern = Stage.Add(HQ.HQBuilding.Create(BuildingType.Tavern));
+        var camera = Stage.Add(new Node("Camera")).With(new Camera { Size = 80 }).Require<Camera>();
+        var glide = Stage.Add(new Node("Focus").Hidden()).With(new FocusBuilding { hqCam = camera, offset = new(0, -4), zoom = 36, nextOnDisable = false });
+        glide.Active = true;
+        Stage.Step(0.5f);
+        Assert.True(FocusBuilding.doingTheThing);
+        Stage.Step(0.6f);
+        Stage.Step(0.02f);
+        Assert.False(FocusBuilding.doingTheThing);
+        Assert.Equal((tavern.WorldPosition + new Vector2(0, -4), 36f), (camera.Node.WorldPosition, camera.Size));
+
+        glide.Active = false;
+        glide.Active = true;
+        Stage.Step(0.2f);
+        Assert.True(FocusBuilding.doingTheThing);
+        glide.Active = false;
+        Assert.False(FocusBuilding.doingTheThing);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Velmoria.Journeys;
+
+/// <summary>Three players and a rival guild's founder on one server, each in a pilot of its own, run a guild by taps alone.</summary>
+public sealed class GuildTests
+{
+    private const string Pack = "Iron Pack";
+    private const string Rivals = "Night Watch";
+
+    private static readonly string[] OpenGuild = ["key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 2"];
+
+    [Fact]
+    public async Task Three_players_found_join_chat_hand_over_expel_and_rename_by_taps()
+    {
+        await using var server = await ServerProcess.Started();
+        await using var a = Veteran(server, "Ashen Wolves", 1);
+        await using var b = Veteran(server, "Brass Herons", 2);
+        await using var c = Veteran(server, "Copper Finches", 3);
+        await using var d = Veteran(server, "Dusk Owls", 4);
+        await Task.WhenAll(a.Do("until UI_SETTINGS", "wait 3"), b.Do("until UI_SETTINGS", "wait 3"), c.Do("until UI_SETTINGS", "wait 3"), d.Do("until UI_SETTINGS", "wait 3"));
+
+        // A founds the guild and pays its charter; D founds a rival.
+        var gold = Gold(await a.Do("state"));
+        await Found(a, Pack);
+        Assert.Equal(gold - 10000, Gold(await a.Do("state")));
+        await Found(d, Rivals);
+
+        // B finds it in the browser and applies; A, coming back to the hall, takes B in.
+        await b.Do([.. OpenGuild, "wait 8", "tap GUILD_SEARCH_HINT", "type Iron", "tap GUILD_SEARCH", "wait 2", "tap Guild", "tap GUILD_APPLY", "wait 2"]);
+        await b.Do("expect GUILD_APPLYSUCCESS", "key Escape");
+        await a.Do(["key Escape", "key Escape", "away 700", "tap HUD_GUILD", "wait 2", "tap GUILD_TAB_APPLICANTS", "tap Applicant", "tap GUILD_APPROVE", "wait 2"]);
+        await b.Do("until GUILD_TAB_ROSTER 20", "expect \"Iron Pack\"");
+
+        // C is invited by both guilds, joins A's, and the other invitation is gone with it.
+        foreach (var inviter in (PilotProcess[])[a, d])
+        {
+            await inviter.Do([.. OpenGuild, "tap GUILD_TAB_INVITE", "tap GUILD_INVITE_HINT", "type Copper Finches", "tap GUILD_INVITE", "wait 2"]);
+            await inviter.Do("expect \"Copper Finches has been invited\"", "key Escape");
+        }
+
+        await c.Do([.. OpenGuild, "tap GUILD_TAB_INVITATIONS", "expect Iron Pack", "expect Night Watch", "tap Guild", "tap GUILD_ACCEPT", "wait 2"]);
+        await c.Do("expect Welcome to Iron Pack!", "key Escape", "wait 2", "expect GUILD_TAB_ROSTER", "absent GUILD_TAB_INVITATIONS");
+
+        // A plain member is offered none of the captains' orders.
+        await c.Do("absent GUILD_TAB_INVITE", "absent GUILD_TAB_APPLICANTS", "absent GUILD_TAB_RENAME");
+
+        // They chat, and each line costs its writer ten gold once.
+        var (goldA, goldC) = (Gold(await a.Do("state")), Gold(await c.Do("state")));
+        await a.Do("tap GUILD_TAB_CHAT", "tap GUILD_CHAT_HINT", "type Well met, pack!", "tap GUILD_SEND", "wait 2");
+        await c.Do("tap GUILD_TAB_CHAT", "until \"Well met, pack!\" 20", "tap GUILD_CHAT_HINT", "type Glad to be here", "tap GUILD_SEND", "wait 2");
+        await a.Do("until \"Glad to be here\" 20");
+        Assert.Equal((goldA - 10, goldC - 10), (Gold(await a.Do("state")), Gold(await c.Do("state"))));
+
+        // A makes B a captain, then hands B the guild and stays on as a captain.
+        await a.Do([.. OpenGuild, "tap \"Brass Herons\"", "tap GUILD_EDITMEMBER", "tap GUILD_MAKECAPTAIN", "tap UI_CONFIRM", "wait 2"]);
+        await a.Do("tap \"Brass Herons\"", "tap GUILD_EDITMEMBER", "tap GUILD_MAKEOWNER", "tap UI_CONFIRM", "wait 3");
+        Assert.Equal(
+            [("Brass Herons", "GUILD_RANK_OWNER"), ("Ashen Wolves", "GUILD_RANK_ADMIN"), ("Copper Finches", "GUILD_RANK_MEMBER")],
+            Ranks(await a.Do("screen")));
+
+        // B, the owner now, expels C, who is told and has no guild.
+        await b.Do([.. OpenGuild, "tap \"Copper Finches\"", "tap GUILD_EDITMEMBER", "tap GUILD_KICK", "tap UI_CONFIRM", "wait 2"]);
+        await c.Do(["until GUILD_FOUND_TITLE 20", "wait 2", .. OpenGuild, "expect GUILD_FOUND_TITLE"]);
+
+        // A, a captain, renames the guild for gems.
+        await a.Do([.. OpenGuild, "tap GUILD_TAB_RENAME", "tap GUILD_NAME_HINT", "type Iron Howl", "tap GUILD_RENAME", "wait 3"]);
+        await b.Do(["key Escape", "key Escape", "away 700", "tap HUD_GUILD", "wait 2", "expect \"Iron Howl\""]);
+
+        // The boards show every ostrel, and from the guild's hall only its members.
+        await Task.WhenAll(a.Do("away 700"), b.Do("away 700"), c.Do("away 700"), d.Do("away 700"));
+        await a.Do("key Escape", "key Escape", "tap HUD_BOARDS", "wait 2", "expect \"Ashen Wolves\"", "expect \"Dusk Owls\"", "tap LB_SHOWME", "wait 2");
+        await a.Do("expect \"Ashen Wolves\"", "tap LB_BOARD_GUILDS", "wait 2", "expect \"Iron Howl\"", "expect \"Night Watch\"", "key Escape", "tap HUD_GUILD", "wait 2", "tap GUILD_BOARDS", "wait 2");
+        await a.Do("expect \"Brass Herons\"", "expect \"Ashen Wolves\"", "absent \"Dusk Owls\"", "absent \"Copper Finches\"");
+
+        await Task.WhenAll(a.Quit(), b.Quit(), c.Quit(), d.Quit());
+    }
+
+    private static async Task Found(PilotProcess player, string name)
+    {
+        await player.Do([.. OpenGuild, "tap GUILD_NAME_HINT", $"type {name}", "tap GUILD_FOUND", "wait 2"]);
+        await player.Do("expect GUILD_GUILDCREATED", "key Escape", "wait 1", "expect GUILD_TAB_ROSTER");
+    }
+
+    /// <summary>Each roster row's name with the key of its rank, top to bottom.</summary>
+    private static List<(string, string)> Ranks(string screen)
+    {
+        var ranks = new List<(string, string)>();
+        var name = "";
+        foreach (var line in screen.Split('\n'))
+        {
+            if (Regex.Match(line, "text \"([^\"]+)\"\\s*$") is { Success: true } plain)
+            {
+                name = plain.Groups[1].Value;
+            }
+            else if (Regex.Match(line, "text \"[^\"]+\" (GUILD_RANK_\\w+)") is { Success: true } rank)
+            {
+                ranks.Add((name, rank.Groups[1].Value));
+            }
+        }
+
+        return ranks;
+    }
+
+    private static long Gold(string state) => (long)JsonNode.Parse(state)!["summonerProfile"]!["g"]!;
+
+    private static PilotProcess Veteran(ServerProcess server, string name, int seed)
+    {
+        var save = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.Root, "tests/fixtures/veteran.json")))!;
+        save["displayName"] = name;
+        var file = Path.Combine(server.DataFolder, $"{seed}.json");
+        File.WriteAllText(file, save.ToJsonString());
+        return new PilotProcess("--server", server.Url, "--save", file, "--seed", $"{seed}");
+    }
+}
