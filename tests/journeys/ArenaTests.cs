@@ -85,7 +85,8 @@ public sealed class ArenaTests
         await using var a = Veteran(server, "Ashen Wolves", 1);
         await a.Do(FillLineup);
         var before = LineUp(await a.Do("state"));
-        await a.Do("tap PVP_ARMORY", "tap PVP_ARMORY_FIND", "until PVP_ARMORY_FIGHT 30", "wait 3", "audit", "tap PVP_ARMORY_FIGHT", "until PVP_CONTINUE 60");
+        await a.Do("tap PVP_ARMORY", "tap PVP_ARMORY_FIND", "until PVP_ARMORY_FIGHT 30", "wait 3", "audit",
+            "shot artifacts/tour/en-1280x720/armory-teams.png", "tap PVP_ARMORY_FIGHT", "wait 8", "shot artifacts/tour/en-1280x720/armory-fight.png", "until PVP_CONTINUE 60");
         Assert.Equal(4, before.Count);
         Assert.Equal(before, LineUp(await a.Do("state")));
         await Task.WhenAll(a.Quit(), b.Quit());

@@ -3,6 +3,7 @@ using Velmoria.Animations;
 using Velmoria.Icons;
 using Velmoria.PVP;
 using static Velmoria.Data.Abilities;
+using static Velmoria.Data.Adventurers;
 
 namespace Velmoria.UI;
 
@@ -27,7 +28,7 @@ public sealed partial class UIArmory
                     Kit.Column(
                             Kit.Row(home.Root.Grow(), Kit.Icon("quests/versus", 110), away.Root.Grow()).Spaced(12).Grow(),
                             Kit.Button("PVP_ARMORY_FIGHT", Fight, ButtonLook.Red).Wide(360).Named("Fight"))
-                        .Aligned(Align.Center).Spaced(12).Fill().Ref(out loadout),
+                        .Aligned(Align.Center).Spaced(12).Fill(new Insets(0, 30, 0, 0)).Ref(out loadout),
                     Kit.Icon("arena/banner", 600).Tall(150).Holding(Kit.Text("PVP_MATCHFOUND", TextStyle.Title).Fill()).Ref(out matchFound).Hidden(),
                     Kit.Veil().Ref(out blocker).Do(node => node.Opacity = 0.01f).Hidden(),
                     Outcome("PVP_VICTORY", Theme.Gold).Ref(out victoryGO),
@@ -68,9 +69,10 @@ public sealed partial class UIArmory
 
         public void Show(ArmoryFight.Side side, List<Ability> otherAbilities)
         {
+            var party = side.fighters.Select(fighter => fighter.adventurer).ToList();
             foreach (var (i, slot) in slots.Index())
             {
-                slot.Show(side.slots[i], otherAbilities);
+                slot.Show(side.slots[i], otherAbilities, party);
             }
 
             bonus.Text = "";
@@ -104,7 +106,7 @@ public sealed partial class UIArmory
                             Kit.Spacer(),
                             Kit.Icon("arena/block", 44), Kit.Label("", TextStyle.Heading.In(Theme.Survival)).OneLine().Unmirrored().Ref(out defense))
                         .Spaced(6).Tall(56),
-                    Kit.Grid(196, 330, 2, slots.Select(slot => slot.Root)).Grow())
+                    Kit.Grid(250, 340, 2, slots.Select(slot => slot.Root)).Grow())
                 .Spaced(6).OnInset().Named(isEnemy ? "Opponent" : "Player");
         }
     }
@@ -114,6 +116,7 @@ public sealed partial class UIArmory
     {
         private readonly GradeSeal grade = new(48);
         private readonly List<(Node Cell, Image Icon, Node Shared)> cells = [];
+        private readonly Rows<PassiveIcon> passives = new(() => new PassiveIcon(34), Kit.Row().Spaced(2));
         private Figure figure = null!;
         private Node info = null!, plus = null!, abilities = null!;
         private Image role = null!;
@@ -121,7 +124,8 @@ public sealed partial class UIArmory
 
         public Node FigureNode => figure.Node;
 
-        public void Show(ArmoryFight.Fighter? fighter, List<Ability> otherAbilities)
+        /// <summary>The traits shown are those that count in this fight: against these abilities, beside this party.</summary>
+        public void Show(ArmoryFight.Fighter? fighter, List<Ability> otherAbilities, List<Adventurer> party)
         {
             (info.Active, plus.Active) = (fighter is not null, fighter is null);
             if (fighter is null)
@@ -135,6 +139,8 @@ public sealed partial class UIArmory
             role.Sprite = IconsWeaponTypes.GetRoleIcon(adv.role.type);
             grade.Show(adv);
             Pose(fighter, FigureState.InLoadout);
+            var counting = adv.role.passives.Where(passive => Data.Passives.IsUsed(passive, party, null, [.. otherAbilities], adv, false));
+            passives.Show(counting, (icon, passive) => icon.Show(passive, adv));
             foreach (var (i, (cell, icon, shared)) in cells.Index())
             {
                 cell.Active = i < fighter.abilities.Length;
@@ -171,7 +177,8 @@ public sealed partial class UIArmory
                             Kit.Row(Kit.Label("", TextStyle.Strong.In(Theme.Damage).Sized(24)).OneLine().Grow().Unmirrored().Ref(out damage),
                                     Kit.Label("", TextStyle.Strong.In(Theme.Survival).Sized(24)).OneLine().Grow().Unmirrored().Ref(out survival))
                                 .Tall(34),
-                            Kit.Row(cells.Select(cell => cell.Cell)).Spaced(4).Tall(44).Ref(out abilities))
+                            Kit.Row(cells.Select(cell => cell.Cell)).Spaced(4).Tall(44).Ref(out abilities),
+                            passives.Root.Tall(36))
                         .Spaced(2).Fill().Ref(out info),
                     Kit.Column(Kit.RoundSign("arena/plus", ButtonLook.Green, 72)).Aligned(Align.Center).Fill().Ref(out plus))
                 .OnCard().Padded(new Insets(8, 8)).Tappable(onTap);

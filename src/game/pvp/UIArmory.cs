@@ -52,6 +52,8 @@ public sealed partial class UIArmory : Screen<UIArmory>
         homeboyGear.Clear();
         homeboyGear.AddRange(World.gear.Where(item => homeSide.fighters.Any(fighter => fighter.adventurer.guid == item.adventurerGUID)));
         ShowSkills();
+        home.Show(homeSide, enemyAbilities);
+        away.Show(enemySide, homeboyAbilities);
         ShowSide(home, homeSide);
     }
 

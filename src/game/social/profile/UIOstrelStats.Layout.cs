@@ -24,7 +24,7 @@ public sealed partial class UIOstrelStats
     private Node Standing() => Kit.Column(
             Kit.Label("", TextStyle.Title.Sized(44)).OneLine().Ref(out ostrelName),
             Kit.Label("", TextStyle.OnDark.Sized(30).Centered.In(Theme.Gold)).OneLine().Ref(out ostrelLevel),
-            Kit.Icon(null, 190).Named("Rank").Ref(out rankIcon),
+            Kit.Icon(null, 190).Named("Rank").Ref(out rankIcon).Tappable(() => PVP.Armory.ShowRatingTip(enemySide: false)),
             Kit.Text("PROFILE_RATING", TextStyle.OnDark.Sized(27).Centered.In(Theme.ParchmentDark)).OneLine(),
             Kit.Label("", TextStyle.Title.Sized(52).In(Theme.Gold)).OneLine().Ref(out playerRating),
             Kit.Text("PROFILE_WINLOSS", TextStyle.OnDark.Sized(27).Centered.In(Theme.ParchmentDark)).OneLine(),

@@ -36,8 +36,6 @@ public sealed partial class UIOstrelStats : Screen<UIOstrelStats>
         playerRating.Text = $"{stats.pvpRating}";
         rankIcon.Sprite = IconsGeneric.GetPVPRank(stats.pvpRating);
 
-        // TODO: a tap on the rank badge explains the arena's ranks.
-
         // Wins come first in reading order; the label puts them on the right in Arabic.
         totalWinLoss.Text = $"{stats.pvpWins} / {stats.pvpLosses}";
     }
