@@ -16,7 +16,7 @@ internal sealed class Backend(Database database, TimeProvider time, ServiceSetti
     /// <summary>The live connections, and what travels over them.</summary>
     public Realtime Realtime { get; } = new(time);
 
-    public IFriendships Friendships { get; set; } = new NoFriendships();
+    public IFriendships Friendships { get; set; } = new FriendshipTable();
 
     public IChannelMembership Channels { get; set; } = new GuildChannels();
 

@@ -13,7 +13,7 @@ public sealed class HeadquartersTests
         await pilot.Do("expect 30,000", "expect HUD_PERMANENT", "absent XP Boost", "absent HUD_FORGE");
 
         // The forge needs a higher level, and nobody is sold quarters that they cannot use.
-        await pilot.Do("tap HUD_BUILD", "expect Needs level 15", "absent Offer MercenaryQuarters", "tap Offer Hut1 > Buy", "wait 3");
+        await pilot.Do("tap HUD_BUILD", "expect Needs level 15", "expect Offer MercenaryQuarters", "tap Offer Hut1 > Buy", "wait 3");
         await pilot.Do("absent BUILDINGS_TITLE", "expect 27,500", "tap HUD_BUILD", "expect Offer Hut2", "tap Close");
 
         await pilot.Do("tap Building_WarRoom", "tap BUILDINGS_UPGRADE", "tap BUILDINGS_UPGRADE", "expect Needs ostrel level 10");

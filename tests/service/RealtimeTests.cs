@@ -173,6 +173,38 @@ public sealed class RealtimeTests
         Assert.Equal(["still there?"], Hear(arwen).Select(Body));
     }
 
+    [Theory, BothTransports]
+    public async Task FriendshipNewsAndALendersPayAreToldByTheServiceAloneAndOnce(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (arwen, bram) = (Player(world, "Arwen"), Player(world, "Bram"));
+        Assert.Equal(Reason.NotAllowed, Send(arwen, Chat("", "friendRequestMessage"), bram).Reason);
+
+        arwen.Run("SetFriendshipState", $$"""{"friendId":"{{Id(bram)}}","state":"pending"}""");
+        Assert.Equal(["friendRequestMessage"], Hear(bram).Select(Code));
+        bram.Run("SetFriendshipState", $$"""{"friendId":"{{Id(arwen)}}","state":"accepted"}""");
+        Assert.Equal(["friendRequestAccepted", ""], Hear(arwen, 2).Select(Code));
+        Assert.Equal([(Id(arwen), "Arwen", true)], Hear(bram).Select(Presence));
+
+        arwen.Run("UpdateModifiedData", """{"sp":{"lv":3},"na":[{"id":"merc01","n":"Rook","m":0}],"mb":[{"id":9,"bsc":"5_1_0_0"}]}""");
+        bram.Run("UpdateBorrowed", $$$"""{"borrow":{"badvs":[{"id":"merc01","n":"Rook","bf":"{{{Id(arwen)}}}"}],"bgear":[]}}""");
+        for (var report = 0; report < 2; report++)
+        {
+            bram.Run("BorrowedAdventurerSuccess", $$"""{"guid":"merc01","ownerGuid":"{{Id(arwen)}}","questGUID":"q1"}""");
+        }
+
+        var pay = JsonNode.Parse(Hear(arwen).Single().Json)!["message"]!;
+        JsonAssert.Equal("""{"adventurerGUID":"merc01","adventurerName":"Rook","gold":50}""", pay["content"]!["rich"]);
+        Assert.Equal("Bram", (string?)pay["from"]!["name"]);
+        Assert.Equal(Reason.NotAllowed, Send(bram, Chat("", "borrowedAdventurer"), arwen).Reason);
+
+        bram.Run("SetFriendshipState", $$"""{"friendId":"{{Id(arwen)}}","state":"removed"}""");
+        Assert.Equal(["friendRemoved"], Hear(arwen).Select(Code));
+        Assert.Equal(Reason.NotAllowed, Send(arwen, Chat("still there?"), bram).Reason);
+    }
+
+    private static string Code(Push push) => (string?)JsonNode.Parse(push.Json)!["message"]?["content"]?["code"] ?? "";
+
     internal static Device Player(World world, string name, bool connected = true)
     {
         var device = world.NewPlayer();

@@ -6,7 +6,7 @@ namespace Velmoria.Stats;
 // Signing in, friends and guilds.
 public static partial class SendEvent
 {
-    private static int FriendCount => 0; // TODO: count the friends list.
+    private static int FriendCount => Friends.FriendsList.friends.Count(friend => friend is not null);
 
     private static int GuildMemberCount => UI.UIGuild.members.Count;
 

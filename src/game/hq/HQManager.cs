@@ -72,7 +72,10 @@ public sealed class HQManager : Singleton<HQManager>
         {
             timeLooted = Time.Now;
 
-            // TODO: collect the gold that the player's mercenaries have earned, when there is any.
+            if (Players.localPlayer.mercenaryGold > 0)
+            {
+                Wrapper.LootMercenaryGold();
+            }
         }
     }
 

@@ -7,11 +7,3 @@ internal interface IFriendships
 
     IReadOnlyList<string> FriendsOf(Transaction db, string account);
 }
-
-/// <summary>Until friendships are kept, nobody is anybody's friend.</summary>
-internal sealed class NoFriendships : IFriendships
-{
-    public bool AreFriends(Transaction db, string account, string other) => false;
-
-    public IReadOnlyList<string> FriendsOf(Transaction db, string account) => [];
-}

@@ -12,6 +12,14 @@ internal static class MessageRules
     private static readonly Dictionary<string, MessageRule> Rows = new()
     {
         ["chatMessage"] = MessageRule.FriendsOnly,
+        ["adventurerHired"] = MessageRule.FriendsOnly,
+
+        // A friendship's news, and a lent adventurer's pay, are told by the service once the change is made, so they are true.
+        ["friendRequestMessage"] = MessageRule.ServiceOnly,
+        ["friendRequestAccepted"] = MessageRule.ServiceOnly,
+        ["friendRequestDeclined"] = MessageRule.ServiceOnly,
+        ["friendRemoved"] = MessageRule.ServiceOnly,
+        ["borrowedAdventurer"] = MessageRule.ServiceOnly,
 
         // The guild's news: on its channel from its members, or to one player from whoever in the guild may say it.
         ["guildChat"] = MessageRule.ChannelMembers,

@@ -18,9 +18,8 @@ public sealed class EyeBlink : Component
     /// <summary>While set, figures that appear keep their eyes open and do not blink.</summary>
     public static bool forceOpen { get; set; }
 
-    // TODO: the mercenary quarters will show dead adventurers awake.
-    /// <summary>The arena lobby shows its line-up awake, whatever befell them on quests.</summary>
-    public bool isDead => adv?.state == Adventurers.State.Dead && !PVP.Armory.isActive;
+    /// <summary>The arena lobby and the mercenary quarters show their adventurers awake, whatever befell them on quests.</summary>
+    public bool isDead => adv?.state == Adventurers.State.Dead && !PVP.Armory.isActive && UI.UIMercenary.instance is not { IsShown: true };
 
     public void KeepShut(bool asleep)
     {

@@ -31,7 +31,17 @@ public static partial class Deserialize
             Functions.ParseIdentities(source.Section("identities"));
         }
 
-        // TODO: read "friendsList", "guild" and "offlineMessages".
+        // TODO: read "guild".
+        if (source.Has("friendsList"))
+        {
+            Friends.FriendsList.UpdateFriendsLocal(source.Section("friendsList"));
+        }
+
+        if (source.Has("offlineMessages"))
+        {
+            Functions.ParseOfflineMessages(Wrapper.GetObjectList(source["offlineMessages"]));
+        }
+
         if (source.Has("status"))
         {
             Variables.successfulLoad = source.Text("status").Equals("success", StringComparison.OrdinalIgnoreCase);

@@ -43,10 +43,4 @@ public static partial class Wrapper
     public static void GuildQuestDispatched(Action? onComplete = null) => BCWrapper.GuildQuestDispatched(onComplete);
 
     public static void NotifyOfSelectedGuildQuest(Action? onComplete = null) => BCWrapper.NotifyOfSelectedGuildQuest(onComplete);
-
-    // TODO: tell a mercenary's owner that a friend has hired it.
-    public static void AdventurerHired(string adventurerName, string ownerId) { }
-
-    // TODO: pay a mercenary's owner for a quest that it went on.
-    public static void GiveBorrowedAdventurerGold(string adventurerGUID, string adventurerName, string ownerId) { }
 }

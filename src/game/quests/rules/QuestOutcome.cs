@@ -195,7 +195,7 @@ public sealed partial class QuestOutcome
 
     private void GiveBorrowedAdventurerGold(Adventurer mercenary)
     {
-        Wrapper.GiveBorrowedAdventurerGold(mercenary.guid, mercenary.adventurerName, mercenary.borrowedFrom);
+        Wrapper.GiveBorrowedAdventurerGold(mercenary.guid, mercenary.adventurerName, mercenary.borrowedFrom, quest.guid);
         AchievementDB.AddProgress("ACHIEVEMENT_COMPLETEBORROWED", 1);
         KickOutBorrowed();
     }

@@ -41,6 +41,7 @@ public sealed partial class HQScene : Component
         AddArena();
         AddProgression();
         AddProfile();
+        AddFriends();
         AddAccount();
         AddDiagnostics();
         AddGuild();

@@ -45,9 +45,20 @@ public sealed partial class UIAdventurers
 
     public static string ArmorOf(Roles.Role role) => GetText("ROLE_WEARS").Replace("[ARMOR]", GetText($"ITEM_{role.armorType.ToKey()}"));
 
-    // TODO: name the lender, with "UI_BORROWEDTIP_SOURCE", when the friends list or the guild's members hold adv.borrowedFrom.
-    public static void AdventurerBorrowedTooltip(Adventurer? adv) =>
-        UIPopup.ShowKey(adv is null or { guildAssociation: General.GuildAssociation.None } ? "UI_BORROWEDTIP" : "UI_NOMINATEDTIP");
+    // TODO: name a lender from the guild's members too, once the guild screen keeps them.
+    public static void AdventurerBorrowedTooltip(Adventurer? adv)
+    {
+        if (adv is not null and not { guildAssociation: General.GuildAssociation.None })
+        {
+            UIPopup.ShowKey("UI_NOMINATEDTIP");
+            return;
+        }
+
+        var lender = adv is null ? null : Friends.FriendsList.friends.Find(friend => friend?.id == adv.borrowedFrom);
+        UIPopup.ShowText(lender is null
+            ? GetText("UI_BORROWEDTIP")
+            : $"{GetText("UI_BORROWEDTIP")}\n\n{GetText("UI_BORROWEDTIP_SOURCE").Replace("[FRIEND]", lender.displayName)}");
+    }
 
     public static void RankingTooltip(DataRankings.RankType rank) =>
         UIPopup.ShowTitleAndText(

@@ -47,8 +47,8 @@ public sealed partial class UIGuild
         public bool pvpReady;
         public Players.GuildRank rank = Players.GuildRank.Member;
 
-        // TODO: true when the friends list holds a friend with this id.
-        public bool isFriend => false;
+        /// <summary>The member is one of the player's friends.</summary>
+        public bool isFriend => id != "" && Friends.FriendsList.friends.Exists(friend => friend?.id == id);
 
         public string lastSeenString
         {

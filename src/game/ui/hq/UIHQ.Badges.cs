@@ -28,9 +28,11 @@ public sealed partial class UIHQ
         || adventurer.canUpgradeAbility
         || (adventurer.level >= EvolutionLevel && adventurer.role.evolvesInto.Any());
 
-    // TODO: the friends' button with its badge, and the badge for mercenary gold.
     private void CountBadges()
     {
+        var unread = Friends.FriendChat.UnreadCount;
+        notifications.friends.Show(unread > 0 ? $"{Math.Min(unread, 99)}" : Friends.Invitations.received.Any(friend => friend is not null) ? "!" : "");
+        notifications.mercenaryGold.Show(Profile.mercenaryGold >= 1 ? "!" : "");
         if (AchievementDB.db is { } db)
         {
             notifications.unclaimedAchievement.Show(db.totalAP * Tools.ACHIEVEMENT_POINT_TO_GOLD > db.totalGold + 1 ? "!" : "");
@@ -54,6 +56,9 @@ public sealed partial class UIHQ
     public sealed class Notifications
     {
         public readonly Badge completeQuest = new(), adventurerUpgrade = new(), unclaimedAchievement = new(), keys = new();
+
+        /// <summary>Unread lines from friends, or an invitation to answer; and gold that lent mercenaries have earned.</summary>
+        public readonly Badge friends = new(), mercenaryGold = new();
 
         /// <summary>The guild's unread chat lines and waiting applicants.</summary>
         public readonly Badge guild = new();

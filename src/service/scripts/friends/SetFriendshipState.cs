@@ -39,6 +39,11 @@ internal sealed class SetFriendshipState : Script
             player.TellAfterCommit(other, code, state == Decline ? player.ReadAccount().Name ?? "" : "");
         }
 
+        if (changed && state is Accept or Remove)
+        {
+            player.RelinkPresenceAfterCommit();
+        }
+
         return new JsonObject { ["status"] = Friendships.StatusOf(db, player.Id, other) ?? "none" };
     }
 

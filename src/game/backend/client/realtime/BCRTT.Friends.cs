@@ -1,56 +1,132 @@
+using Velmoria.Audio;
+using Velmoria.Data;
+using Velmoria.Friends;
+using Velmoria.Localization;
+using Velmoria.UI;
+using static Velmoria.Data.Buildings;
+
 namespace Velmoria.Backend.BC;
 
 // What friends tell each other: presence, chat, invitations and lent adventurers.
 public sealed partial class BCRTT
 {
+    private const float OfflineToastSpacing = 1;
+    private const float MercenaryGoldDelay = 5;
+
     /// <summary>Engine time of the last toast of a friend going offline; several within a second give one.</summary>
-    public float lastTimeOffline;
+    public float lastTimeOffline = -OfflineToastSpacing;
+
+    /// <summary>Gold that one use of a lent adventurer earns, by the level of the lender's mercenary quarters.</summary>
+    public static int GoldPerUse(int quartersLevel) => quartersLevel switch
+    {
+        2 => 10,
+        3 => 15,
+        4 => 20,
+        5 => 50,
+        _ => 5,
+    };
 
     public void PresenceNotification(Message message)
     {
-        // TODO: mark the friend, and the guild member, online or offline, and toast the friend's coming and going.
-        _ = message;
+        var matched = false;
+        foreach (var friend in FriendsList.friends.Where(friend => friend?.id == message.senderId))
+        {
+            friend!.isOnline = message.isOnline;
+            if (!message.isOnline)
+            {
+                friend.lastSeen = Variables.timeOnServer;
+            }
+
+            matched = true;
+        }
+
+        if (!matched)
+        {
+            return;
+        }
+
+        if (message.isOnline)
+        {
+            Toast(Named("UI_FRIEND_LOGGEDON", message.senderName), Color.Green);
+        }
+        else if (Time.Now - lastTimeOffline > OfflineToastSpacing)
+        {
+            lastTimeOffline = Time.Now;
+            Toast(Named("UI_FRIEND_LOGGEDOFF", message.senderName), Color.White);
+        }
+
+        foreach (var member in UIGuild.members.Where(member => member?.id == message.senderId))
+        {
+            member.online = message.isOnline;
+            if (!message.isOnline)
+            {
+                member.lastSeen = Variables.timeOnServer;
+            }
+        }
+
+        FriendsList.instance?.PopulateList();
+        InfoPopup.instance?.Refresh();
     }
+
+    private static string Named(string key, string name) => LocalizationManager.GetText(key).Replace("[FRIEND]", name);
 
     private void ProcessChatMessage(Message message)
     {
-        // TODO: add the line to the friend chat, toast it with its sound, and recompute the badges.
-        _ = message;
+        FriendChat.AddEntry(message.senderName, Players.localPlayer.user.displayName, message.body, false);
+        Toast(message.senderName, "UI_HASSENTMESSAGE", Color.White);
+        UIHQ.UpdateNotificationsDelayed();
+        FriendsList.instance?.PopulateList();
+        SFX.PlaySFX("MessageReceive");
     }
 
     private void ProcessInveiteMessage(Message message)
     {
-        // TODO: toast the invitation, recompute the badges at once and reload the friends.
-        _ = message;
+        Toast(message.senderName, "UI_FRIENDREQUESTRECIEVED", Color.White);
+        UIHQ.UpdateNotifications();
+        Wrapper.UpdateFriends();
     }
 
     private void InviteAccepted(Message message)
     {
-        // TODO: toast the acceptance and reload the friends.
-        _ = message;
+        Toast(message.senderName, "UI_FRIENDREQUESTACCEPTED", Color.White);
+        Wrapper.UpdateFriends();
     }
 
     private void InviteDeclined(Message message)
     {
-        // TODO: toast the refusal and reload the friends.
-        _ = message;
+        Toast(message.senderName, "UI_FRIENDREQUESTDECLINED", Color.Red);
+        Wrapper.UpdateFriends();
     }
 
-    private void FriendRemoved(Message message)
-    {
-        // TODO: reload the friends.
-        _ = message;
-    }
+    private static void FriendRemoved() => Wrapper.UpdateFriends();
 
-    private void ProcessAdventurerHired(Message message)
-    {
-        // TODO: toast that a friend has hired one of the player's mercenaries.
-        _ = message;
-    }
+    private void ProcessAdventurerHired(Message message) =>
+        Toast(
+            LocalizationManager.GetText("UI_ADVENTURERHIRED").Replace("[NAME]", message.rich.Text("adventurerName"))
+                .Replace("[FRIEND]", message.senderName),
+            Color.White);
 
+    /// <summary>On the lender's side: the lent adventurer's use is counted, and the gold it earned is asked for a moment later.</summary>
     private void ProcessBorrowedAdventurerReturned(Message message)
     {
-        // TODO: credit the lent adventurer's use, reload the mercenary gold five seconds later, and toast it.
-        _ = message;
+        var gold = GoldPerUse(Players.localPlayer.data.HQ.GetBuildingLevel(BuildingType.MercenaryQuarters));
+        var (name, guid) = (message.rich.Text("adventurerName"), message.rich.Text("adventurerGUID"));
+        StartRoutine(LoadMercenaryGold());
+        if (Players.localPlayer.data.adventurers.Find(adventurer => adventurer.guid == guid) is { } lent)
+        {
+            lent.timesUsed++;
+            lent.goldMade += gold;
+        }
+
+        Toast(
+            LocalizationManager.GetText("UI_BORROWEDADVENTURER_RETURNED").Replace("[NAME]", name).Replace("[FRIEND]", message.senderName)
+                .Replace("[GOLD]", $"{gold}"),
+            Color.Yellow);
+    }
+
+    private static IEnumerator<Wait> LoadMercenaryGold()
+    {
+        yield return Wait.Seconds(MercenaryGoldDelay);
+        Wrapper.GetMercenaryGold(false);
     }
 }

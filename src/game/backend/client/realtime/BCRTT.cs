@@ -40,7 +40,7 @@ public sealed partial class BCRTT : Singleton<BCRTT>
         ["friendRequestMessage"] = (rtt, message) => rtt.ProcessInveiteMessage(message),
         ["friendRequestAccepted"] = (rtt, message) => rtt.InviteAccepted(message),
         ["friendRequestDeclined"] = (rtt, message) => rtt.InviteDeclined(message),
-        ["friendRemoved"] = (rtt, message) => rtt.FriendRemoved(message),
+        ["friendRemoved"] = (_, _) => FriendRemoved(),
         ["adventurerHired"] = (rtt, message) => rtt.ProcessAdventurerHired(message),
         ["borrowedAdventurer"] = (rtt, message) => rtt.ProcessBorrowedAdventurerReturned(message),
         ["pvpChallenge"] = (rtt, message) => rtt.PVP_Challenge(message),

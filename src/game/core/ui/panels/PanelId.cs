@@ -15,6 +15,7 @@ public enum PanelId
     Leaderboards,
     Friends,
     Mercenaries,
+    FriendHQ,
     Arena,
     ArmoryTeams,
     AdventurerPicker,

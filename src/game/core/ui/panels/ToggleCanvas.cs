@@ -3,7 +3,6 @@ namespace Velmoria.Optimization;
 /// <summary>A control's hook on a toggler's held-back content.</summary>
 public sealed class ToggleCanvas(GOToggler toToggle) : Component
 {
-    // TODO: with personalMercenaries, make the mercenary screen forget the friend it was showing.
     public void Toggle() => toToggle.Toggle(!toToggle.Node.ActiveInScene);
 
     public void NextFrameToggle() => StartRoutine(ToggleOnceDrawn());

@@ -20,7 +20,6 @@ public sealed class UIToggleUI(Node toToggle) : Component
     /// <summary>Closing the panel brings the headquarters back even if another such panel is open.</summary>
     public bool hideRegardless { get; init; }
 
-    // TODO: with personalMercenaries, make the mercenary screen forget the friend it was showing.
     public void Toggle(bool on)
     {
         // While the guide glides the camera onto a building, nothing opens or closes under it.

@@ -73,9 +73,8 @@ public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventure
         }
         else if (ForMercenaries)
         {
-            // TODO: redraw the mercenary quarters.
             adv.mercenarySlot = slotIndex;
-            Cache.UpdateData(Cache.Type.adventurers);
+            UIMercenary.OfferChanged();
         }
         else if (ForArena)
         {

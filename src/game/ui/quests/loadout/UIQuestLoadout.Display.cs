@@ -88,7 +88,6 @@ public sealed partial class UIQuestLoadout
         }
     }
 
-    // TODO: add the friends panel, and the borrow buttons will show.
     /// <summary>One mercenary at a time, and none on a guild's quest.</summary>
     private bool MayBorrow(GeneratedQuest shown) =>
         Panels.Exists(PanelId.Friends) && !viewing && !shown.isGuild

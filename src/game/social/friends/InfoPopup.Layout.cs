@@ -1,0 +1,39 @@
+using Velmoria.UI;
+
+namespace Velmoria.Friends;
+
+public sealed partial class InfoPopup
+{
+    private readonly FriendChat chat = new();
+    private Label friendName = null!, friendLevel = null!, online = null!, lastSeen = null!, totalPower = null!, averageRating = null!;
+    private Image onlineDot = null!;
+    private Node lastSeenRow = null!;
+
+    protected override Node Build() => Kit.Column(
+            Kit.Row(
+                    Kit.Icon("icons/friends/Offline", 44).Ref(out onlineDot),
+                    Kit.Column(
+                            Kit.Label("", TextStyle.Heading).OneLine().Named("FriendName").Ref(out friendName),
+                            Kit.Row(
+                                    Kit.Label("", TextStyle.Strong).OneLine().Ref(out friendLevel),
+                                    Kit.Text("UI_ONLINE", TextStyle.Strong.In(Theme.GoodInk)).OneLine().Ref(out online),
+                                    Kit.Row(Kit.Text("FRIENDS_LASTSEEN", TextStyle.Caption).OneLine(),
+                                            Kit.Label("", TextStyle.Caption).OneLine().Ref(out lastSeen))
+                                        .Spaced(8).Ref(out lastSeenRow))
+                                .Spaced(24))
+                        .Grow().Spaced(4),
+                    Kit.Column(
+                            Kit.Row(Kit.Icon("icons/ui/power", 40), Kit.Label("", TextStyle.Strong).OneLine().Ref(out totalPower)).Spaced(6),
+                            Kit.Row(Kit.Text("FRIENDS_GRADE", TextStyle.Caption).OneLine(),
+                                    Kit.Label("", TextStyle.Strong).OneLine().Ref(out averageRating)).Spaced(8))
+                        .Spaced(6))
+                .Spaced(18),
+            Kit.Row(
+                    Kit.IconButton("icons/menu/Map", "FRIENDS_VISIT", ViewHQ, ButtonLook.Cool).Named("FRIENDS_VISIT"),
+                    Kit.IconButton("icons/menu/Mercenaries", "FRIENDS_MERCENARIES", ViewMercenaries, ButtonLook.Gold).Named("FRIENDS_MERCENARIES"),
+                    Kit.Spacer(),
+                    Kit.Button("FRIENDS_UNFRIEND", ShowUnfriendConfirmation, ButtonLook.Red).Named("FRIENDS_UNFRIEND"))
+                .Spaced(14),
+            chat.Root.Grow())
+        .Named("Friend").OnCard().Spaced(16);
+}

@@ -1,0 +1,116 @@
+using System.Globalization;
+using Velmoria.HQ;
+using Velmoria.Localization;
+using Velmoria.UI;
+using Velmoria.UI.Confirmation;
+using static Velmoria.Friends.FriendsData;
+using static Velmoria.UI.Confirmation.ConfirmationData;
+
+namespace Velmoria.Friends;
+
+/// <summary>
+/// The friend chosen on the friends screen: what the service knows of them, the visit, the mercenaries, the end of the friendship,
+/// and the chat. The friend is remembered by id, so that a refreshed and re-sorted list never puts another player in their place.
+/// </summary>
+public sealed partial class InfoPopup : Widget
+{
+    public static InfoPopup? instance { get; private set; }
+
+    /// <summary>The id of the friend shown; a friend who has left the list is no friend, and the popup shows nobody.</summary>
+    public string friendId { get; private set; } = "";
+
+    public Friend? friend => friendId == "" ? null : FriendsList.friends.Find(each => each?.id == friendId);
+
+    public void Show(string id)
+    {
+        friendId = id;
+        Root.Active = true;
+        Refresh();
+    }
+
+    public void Hide() => Root.Active = false;
+
+    /// <summary>Fills the card afresh, or hides the popup when its friend is no longer a friend.</summary>
+    public void Refresh()
+    {
+        if (!Root.Active)
+        {
+            return;
+        }
+
+        if (friend is not { } shown)
+        {
+            Hide();
+            FriendsList.instance?.ShowDefaultPane();
+            return;
+        }
+
+        ShowInfo(shown);
+        chat.Populate();
+    }
+
+    public void ShowUnfriendConfirmation()
+    {
+        if (friend is not { } shown)
+        {
+            return;
+        }
+
+        var text = LocalizationManager.GetText("UI_FRIENDS_UNFRIENDCONFIRM").Replace("[FRIEND]", shown.displayName);
+        var id = shown.id;
+        UIConfirmation.ShowConfirmationBasic(text, ButtonColor.Red, "UI_CONFIRM", () => Unfriend(id), isLocalized: true);
+    }
+
+    /// <summary>Ends the friendship with the friend who was asked about, even if the popup shows another by now.</summary>
+    public void Unfriend(string id)
+    {
+        if (FriendsList.friends.Find(each => each?.id == id) is { } leaving)
+        {
+            FriendsList.instance?.invitations.Unfriend(leaving);
+        }
+    }
+
+    public void ViewHQ()
+    {
+        if (friend is not { } shown)
+        {
+            return;
+        }
+
+        UIFriendHQ.userId = shown.id;
+        UIFriendHQ.displayName = shown.displayName;
+        HQManager.instance?.Node.Active = true;
+        Panels.Close(PanelId.Friends);
+        Panels.Open(PanelId.FriendHQ);
+    }
+
+    // TODO: invite the friend into the player's guild, for an owner or admin whose guild does not hold them yet.
+    // TODO: challenge the friend in the arena.
+    public void ViewMercenaries()
+    {
+        if (friend is not { } shown)
+        {
+            return;
+        }
+
+        UIMercenary.userId = shown.id;
+        UIMercenary.displayName = shown.displayName;
+        Panels.Close(PanelId.Friends);
+        Panels.Open(PanelId.Mercenaries);
+    }
+
+    protected override void OnCreated() => instance = this;
+
+    private void ShowInfo(Friend shown)
+    {
+        friendName.Text = shown.displayName;
+        friendLevel.Text = $"{LocalizationManager.GetText("UI_LEVEL")} {shown.level}";
+        online.Node.Active = shown.isOnline;
+        lastSeenRow.Active = !shown.isOnline;
+        lastSeen.Text = shown.lastSeenString;
+        onlineDot.Sprite = Sprite.Named(shown.isOnline ? "icons/friends/Online" : "icons/friends/Offline");
+        totalPower.Text = shown.totalPower.ToString("n0", CultureInfo.CurrentCulture);
+        // A mark after the grade keeps its sign where it belongs in a right-to-left line.
+        averageRating.Text = shown.gradeText + '\u200E';
+    }
+}

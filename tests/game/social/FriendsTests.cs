@@ -1,0 +1,194 @@
+using Velmoria.Backend;
+using Velmoria.Backend.BC;
+using Velmoria.Friends;
+using Velmoria.Online;
+using Velmoria.UI;
+using static Velmoria.Friends.FriendsData;
+
+namespace Velmoria.Tests;
+
+public sealed class FriendsTests : BackendTest
+{
+    private readonly List<string> heard = [];
+
+    [Fact]
+    public void ASecondTapOnAnInvitationSendsOneAnswerAndCountsTheFriendOnce()
+    {
+        var bea = NewStranger("Bea");
+        bea.Run("SetFriendshipState", $$"""{"friendId":"{{Player.user.id}}","state":"pending"}""");
+        Wrapper.UpdateFriends();
+        Answer();
+        var panel = new Invitations();
+        Stage.Add(Kit.Canvas("Invitations", CanvasOrder.Panels, panel));
+        var invitation = Assert.Single(Invitations.received)!;
+
+        panel.Accept(invitation);
+        panel.Accept(invitation);
+        Answer();
+
+        Assert.Single(Line.Of("SetFriendshipState"), request => request.Text("state") == "accepted");
+        Assert.Equal((1, 1), (Player.stats.friendsAdded, Player.changeStats.friendsAdded));
+        Assert.Equal("Bea", Assert.Single(FriendsList.friends)!.displayName);
+        Assert.Empty(Invitations.received);
+    }
+
+    [Theory]
+    [InlineData("Bea", "ALREADY")]
+    [InlineData("cal", "INVITED")]
+    [InlineData("DAN", "PENDING")]
+    [InlineData("Nobody", "NOTFOUND")]
+    public void AnInvitationToSomeoneKnownFailsWithoutAskingTheService(string name, string word)
+    {
+        FriendsList.friends.Add(new Friend { displayName = "Bea" });
+        Invitations.sent.AddRange([null, new Friend { displayName = "Cal" }]);
+        Invitations.received.Add(new Friend { displayName = "dan" });
+
+        Wrapper.InvitePlayer(name, () => heard.Add("sent"), heard.Add);
+        Answer();
+
+        Assert.Equal([word], heard);
+        Assert.Empty(Line.Of("SetFriendshipState"));
+    }
+
+    [Fact]
+    public void ACollectionAddsWhatTheServiceTookOnceHoweverOftenItIsPressed()
+    {
+        BCWrapper.bc!.RunScript("PrivateVariables", """{"operation":"add","variableName":"mercenaryGold","variableValue":30}""");
+        Answer();
+        (Player.mercenaryGold, Player._gold) = (5, 100);
+
+        Line.Fault = Fault.FirstReplyLost;
+        Wrapper.LootMercenaryGold();
+        Wrapper.LootMercenaryGold();
+        Answer();
+        Wrapper.LootMercenaryGold();
+        Answer();
+
+        Assert.Equal((130, 0), (Player.gold, Player.mercenaryGold));
+        Assert.Equal(2, Line.Of("CollectMercenaryGold").Length);
+    }
+
+    [Fact]
+    public void AFriendsHeadquartersThatArrivesAfterTheVisitEndedIsDropped()
+    {
+        var bea = Befriended("Bea");
+        bea.Run("UpdateModifiedData", """{"sp":{"lv":3},"na":[{"id":"visitor01","n":"Guest"}],"ng":[{"id":"cloak01","l":"1,0,0,1,0,0,0,0,0,0,0"}]}""");
+        var (adventurers, gear) = (World.adventurers.Count, World.gear.Count);
+
+        Wrapper.LoadFriendHQ(bea.Id, () => heard.Add("shown"));
+        BCWrapper.CancelFriendHQ();
+        Answer();
+        Assert.Empty(heard);
+        Assert.Equal((adventurers, gear), (World.adventurers.Count, World.gear.Count));
+
+        Wrapper.LoadFriendHQ(bea.Id, () => heard.Add("shown"));
+        Answer();
+        Assert.Equal(["shown"], heard);
+        Assert.Single(World.adventurers, adventurer => adventurer.friendHQ);
+    }
+
+    [Fact]
+    public void TheFriendPopupKeepsItsFriendThroughARefreshAndDropsOneWhoLeft()
+    {
+        var popup = new InfoPopup();
+        Stage.Add(Kit.Canvas("Popup", CanvasOrder.Panels, popup));
+        FriendsList.UpdateFriendsLocal(Report(("a", "Ann", false), ("b", "Bea", false)));
+        popup.Show("b");
+
+        FriendsList.UpdateFriendsLocal(Report(("a", "Ann", true), ("b", "Bea", false), ("c", "Cal", true)));
+        Assert.Equal("Bea", popup.friend?.displayName);
+
+        FriendsList.UpdateFriendsLocal(Report(("a", "Ann", true), ("c", "Cal", true)));
+        Assert.Null(popup.friend);
+        popup.Unfriend("b");
+        Answer();
+        Assert.Empty(Line.Of("SetFriendshipState"));
+    }
+
+    [Fact]
+    public void AChatLineIsLoggedAsItWasSentAndToWhomItWasSent()
+    {
+        var bea = Befriended("Bea");
+        Befriended("Cal");
+        var popup = new InfoPopup();
+        Stage.Add(Kit.Canvas("Popup", CanvasOrder.Panels, popup));
+        FriendsList.friends.ForEach(friend => friend!.isOnline = false);
+        popup.Show(bea.Id);
+        var chat = popup.Root.AllInChildren<FriendChat>().Single();
+        var field = chat.Root.AllInChildren<TextField>().Single();
+
+        field.Text = "two \"words\" and a \\ line";
+        chat.Send();
+        field.Text = "something else";
+        popup.Show(FriendsList.friends.First(friend => friend!.displayName == "Cal")!.id);
+        Answer();
+
+        var logged = Assert.Single(FriendChat.entries);
+        Assert.Equal(("two \"words\" and a \\ line", "Bea", true), (logged.message, logged.receiver, logged.sent));
+        var delivered = bea.Run("OfflineChat", """{"operation":"get"}""");
+        Assert.Equal("two \"words\" and a \\ line", delivered.Records("messageData").Single().Section("content").Text("body"));
+    }
+
+    [Fact]
+    public void ALineLeftForThePlayerIsHandedOutOnceAndKeptThroughAnotherStart()
+    {
+        var bea = Befriended("Bea");
+        bea.Run("OfflineChat", $$"""{"operation":"update","receiverId":"{{Player.user.id}}","messageBody":"See you at the tavern"}""");
+
+        Restart();
+        Restart();
+
+        var kept = Assert.Single(FriendChat.entries);
+        Assert.Equal(("Bea", "See you at the tavern", false), (kept.sender, kept.message, kept.sent));
+    }
+
+    private static JsonData Report(params (string Id, string Name, bool Online)[] friends) =>
+        friends.ToDictionary(
+            friend => friend.Id,
+            friend => (object?)new JsonData { ["displayName"] = friend.Name, ["isOnline"] = friend.Online, ["status"] = "accepted" });
+
+    /// <summary>Another player on the same service, who has accepted the player's invitation.</summary>
+    private Stranger Befriended(string name)
+    {
+        var other = NewStranger(name);
+        Wrapper.InvitePlayer(name, null, null);
+        Answer();
+        other.Run("SetFriendshipState", $$"""{"friendId":"{{Player.user.id}}","state":"accepted"}""");
+        Wrapper.UpdateFriends();
+        Answer();
+        return other;
+    }
+
+    private Stranger NewStranger(string name) => new(Line, name);
+
+    /// <summary>Another player's game, reduced to its client library.</summary>
+    private sealed class Stranger
+    {
+        private readonly BackendClient client;
+
+        public Stranger(ITransport line, string name)
+        {
+            client = new BackendClient(line, new TransientIdentity()) { RetryPause = TimeSpan.Zero };
+            client.SignInAnonymously(json => Id = BCWrapper.GetPureResponse(json, true).Text("id"), null);
+            Settle();
+            client.SetPlayerName(name, null, null);
+            Settle();
+        }
+
+        public string Id { get; private set; } = "";
+
+        public JsonData Run(string script, string json)
+        {
+            JsonData reply = [];
+            client.RunScript(script, json, answer => reply = BCWrapper.GetPureResponse(answer, false), (_, _, error) => throw new InvalidOperationException(error));
+            Settle();
+            return reply;
+        }
+
+        private void Settle()
+        {
+            Assert.True(client.Drain(TimeSpan.FromSeconds(30)));
+            client.Pump();
+        }
+    }
+}
