@@ -164,4 +164,35 @@ public class TutorialTests : GameTest
         glide.Active = false;
         Assert.False(FocusBuilding.doingTheThing);
     }
+
+    [Theory]
+    [InlineData(AdviceType.HireAdventurer)]
+    [InlineData(AdviceType.Forge_DeathsVale)]
+    [InlineData(AdviceType.Forge_Elementalist)]
+    [InlineData(AdviceType.Buy_Forge)]
+    [InlineData(AdviceType.Buy_Forge_NoGold)]
+    [InlineData(AdviceType.Buy_Mercenary)]
+    [InlineData(AdviceType.Buy_Mercenary_NoGold)]
+    [InlineData(AdviceType.Upgrade_WarRoom)]
+    [InlineData(AdviceType.Upgrade_WarRoom_NoGold)]
+    [InlineData(AdviceType.Upgrade_MedicalBay)]
+    [InlineData(AdviceType.Upgrade_MerchantGuild)]
+    [InlineData(AdviceType.MercenaryEmptySlot)]
+    public void EachKindOfAdviceHoldsInTheStateItIsAbout(AdviceType type)
+    {
+        // A new ostrel has empty beds; nothing else is to be advised yet, not even saving for what its level does not allow.
+        var heldByANewOstrel = type is AdviceType.HireAdventurer;
+        Assert.Equal(heldByANewOstrel, AdviceDB.AdviceIsPossible(type));
+        Player.level = 30;
+        Player.gold = type.ToString().EndsWith("_NoGold", StringComparison.Ordinal) ? 0 : 1_000_000;
+        Player.runes[2] = 1;
+        Player.shards[type - AdviceType.Forge_DeathsVale is >= 0 and <= 8 ? type - AdviceType.Forge_DeathsVale : 0] = 100;
+        if (type == AdviceType.MercenaryEmptySlot)
+        {
+            World.HQ.GetBuilding(BuildingType.MercenaryQuarters)!.owned = true;
+        }
+
+        Assert.True(AdviceDB.AdviceIsPossible(type));
+    }
 }
+
