@@ -178,6 +178,21 @@ public class TutorialTests : GameTest
     [InlineData(AdviceType.Upgrade_MedicalBay)]
     [InlineData(AdviceType.Upgrade_MerchantGuild)]
     [InlineData(AdviceType.MercenaryEmptySlot)]
+    [InlineData(AdviceType.Upgrade_Mercenary)]
+    [InlineData(AdviceType.Upgrade_Mercenary_NoGold)]
+    [InlineData(AdviceType.Buy_MerchantGuild)]
+    [InlineData(AdviceType.Buy_MerchantGuild_NoGold)]
+    [InlineData(AdviceType.Upgrade_MerchantGuild_NoGold)]
+    [InlineData(AdviceType.Upgrade_MedicalBay_NoGold)]
+    [InlineData(AdviceType.EquipGear)]
+    [InlineData(AdviceType.QuestComplete)]
+    [InlineData(AdviceType.Forge_Biomold)]
+    [InlineData(AdviceType.Forge_Lethal)]
+    [InlineData(AdviceType.Forge_Immaculate)]
+    [InlineData(AdviceType.Forge_Loremaster)]
+    [InlineData(AdviceType.Forge_Emerald)]
+    [InlineData(AdviceType.Forge_Berserker)]
+    [InlineData(AdviceType.Forge_EtherealDefender)]
     public void EachKindOfAdviceHoldsInTheStateItIsAbout(AdviceType type)
     {
         // A new ostrel has empty beds; nothing else is to be advised yet, not even saving for what its level does not allow.
@@ -187,9 +202,21 @@ public class TutorialTests : GameTest
         Player.gold = type.ToString().EndsWith("_NoGold", StringComparison.Ordinal) ? 0 : 1_000_000;
         Player.runes[2] = 1;
         Player.shards[type - AdviceType.Forge_DeathsVale is >= 0 and <= 8 ? type - AdviceType.Forge_DeathsVale : 0] = 100;
-        if (type == AdviceType.MercenaryEmptySlot)
+        switch (type)
         {
-            World.HQ.GetBuilding(BuildingType.MercenaryQuarters)!.owned = true;
+            case AdviceType.MercenaryEmptySlot or AdviceType.Upgrade_Mercenary or AdviceType.Upgrade_Mercenary_NoGold:
+                World.HQ.GetBuilding(BuildingType.MercenaryQuarters)!.owned = true;
+                break;
+            case AdviceType.Buy_MerchantGuild or AdviceType.Buy_MerchantGuild_NoGold:
+                World.HQ.GetBuilding(BuildingType.MerchantGuildEmbassy)!.owned = false;
+                break;
+            case AdviceType.EquipGear:
+                Make.Hired(Roles.RoleType.Fighter);
+                Make.Item(GearType.Head, level: 1, weight: GearData.ArmorWeight.Flexible);
+                break;
+            case AdviceType.QuestComplete:
+                World.activeQuests.Add(new() { guid = "home", timeStarted = Backend.Variables.timeOnServer - (24 * 60 * 60 * 1000) });
+                break;
         }
 
         Assert.True(AdviceDB.AdviceIsPossible(type));
