@@ -80,6 +80,10 @@ public class TutorialTests : GameTest
         Make.Hired();
         Assert.Equal((1, 2), TutorialProgress.ResumeStep(Lesson));
 
+        // Past the hires with fewer hired than the step asked for, as after a crash that took one back: the hires come again.
+        TutorialProgress.Reached(2);
+        Assert.Equal((1, 2), TutorialProgress.ResumeStep(Lesson));
+
         TutorialProgress.Finished();
         Assert.Null(TutorialProgress.ResumeStep(Lesson));
     }

@@ -34,13 +34,18 @@ public static class TutorialProgress
         }
 
         var step = Math.Clamp(Prefs.GetInt(StepKey), 0, Math.Max(0, tutorial.steps.Count - 1));
-        var stored = Prefs.GetInt(CountKey);
+
+        // The saved game is the truth: a step whose events it no longer shows (a crash can take back a hire that the device had
+        // not yet kept) is taken again.
+        var unfinished = tutorial.steps.Take(step).ToList().FindIndex(earlier => IsCounted(earlier) && CountFromTheGame(earlier) < earlier.eventCount);
+        step = unfinished >= 0 ? unfinished : step;
         while (step > 0 && !tutorial.steps[step].resumable)
         {
-            (step, stored) = (step - 1, 0);
+            step--;
         }
 
-        return (step, Math.Max(stored, CountFromTheGame(tutorial.steps[step])));
+        var current = tutorial.steps[step];
+        return (step, IsCounted(current) ? CountFromTheGame(current) : Prefs.GetInt(CountKey));
     }
 
     public static void Reached(int step) => Keep(step, 0);
@@ -53,7 +58,10 @@ public static class TutorialProgress
         Prefs.Save();
     }
 
-    /// <summary>What the saved game already shows of a step's events, which a killed game may not have had time to write down.</summary>
+    /// <summary>A step whose events the saved game itself shows, so that they are counted from it.</summary>
+    private static bool IsCounted(Step step) => step.stepEvent is StepEvent.HireAdventurer or StepEvent.QuestDispatched;
+
+    /// <summary>What the saved game shows of a step's events.</summary>
     private static int CountFromTheGame(Step step) => step.stepEvent switch
     {
         StepEvent.HireAdventurer => step.eventStartCount + Players.localPlayer.data.adventurers.Count,
