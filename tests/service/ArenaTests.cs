@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using static Velmoria.Service.Tests.RealtimeTests;
 
 namespace Velmoria.Service.Tests;
 
@@ -257,40 +257,6 @@ public sealed class ArenaTests
 
     private static (string?, string?, string?) Heard(Push push) => (Code(push), (string?)Message(push)["content"]!["body"], Sender(push));
 
-    /// <summary>Pumps until the device has heard that many pushes, and a moment more to catch any that should not have come.</summary>
-    private static List<Push> Hear(Device device, int count = 1, TimeSpan? patience = null)
-    {
-        Until(device, () => device.Heard.Count >= count, patience ?? Patience);
-        Thread.Sleep(50);
-        device.Client.Pump();
-        var heard = device.Heard.ToList();
-        device.Heard.Clear();
-        Assert.True(count == heard.Count, string.Join("\n", heard));
-        return heard;
-    }
-
-    private static void Until(Device device, Func<bool> condition, TimeSpan patience)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < patience, "It never happened.");
-            Thread.Sleep(5);
-            device.Client.Pump();
-        }
-    }
-
-    private sealed class Friends(params (Device, Device)[] pairs) : IFriendships
-    {
-        private readonly HashSet<(string, string)> friends =
-            [.. pairs.SelectMany(pair => new[] { (Id(pair.Item1), Id(pair.Item2)), (Id(pair.Item2), Id(pair.Item1)) })];
-
-        public bool AreFriends(Transaction db, string account, string other) => friends.Contains((account, other));
-
-        public IReadOnlyList<string> FriendsOf(Transaction db, string account) =>
-            [.. friends.Where(pair => pair.Item1 == account).Select(pair => pair.Item2)];
-    }
-
     private static Device Queued(World world, int rating)
     {
         var player = world.NewPlayer();
@@ -299,7 +265,6 @@ public sealed class ArenaTests
         return player;
     }
 
-    private static string Id(Device player) => player.Identity.ProfileId;
 
     private static string? Search(Device player, int window) =>
         (string?)player.Run("FindMatch", $$"""{"rangeDelta":{{window}},"adventurerSlotIndex":0,"day":"0"}""")["matchState"];

@@ -255,9 +255,9 @@ public sealed class RealtimeTests
     }
 
     /// <summary>Pumps until the device has heard that many pushes, and a moment more to catch any that should not have come.</summary>
-    internal static List<Push> Hear(Device device, int count = 1)
+    internal static List<Push> Hear(Device device, int count = 1, TimeSpan? patience = null)
     {
-        Until(device, () => device.Heard.Count >= count);
+        Until(device, () => device.Heard.Count >= count, patience);
         Thread.Sleep(50);
         device.Client.Pump();
         var heard = device.Heard.ToList();
@@ -266,18 +266,19 @@ public sealed class RealtimeTests
         return heard;
     }
 
-    private static void Until(Device device, Func<bool> condition)
+    internal static void Until(Device device, Func<bool> condition, TimeSpan? patience = null)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(clock.Elapsed < Patience, "It never happened.");
+            Assert.True(clock.Elapsed < (patience ?? Patience), "It never happened.");
             Thread.Sleep(5);
             device.Client.Pump();
         }
     }
 
-    private sealed class Friends(params (Device, Device)[] pairs) : IFriendships
+    /// <summary>Friendships set by the test, both ways.</summary>
+    internal sealed class Friends(params (Device, Device)[] pairs) : IFriendships
     {
         private readonly HashSet<(string, string)> friends =
             [.. pairs.SelectMany(pair => new[] { (Id(pair.Item1), Id(pair.Item2)), (Id(pair.Item2), Id(pair.Item1)) })];

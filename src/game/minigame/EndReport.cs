@@ -491,18 +491,12 @@ public sealed partial class EndReport : Component
     private IEnumerator<Wait> FadeImage(Image image, bool on)
     {
         m_routines++;
-        var alpha = on ? 0f : 1f;
-        image.Color = Color.White with { A = alpha };
-        yield return Wait.Frame;
-        while (on ? alpha < 1 : alpha > 0)
+        var fading = Fade.Alpha(image, on, m_slamSpeed);
+        while (fading.MoveNext())
         {
-            alpha += (on ? 1 : -1) * Time.Delta * m_slamSpeed;
-            image.Color = Color.White with { A = Math.Clamp(alpha, 0, 1) };
-            yield return Wait.Frame;
+            yield return fading.Current;
         }
 
-        image.Color = Color.White with { A = on ? 1 : 0 };
-        yield return Wait.Frame;
         m_routines--;
     }
 

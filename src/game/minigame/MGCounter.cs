@@ -87,18 +87,12 @@ public sealed class MGCounter : Component
     private IEnumerator<Wait> FadeText(Label text, bool on)
     {
         m_routines++;
-        var alpha = on ? 0f : 1f;
-        text.Color = Color.White with { A = alpha };
-        yield return Wait.Frame;
-        while (on ? alpha < 1 : alpha > 0)
+        var fading = Fade.Alpha(text, on, m_fadeSpeed);
+        while (fading.MoveNext())
         {
-            alpha += (on ? 1 : -1) * Time.Delta * m_fadeSpeed;
-            text.Color = Color.White with { A = Math.Clamp(alpha, 0, 1) };
-            yield return Wait.Frame;
+            yield return fading.Current;
         }
 
-        text.Color = Color.White with { A = on ? 1 : 0 };
-        yield return Wait.Frame;
         m_routines--;
     }
 }
