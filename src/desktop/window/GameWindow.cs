@@ -86,6 +86,7 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         }
 
+        WindowSystemErrors.Tolerate();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || !HasDisplay)
         {
             throw new StartupException("Velmoria needs a display to open its window on, and found none.");
