@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -6,6 +7,9 @@ namespace Velmoria.Journeys;
 /// <summary>Duels between two players on one server, each in a pilot of its own, played by taps.</summary>
 public sealed class ArenaTests
 {
+    /// <summary>The longest countdown of a round, in seconds.</summary>
+    private const double Countdown = 8;
+
     // Both start at 500: a duel between them gives the winner 40 and takes 40 from the loser.
     internal const int Start = 500;
     private const int Change = 40;
@@ -48,13 +52,16 @@ public sealed class ArenaTests
         await using (a)
         await using (b)
         {
+            var left = Stopwatch.StartNew();
             await a.Do("away 10", "until PVP_FORFITAFK 5");
-            await b.Do("until PVP_PLAYERFORFIT 20", "tap Close", "until PVP_CONTINUE 20");
+            await b.Do("until PVP_PLAYERFORFIT 20");
+            Assert.InRange(left.Elapsed.TotalSeconds, 0, Countdown);
+            await b.Do("tap Close", "until PVP_CONTINUE 20");
             var end = End.Read(await b.Do("screen"));
             Assert.Equal((true, Start + Change), (end.Won, end.Rating));
             await b.Do("tap PVP_CONTINUE", "wait 1");
             Assert.Equal(Start - Change, RatingOf(await Lobby(a)));
-            await Task.WhenAll(a.Quit(), b.Quit());
+            await BothReadBack(server, a, b, Start - Change, Start + Change);
         }
     }
 
@@ -66,13 +73,18 @@ public sealed class ArenaTests
         await using (a)
         await using (b)
         {
-            // The service gives the one who went a few seconds to come back; meanwhile the other stands still.
+            // The service gives the one who went a few seconds to come back; the other hears of it before the round is over.
+            var left = Stopwatch.StartNew();
             await a.Kill();
-            await Task.Delay(TimeSpan.FromSeconds(6));
-            await b.Do("until PVP_PLAYERFORFIT 20", "tap Close", "until PVP_CONTINUE 20", "wait 10");
+            await b.Do("until PVP_PLAYERFORFIT 20");
+            Assert.InRange(left.Elapsed.TotalSeconds, 0, Countdown);
+            await b.Do("tap Close", "until PVP_CONTINUE 20", "wait 10");
             var end = End.Read(await b.Do("screen"));
             Assert.Equal((true, Start + Change), (end.Won, end.Rating));
-            await b.Quit();
+            await b.Do("tap PVP_CONTINUE", "wait 1");
+
+            // The one killed finds the loss booked once, however the game and the service each heard of it.
+            await BothReadBack(server, a, b, Start - Change, Start + Change);
         }
     }
 
@@ -89,6 +101,17 @@ public sealed class ArenaTests
             "shot artifacts/tour/en-1280x720/armory-teams.png", "tap PVP_ARMORY_FIGHT", "wait 8", "shot artifacts/tour/en-1280x720/armory-fight.png", "until PVP_CONTINUE 60");
         Assert.Equal(4, before.Count);
         Assert.Equal(before, LineUp(await a.Do("state")));
+        await Task.WhenAll(a.Quit(), b.Quit());
+    }
+
+    /// <summary>Both games start afresh, open the lobby twice, and find the ratings that the service booked.</summary>
+    private static async Task BothReadBack(ServerProcess server, PilotProcess a, PilotProcess b, int ratingA, int ratingB)
+    {
+        string[] lobbyTwice = ["until UI_SETTINGS", "wait 3", "tap Building_Armory", "tap BUILDINGS_ENTER", "wait 2", "tap Close", "wait 1",
+            "tap Building_Armory", "tap BUILDINGS_ENTER", "wait 2"];
+        await Task.WhenAll(a.Restart("--server", server.Url), b.Restart("--server", server.Url));
+        await Task.WhenAll(a.Do(lobbyTwice), b.Do(lobbyTwice));
+        Assert.Equal((ratingA, ratingB), (RatingOf(await Lobby(a)), RatingOf(await Lobby(b))));
         await Task.WhenAll(a.Quit(), b.Quit());
     }
 
