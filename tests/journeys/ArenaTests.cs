@@ -25,7 +25,7 @@ public sealed class ArenaTests
     public async Task Two_players_are_matched_fight_by_taps_and_both_see_the_same_duel_end_once()
     {
         await using var server = await ServerProcess.Started();
-        var (a, b) = await Matched(server);
+        var (a, b) = await Matched(server, "--lang", "ar");
         await using (a)
         await using (b)
         {
@@ -35,8 +35,16 @@ public sealed class ArenaTests
             Assert.Equal(Start + (endA.Won ? Change : -Change), endA.Rating);
             Assert.Equal(Start + (endB.Won ? Change : -Change), endB.Rating);
 
-            // The service booked each change once: a new start of the game reads the same ratings back.
+            // The arena's board shows both new ratings, to each player.
             await Task.WhenAll(a.Do("tap PVP_CONTINUE", "wait 1"), b.Do("tap PVP_CONTINUE", "wait 1"));
+            string[] board = ["tap Close", "wait 1", "tap HUD_BOARDS", "tap LB_BOARD_ARENA", "until \"Brass Herons\"", "wait 1", "audit"];
+            var boards = await Task.WhenAll(
+                a.Do([.. board, "shot artifacts/tour/en-1280x720/boards-arena.png", "screen"]),
+                b.Do([.. board, "shot artifacts/tour/ar-1280x720/boards-arena.png", "screen"]));
+            Assert.All(boards, screen => Assert.Equal(
+                (endA.Rating, endB.Rating), (NumbersAfter(screen, "Ashen Wolves")[0], NumbersAfter(screen, "Brass Herons")[0])));
+
+            // The service booked each change once: a new start of the game reads the same ratings back.
             await a.Restart("--server", server.Url);
             await a.Do("until UI_SETTINGS", "wait 3", "tap Building_Armory", "tap BUILDINGS_ENTER", "wait 1");
             Assert.Equal(endA.Rating, RatingOf(await a.Do("screen")));
@@ -56,7 +64,8 @@ public sealed class ArenaTests
             await a.Do("away 10", "until PVP_FORFITAFK 5");
             await b.Do("until PVP_PLAYERFORFIT 20");
             Assert.InRange(left.Elapsed.TotalSeconds, 0, Countdown);
-            await b.Do("tap Close", "until PVP_CONTINUE 20");
+            await b.Do("tap Close");
+            await UntilUncovered(b, "PVP_CONTINUE");
             var end = End.Read(await b.Do("screen"));
             Assert.Equal((true, Start + Change), (end.Won, end.Rating));
             await b.Do("tap PVP_CONTINUE", "wait 1");
@@ -78,7 +87,9 @@ public sealed class ArenaTests
             await a.Kill();
             await b.Do("until PVP_PLAYERFORFIT 20");
             Assert.InRange(left.Elapsed.TotalSeconds, 0, Countdown);
-            await b.Do("tap Close", "until PVP_CONTINUE 20", "wait 10");
+            await b.Do("tap Close");
+            await UntilUncovered(b, "PVP_CONTINUE");
+            await b.Do("wait 10");
             var end = End.Read(await b.Do("screen"));
             Assert.Equal((true, Start + Change), (end.Won, end.Rating));
             await b.Do("tap PVP_CONTINUE", "wait 1");
@@ -102,6 +113,22 @@ public sealed class ArenaTests
         Assert.Equal(4, before.Count);
         Assert.Equal(before, LineUp(await a.Do("state")));
         await Task.WhenAll(a.Quit(), b.Quit());
+    }
+
+    /// <summary>Waits for the text, closing any popup that comes over it meanwhile.</summary>
+    private static async Task UntilUncovered(PilotProcess pilot, string key)
+    {
+        for (var second = 0; second < 30; second++)
+        {
+            if ((await pilot.Do("screen")).Contains(key, StringComparison.Ordinal))
+            {
+                return;
+            }
+
+            await pilot.Do((await pilot.Do("screen all")).Contains(key, StringComparison.Ordinal) ? "tap Close" : "wait 1");
+        }
+
+        await pilot.Do($"expect {key}");
     }
 
     /// <summary>Both games start afresh, open the lobby twice, and find the ratings that the service booked.</summary>
@@ -142,10 +169,10 @@ public sealed class ArenaTests
     }
 
     // Two veterans fill their line-ups, search one after the other and are paired; both are in the duel when this returns.
-    private static async Task<(PilotProcess A, PilotProcess B)> Matched(ServerProcess server)
+    private static async Task<(PilotProcess A, PilotProcess B)> Matched(ServerProcess server, params string[] optionsOfB)
     {
         var a = Veteran(server, "Ashen Wolves", 1);
-        var b = Veteran(server, "Brass Herons", 2);
+        var b = Veteran(server, "Brass Herons", 2, optionsOfB);
         await Task.WhenAll(a.Do(FillLineup), b.Do(FillLineup));
         await a.Do("tap PVP_FINDMATCH", "tap UI_CONFIRM", "wait 2");
         await b.Do("tap PVP_FINDMATCH", "tap UI_CONFIRM", "wait 2");
