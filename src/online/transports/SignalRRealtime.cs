@@ -65,7 +65,7 @@ public sealed class SignalRRealtime : IRealtimeTransport
 
         try
         {
-            await connection.InvokeAsync(SignInMethod, session, cancellation).ConfigureAwait(false);
+            await SignInAsync(cancellation).ConfigureAwait(false);
             signedIn = true;
         }
         catch
@@ -102,7 +102,7 @@ public sealed class SignalRRealtime : IRealtimeTransport
     {
         try
         {
-            await connection.InvokeAsync(SignInMethod, session).ConfigureAwait(false);
+            await SignInAsync(CancellationToken.None).ConfigureAwait(false);
             signedIn = true;
             ConnectionChanged?.Invoke(true);
         }
@@ -110,6 +110,15 @@ public sealed class SignalRRealtime : IRealtimeTransport
         {
             // The server went away again, or does not know the session yet. Closing starts the slower way back.
             await connection.StopAsync().ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Throws when the server does not know the session, as when it cannot be reached.</summary>
+    private async Task SignInAsync(CancellationToken cancellation)
+    {
+        if (!await connection.InvokeAsync<bool>(SignInMethod, session, cancellation).ConfigureAwait(false))
+        {
+            throw new InvalidOperationException("The server does not know this session.");
         }
     }
 
@@ -152,7 +161,7 @@ public sealed class SignalRRealtime : IRealtimeTransport
                 await connection.StartAsync().ConfigureAwait(false);
             }
 
-            await connection.InvokeAsync(SignInMethod, session).ConfigureAwait(false);
+            await SignInAsync(CancellationToken.None).ConfigureAwait(false);
             return true;
         }
         catch (Exception)

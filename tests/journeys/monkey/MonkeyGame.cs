@@ -25,6 +25,9 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
         return Checked(output, error);
     }
 
+    /// <summary>Leaves a comment in the log, which a replay skips.</summary>
+    public Task Note(string text) => log.WriteLineAsync($"# {text}");
+
     /// <summary>The controls seen in the whole run, which tells how far the monkey got.</summary>
     public HashSet<string> Seen { get; } = [];
 
