@@ -31,12 +31,14 @@ public sealed class HeadquartersScreenTests : VillageTest
     [InlineData(Tavern, 5, 30, 99999, false)]
     [InlineData(Hut0, 1, 30, 99999, false)]
     [InlineData(MercenaryQuarters, 1, 30, 99999, false)]
-    public void AnUpgradeTakesGoldOnlyWhenItHappens(Buildings.BuildingType type, int level, int ostrelLevel, int gold, bool happens)
+    public void AnUpgradeTakesGoldOnlyWhenItHappensAndLooksDisabledWhenItWouldNot(
+        Buildings.BuildingType type, int level, int ostrelLevel, int gold, bool happens)
     {
         var record = World.HQ.GetBuilding(type)!;
         (record.owned, record.level, Player._level, Player._gold) = (true, level, ostrelLevel, gold);
         var popup = OpenPopup(type);
         var candidates = World.availableAdventurers.ToList();
+        Assert.Equal(!happens, popup.Node.FindBelow("BUILDINGS_UPGRADE")!.Greyed);
 
         popup.Upgrade();
 

@@ -137,8 +137,17 @@ public sealed partial class UIAdventurers
     private void ShowPrices(Adventurer adv)
     {
         initialCost.Show(adv.initialCost);
-        initialCostGems.Show(GemPrice(adv));
+        initialCostGems.Show(Recruitment.GemPrice(adv));
         gemButtonGO.Active = !Guide.inTutorial;
+
+        // A hire that would be refused looks it, and the pill says why; a press still tells the whole of it.
+        var why = Recruitment.GoldRefusal(adv);
+        hireForGold.Refuses(why is not null);
+        hireForGems.Refuses(Recruitment.NoBed() is not null);
+        refusal.Active = why is not null;
+        var forGold = why == "UI_NOTENOUGHGOLD";
+        refusalReason.SetKey(forGold ? "TAVERN_NOGOLD" : "TAVERN_NOBED");
+        refusalIcon.Sprite = Sprite.Named(forGold ? "icons/ui/gold" : "icons/ui/bed");
     }
 
     private void ShowCondition(Adventurer adv)

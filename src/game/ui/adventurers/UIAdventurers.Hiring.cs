@@ -15,8 +15,6 @@ namespace Velmoria.UI;
 // Hiring, firing and reviving. Each names its adventurer at the outset, since the selection can move before a dialog or the server answers.
 public sealed partial class UIAdventurers
 {
-    private const int MostHuts = 5;
-
     public void Hire()
     {
         if (m_adventurer is not { } candidate || !HasRoomFor(candidate))
@@ -24,9 +22,9 @@ public sealed partial class UIAdventurers
             return;
         }
 
-        if (Players.localPlayer.gold < candidate.initialCost)
+        if (Recruitment.GoldRefusal(candidate) is { } why)
         {
-            UIPopup.ShowKey("UI_NOTENOUGHGOLD");
+            UIPopup.ShowKey(why);
             return;
         }
 
@@ -38,7 +36,7 @@ public sealed partial class UIAdventurers
     {
         if (m_adventurer is { } candidate && HasRoomFor(candidate))
         {
-            Wrapper.DebitGems(GemPrice(candidate), "Hire Adventurer", () => OnHireSuccess(candidate));
+            Wrapper.DebitGems(Recruitment.GemPrice(candidate), "Hire Adventurer", () => OnHireSuccess(candidate));
         }
     }
 
@@ -57,7 +55,7 @@ public sealed partial class UIAdventurers
         {
             var question = GetText("UI_REVIVECONFIRM").Replace("[NAME]", adv.adventurerName);
             UIConfirmation.ShowConfirmationBasic(
-                question, ButtonColor.Green, "UI_REVIVE", () => Revive(adv), gemCost: RevivePrice(adv), isLocalized: true);
+                question, ButtonColor.Green, "UI_REVIVE", () => Revive(adv), gemCost: Recruitment.RevivePrice(adv), isLocalized: true);
         }
     }
 
@@ -70,23 +68,13 @@ public sealed partial class UIAdventurers
         }
     }
 
-    private static int GemPrice(Adventurer candidate) => Maths.CeilToInt(candidate.initialCost * Tools.GOLD_TO_GEM_COST);
-
-    private static int RevivePrice(Adventurer adv) => adv.quality switch
-    {
-        Quality.White => 25,
-        Quality.Green => 50,
-        Quality.Blue => 75,
-        _ => 100,
-    };
-
     private static bool IsHired(Adventurer candidate) => World.adventurers.Exists(adv => adv.guid == candidate.guid);
 
     private static bool HasRoomFor(Adventurer candidate)
     {
-        if (World.ownedAdventurerCount >= Buildings.GetAdventurerCapacity())
+        if (Recruitment.NoBed() is { } why)
         {
-            UIPopup.ShowKey(World.HQ.GetHutCount() >= MostHuts ? "UI_NOTENOUGHBEDS" : "UI_NOTENOUGHBEDS_CANUPGRADE");
+            UIPopup.ShowKey(why);
             return false;
         }
 
@@ -157,7 +145,7 @@ public sealed partial class UIAdventurers
         // The recovery may have ended by itself while the question was open.
         if (adv.state == State.Dead)
         {
-            Wrapper.DebitGems(RevivePrice(adv), "Reviving dead adventurer.", () => Functions.OnReviveSuccess(adv));
+            Wrapper.DebitGems(Recruitment.RevivePrice(adv), "Reviving dead adventurer.", () => Functions.OnReviveSuccess(adv));
         }
     }
 

@@ -26,13 +26,15 @@ public sealed partial class UIAdventurers
     private Slider levelSlider = null!;
     private Toggle hideHead = null!;
     private UITimer deathTimer = null!;
-    private Image countIcon = null!, raceIcon = null!, roleIcon = null!;
+    private Image countIcon = null!, raceIcon = null!, roleIcon = null!, refusalIcon = null!;
     private Label title = null!, totalCount = null!, sortMode = null!, nobodyReason = null!;
     private Label adventurerName = null!, qualityText = null!, raceName = null!, roleName = null!;
     private Label level = null!, xp = null!, unspent = null!, commission = null!, loneAbility = null!, lonePassive = null!;
     private Node filters = null!, selectedDetails = null!, nobody = null!, upgradeAbility = null!, affinityGO = null!;
     private Node recovery = null!, away = null!, borrowed = null!, mercenaryBorder = null!, gearUpgrade = null!;
-    private Node canEvolve = null!, reviveButton = null!, gemButtonGO = null!;
+    private Node canEvolve = null!, reviveButton = null!, gemButtonGO = null!, refusal = null!;
+    private Button hireForGold = null!, hireForGems = null!;
+    private Label refusalReason = null!;
 
     protected override Node Build()
     {
@@ -88,7 +90,7 @@ public sealed partial class UIAdventurers
                 Kit.Label("", TextStyle.Title).Named("Name").OneLine().Sized(540, 56).At(Anchor.Top, 0, -14).Ref(out adventurerName),
                 Kit.Label("", TextStyle.Outlined.Sized(28)).Named("Quality").OneLine().Sized(240, 40).At(Anchor.Top, 0, -68)
                     .Ref(out qualityText).Tappable(OnSelected(adv => General.ShowQualityTooltip(adv.quality))),
-                isTavern ? null : Belongings(),
+                isTavern ? Refusal() : Belongings(),
                 Device.IsDeveloper ? Kit.RoundButton("icons/ui/info", OnSelected(DebugAvatar), ButtonLook.Cool, 48).At(Anchor.TopLeft) : null),
             Kit.Row(
                 Kit.Label("", TextStyle.Heading.Sized(32)).OneLine().Ref(out level),
@@ -120,9 +122,15 @@ public sealed partial class UIAdventurers
     private Node HiringButtons() =>
         Kit.Row(
             Kit.Button(HireGems, ButtonLook.Gold, Kit.Text("UI_HIRE", TextStyle.Outlined).OneLine(), initialCostGems)
-                .Named("Hire For Gems").Grow().Ref(out gemButtonGO),
-            Kit.Button(Hire, ButtonLook.Green, Kit.Text("UI_HIRE", TextStyle.Outlined).OneLine(), initialCost).Named("Hire For Gold").Grow(1.4f))
+                .Named("Hire For Gems").Grow().Ref(out gemButtonGO).Ref(out hireForGems),
+            Kit.Button(Hire, ButtonLook.Green, Kit.Text("UI_HIRE", TextStyle.Outlined).OneLine(), initialCost)
+                .Named("Hire For Gold").Grow(1.4f).Ref(out hireForGold))
             .Spaced(10);
+
+    /// <summary>Why the hire buttons are grey, on a pill at the candidate's feet.</summary>
+    private Node Refusal() =>
+        Kit.Row(Kit.Icon(null, 40).Ref(out refusalIcon), Kit.Label("", TextStyle.OnDark.Sized(26)).OneLine().Ref(out refusalReason))
+            .Named("Refusal").OnPill().Spaced(8).Tall(56).Hug(Fit.Width).At(Anchor.Bottom, 0, 22).Ref(out refusal);
 
     private Node RosterButtons() =>
         Kit.Row(

@@ -1,59 +1,28 @@
-using Velmoria.Backend;
 using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Stats;
 using Velmoria.UI.Confirmation;
-using static Velmoria.Data.General;
 using static Velmoria.Localization.LocalizationManager;
 using static Velmoria.UI.Confirmation.ConfirmationData;
 
 namespace Velmoria.UI;
 
-// The tavern's candidates and their renewal.
+// The tavern's renewal of its candidates; its rules are in Recruitment.
 public sealed partial class UIAdventurers
 {
-    private const float CuratedChance = 0.1f;
-
-    private static int RefreshPrice => Tools.GetTimeGemCost(GetNextAdventurerGenerationTime());
-
-    /// <summary>Sends the candidates away and draws new ones: more and better the higher the tavern's level.</summary>
+    /// <summary>Renews the candidates and shows the new ones, if the tavern is open.</summary>
     public static void GenerateNewAvailableAdventurers()
     {
-        var tavernLevel = World.HQ.GetBuildingLevel(Buildings.BuildingType.Tavern);
-        var epicQuota = Tools.DiceRoll(0.5f) ? 3 : 2;
-        var hasCurated = false;
-        World.availableAdventurers.Clear();
-        for (var i = 0; i < 2 * tavernLevel + 4; i++)
-        {
-            var best = tavernLevel switch
-            {
-                <= 1 => Quality.White,
-                2 => Quality.Green,
-                >= 5 when epicQuota > 0 => Quality.Purple,
-                _ => Quality.Blue,
-            };
-            var quality = (Quality)Rng.Range(0, (int)best + 1);
-            var curated = Tools.DiceRoll(CuratedChance) && !hasCurated;
-            World.availableAdventurers.Add(curated ? Adventurers.GetCoolAdventurer(quality) : Adventurers.GetRandom(quality));
-            hasCurated |= curated;
-            epicQuota -= quality == Quality.Purple ? 1 : 0;
-        }
-
-        Players.localPlayer.timeAdventurersGenerated = Backend.Variables.timeOnServer;
+        Recruitment.Renew();
         tavern?.m_viewIndex = -1;
         tavern?.Populate();
-        Cache.UpdateData(Cache.Type.availableAdventurers);
     }
-
-    /// <summary>Seconds until new candidates are due; negative once they are overdue.</summary>
-    public static double GetNextAdventurerGenerationTime() =>
-        Tools.DELAY_ADVENTURERGENERATION - (Backend.Variables.timeOnServer - Players.localPlayer.timeAdventurersGenerated) / 1000;
 
     public static void ToggleRefresh()
     {
-        var secondsLeft = GetNextAdventurerGenerationTime();
+        var secondsLeft = Recruitment.SecondsUntilRenewal();
         Scheduler.MatchTimer((float)secondsLeft);
-        var (price, asked) = (RefreshPrice, Players.localPlayer.timeAdventurersGenerated);
+        var (price, asked) = (Recruitment.RefreshPrice, Players.localPlayer.timeAdventurersGenerated);
         UIConfirmation.ShowConfirmation(new Entry
         {
             desc = GetText("UI_NEWADVENTURERSIN"),
@@ -75,7 +44,7 @@ public sealed partial class UIAdventurers
     }
 
     private static void GenerateNewAvailableAdventurersButton() =>
-        PaidRefresh.Pay(RefreshPrice, "Tavern Refresh", OnGenerateNewAvailableAdventurerSuccess);
+        PaidRefresh.Pay(Recruitment.RefreshPrice, "Tavern Refresh", OnGenerateNewAvailableAdventurerSuccess);
 
     private static void OnGenerateNewAvailableAdventurerSuccess(int cost)
     {

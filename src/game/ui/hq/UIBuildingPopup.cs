@@ -180,6 +180,7 @@ public sealed partial class UIBuildingPopup : Screen<UIBuildingPopup>
 
         upgradeButton.Node.Active = CanGrow;
         upgradeButton.SetLook(ready ? ButtonLook.Green : ButtonLook.Wood);
+        upgradeButton.Refuses(!ready);
         goldValue.Show(Price, affordable);
         requirement.Active = CanGrow && Profile.level < RequiredLevel;
         ostrelRequirement.Text = BuildingInfo.WithLevel("UI_UPGRADEREQUIRESOSTRELLVL", RequiredLevel);

@@ -30,7 +30,7 @@ public sealed partial class UIHQ
             Purse().Hug().At(Anchor.TopRight, -Margin, -Margin),
             AwayWhileMoving(Notices()).Hug().At(Anchor.TopLeft, Margin, -164),
             AwayWhileMoving(RewardsMenu()).Hug().At(Anchor.TopRight, -Margin, -140),
-            AwayWhileMoving(SocialMenu()).Hug().At(Anchor.TopRight, -Margin - Tile - 34, -140),
+            AwayWhileMoving(SocialMenu()).Hug().At(Anchor.TopRight, -Margin - Tile - 46, -140),
             AwayWhileMoving(MainMenu()).Hug().At(Anchor.BottomLeft, Margin, Margin + 6),
             BuildMenu().Hug().At(Anchor.BottomRight, -Margin, Margin + 6),
             MoveHint().Hug().At(Anchor.BottomLeft, Margin, Margin + 14).Hidden().Ref(out moveHint),
@@ -104,13 +104,12 @@ public sealed partial class UIHQ
         Opens(PanelId.Leaderboards, "icons/menu/Boards", "HUD_BOARDS"),
         Opens(PanelId.TreasureTrove, "icons/menu/Trove", "HUD_TROVE", notifications.keys).Named("UI_TREASURETROVE").Holding(
             Kit.Row(Kit.Label("", TextStyle.OnDark.Sized(22).Centered).OneLine().Grow().Ref(out treasureTimer))
-                .OnPill().Padded(new Insets(8, 2)).Sized(Tile + 8, 38).Astride(Anchor.Bottom, 0, -34)),
-        AdviceButton()).Spaced(34);
+                .OnPill().Padded(new Insets(8, 2)).Sized(Tile + 8, 38).Astride(Anchor.Bottom, 0, -34))).Spaced(34);
 
     private Node SocialMenu() => Kit.Column(
         Opens(PanelId.Friends, "icons/menu/Friends", "HUD_FRIENDS", notifications.friends).Named("FRIENDS_TITLE"),
-        Opens(PanelId.Mercenaries, "icons/menu/Mercenaries", "HUD_MERCENARIES", notifications.mercenaryGold).Named("UI_MERCENARY_TITLE"))
-        .Spaced(34);
+        Opens(PanelId.Mercenaries, "icons/menu/Mercenaries", "HUD_MERCENARIES", notifications.mercenaryGold).Named("UI_MERCENARY_TITLE"),
+        AdviceButton()).Spaced(34);
 
     private Node MainMenu() => Kit.Row(
         Opens(PanelId.QuestMap, "icons/menu/Map", "HUD_MAP", size: 176).Named("MAP_TITLE"),

@@ -6,6 +6,20 @@ public sealed class ControlFeel(Control control) : Component
     private Image? face;
     private Node? focusRing;
 
+    /// <summary>
+    /// The control would refuse its act now, so it looks disabled; it still takes a press, which says why. Set it with
+    /// <see cref="Kit.Refuses"/>.
+    /// </summary>
+    public bool Refusing
+    {
+        get;
+        set
+        {
+            field = value;
+            Follow();
+        }
+    }
+
     protected override void OnCreated()
     {
         // A face that carries a tint of its own is left as it is.
@@ -24,7 +38,7 @@ public sealed class ControlFeel(Control control) : Component
             _ => 1,
         };
         face?.Color = new Color(light, light, light, face.Color.A);
-        Node.Greyed = !control.Interactable;
+        Node.Greyed = !control.Interactable || Refusing;
         if (control.HasFocus)
         {
             focusRing ??= Node.Add(new Node("Focus").Fill(-3).With(new Plate(Color.Clear, 22) { OutlineColor = Theme.Cool, OutlineWidth = 5 }));

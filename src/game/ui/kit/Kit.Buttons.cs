@@ -27,6 +27,11 @@ public static partial class Kit
         Row(content).Named("Button").Framed($"kit/button-{look}").Spaced(10).Padded(new Insets(30, 4, 30, 14)).Tall(Theme.ButtonHeight)
             .Pressable(onClick);
 
+    /// <summary>
+    /// Greys a button whose act would be refused now, such as a hire with every bed taken, while a press still reaches it and tells why.
+    /// </summary>
+    public static void Refuses(this Button button, bool refuses) => button.Node.Require<ControlFeel>().Refusing = refuses;
+
     public static void SetLook(this Button button, ButtonLook look) => button.Node.Require<Image>().Sprite = Sprite.Named($"kit/button-{look}");
 
     public static Node RoundButton(string icon, Action? onClick, ButtonLook look = ButtonLook.Gold, float size = 72) =>

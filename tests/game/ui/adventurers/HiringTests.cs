@@ -36,6 +36,33 @@ public sealed class HiringTests : RosterScreenTest
     }
 
     [Fact]
+    public void A_hire_that_would_be_refused_looks_disabled_says_why_and_still_explains_when_pressed()
+    {
+        Candidate(Quality.Green);
+        Player.gold = 499;
+        Open(PanelId.Tavern);
+        Assert.Equal((true, false, "TAVERN_NOGOLD"), (Greyed("Hire For Gold"), Greyed("Hire For Gems"), Refusal()));
+        Tap("Hire For Gold");
+        AssertPopup("UI_NOTENOUGHGOLD");
+
+        Player.gold = 500;
+        Tavern.Populate();
+        Assert.Equal((false, false, null), (Greyed("Hire For Gold"), Greyed("Hire For Gems"), Refusal()));
+
+        World.adventurers.AddRange([GetRandom(), GetRandom(), GetRandom(), GetRandom()]);
+        Tavern.Populate();
+        Assert.Equal((true, true, "TAVERN_NOBED"), (Greyed("Hire For Gold"), Greyed("Hire For Gems"), Refusal()));
+        Tap("Hire For Gems");
+        AssertPopup("UI_NOTENOUGHBEDS_CANUPGRADE");
+
+        bool Greyed(string button) => Tavern.Root.FindBelow(button)!.Greyed;
+
+        string? Refusal() => Tavern.Root.FindBelow("Refusal", includeHidden: false)?.AllInChildren<Label>().Single().Key;
+
+        void Tap(string button) => Tavern.Root.FindBelow(button)!.Require<Button>().Click();
+    }
+
+    [Fact]
     public void Gems_hire_the_candidate_paid_for_though_the_selection_has_moved()
     {
         var (paidFor, other) = (Candidate(Quality.Blue), Candidate(Quality.Purple));
@@ -151,26 +178,6 @@ public sealed class HiringTests : RosterScreenTest
         Assert.Equal([own], Listed);
         Assert.Empty(World.borrowedGear);
         Assert.Single(Line.Of("UpdateBorrowed"));
-    }
-
-    [Theory]
-    [InlineData(1, 6, Quality.White)]
-    [InlineData(2, 8, Quality.Green)]
-    [InlineData(4, 12, Quality.Blue)]
-    [InlineData(5, 14, Quality.Purple)]
-    public void A_finer_tavern_draws_more_and_better_but_never_more_than_three_epics(int level, int count, Quality best)
-    {
-        World.HQ.GetBuilding(Buildings.BuildingType.Tavern)!.level = level;
-        var seen = new HashSet<Quality>();
-        for (var draw = 0; draw < 20; draw++)
-        {
-            UIAdventurers.GenerateNewAvailableAdventurers();
-            Assert.Equal(count, World.availableAdventurers.Count);
-            Assert.InRange(World.availableAdventurers.Count(adv => adv.quality == Quality.Purple), 0, 3);
-            seen.UnionWith(World.availableAdventurers.Select(adv => adv.quality));
-        }
-
-        Assert.Equal(Enum.GetValues<Quality>().Where(quality => quality <= best), seen.Order());
     }
 
     [Theory]
