@@ -12,7 +12,11 @@ namespace Velmoria.Journeys;
 /// </summary>
 public sealed class SocialMonkeyTests(ITestOutputHelper output)
 {
-    private const int ActionsBetweenBalances = 250, ActionsBetweenWaysHome = 100, PatienceWithAStillScreen = 5;
+    /// <summary>Now and then the player goes home and does something with the other, besides what it does when it happens to be there.</summary>
+    private const int ActionsBetweenBalances = 250, ActionsBetweenWaysHome = 100, ActionsBetweenErrands = 20;
+
+    /// <summary>Seconds: a challenge waits this long for its answer, with nothing to press meanwhile, and then ends by itself.</summary>
+    private const int PatienceWithAStillScreen = 20;
 
     [Fact]
     public async Task Two_friends_in_one_guild_survive_a_monkey_and_a_stranger_hears_nothing_of_them()
@@ -32,6 +36,10 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
             await player.Game.GoHome();
             await player.Game.TryEveryHudButton();
         }
+
+        // Whatever became of their friendship, both see the same of it.
+        var (annListsBea, beaListsAnn) = (await ann.Monkey.ListsFriend(), await bea.Monkey.ListsFriend());
+        Assert.True(annListsBea == beaListsAnn, $"Ann's friends {(annListsBea ? "list" : "lack")} Bea, Bea's {(beaListsAnn ? "list" : "lack")} Ann");
 
         // One at a time, so that the other does nothing meanwhile that would change what the first reloads.
         await ann.ReloadsEqualAsync(server);
@@ -121,6 +129,11 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
                 {
                     await Game.GoHome();
                 }
+                else if (action % ActionsBetweenErrands == 0)
+                {
+                    await Game.GoHome();
+                    await Monkey.RunErrand();
+                }
             }
         }
 
@@ -140,7 +153,6 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
             var before = await Game.State();
             Game.CheckBalances(before);
             await Pilot.Restart(["--server", server.Url, .. display]);
-            await Game.Do("until UI_SETTINGS 60");
             await Game.Do("wait 5");
             await Game.GoHome();
 
