@@ -133,20 +133,31 @@ public sealed class DialogTests : GameTest
     }
 
     [Fact]
-    public void Toasts_take_turns_below_an_open_window()
+    public void Toasts_wait_while_a_window_is_open_and_one_it_covered_passes_again_when_it_closes()
     {
         var panels = Stage.Add(new Node()).Add(new Panels());
         Stage.Add(panels.Register(PanelId.Roster, new Node()));
-        Panels.Open(PanelId.Roster);
-        Array.ForEach(["a", "b"], text => Notifications.ShowNofitication(text, Color.White));
-        Pass(6);
+        Notifications.ShowNofitication("a", Color.White);
+        Pass(2.5f);
         Assert.Equal(["a"], Shown);
-        Pass(3);
-        Assert.Equal(["b"], Shown);
 
-        Stage.UpdateLayout();
-        var rail = Notifications.instance!.Node;
-        Assert.True(rail.ToWorld(rail.Rect.Max).Y < 20 - Kit.LargeWindow.Y / 2);
+        Panels.Open(PanelId.Roster);
+        Notifications.ShowNofitication("b", Color.White);
+        Pass(1);
+        Assert.Empty(Shown);
+        Pass(10);
+        Assert.Empty(Shown);
+
+        Panels.Close(PanelId.Roster);
+        var seen = Enumerable.Range(0, 3).Select(_ =>
+        {
+            Pass(2);
+            return string.Concat(Shown);
+        });
+
+        Assert.Equal(["a", "ab", "b"], seen.ToArray());
+        Pass(6);
+        Assert.Empty(Shown);
     }
 
     [Theory]

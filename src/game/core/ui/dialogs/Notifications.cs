@@ -4,8 +4,9 @@ using Velmoria.UI.Confirmation;
 namespace Velmoria.UI;
 
 /// <summary>
-/// Toasts: short banners that come and go by themselves, at most one every two seconds. Over the village they stack under the top bar;
-/// while a window is open they take turns on the screen's lower edge, where they cover only its frame.
+/// Toasts: short banners that come and go by themselves, at most one every two seconds, stacked under the top bar. A window leaves no
+/// place they could take without covering something the player needs, such as the report's Collect on its lower edge: while one is
+/// open they wait, and those on show step back, to pass again in their turn once it closes.
 /// </summary>
 public sealed class Notifications : Screen<Notifications>
 {
@@ -21,12 +22,12 @@ public sealed class Notifications : Screen<Notifications>
     private readonly List<Entry> waiting = [];
     private float lastNotificationTime;
 
-    private static bool IsWindowOpen =>
+    /// <summary>A panel, a popup or a question is open, which anything passing over the screen would cover.</summary>
+    public static bool IsWindowOpen =>
         Panels.IsAnyOpen || UIPopup.instance?.Node.Active == true || UIConfirmation.instance?.Node.Active == true;
 
     private bool MayShow =>
-        UILoading.instance?.Node.ActiveInScene != true && !Initializer.isShowing && Time.Now - lastNotificationTime >= Spacing
-        && !(IsWindowOpen && Array.Exists(entries, static slot => slot.Active));
+        UILoading.instance?.Node.ActiveInScene != true && !Initializer.isShowing && Time.Now - lastNotificationTime >= Spacing && !IsWindowOpen;
 
     /// <summary>Shows a translated text after a delay in seconds, unless the same text is already waiting for a slot.</summary>
     public static void ShowNofitication(string message, Color c, float delay = 0)
@@ -37,19 +38,14 @@ public sealed class Notifications : Screen<Notifications>
         }
     }
 
-    protected override Node Build() => Kit.Column(entries).Named("Toasts").Spaced(Gap).Do(rail => rail.ClipsChildren = true);
+    protected override Node Build() =>
+        Kit.Column(entries).Named("Toasts").Spaced(Gap).Wide(Viewport.DesignSize.X).Tall(Slots * (SlotHeight + Gap) - Gap).At(Anchor.Top, 0, -136)
+            .Do(rail => rail.ClipsChildren = true);
 
     protected override void OnShown()
     {
         Array.Clear(used);
         Tools.ToggleList(entries, false);
-    }
-
-    protected override void OnAfterFrames()
-    {
-        var (anchor, margin, rows) = IsWindowOpen ? (Anchor.Bottom, 4, 1) : (Anchor.Top, -136, Slots);
-        Node.AnchorMin = Node.AnchorMax = Node.Pivot = anchor;
-        (Node.Position, Node.Size) = (new Vector2(0, margin), new Vector2(Viewport.DesignSize.X, rows * (SlotHeight + Gap) - Gap));
     }
 
     private static Node Slot() =>
@@ -89,11 +85,23 @@ public sealed class Notifications : Screen<Notifications>
             yield return Wait.Frame;
         }
 
-        yield return Wait.RealSeconds(HoldSeconds);
-        foreach (var t in Tween.Over(FadeSeconds))
+        var shownAt = Time.Real;
+        while (Time.Real - shownAt < HoldSeconds && !IsWindowOpen)
         {
-            container.Opacity = 1 - t;
             yield return Wait.Frame;
+        }
+
+        if (IsWindowOpen)
+        {
+            waiting.Insert(0, entry);
+        }
+        else
+        {
+            foreach (var t in Tween.Over(FadeSeconds))
+            {
+                container.Opacity = 1 - t;
+                yield return Wait.Frame;
+            }
         }
 
         container.Active = used[usedIndex] = false;
