@@ -7,10 +7,10 @@ namespace Velmoria.Journeys;
 public sealed class ArenaTests
 {
     // Both start at 500: a duel between them gives the winner 40 and takes 40 from the loser.
-    private const int Start = 500;
+    internal const int Start = 500;
     private const int Change = 40;
 
-    private static readonly string[] FillLineup =
+    internal static readonly string[] FillLineup =
     [
         "until UI_SETTINGS", "wait 3", "tap Building_Armory", "tap BUILDINGS_ENTER", "wait 1",
         "tap Slot", "wait 1", "tap Candidate", "tap Slot@2", "wait 1", "tap Candidate",
@@ -109,13 +109,13 @@ public sealed class ArenaTests
     }
 
     /// <summary>A veteran under a name of its own, since two ostrels on one server cannot share one.</summary>
-    private static PilotProcess Veteran(ServerProcess server, string name, int seed)
+    internal static PilotProcess Veteran(ServerProcess server, string name, int seed, params string[] options)
     {
         var save = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.Root, "tests/fixtures/veteran.json")))!;
         save["displayName"] = name;
         var file = Path.Combine(server.DataFolder, $"{seed}.json");
         File.WriteAllText(file, save.ToJsonString());
-        return new PilotProcess("--server", server.Url, "--save", file, "--seed", $"{seed}");
+        return new PilotProcess(["--server", server.Url, "--save", file, "--seed", $"{seed}", .. options]);
     }
 
     // Two veterans fill their line-ups, search one after the other and are paired; both are in the duel when this returns.
@@ -131,7 +131,7 @@ public sealed class ArenaTests
     }
 
     // Each side picks an attack whenever the buttons show, the two keeping close in time, until both end screens are up.
-    private static async Task<(End A, End B)> FightToTheEnd(PilotProcess a, PilotProcess b)
+    internal static async Task<(End A, End B)> FightToTheEnd(PilotProcess a, PilotProcess b)
     {
         string[] attacks = ["PVP_ATTACK_TITLE", "PVP_BLOCK_TITLE", "PVP_SKILL_TITLE"];
         for (var second = 0; second < 600; second++)
@@ -161,7 +161,7 @@ public sealed class ArenaTests
         [.. Regex.Matches(screen[(screen.IndexOf(key, StringComparison.Ordinal) + key.Length)..], "text \"\\(?([+-]?[0-9]+)\\)?\"")
             .Select(match => int.Parse(match.Groups[1].Value))];
 
-    private sealed record End(bool Won, int Rounds, int Dealt, int Taken, int Rating)
+    internal sealed record End(bool Won, int Rounds, int Dealt, int Taken, int Rating)
     {
         public static End Read(string screen) => new(
             screen.Contains("PVP_VICTORY"),

@@ -137,6 +137,7 @@ public sealed class SchedulerTests : BackendTest
 
         Assert.False(BCWrapper.bc!.IsSending);
         Assert.Empty(Line.Of(Upload));
+        Backend.Offline.DeviceWrites.Finish(Timeout.InfiniteTimeSpan);
         Assert.False(File.Exists(SaveFile));
     }
 

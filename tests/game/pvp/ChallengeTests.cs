@@ -63,6 +63,56 @@ public sealed class ChallengeTests : BackendTest
         Assert.Null(rtt.pvpChallengeData);
     }
 
+    [Fact]
+    public void AnAcceptanceThatTheServiceTurnsDownStartsNoDuel()
+    {
+        // The service holds no such challenge, as when its 15 seconds ran out before the answer reached it.
+        Receive(Alice, "pvpChallenge", Challenge(Alice));
+        clock.Advance(5);
+        rtt.PVP_AcceptChallenge();
+        Answer();
+
+        Assert.Equal(Localization.LocalizationManager.GetText("PVP_CHALLENGETIMEOUTU"), UIPopup.instance!.currentEntry.text);
+        Assert.Equal(("", PVPData.PVPState.None), (Match.matchData.enemy.id, Match.pvpState));
+        Assert.Null(rtt.pvpChallengeData);
+    }
+
+    [Theory]
+    [InlineData("self", true, true, "PVP_SELFCHALLENGE", false)]
+    [InlineData("bea-id", true, true, "", true)]
+    [InlineData("bea-id", false, true, "UI_FRIENDISOFFLINE", true)]
+    [InlineData("bea-id", false, false, "UI_FRIENDISOFFLINE PVP_CHALLENGEPVPNOTREADY", false)]
+    public void TheFriendsCardChallengesAFriendWithALineUpOnlineOrNot(string id, bool online, bool ready, string told, bool challenged)
+    {
+        Stage.Add(Kit.Canvas("Challenge Canvas", CanvasOrder.Account, PvPChallenge.Create()));
+        var popup = new Friends.InfoPopup();
+        Stage.Add(Kit.Canvas("Popup", CanvasOrder.Panels, popup));
+        id = id == "self" ? Player.user.id : id;
+        Friends.FriendsList.friends.Add(new Friends.FriendsData.Friend { id = id, displayName = "Bea", isOnline = online, pvpReady = ready });
+        popup.Show(id);
+
+        popup.PvPChallenge();
+
+        var expected = told.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(key => Localization.LocalizationManager.GetText(key).Replace("[FRIEND]", "Bea"));
+        Assert.Equal(expected, Popups());
+        Assert.Equal(challenged, PvPChallenge.instance!.Node.Active);
+        Assert.Equal(challenged ? id : null, rtt.pvpChallengeData?.Text("profileId2"));
+    }
+
+    /// <summary>The texts of the popups shown, closing each in turn.</summary>
+    private static List<string> Popups()
+    {
+        var texts = new List<string>();
+        while (UIPopup.instance!.currentEntry.text is { Length: > 0 } text)
+        {
+            texts.Add(text);
+            UIPopup.instance.Close();
+        }
+
+        return texts;
+    }
+
     private JsonData Challenge(string challenger) => new()
     {
         ["profileId1"] = challenger,

@@ -31,6 +31,7 @@ public sealed partial class InfoPopup
             Kit.Row(
                     Kit.IconButton("icons/menu/Map", "FRIENDS_VISIT", ViewHQ, ButtonLook.Cool).Named("FRIENDS_VISIT"),
                     Kit.IconButton("icons/menu/Mercenaries", "FRIENDS_MERCENARIES", ViewMercenaries, ButtonLook.Gold).Named("FRIENDS_MERCENARIES"),
+                    Kit.IconButton("arena/physical", "FRIENDS_CHALLENGE", PvPChallenge, ButtonLook.Green).Named("FRIENDS_CHALLENGE"),
                     Kit.Spacer(),
                     Kit.Button("FRIENDS_UNFRIEND", ShowUnfriendConfirmation, ButtonLook.Red).Named("FRIENDS_UNFRIEND"))
                 .Spaced(14),

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmoria.Data;
 using Velmoria.HQ;
 using Velmoria.Localization;
 using Velmoria.UI;
@@ -85,7 +86,6 @@ public sealed partial class InfoPopup : Widget
     }
 
     // TODO: invite the friend into the player's guild, for an owner or admin whose guild does not hold them yet.
-    // TODO: challenge the friend in the arena.
     public void ViewMercenaries()
     {
         if (friend is not { } shown)
@@ -97,6 +97,38 @@ public sealed partial class InfoPopup : Widget
         UIMercenary.displayName = shown.displayName;
         Panels.Close(PanelId.Friends);
         Panels.Open(PanelId.Mercenaries);
+    }
+
+    /// <summary>
+    /// Challenges the friend to a duel. Being offline is told but stops nothing, since the friend may be back before the challenge
+    /// runs out; a friend without a line-up of four cannot be challenged.
+    /// </summary>
+    public void PvPChallenge()
+    {
+        if (friend is not { } shown)
+        {
+            return;
+        }
+
+        if (shown.id == Players.localPlayer.user.id)
+        {
+            UIPopup.ShowKey("PVP_SELFCHALLENGE");
+            return;
+        }
+
+        if (!shown.isOnline)
+        {
+            UIPopup.ShowText(LocalizationManager.GetText("UI_FRIENDISOFFLINE").Replace("[FRIEND]", shown.displayName));
+        }
+
+        if (shown.pvpReady)
+        {
+            PVP.PvPChallenge.StartChallenge(shown.id, shown.displayName, shown.pvpRating);
+        }
+        else
+        {
+            UIPopup.ShowText(LocalizationManager.GetText("PVP_CHALLENGEPVPNOTREADY").Replace("[FRIEND]", shown.displayName));
+        }
     }
 
     protected override void OnCreated() => instance = this;

@@ -13,7 +13,7 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
 
     public UIGuild.GuildMember? member { get; private set; }
 
-    // TODO: visit the member's headquarters, send them a friend request, and challenge them in the arena.
+    // TODO: visit the member's headquarters, and send them a friend request.
     public void Toggle(UIGuild.GuildMember shown)
     {
         member = shown;
@@ -40,6 +40,33 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
         }
     }
 
+    /// <summary>Asks before challenging the member to a duel; oneself and a member without a line-up of four cannot be.</summary>
+    public void ChallengePvP()
+    {
+        if (member is not { } shown)
+        {
+            return;
+        }
+
+        if (shown.id == Players.localPlayer.user.id)
+        {
+            UIPopup.ShowKey("PVP_SELFCHALLENGE");
+        }
+        else if (!shown.pvpReady)
+        {
+            UIPopup.ShowText(LocalizationManager.GetText("PVP_CHALLENGEPVPNOTREADY").Replace("[FRIEND]", shown.displayName));
+        }
+        else
+        {
+            var text = LocalizationManager.GetText("PVP_CHALLENGETOPVP").Replace("[FRIEND]", shown.displayName);
+            UI.Confirmation.UIConfirmation.ShowConfirmationBasic(
+                text, UI.Confirmation.ConfirmationData.ButtonColor.Green, "UI_CONFIRM", () => ConfirmChallenge(shown), isLocalized: true);
+        }
+    }
+
+    private static void ConfirmChallenge(UIGuild.GuildMember shown) =>
+        PVP.PvPChallenge.StartChallenge(shown.id, shown.displayName, shown.pvpRating);
+
     protected override Node Build() => Kit.Window(
             "GUILD_MEMBER_TITLE",
             () => Root.Active = false,
@@ -51,7 +78,10 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
                 Kit.Fact("GUILD_POWER", out power),
                 Kit.Fact("GUILD_RATING", out rating),
                 Kit.Fact("GUILD_LASTSEEN", out lastSeen).Ref(out lastSeenGO),
-                Kit.Button("GUILD_EDITMEMBER", Edit).Named("GUILD_EDITMEMBER").Ref(out editButton)).Spaced(14),
+                Kit.Row(
+                        Kit.Button("GUILD_EDITMEMBER", Edit).Named("GUILD_EDITMEMBER").Ref(out editButton).Grow(),
+                        Kit.Button("GUILD_CHALLENGE", ChallengePvP, ButtonLook.Green).Named("GUILD_CHALLENGE").Grow())
+                    .Spaced(14)).Spaced(14),
             760)
         .Named("Member View").Hidden();
 }

@@ -40,12 +40,19 @@ public sealed partial class BCRTT
             return;
         }
 
+        // The service keeps the challenger's time: an answer that it turns down as too late starts nothing here either.
         var challenge = pvpChallengeData;
-        Wrapper.SendFriendMessage([challenger], "pvpChallengeAccept", "", "");
+        pvpChallengeData = null;
+        Wrapper.SendFriendMessage([challenger], "pvpChallengeAccept", "", "", () => StartAcceptedChallenge(challenge), OnAcceptRefused);
+    }
+
+    private static void StartAcceptedChallenge(JsonData challenge)
+    {
         Wrapper.PVP_SetPvPState(PVPState.IN_MATCH.ToString());
         ParseMatch(challenge, isChallenge: true);
-        pvpChallengeData = null;
     }
+
+    private static void OnAcceptRefused(string reason) => UIPopup.ShowText(GetText("PVP_CHALLENGETIMEOUTU"));
 
     private void PVP_Challenge(Message message)
     {

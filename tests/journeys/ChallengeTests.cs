@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using static Velmoria.Journeys.ArenaTests;
+
+namespace Velmoria.Journeys;
+
+/// <summary>
+/// Two friends on one server challenge each other from the friend's card, one playing in English and the other in Arabic: a challenge
+/// taken up is fought to its end on both screens and changes no rating; one turned down is told to the challenger; one left unanswered
+/// runs out for both.
+/// </summary>
+public sealed class ChallengeTests
+{
+    private const string Shots = "artifacts/tour";
+
+    [Fact]
+    public async Task Friends_challenge_each_other_and_a_challenge_is_fought_turned_down_or_runs_out()
+    {
+        await using var server = await ServerProcess.Started();
+        await using var ann = Veteran(server, "Ann", 1);
+        await using var bea = Veteran(server, "Bea", 2, "--lang", "ar");
+
+        // Each fills the line-up, which the service learns as the lobby closes, and the two become friends.
+        await Task.WhenAll(ann.Do([.. FillLineup, "tap Close", "wait 2"]), bea.Do([.. FillLineup, "tap Close", "wait 2"]));
+        await ann.Do("tap FRIENDS_TITLE", "tap FRIENDS_INVITE", "type Bea", "tap FRIENDS_INVITE_SEND", "until UI_INVITE_SENT", "key Escape");
+        await bea.Do("until Ann", "tap FRIENDS_TITLE", "tap FRIENDS_INVITATIONS", "tap Accept", "until \"Friend Ann\"");
+        await ann.Do("until \"Friend Bea\"", "tap \"Friend Bea\"", "expect UI_ONLINE");
+
+        // Taken up: the duel starts on both screens, is fought to its end, and both see the same rounds and outcome, unrated.
+        await ann.Do("tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5", "audit", $"shot {Shots}/en-1280x720/arena-challenge-sent.png");
+        await bea.Do("until UI_FRIENDS_ACCEPT 10", "audit", $"shot {Shots}/ar-1280x720/arena-challenge-received.png", "tap UI_FRIENDS_ACCEPT");
+        await Task.WhenAll(ann.Do("until PVP_ATTACK_TITLE 30"), bea.Do("until PVP_ATTACK_TITLE 30"));
+        await bea.Do($"shot {Shots}/ar-1280x720/arena-challenge-duel.png");
+        var (endAnn, endBea) = await FightToTheEnd(ann, bea);
+        Assert.NotEqual(endAnn.Won, endBea.Won);
+        Assert.Equal((endAnn.Rounds, endAnn.Dealt, endAnn.Taken), (endBea.Rounds, endBea.Taken, endBea.Dealt));
+        Assert.Equal((Start, Start), (endAnn.Rating, endBea.Rating));
+        await bea.Do("audit", $"shot {Shots}/ar-1280x720/arena-challenge-end.png");
+        await Task.WhenAll(ann.Do("tap PVP_CONTINUE", "tap Close", "wait 1"), bea.Do("tap PVP_CONTINUE", "tap Close", "wait 1"));
+
+        // Turned down: this time Bea challenges, Ann says no, and Bea's panel closes with the news.
+        await bea.Do("tap FRIENDS_TITLE", "tap \"Friend Ann\"", "tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5", "audit",
+            $"shot {Shots}/ar-1280x720/arena-challenge-sent.png");
+        await ann.Do("until UI_FRIENDS_REJECT 10", "audit", $"shot {Shots}/en-1280x720/arena-challenge-received.png", "tap UI_FRIENDS_REJECT");
+        await bea.Do("until PVP_CHALLENGEDECLINE 10", "absent PVP_CHALLENGE_WAITING", "tap Close", "wait 1");
+
+        // Left unanswered: Ann's panel counts the 15 seconds down and closes. A pilot's seconds pass faster than the service's, so
+        // Bea answers only once the service's own 15 seconds are over too; her answer starts nothing on either side.
+        await ann.Do("tap FRIENDS_TITLE", "tap \"Friend Bea\"", "tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5");
+        var sent = Stopwatch.StartNew();
+        await bea.Do("until UI_FRIENDS_ACCEPT 10");
+        await ann.Do("wait 12", "expect PVP_CHALLENGE_WAITING", "until PVP_CHALLENGETIMEOUT 5", "absent PVP_CHALLENGE_WAITING");
+        await Task.Delay(TimeSpan.FromSeconds(Math.Max(16 - sent.Elapsed.TotalSeconds, 0)));
+        await bea.Do("tap UI_FRIENDS_ACCEPT", "until PVP_CHALLENGETIMEOUTU 5", "absent UI_FRIENDS_ACCEPT", "wait 3", "absent PVP_ATTACK_TITLE");
+        await ann.Do("wait 3", "absent PVP_ATTACK_TITLE");
+        await Task.WhenAll(ann.Quit(), bea.Quit());
+    }
+}
