@@ -133,31 +133,23 @@ public sealed class DialogTests : GameTest
     }
 
     [Fact]
-    public void Toasts_wait_while_a_window_is_open_and_one_it_covered_passes_again_when_it_closes()
+    public void Toasts_take_turns_below_an_open_window_in_its_corner_clear_of_the_buttons_astride_its_edge()
     {
         var panels = Stage.Add(new Node()).Add(new Panels());
         Stage.Add(panels.Register(PanelId.Roster, new Node()));
-        Notifications.ShowNofitication("a", Color.White);
-        Pass(2.5f);
-        Assert.Equal(["a"], Shown);
-
         Panels.Open(PanelId.Roster);
-        Notifications.ShowNofitication("b", Color.White);
-        Pass(1);
-        Assert.Empty(Shown);
-        Pass(10);
-        Assert.Empty(Shown);
-
-        Panels.Close(PanelId.Roster);
-        var seen = Enumerable.Range(0, 3).Select(_ =>
-        {
-            Pass(2);
-            return string.Concat(Shown);
-        });
-
-        Assert.Equal(["a", "ab", "b"], seen.ToArray());
+        Array.ForEach(["a", "b"], text => Notifications.ShowNofitication(text, Color.White));
         Pass(6);
-        Assert.Empty(Shown);
+        Assert.Equal(["a"], Shown);
+        Pass(3);
+        Assert.Equal(["b"], Shown);
+
+        Stage.UpdateLayout();
+        var rail = Notifications.instance!.Node;
+        Assert.True(rail.ToWorld(rail.Rect.Max).Y < 20 - Kit.LargeWindow.Y / 2);
+        var toast = rail.Children.Single(slot => slot.Active);
+        Assert.InRange(toast.ToWorld(toast.Rect.Min).X, -Kit.LargeWindow.X / 2, -Kit.LargeWindow.X / 2 + 100);
+        Assert.True(toast.ToWorld(toast.Rect.Max).X < -Kit.LargeWindow.X / 4);
     }
 
     [Theory]

@@ -4,9 +4,9 @@ using Velmoria.UI.Confirmation;
 namespace Velmoria.UI;
 
 /// <summary>
-/// Toasts: short banners that come and go by themselves, at most one every two seconds, stacked under the top bar. A window leaves no
-/// place they could take without covering something the player needs, such as the report's Collect on its lower edge: while one is
-/// open they wait, and those on show step back, to pass again in their turn once it closes.
+/// Toasts: short banners that come and go by themselves, at most one every two seconds. Over the village they stack under the top bar;
+/// while a window is open they take turns in the lower corner where lines begin, where they cover only its frame: its middle holds
+/// the buttons that stand astride the edge, such as the report's Collect.
 /// </summary>
 public sealed class Notifications : Screen<Notifications>
 {
@@ -22,12 +22,16 @@ public sealed class Notifications : Screen<Notifications>
     private readonly List<Entry> waiting = [];
     private float lastNotificationTime;
 
+    // How far within the largest window's side a toast begins while a window is open.
+    private const float CornerInset = 50;
+
     /// <summary>A panel, a popup or a question is open, which anything passing over the screen would cover.</summary>
     public static bool IsWindowOpen =>
         Panels.IsAnyOpen || UIPopup.instance?.Node.Active == true || UIConfirmation.instance?.Node.Active == true;
 
     private bool MayShow =>
-        UILoading.instance?.Node.ActiveInScene != true && !Initializer.isShowing && Time.Now - lastNotificationTime >= Spacing && !IsWindowOpen;
+        UILoading.instance?.Node.ActiveInScene != true && !Initializer.isShowing && Time.Now - lastNotificationTime >= Spacing
+        && !(IsWindowOpen && Array.Exists(entries, static slot => slot.Active));
 
     /// <summary>Shows a translated text after a delay in seconds, unless the same text is already waiting for a slot.</summary>
     public static void ShowNofitication(string message, Color c, float delay = 0)
@@ -38,14 +42,22 @@ public sealed class Notifications : Screen<Notifications>
         }
     }
 
-    protected override Node Build() =>
-        Kit.Column(entries).Named("Toasts").Spaced(Gap).Wide(Viewport.DesignSize.X).Tall(Slots * (SlotHeight + Gap) - Gap).At(Anchor.Top, 0, -136)
-            .Do(rail => rail.ClipsChildren = true);
+    protected override Node Build() => Kit.Column(entries).Named("Toasts").Spaced(Gap).Do(rail => rail.ClipsChildren = true);
 
     protected override void OnShown()
     {
         Array.Clear(used);
         Tools.ToggleList(entries, false);
+    }
+
+    protected override void OnAfterFrames()
+    {
+        var (anchor, margin, rows) = IsWindowOpen ? (Anchor.Bottom, 4, 1) : (Anchor.Top, -136, Slots);
+        Node.AnchorMin = Node.AnchorMax = Node.Pivot = anchor;
+        (Node.Position, Node.Size) = (new Vector2(0, margin), new Vector2(Viewport.InterfaceSize.X, rows * (SlotHeight + Gap) - Gap));
+        Node.Do<Layout>(rail => (rail.Horizontal, rail.Padding) = IsWindowOpen
+            ? (Align.Start, new Insets((Viewport.InterfaceSize.X - Kit.LargeWindow.X) / 2 + CornerInset, 0))
+            : (Align.Center, default));
     }
 
     private static Node Slot() =>
@@ -85,23 +97,11 @@ public sealed class Notifications : Screen<Notifications>
             yield return Wait.Frame;
         }
 
-        var shownAt = Time.Real;
-        while (Time.Real - shownAt < HoldSeconds && !IsWindowOpen)
+        yield return Wait.RealSeconds(HoldSeconds);
+        foreach (var t in Tween.Over(FadeSeconds))
         {
+            container.Opacity = 1 - t;
             yield return Wait.Frame;
-        }
-
-        if (IsWindowOpen)
-        {
-            waiting.Insert(0, entry);
-        }
-        else
-        {
-            foreach (var t in Tween.Over(FadeSeconds))
-            {
-                container.Opacity = 1 - t;
-                yield return Wait.Frame;
-            }
         }
 
         container.Active = used[usedIndex] = false;
