@@ -10,7 +10,11 @@ internal sealed unsafe class GameWindow : IDisposable
     private const string Title = "Velmoria";
     private const int IconSide = 256;
 
+    // Two seconds of frames: the longest that a frame with pictures still to come is held back before it is shown as it is.
+    private const int MostHeldFrames = 120;
+
     private readonly IWindowSurface surface;
+    private int heldFrames;
 
     public GameWindow()
     {
@@ -57,12 +61,14 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
+    /// <summary>Draws a frame and shows it once it is whole, or after a few held frames, so that a long wait never freezes the window.</summary>
     public void Draw()
     {
-        if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y)) is { } canvas)
+        if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y)) is { } canvas
+            && (Renderer.Draw(canvas, hurried: true) || ++heldFrames > MostHeldFrames))
         {
-            Renderer.Draw(canvas, hurried: true);
             surface.Present();
+            heldFrames = 0;
         }
     }
 

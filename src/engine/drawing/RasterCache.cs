@@ -23,6 +23,9 @@ internal static class RasterCache
     private static bool hurried;
     private static TimeSpan spent;
 
+    /// <summary>A sprite that had never been drawn was left out of this frame, to be rasterised in a later one.</summary>
+    public static bool LeftOutAPicture { get; private set; }
+
     /// <summary>This frame should leave what can wait to a later one.</summary>
     public static bool IsOutOfTime => hurried && spent > resizeBudget;
 
@@ -38,7 +41,7 @@ internal static class RasterCache
 
     public static void BeginFrame(bool inHurry)
     {
-        (hurried, spent) = (inHurry, TimeSpan.Zero);
+        (hurried, spent, LeftOutAPicture) = (inHurry, TimeSpan.Zero, false);
         if (bytes > MostBytes)
         {
             Evict();
@@ -69,6 +72,7 @@ internal static class RasterCache
         {
             if (hurried && spent > (entry is null ? firstDrawBudget : resizeBudget))
             {
+                LeftOutAPicture |= entry is null;
                 Stage.InvalidatePicture();
             }
             else

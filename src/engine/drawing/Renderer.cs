@@ -33,7 +33,11 @@ public static class Renderer
     /// <param name="hurried">
     /// True in a live window: once the frame's time for rasterising is spent, sprites make do with a nearby size, or wait for a later frame.
     /// </param>
-    public static void Draw(SKCanvas canvas, bool hurried = false)
+    /// <returns>
+    /// Whether the frame is whole. A hurried one is not while a sprite never drawn before waits for a later frame; the window then
+    /// keeps showing the frame before, so that no picture appears blank or half-drawn.
+    /// </returns>
+    public static bool Draw(SKCanvas canvas, bool hurried = false)
     {
         var list = DisplayList.Build();
         Stage.NeedsDrawing = false;
@@ -61,6 +65,7 @@ public static class Renderer
         }
 
         canvas.RestoreToCount(unfiltered);
+        return !RasterCache.LeftOutAPicture;
     }
 
     /// <summary>A surface to draw a picture that will be kept, on the card where there is one.</summary>
