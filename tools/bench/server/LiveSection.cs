@@ -78,7 +78,8 @@ internal static class LiveSection
         Report.Detail($"server with {Players} players, resident after a full collection", held.Resident / 1048576.0, "MB");
         Report.Detail("objects in use a connected player", (held.Heap - floor.Heap) / 1024.0 / Players, "KB");
         Report.Detail("server once they have all gone, resident after a full collection", left.Resident / 1048576.0, "MB");
-        Report.Detail("objects in use then, beyond those of the floor", (left.Heap - floor.Heap) / 1048576.0, "MB");
+        Report.Detail("given back as they went, a player", (held.Resident - left.Resident) / 1024.0 / Players, "KB");
+        Report.Detail("objects still in use then, beyond the floor's", (left.Heap - floor.Heap) / 1048576.0, "MB");
         if (players.Refused > 0)
         {
             Report.Remark($"{players.Refused} of the players' requests were refused or went unanswered");
