@@ -31,6 +31,7 @@ public sealed class TogetherKillTests
         }
 
         var tally = new Dictionary<string, int>();
+        var report = Repository.PathOf($"artifacts/kills/together-{Kills.Seed}.txt");
         for (var round = 0; round < Kills.Count(4); round++)
         {
             var (writer, reader) = dice.Next(2) == 0 ? (players[0], players[1]) : (players[1], players[0]);
@@ -44,31 +45,24 @@ public sealed class TogetherKillTests
                 _ => await Duel(players, server, victim, dice.Next(6), moment),
             };
 
-            var story = $"{deed}, then {(victim == 2 ? "the server" : players[victim].Name)} killed";
-            tally[story] = tally.GetValueOrDefault(story) + 1;
-            if (deed.StartsWith("duel", StringComparison.Ordinal))
+            // A duel has had its kill already, in the middle of the fight.
+            if (!deed.StartsWith("duel", StringComparison.Ordinal))
             {
-                // The kill came during the duel.
-            }
-            else if (victim == 2)
-            {
-                await KillTheServer(server, players, moment);
-            }
-            else
-            {
-                await players[victim].KillAndStart(moment);
+                await (victim == 2 ? KillTheServer(server, players, moment) : players[victim].KillAndStart(moment));
             }
 
             foreach (var player in players)
             {
                 await player.AssertKept();
             }
+
+            // What the dice have played so far, for the figures of a long run.
+            var story = $"{deed}, then {(victim == 2 ? "the server" : players[victim].Name)} killed";
+            tally[story] = tally.GetValueOrDefault(story) + 1;
+            Directory.CreateDirectory(Path.GetDirectoryName(report)!);
+            File.WriteAllLines(report, [$"{round + 1} rounds", .. tally.OrderBy(entry => entry.Key).Select(entry => $"{entry.Value,5} {entry.Key}")]);
         }
 
-        // What the dice played, for the figures of a long run.
-        var report = Repository.PathOf($"artifacts/kills/together-{Kills.Seed}.txt");
-        Directory.CreateDirectory(Path.GetDirectoryName(report)!);
-        File.WriteAllLines(report, tally.OrderBy(entry => entry.Key).Select(entry => $"{entry.Value,5} {entry.Key}"));
         await Task.WhenAll(ann.Quit(), bea.Quit());
     }
 
@@ -136,6 +130,15 @@ public sealed class TogetherKillTests
     /// </summary>
     private static async Task<string> Duel(Player[] players, ServerProcess server, int victim, int turns, TimeSpan moment)
     {
+        // Each duel takes a token of each, and a long run spends them all.
+        foreach (var player in players)
+        {
+            if ((int?)JsonNode.Parse(await player.Pilot.Do("state"))!["goods"]?["pvpToken"] is not > 0)
+            {
+                return "nothing (no arena tokens)";
+            }
+        }
+
         var before = new[] { await players[0].Rating(), await players[1].Rating() };
         foreach (var player in players)
         {
