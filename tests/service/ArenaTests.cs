@@ -77,6 +77,15 @@ public sealed class ArenaTests
         world.Now += TimeSpan.FromMilliseconds(Challenges.Lifetime + 1);
         Assert.Equal(Reason.NotAllowed, Send(b, a, "pvpChallengeAccept", "").Reason);
         Assert.Empty(a.Heard);
+
+        // A guild-mate may be challenged as a friend may.
+        a.SetName("Ada").Data();
+        c.SetName("Cy").Data();
+        var guild = GuildTests.Id(a.Run("CreateGuild", GuildTests.Name("Iron Wolves")));
+        c.Run("ApplyToGuild", GuildTests.Guild(guild));
+        a.Run("AcceptGuildApplicant", GuildTests.User(c));
+        Send(a, c, "pvpChallenge", "", Challenge(a, c)).Data();
+        Assert.Equal("pvpChallenge", Code(Hear(c).Single()));
     }
 
     [Fact]
@@ -182,6 +191,30 @@ public sealed class ArenaTests
         SetState(bot, "IN_MATCH").Data();
         Assert.Equal(Reason.NotAllowed, bot.Try("ChangeELO", """{"change":-42}""").Reason);
         Assert.Equal(0, (int)bot.Run("ChangeELO", """{"change":-20}""")["rating"]!);
+    }
+
+    /// <summary>
+    /// A duel's rounds live in the service's memory. One that a restart cut short is booked by neither player, whose games would each
+    /// take it for their own loss; one that a player booked before the restart stays open for the other.
+    /// </summary>
+    [Theory, BothTransports]
+    public async Task ADuelThatARestartCutShortEndsOnceForBoth(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (a, b) = (Queued(world, 1000), Queued(world, 1100));
+        Search(a, 300);
+        Search(b, 300);
+        await world.RestartAsync();
+        Assert.Equal(
+            (Reason.NotAllowed, Reason.NotAllowed),
+            (a.Try("ChangeELO", """{"change":-15}""").Reason, b.Try("ChangeELO", """{"change":-26}""").Reason));
+        Assert.Equal((1000, 1100), ((int)a.Run("GetPvPRating")["rating"]!, (int)b.Run("GetPvPRating")["rating"]!));
+
+        Search(a, 300);
+        Search(b, 300);
+        Assert.Equal(1026, (int)a.Run("ChangeELO", """{"change":26}""")["rating"]!);
+        await world.RestartAsync();
+        Assert.Equal(1085, (int)b.Run("ChangeELO", """{"change":-15}""")["rating"]!);
     }
 
     [Theory, BothTransports]
