@@ -106,6 +106,18 @@ public sealed partial class UIGuild : Screen<UIGuild>
         }
     }
 
+    /// <summary>Visits the member's headquarters, keeping the member as the one last looked at.</summary>
+    public void ViewPlayerHQ(GuildMember member)
+    {
+        if (members.IndexOf(member) is >= 0 and var at)
+        {
+            editingIndex = at;
+        }
+
+        Close();
+        UIFriendHQ.Visit(member.id, member.displayName);
+    }
+
     public void ClickedMember(int index)
     {
         if (index < members.Count)
