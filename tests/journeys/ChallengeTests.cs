@@ -27,31 +27,40 @@ public sealed class ChallengeTests
 
         // Taken up: the duel starts on both screens, is fought to its end, and both see the same rounds and outcome, unrated.
         await ann.Do("tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5", "audit", $"shot {Shots}/en-1280x720/arena-challenge-sent.png");
-        await bea.Do("until UI_FRIENDS_ACCEPT 10", "audit", $"shot {Shots}/ar-1280x720/arena-challenge-received.png", "tap UI_FRIENDS_ACCEPT");
+        await bea.Do("until UI_FRIENDS_ACCEPT 10", "tap UI_FRIENDS_ACCEPT");
         await Task.WhenAll(ann.Do("until PVP_ATTACK_TITLE 30"), bea.Do("until PVP_ATTACK_TITLE 30"));
         await bea.Do($"shot {Shots}/ar-1280x720/arena-challenge-duel.png");
         var (endAnn, endBea) = await FightToTheEnd(ann, bea);
         Assert.NotEqual(endAnn.Won, endBea.Won);
         Assert.Equal((endAnn.Rounds, endAnn.Dealt, endAnn.Taken), (endBea.Rounds, endBea.Taken, endBea.Dealt));
         Assert.Equal((Start, Start), (endAnn.Rating, endBea.Rating));
-        await bea.Do("audit", $"shot {Shots}/ar-1280x720/arena-challenge-end.png");
-        await Task.WhenAll(ann.Do("tap PVP_CONTINUE", "tap Close", "wait 1"), bea.Do("tap PVP_CONTINUE", "tap Close", "wait 1"));
+        await Task.WhenAll(
+            ann.Do("audit", $"shot {Shots}/en-1280x720/arena-challenge-end.png", "tap PVP_CONTINUE", "tap Close", "wait 1"),
+            bea.Do("audit", $"shot {Shots}/ar-1280x720/arena-challenge-end.png", "tap PVP_CONTINUE", "tap Close", "wait 1"));
 
         // Turned down: this time Bea challenges, Ann says no, and Bea's panel closes with the news.
         await bea.Do("tap FRIENDS_TITLE", "tap \"Friend Ann\"", "tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5", "audit",
             $"shot {Shots}/ar-1280x720/arena-challenge-sent.png");
-        await ann.Do("until UI_FRIENDS_REJECT 10", "audit", $"shot {Shots}/en-1280x720/arena-challenge-received.png", "tap UI_FRIENDS_REJECT");
-        await bea.Do("until PVP_CHALLENGEDECLINE 10", "absent PVP_CHALLENGE_WAITING", "tap Close", "wait 1");
+        await ann.Do("until UI_FRIENDS_REJECT 10", "tap UI_FRIENDS_REJECT");
+        await bea.Do("until PVP_CHALLENGEDECLINE 10", "absent PVP_CHALLENGE_WAITING", "tap Close", "wait 1", "key Escape", "wait 1");
 
-        // Left unanswered: Ann's panel counts the 15 seconds down and closes. A pilot's seconds pass faster than the service's, so
-        // Bea answers only once the service's own 15 seconds are over too; her answer starts nothing on either side.
-        await ann.Do("tap FRIENDS_TITLE", "tap \"Friend Bea\"", "tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5");
-        var sent = Stopwatch.StartNew();
-        await bea.Do("until UI_FRIENDS_ACCEPT 10");
-        await ann.Do("wait 12", "expect PVP_CHALLENGE_WAITING", "until PVP_CHALLENGETIMEOUT 5", "absent PVP_CHALLENGE_WAITING");
-        await Task.Delay(TimeSpan.FromSeconds(Math.Max(16 - sent.Elapsed.TotalSeconds, 0)));
-        await bea.Do("tap UI_FRIENDS_ACCEPT", "until PVP_CHALLENGETIMEOUTU 5", "absent UI_FRIENDS_ACCEPT", "wait 3", "absent PVP_ATTACK_TITLE");
-        await ann.Do("wait 3", "absent PVP_ATTACK_TITLE");
+        // Left unanswered, each way: the challenger's panel counts the 15 seconds down and closes. A pilot's seconds pass faster than
+        // the service's, so the challenged answers only once the service's own 15 seconds are over too; that starts nothing.
+        await RunsOut(ann, bea, "Bea", $"{Shots}/ar-1280x720/arena-challenge-received.png");
+        await RunsOut(bea, ann, "Ann", $"{Shots}/en-1280x720/arena-challenge-received.png");
         await Task.WhenAll(ann.Quit(), bea.Quit());
+    }
+
+    /// <summary>A challenge from the headquarters' friends screen that is answered too late; both end up back at the headquarters.</summary>
+    private static async Task RunsOut(PilotProcess challenger, PilotProcess challenged, string friend, string shot)
+    {
+        await challenger.Do("tap FRIENDS_TITLE", $"tap \"Friend {friend}\"", "tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5");
+        var sent = Stopwatch.StartNew();
+        await challenged.Do("until UI_FRIENDS_ACCEPT 10", "audit", $"shot {shot}");
+        await challenger.Do("wait 12", "expect PVP_CHALLENGE_WAITING", "until PVP_CHALLENGETIMEOUT 5", "absent PVP_CHALLENGE_WAITING");
+        await Task.Delay(TimeSpan.FromSeconds(Math.Max(16 - sent.Elapsed.TotalSeconds, 0)));
+        await challenged.Do("tap UI_FRIENDS_ACCEPT", "until PVP_CHALLENGETIMEOUTU 5", "absent UI_FRIENDS_ACCEPT", "wait 3", "absent PVP_ATTACK_TITLE");
+        await challenger.Do("tap Close", "wait 3", "absent PVP_ATTACK_TITLE", "key Escape", "wait 1");
+        await challenged.Do("tap Close", "wait 1", "key Escape", "wait 1");
     }
 }

@@ -1,4 +1,5 @@
 using Velmoria.Backend.BC;
+using Velmoria.Backend.Offline;
 using Velmoria.Data;
 using Velmoria.Service;
 
@@ -64,8 +65,10 @@ internal sealed class HeadlessGame : IDisposable
     {
         if (!Stage.HasQuit)
         {
-            // Virtual time would outrun the replies, and each would arrive in another frame from run to run.
+            // Virtual time would outrun the replies, and each would arrive in another frame from run to run; and the writes of the
+            // player's files, which a real frame's time lets finish.
             BCWrapper.bc?.Drain(Timeout.InfiniteTimeSpan);
+            DeviceWrites.Finish(Timeout.InfiniteTimeSpan);
             clock.Source.Advance(seconds);
             Stage.Step(seconds);
         }

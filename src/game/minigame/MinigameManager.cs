@@ -153,17 +153,19 @@ public sealed class MinigameManager : Singleton<MinigameManager>
             return;
         }
 
+        // The pool hangs outside the scaled field: a chunk that kept its place in the world on the way there would come back fifty
+        // times its size each time, and its rocks would stand ever further out of the runner's reach.
         for (var i = chunk.Children.Count - 1; i >= 0; i--)
         {
             if (chunk.Children[i] is { } child && child.Name.Contains("Filler", StringComparison.Ordinal))
             {
-                child.SetParent(chunkPoolParent);
+                child.SetParent(chunkPoolParent, keepWorldPlacement: false);
                 child.Active = false;
             }
         }
 
         chunk.Active = false;
-        chunk.SetParent(chunkPoolParent);
+        chunk.SetParent(chunkPoolParent, keepWorldPlacement: false);
     }
 
     protected override void OnCreated()

@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.Http.Connections.Client;
 using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Velmoria.Online;
@@ -25,7 +27,7 @@ public sealed class SignalRRealtime : IRealtimeTransport
     {
         this.waits = waits ?? GrowingWaits.Default;
         connection = new HubConnectionBuilder()
-            .WithUrl(new Uri($"{server.GetLeftPart(UriPartial.Path).TrimEnd('/')}/{Path}"))
+            .WithUrl(new Uri($"{server.GetLeftPart(UriPartial.Path).TrimEnd('/')}/{Path}"), DirectlyOverWebSocket)
             .WithAutomaticReconnect(new GrowingWaits(this.waits))
             .Build();
         connection.On<int, string>(PushMethod, (kind, json) =>
@@ -45,6 +47,16 @@ public sealed class SignalRRealtime : IRealtimeTransport
     }
 
     public event Action<Push>? Received;
+
+    /// <summary>
+    /// Straight to a web socket, without first asking the server which ways it offers: that question travels on a connection of its
+    /// own, which would then stay open beside the socket, and cost the server as much again for every player.
+    /// </summary>
+    private static void DirectlyOverWebSocket(HttpConnectionOptions options)
+    {
+        options.SkipNegotiation = true;
+        options.Transports = HttpTransportType.WebSockets;
+    }
 
     public event Action<bool>? ConnectionChanged;
 

@@ -87,6 +87,46 @@ public sealed class MineRunTests : BackendTest
         Assert.Equal(passed.Count(kind => kind == "Rock"), hits);
     }
 
+    /// <summary>
+    /// A sensor where the runner stands counts the rocks of every chunk that goes by, while the chunks go round the pool again and
+    /// again; the runner itself is untouchable, so that no pit ends the run.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(60)]
+    public void AtTheTopSpeedEveryRockOfEveryChunkLaidMeetsTheRunnerOnce(int framesASecond)
+    {
+        const int Chunks = 150;
+        EnterMine();
+        RunFor(3.7f, 1 / 60f);
+        (Manager.data.speedIncrease, Manager.currentSpeed) = (0, 8);
+        Runner.body.Enabled = false;
+        var probe = Runner.screen.Node.Add(new Node("Probe").At(Runner.Node.Position.X, MGAvatar.GroundLine))
+            .Add(new Shape(MineLayers.Runner, Runner.body.Corners) { Touches = [MineLayers.Hazard], Sweeps = true });
+        var meetings = new Dictionary<Node, int>();
+        probe.ContactBegan += other => meetings[other.Node] = meetings.GetValueOrDefault(other.Node) + 1;
+
+        var screen = Runner.screen;
+        var counts = new List<int>();
+        for (var (first, gone) = (screen.previousChunk, 0); gone < Chunks; first = screen.previousChunk)
+        {
+            Stage.Step(1f / framesASecond);
+            if (screen.previousChunk != first && first is not null && gone++ >= screen.chunks.Count)
+            {
+                counts.AddRange(first.AllInChildren<Rock>(includeHidden: true).Select(rock => meetings.GetValueOrDefault(rock.Node)));
+            }
+
+            if (screen.previousChunk != first && first is not null)
+            {
+                first.AllInChildren<Rock>(includeHidden: true).ToList().ForEach(rock => meetings.Remove(rock.Node));
+            }
+        }
+
+        Assert.All(counts, count => Assert.Equal(1, count));
+        Assert.InRange(counts.Count, Chunks / 2, 3 * Chunks);
+        Assert.All(screen.chunks, chunk => Assert.Equal(Vector2.One, chunk.Scale));
+    }
+
     [Fact]
     public void EachCardPaysWhenTurnedAndKeepsWhatItPaidThroughAKill()
     {
