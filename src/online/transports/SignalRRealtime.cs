@@ -77,7 +77,7 @@ public sealed class SignalRRealtime : IRealtimeTransport
 
         try
         {
-            await connection.InvokeAsync(SignInMethod, session, cancellation).ConfigureAwait(false);
+            await SignInAsync(cancellation).ConfigureAwait(false);
             signedIn = true;
         }
         catch
@@ -114,7 +114,7 @@ public sealed class SignalRRealtime : IRealtimeTransport
     {
         try
         {
-            await connection.InvokeAsync(SignInMethod, session).ConfigureAwait(false);
+            await SignInAsync(CancellationToken.None).ConfigureAwait(false);
             signedIn = true;
             ConnectionChanged?.Invoke(true);
         }
@@ -122,6 +122,15 @@ public sealed class SignalRRealtime : IRealtimeTransport
         {
             // The server went away again, or does not know the session yet. Closing starts the slower way back.
             await connection.StopAsync().ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Throws when the server does not know the session, as when it cannot be reached.</summary>
+    private async Task SignInAsync(CancellationToken cancellation)
+    {
+        if (!await connection.InvokeAsync<bool>(SignInMethod, session, cancellation).ConfigureAwait(false))
+        {
+            throw new InvalidOperationException("The server does not know this session.");
         }
     }
 
@@ -164,7 +173,7 @@ public sealed class SignalRRealtime : IRealtimeTransport
                 await connection.StartAsync().ConfigureAwait(false);
             }
 
-            await connection.InvokeAsync(SignInMethod, session).ConfigureAwait(false);
+            await SignInAsync(CancellationToken.None).ConfigureAwait(false);
             return true;
         }
         catch (Exception)
