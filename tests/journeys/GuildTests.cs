@@ -70,7 +70,11 @@ public sealed class GuildTests
 
         // The boards show every ostrel, and from the guild's hall only its members.
         await Task.WhenAll(a.Do("away 700"), b.Do("away 700"), c.Do("away 700"), d.Do("away 700"));
-        await a.Do("key Escape", "key Escape", "tap HUD_BOARDS", "wait 2", "expect \"Ashen Wolves\"", "expect \"Dusk Owls\"", "tap LB_SHOWME", "wait 2");
+        await a.Do("key Escape", "key Escape", "tap HUD_BOARDS", "wait 2", "expect \"Ashen Wolves\"", "expect \"Dusk Owls\"");
+
+        // A row of the board opens, and so does the headquarters of a player who is neither a friend nor a guild mate.
+        await a.Do("tap \"Dusk Owls\"", "wait 1", "audit", "shot artifacts/tour/en-1280x720/boards-row.png", "tap LB_VISIT", "wait 3");
+        await a.Do("expect \"Visiting Dusk Owls\"", "absent FRIENDHQ_LOADING", "tap FRIENDHQ_HOME", "wait 2", "tap HUD_BOARDS", "wait 2", "tap LB_SHOWME", "wait 2");
         await a.Do("expect \"Ashen Wolves\"", "tap LB_BOARD_GUILDS", "wait 2", "expect \"Iron Howl\"", "expect \"Night Watch\"", "key Escape", "tap HUD_GUILD", "wait 2", "tap GUILD_BOARDS", "wait 2");
         await a.Do("expect \"Brass Herons\"", "expect \"Ashen Wolves\"", "absent \"Dusk Owls\"", "absent \"Copper Finches\"");
 
@@ -94,10 +98,17 @@ public sealed class GuildTests
         var won = false;
         for (var attempt = 0; attempt < 4 && !won; attempt++)
         {
-            won = await GoOnGuildQuest(a, b, attempt == 0);
+            won = await GoOnGuildQuest(a, b, attempt == 0 ? server.Url : null);
         }
 
         Assert.True(won, "The guild lost four quests in a row at odds of nine in ten.");
+
+        // From the roster the member asks the master to be friends, and visits the master's headquarters.
+        await b.Do("key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 3", "tap \"Ashen Wolves\"", "wait 1", "audit",
+            "shot artifacts/tour/en-1280x720/guild-member-other.png", "tap GUILD_ADDFRIEND", "wait 2", "expect UI_INVITE_SENT", "key Escape");
+        await a.Do("until \"wants to be your friend\" 20");
+        await b.Do("absent GUILD_ADDFRIEND", "tap GUILD_VISIT", "wait 3", "expect \"Visiting Ashen Wolves\"",
+            "absent FRIENDHQ_LOADING", "tap FRIENDHQ_HOME", "wait 2", "absent \"Visiting Ashen Wolves\"");
 
         await Task.WhenAll(a.Quit(), b.Quit());
     }
@@ -106,10 +117,19 @@ public sealed class GuildTests
     /// One guild quest by taps: the master chooses it, the member hears and nominates, the master sends the member's nominee with one
     /// of the master's own, ends the wait for gems and reads the report. After a victory each of the two has been paid once.
     /// </summary>
-    private static async Task<bool> GoOnGuildQuest(PilotProcess master, PilotProcess member, bool takeShots)
+    private static async Task<bool> GoOnGuildQuest(PilotProcess master, PilotProcess member, string? restartOn)
     {
+        var takeShots = restartOn is not null;
         await master.Do("key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 3", "tap GUILD_QUEST_CHOOSE", "wait 2", "tap \"Quest 0\"", "wait 2", "tap UI_SELECT", "wait 3");
-        await member.Do("until \"chosen a guild quest\" 20", "key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 3", "tap GUILD_QUEST_NOMINATE", "wait 2");
+        await member.Do("until \"chosen a guild quest\" 20");
+        if (restartOn is not null)
+        {
+            // A member who comes back to the game is told that the guild's quest waits for them.
+            await member.Restart("--server", restartOn);
+            await member.Do("until \"has a guild quest waiting\" 40", "wait 2");
+        }
+
+        await member.Do("key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 3", "tap GUILD_QUEST_NOMINATE", "wait 2");
         await member.Do("tap QUEST_ADD", "wait 1", "tap \"Wren Heronsby\"", "wait 1", "tap UI_NOMINATE", "wait 3");
 
         // The master sees the member's nominee among the candidates.

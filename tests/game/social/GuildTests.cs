@@ -23,6 +23,22 @@ public sealed class GuildTests : BackendTest
     }
 
     [Fact]
+    public void TheLoadBringsBackTheGuild()
+    {
+        Player.gold = 10_000;
+        Wrapper.CreateGuild("Iron Wolves", Functions.OnLoadAndParseGuildSuccess);
+        Answer();
+        World.guild.ParseGuild("", "");
+        UIGuild.members.Clear();
+
+        Backend.BC.BCWrapper.LoadAllData();
+        Answer();
+
+        Assert.Equal(("Iron Wolves", GuildRank.Owner), (World.guild.guildName, World.guild.rank));
+        Assert.Equal([Player.user.displayName], UIGuild.members.Select(member => member.displayName));
+    }
+
+    [Fact]
     public void NobodyHearsOfAnAnswerThatTheServiceRefused()
     {
         Player.gold = 10_000;

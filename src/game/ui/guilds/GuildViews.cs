@@ -9,7 +9,7 @@ namespace Velmoria.Guilds;
 public sealed class ViewMember(UIGuild uiGuild) : Widget
 {
     private Label displayName = null!, isOnline = null!, rank = null!, level = null!, power = null!, rating = null!, lastSeen = null!;
-    private Node lastSeenGO = null!, editButton = null!, addFriendGO = null!;
+    private Node lastSeenGO = null!, editButton = null!, addFriendGO = null!, visitGO = null!;
 
     /// <summary>Members this view has asked to be friends during the run.</summary>
     private readonly HashSet<string> invited = [];
@@ -30,7 +30,9 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
         rank.SetKey(UIGuild.RankKey(shown.rank));
         rank.Color = UIGuild.RankColor(shown.rank);
         editButton.Active = Players.localPlayer.data.guild.rank == Players.GuildRank.Owner && shown.id != Players.localPlayer.user.id;
-        addFriendGO.Active = !shown.isFriend && shown.id != Players.localPlayer.user.id && !invited.Contains(shown.id);
+        var other = shown.id != Players.localPlayer.user.id;
+        visitGO.Active = other;
+        addFriendGO.Active = other && !shown.isFriend && !invited.Contains(shown.id);
         Root.Active = true;
     }
 
@@ -110,7 +112,7 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
                 Kit.Fact("GUILD_RATING", out rating),
                 Kit.Fact("GUILD_LASTSEEN", out lastSeen).Ref(out lastSeenGO),
                 Kit.Row(
-                        Kit.IconButton("icons/menu/Map", "GUILD_VISIT", ViewHQ, ButtonLook.Cool).Named("GUILD_VISIT").Grow(),
+                        Kit.IconButton("icons/menu/Map", "GUILD_VISIT", ViewHQ, ButtonLook.Cool).Named("GUILD_VISIT").Ref(out visitGO).Grow(),
                         Kit.Button("GUILD_ADDFRIEND", AddFriend, ButtonLook.Gold).Named("GUILD_ADDFRIEND").Ref(out addFriendGO).Grow())
                     .Spaced(14),
                 Kit.Row(
