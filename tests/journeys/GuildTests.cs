@@ -73,7 +73,7 @@ public sealed class GuildTests
         await a.Do("key Escape", "key Escape", "tap HUD_BOARDS", "wait 2", "expect \"Ashen Wolves\"", "expect \"Dusk Owls\"");
 
         // A row of the board opens, and so does the headquarters of a player who is neither a friend nor a guild mate.
-        await a.Do("tap \"Dusk Owls\"", "wait 1", "audit", "shot artifacts/tour/en-1280x720/boards-row.png", "tap LB_VISIT", "wait 3");
+        await a.Do("tap \"Dusk Owls\"", "wait 1", "audit", "shot artifacts/tour/en-1280x720/boards-row-visit.png", "tap LB_VISIT", "wait 3");
         await a.Do("expect \"Visiting Dusk Owls\"", "absent FRIENDHQ_LOADING", "tap FRIENDHQ_HOME", "wait 2", "tap HUD_BOARDS", "wait 2", "tap LB_SHOWME", "wait 2");
         await a.Do("expect \"Ashen Wolves\"", "tap LB_BOARD_GUILDS", "wait 2", "expect \"Iron Howl\"", "expect \"Night Watch\"", "key Escape", "tap HUD_GUILD", "wait 2", "tap GUILD_BOARDS", "wait 2");
         await a.Do("expect \"Brass Herons\"", "expect \"Ashen Wolves\"", "absent \"Dusk Owls\"", "absent \"Copper Finches\"");
