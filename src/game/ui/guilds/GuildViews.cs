@@ -55,8 +55,10 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
         }
     }
 
+    /// <summary>A member who had asked first is a friend at once, so the list is fetched again.</summary>
     private void OnInviteSuccss(string id)
     {
+        Backend.Wrapper.UpdateFriends();
         UIPopup.ShowKey("UI_INVITE_SENT");
         invited.Add(id);
         addFriendGO.Active = member?.id != id && addFriendGO.Active;
