@@ -102,17 +102,23 @@ public sealed class ArenaTests
     [Fact]
     public async Task The_armory_fights_a_real_players_team_and_leaves_every_own_adventurer_and_the_line_up_as_they_were()
     {
+        // Each fights the other's team: one in English, the other in Arabic on a smaller window.
         await using var server = await ServerProcess.Started();
-        await using var b = Veteran(server, "Brass Herons", 2);
-        await b.Do([.. FillLineup, "tap Close", "wait 6"]);
         await using var a = Veteran(server, "Ashen Wolves", 1);
-        await a.Do(FillLineup);
-        var before = LineUp(await a.Do("state"));
-        await a.Do("tap PVP_ARMORY", "tap PVP_ARMORY_FIND", "until PVP_ARMORY_FIGHT 30", "wait 3", "audit",
-            "shot artifacts/tour/en-1280x720/armory-teams.png", "tap PVP_ARMORY_FIGHT", "wait 8", "shot artifacts/tour/en-1280x720/armory-fight.png", "until PVP_CONTINUE 60");
-        Assert.Equal(4, before.Count);
-        Assert.Equal(before, LineUp(await a.Do("state")));
+        await using var b = Veteran(server, "Brass Herons", 2, "--lang", "ar", "--size", "1024x768");
+        string[] lobbyAgain = ["tap Close", "wait 6", "tap Building_Armory", "tap BUILDINGS_ENTER", "wait 1"];
+        await Task.WhenAll(a.Do([.. FillLineup, .. lobbyAgain]), b.Do([.. FillLineup, .. lobbyAgain]));
+        var before = await Task.WhenAll(a.Do("state"), b.Do("state"));
+        await Task.WhenAll(ArmoryFight(a, "en-1280x720"), ArmoryFight(b, "ar-1024x768"));
+        var after = await Task.WhenAll(a.Do("state"), b.Do("state"));
+        Assert.All(before, state => Assert.Equal(4, LineUp(state).Count));
+        Assert.Equal(before.Select(LineUp), after.Select(LineUp));
         await Task.WhenAll(a.Quit(), b.Quit());
+
+        static Task ArmoryFight(PilotProcess pilot, string shots) => pilot.Do(
+            "tap PVP_ARMORY", "tap PVP_ARMORY_FIND", "until PVP_ARMORY_FIGHT 30", "wait 3", "audit", $"shot artifacts/tour/{shots}/armory-teams.png",
+            "tap PVP_ARMORY_FIGHT", "wait 8", $"shot artifacts/tour/{shots}/armory-fight.png", "until PVP_CONTINUE 60", "audit",
+            $"shot artifacts/tour/{shots}/armory-end.png");
     }
 
     /// <summary>Waits for the text, closing any popup that comes over it meanwhile.</summary>

@@ -78,7 +78,7 @@ internal static class Keeping
     }
 
     /// <summary>Every record of the acknowledged state is in the loaded one, and the gold is the same.</summary>
-    private static bool Contains(JsonNode loaded, JsonNode done) =>
+    public static bool Contains(JsonNode loaded, JsonNode done) =>
         (int)loaded["summonerProfile"]!["g"]! == (int)done["summonerProfile"]!["g"]!
         && new[] { ("adventurers", "advs"), ("gear", "gear"), ("activeQuests", "quests") }.All(list =>
             Ids(done[list.Item1]![list.Item2]).IsSubsetOf(Ids(loaded[list.Item1]![list.Item2])));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -10,7 +11,11 @@ internal sealed unsafe class GameWindow : IDisposable
     private const string Title = "Velmoria";
     private const int IconSide = 256;
 
+    // The longest that frames with pictures still to come are held back before one is shown as it is.
+    private static readonly TimeSpan longestHold = TimeSpan.FromSeconds(2);
+
     private readonly IWindowSurface surface;
+    private long? heldSince;
 
     public GameWindow()
     {
@@ -57,12 +62,19 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
+    /// <summary>Draws a frame and shows it once it is whole, or after two seconds of held frames, so that a long wait never freezes the window.</summary>
     public void Draw()
     {
-        if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y)) is { } canvas)
+        if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y)) is not { } canvas)
         {
-            Renderer.Draw(canvas, hurried: true);
+            return;
+        }
+
+        var whole = Renderer.Draw(canvas, hurried: true, held: heldSince is not null);
+        if (whole || Stopwatch.GetElapsedTime(heldSince ??= Stopwatch.GetTimestamp()) > longestHold)
+        {
             surface.Present();
+            heldSince = null;
         }
     }
 

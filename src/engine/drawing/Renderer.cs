@@ -33,11 +33,16 @@ public static class Renderer
     /// <param name="hurried">
     /// True in a live window: once the frame's time for rasterising is spent, sprites make do with a nearby size, or wait for a later frame.
     /// </param>
-    public static void Draw(SKCanvas canvas, bool hurried = false)
+    /// <param name="held">The frame before was held back, not whole: this one may spend longer on new pictures.</param>
+    /// <returns>
+    /// Whether the frame is whole. A hurried one is not while a sprite never drawn before waits for a later frame; the window then
+    /// keeps showing the frame before, so that no picture appears blank or half-drawn.
+    /// </returns>
+    public static bool Draw(SKCanvas canvas, bool hurried = false, bool held = false)
     {
         var list = DisplayList.Build();
         Stage.NeedsDrawing = false;
-        RasterCache.BeginFrame(hurried);
+        RasterCache.BeginFrame(hurried, held);
         var unfiltered = BeginFilter(canvas, Camera.Main?.Filter);
         canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
         var depth = canvas.Save();
@@ -61,6 +66,7 @@ public static class Renderer
         }
 
         canvas.RestoreToCount(unfiltered);
+        return !RasterCache.LeftOutAPicture;
     }
 
     /// <summary>A surface to draw a picture that will be kept, on the card where there is one.</summary>
