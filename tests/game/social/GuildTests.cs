@@ -33,7 +33,10 @@ public sealed class GuildTests : BackendTest
 
         Backend.BC.BCWrapper.LoadAllData();
         Answer();
+        Assert.Equal("", World.guild.guildName);
 
+        // The headquarters applies it once it has welcomed the player.
+        Functions.ApplyGuildFromLoad();
         Assert.Equal(("Iron Wolves", GuildRank.Owner), (World.guild.guildName, World.guild.rank));
         Assert.Equal([Player.user.displayName], UIGuild.members.Select(member => member.displayName));
     }

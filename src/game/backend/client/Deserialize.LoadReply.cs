@@ -33,7 +33,7 @@ public static partial class Deserialize
 
         if (source.Has("guild"))
         {
-            Functions.OnLoadAndParseGuildSuccess(source.Section("guild"));
+            Functions.TakeGuildFromLoad(source.Section("guild"));
         }
 
         if (source.Has("friendsList"))

@@ -15,6 +15,9 @@ public sealed partial class UIHQ : Screen<UIHQ>
 
     private static readonly Color WelcomeGreen = new(0, 1, 0, 1);
 
+    /// <summary>Set once the loader has finished and the player has been welcomed.</summary>
+    internal bool welcomed;
+
     /// <summary>Set by a level-up; the headquarters shows the notice when it next can.</summary>
     public static bool showPleaseReview, showColorUnlocked;
 
@@ -141,6 +144,8 @@ public sealed partial class UIHQ : Screen<UIHQ>
             Panels.Open(PanelId.DailyReward);
         }
 
+        welcomed = true;
+        Backend.Functions.ApplyGuildFromLoad();
         yield return Wait.Seconds(2);
         AnnounceGuildNews();
         yield return Wait.Seconds(2);
