@@ -15,6 +15,7 @@ internal static class Bench
         ["memory"] = MemorySection.Run,
         ["mine"] = MineSection.Run,
         ["rest"] = RestSection.Run,
+        ["redraw"] = RedrawSection.Run,
         ["server"] = ServerSection.Run,
         ["bystander"] = BystanderSection.Run,
         ["arena"] = ArenaSection.Run,
@@ -63,7 +64,7 @@ internal static class Bench
         {
             var folder = Directory.CreateTempSubdirectory("velmoria-bench-");
             Veteran.InstallIn(folder.FullName);
-            using var child = Child.Start(name, folder.FullName);
+            using var child = Child.Start(name, folder.FullName, checksRedraw: name == "redraw");
             child.WaitForExit();
             failed |= child.ExitCode != 0;
             folder.Delete(recursive: true);

@@ -11,9 +11,13 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int IconSide = 256;
 
     private readonly IWindowSurface surface;
+    private readonly Repainter repainter = new();
+    private readonly RedrawCheck? check;
 
-    public GameWindow()
+    /// <param name="folder">Where a check of the painting leaves its pictures.</param>
+    public GameWindow(string folder)
     {
+        check = RedrawCheck.FromEnvironment(folder);
         StartVideo();
         GlSurface.RequestFormat();
         Handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -38,6 +42,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public SDL_Window* Handle { get; }
 
+    /// <summary>The pixels painted since the window opened, which may be far fewer than the frames painted times the window's size.</summary>
+    public long PixelsPainted { get; private set; }
+
     /// <summary>Pixels to each of the units in which the system reports the mouse.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
@@ -57,13 +64,19 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
-    public void Draw()
+    /// <summary>Paints what changed and shows it; false when nothing in view had changed.</summary>
+    public bool Draw()
     {
-        if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y)) is { } canvas)
+        if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y), out var age) is not { } held
+            || !repainter.Draw(held.Canvas, hurried: true, age))
         {
-            Renderer.Draw(canvas, hurried: true);
-            surface.Present();
+            return false;
         }
+
+        PixelsPainted += (long)repainter.Regions.Sum(region => region.Width * region.Height);
+        check?.After(repainter, held);
+        surface.Present(repainter.Regions);
+        return true;
     }
 
     public void Dispose()

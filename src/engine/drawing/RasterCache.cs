@@ -23,6 +23,9 @@ internal static class RasterCache
     private static bool hurried;
     private static TimeSpan spent;
 
+    /// <summary>Counts the pictures rasterised or baked, so that a check can tell when a frame made one.</summary>
+    public static long PicturesMade { get; internal set; }
+
     /// <summary>This frame should leave what can wait to a later one.</summary>
     public static bool IsOutOfTime => hurried && spent > resizeBudget;
 
@@ -102,6 +105,7 @@ internal static class RasterCache
         var pixels = new SKSizeI((int)rounded.X, (int)rounded.Y);
         var image = Renderer.ToCard(pixels.Width * pixels.Height >= KeptPixels ? KeptRaster(sprite, pixels) : Draw(sprite, pixels));
         var entry = new Entry(sprite, step, image);
+        PicturesMade++;
         sprite.Rasters.Add(entry);
         entries.Add(entry);
         bytes += entry.Bytes;
