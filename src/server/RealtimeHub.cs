@@ -14,10 +14,19 @@ internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHu
 {
     private static readonly ConcurrentDictionary<string, Connection> Open = new();
 
-    public async Task SignIn(string session)
+    /// <summary>
+    /// False for a session that the service does not know, which is an answer and no failure: a server that was restarted meets
+    /// games coming back before they sign in anew, and a stranger's guesses must not fill the log.
+    /// </summary>
+    public async Task<bool> SignIn(string session)
     {
         var connection = new Connection(hub.Clients.Client(Context.ConnectionId), Context.Abort);
-        var attachment = await service.OpenRealtimeAsync(session, connection) ?? throw new HubException("There is no valid session.");
+        if (await service.OpenRealtimeAsync(session, connection) is not { } attachment)
+        {
+            connection.Close();
+            return false;
+        }
+
         connection.Attach(attachment);
         if (Open.TryRemove(Context.ConnectionId, out var earlier))
         {
@@ -30,6 +39,8 @@ internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHu
             // It went while it signed in, and its disconnection found nothing to close.
             gone.Close();
         }
+
+        return true;
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)

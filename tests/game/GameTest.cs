@@ -38,6 +38,7 @@ public abstract class GameTest : IDisposable
 
     public virtual void Dispose()
     {
+        Backend.Offline.DeviceWrites.Finish(Timeout.InfiniteTimeSpan);
         Stage.Reset();
         Log.Thrown -= NoteThrown;
         folder.Delete(recursive: true);

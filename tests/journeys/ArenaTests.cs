@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -6,6 +7,9 @@ namespace Velmoria.Journeys;
 /// <summary>Duels between two players on one server, each in a pilot of its own, played by taps.</summary>
 public sealed class ArenaTests
 {
+    /// <summary>The longest countdown of a round, in seconds.</summary>
+    private const double Countdown = 8;
+
     // Both start at 500: a duel between them gives the winner 40 and takes 40 from the loser.
     internal const int Start = 500;
     private const int Change = 40;
@@ -21,7 +25,7 @@ public sealed class ArenaTests
     public async Task Two_players_are_matched_fight_by_taps_and_both_see_the_same_duel_end_once()
     {
         await using var server = await ServerProcess.Started();
-        var (a, b) = await Matched(server);
+        var (a, b) = await Matched(server, "--lang", "ar");
         await using (a)
         await using (b)
         {
@@ -31,8 +35,16 @@ public sealed class ArenaTests
             Assert.Equal(Start + (endA.Won ? Change : -Change), endA.Rating);
             Assert.Equal(Start + (endB.Won ? Change : -Change), endB.Rating);
 
-            // The service booked each change once: a new start of the game reads the same ratings back.
+            // The arena's board shows both new ratings, to each player.
             await Task.WhenAll(a.Do("tap PVP_CONTINUE", "wait 1"), b.Do("tap PVP_CONTINUE", "wait 1"));
+            string[] board = ["tap Close", "wait 1", "tap HUD_BOARDS", "tap LB_BOARD_ARENA", "until \"Brass Herons\"", "wait 1", "audit"];
+            var boards = await Task.WhenAll(
+                a.Do([.. board, "shot artifacts/tour/en-1280x720/boards-arena.png", "screen"]),
+                b.Do([.. board, "shot artifacts/tour/ar-1280x720/boards-arena.png", "screen"]));
+            Assert.All(boards, screen => Assert.Equal(
+                (endA.Rating, endB.Rating), (NumbersAfter(screen, "Ashen Wolves")[0], NumbersAfter(screen, "Brass Herons")[0])));
+
+            // The service booked each change once: a new start of the game reads the same ratings back.
             await a.Restart("--server", server.Url);
             await a.Do("until UI_SETTINGS", "wait 3", "tap Building_Armory", "tap BUILDINGS_ENTER", "wait 1");
             Assert.Equal(endA.Rating, RatingOf(await a.Do("screen")));
@@ -48,13 +60,17 @@ public sealed class ArenaTests
         await using (a)
         await using (b)
         {
+            var left = Stopwatch.StartNew();
             await a.Do("away 10", "until PVP_FORFITAFK 5");
-            await b.Do("until PVP_PLAYERFORFIT 20", "tap Close", "until PVP_CONTINUE 20");
+            await b.Do("until PVP_PLAYERFORFIT 20");
+            Assert.InRange(left.Elapsed.TotalSeconds, 0, Countdown);
+            await b.Do("tap Close");
+            await UntilUncovered(b, "PVP_CONTINUE");
             var end = End.Read(await b.Do("screen"));
             Assert.Equal((true, Start + Change), (end.Won, end.Rating));
             await b.Do("tap PVP_CONTINUE", "wait 1");
             Assert.Equal(Start - Change, RatingOf(await Lobby(a)));
-            await Task.WhenAll(a.Quit(), b.Quit());
+            await BothReadBack(server, a, b, Start - Change, Start + Change);
         }
     }
 
@@ -66,29 +82,69 @@ public sealed class ArenaTests
         await using (a)
         await using (b)
         {
-            // The service gives the one who went a few seconds to come back; meanwhile the other stands still.
+            // The service gives the one who went a few seconds to come back; the other hears of it before the round is over.
+            var left = Stopwatch.StartNew();
             await a.Kill();
-            await Task.Delay(TimeSpan.FromSeconds(6));
-            await b.Do("until PVP_PLAYERFORFIT 20", "tap Close", "until PVP_CONTINUE 20", "wait 10");
+            await b.Do("until PVP_PLAYERFORFIT 20");
+            Assert.InRange(left.Elapsed.TotalSeconds, 0, Countdown);
+            await b.Do("tap Close");
+            await UntilUncovered(b, "PVP_CONTINUE");
+            await b.Do("wait 10");
             var end = End.Read(await b.Do("screen"));
             Assert.Equal((true, Start + Change), (end.Won, end.Rating));
-            await b.Quit();
+            await b.Do("tap PVP_CONTINUE", "wait 1");
+
+            // The one killed finds the loss booked once, however the game and the service each heard of it.
+            await BothReadBack(server, a, b, Start - Change, Start + Change);
         }
     }
 
     [Fact]
     public async Task The_armory_fights_a_real_players_team_and_leaves_every_own_adventurer_and_the_line_up_as_they_were()
     {
+        // Each fights the other's team: one in English, the other in Arabic on a smaller window.
         await using var server = await ServerProcess.Started();
-        await using var b = Veteran(server, "Brass Herons", 2);
-        await b.Do([.. FillLineup, "tap Close", "wait 6"]);
         await using var a = Veteran(server, "Ashen Wolves", 1);
-        await a.Do(FillLineup);
-        var before = LineUp(await a.Do("state"));
-        await a.Do("tap PVP_ARMORY", "tap PVP_ARMORY_FIND", "until PVP_ARMORY_FIGHT 30", "wait 3", "audit",
-            "shot artifacts/tour/en-1280x720/armory-teams.png", "tap PVP_ARMORY_FIGHT", "wait 8", "shot artifacts/tour/en-1280x720/armory-fight.png", "until PVP_CONTINUE 60");
-        Assert.Equal(4, before.Count);
-        Assert.Equal(before, LineUp(await a.Do("state")));
+        await using var b = Veteran(server, "Brass Herons", 2, "--lang", "ar", "--size", "1024x768");
+        string[] lobbyAgain = ["tap Close", "wait 6", "tap Building_Armory", "tap BUILDINGS_ENTER", "wait 1"];
+        await Task.WhenAll(a.Do([.. FillLineup, .. lobbyAgain]), b.Do([.. FillLineup, .. lobbyAgain]));
+        var before = await Task.WhenAll(a.Do("state"), b.Do("state"));
+        await Task.WhenAll(ArmoryFight(a, "en-1280x720"), ArmoryFight(b, "ar-1024x768"));
+        var after = await Task.WhenAll(a.Do("state"), b.Do("state"));
+        Assert.All(before, state => Assert.Equal(4, LineUp(state).Count));
+        Assert.Equal(before.Select(LineUp), after.Select(LineUp));
+        await Task.WhenAll(a.Quit(), b.Quit());
+
+        static Task ArmoryFight(PilotProcess pilot, string shots) => pilot.Do(
+            "tap PVP_ARMORY", "tap PVP_ARMORY_FIND", "until PVP_ARMORY_FIGHT 30", "wait 3", "audit", $"shot artifacts/tour/{shots}/armory-teams.png",
+            "tap PVP_ARMORY_FIGHT", "wait 8", $"shot artifacts/tour/{shots}/armory-fight.png", "until PVP_CONTINUE 60", "audit",
+            $"shot artifacts/tour/{shots}/armory-end.png");
+    }
+
+    /// <summary>Waits for the text, closing any popup that comes over it meanwhile.</summary>
+    private static async Task UntilUncovered(PilotProcess pilot, string key)
+    {
+        for (var second = 0; second < 30; second++)
+        {
+            if ((await pilot.Do("screen")).Contains(key, StringComparison.Ordinal))
+            {
+                return;
+            }
+
+            await pilot.Do((await pilot.Do("screen all")).Contains(key, StringComparison.Ordinal) ? "tap Close" : "wait 1");
+        }
+
+        await pilot.Do($"expect {key}");
+    }
+
+    /// <summary>Both games start afresh, open the lobby twice, and find the ratings that the service booked.</summary>
+    private static async Task BothReadBack(ServerProcess server, PilotProcess a, PilotProcess b, int ratingA, int ratingB)
+    {
+        string[] lobbyTwice = ["until UI_SETTINGS", "wait 3", "tap Building_Armory", "tap BUILDINGS_ENTER", "wait 2", "tap Close", "wait 1",
+            "tap Building_Armory", "tap BUILDINGS_ENTER", "wait 2"];
+        await Task.WhenAll(a.Restart("--server", server.Url), b.Restart("--server", server.Url));
+        await Task.WhenAll(a.Do(lobbyTwice), b.Do(lobbyTwice));
+        Assert.Equal((ratingA, ratingB), (RatingOf(await Lobby(a)), RatingOf(await Lobby(b))));
         await Task.WhenAll(a.Quit(), b.Quit());
     }
 
@@ -119,10 +175,10 @@ public sealed class ArenaTests
     }
 
     // Two veterans fill their line-ups, search one after the other and are paired; both are in the duel when this returns.
-    private static async Task<(PilotProcess A, PilotProcess B)> Matched(ServerProcess server)
+    private static async Task<(PilotProcess A, PilotProcess B)> Matched(ServerProcess server, params string[] optionsOfB)
     {
         var a = Veteran(server, "Ashen Wolves", 1);
-        var b = Veteran(server, "Brass Herons", 2);
+        var b = Veteran(server, "Brass Herons", 2, optionsOfB);
         await Task.WhenAll(a.Do(FillLineup), b.Do(FillLineup));
         await a.Do("tap PVP_FINDMATCH", "tap UI_CONFIRM", "wait 2");
         await b.Do("tap PVP_FINDMATCH", "tap UI_CONFIRM", "wait 2");

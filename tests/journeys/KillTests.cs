@@ -166,6 +166,18 @@ internal static class Kills
         return await State(pilot);
     }
 
+    /// <summary>
+    /// Into the village again after a restart. A game killed before its first upload has not yet kept how it signs in, so it
+    /// waits on the welcome page, and Play takes it back to the same account.
+    /// </summary>
+    public static async Task SignInAgain(PilotProcess pilot)
+    {
+        if (await Act(pilot, "until UI_SETTINGS 10") is not null)
+        {
+            await pilot.Do("tap LOGIN_PLAY", "until UI_SETTINGS 30");
+        }
+    }
+
     public static async Task<JsonNode> State(PilotProcess pilot) => JsonNode.Parse(await pilot.Do("state"))!;
 
     public static void AssertIntact(string database)
@@ -196,7 +208,7 @@ internal static class Kills
     }
 
     /// <summary>A failed tap is part of playing by dice; an exception is not.</summary>
-    private static async Task<string?> Act(PilotProcess pilot, string command)
+    public static async Task<string?> Act(PilotProcess pilot, string command)
     {
         var (_, error) = await pilot.Try(command);
         Assert.DoesNotContain(" thrown in ", error ?? "");

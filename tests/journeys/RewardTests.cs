@@ -116,7 +116,7 @@ public sealed class RewardTests : IDisposable
         await pilot.Do("away 15", "tap Building_Caravan", "tap AD_WATCH", "wait 3", "tap AD_SKIP", "wait 8", "absent AD_REWARD_TITLE", "expect 5000");
         Assert.Equal(StartingGold, await Gold(pilot));
         var before = await Holdings(pilot);
-        await pilot.Do(["tap Building_Caravan", "tap AD_WATCH", "until A Word from the Caravan", .. collect]);
+        await pilot.Do(["tap Building_Caravan", "tap AD_WATCH", .. collect, "until A Word from the Caravan"]);
         await pilot.Do("tap Building_Caravan", "absent AD_WATCH", "away 300", "wait 1", "expect AD_WATCH");
         var after = await Holdings(pilot);
 

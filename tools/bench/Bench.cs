@@ -19,6 +19,7 @@ internal static class Bench
         ["server"] = ServerSection.Run,
         ["bystander"] = BystanderSection.Run,
         ["arena"] = ArenaSection.Run,
+        ["live"] = LiveSection.Run,
     };
 
     /// <summary>What a section times from outside, as a whole process.</summary>
@@ -60,16 +61,27 @@ internal static class Bench
     {
         Report.Header();
         var failed = false;
+        List<string> figures = [];
         foreach (var name in names)
         {
             var folder = Directory.CreateTempSubdirectory("velmoria-bench-");
             Veteran.InstallIn(folder.FullName);
-            using var child = Child.Start(name, folder.FullName, checksRedraw: name == "redraw");
+            using var child = Child.Start(name, folder.FullName, listening: true, checksRedraw: name == "redraw");
+            while (child.StandardOutput.ReadLine() is { } line)
+            {
+                Console.WriteLine(line);
+                if (Report.IsVerdict(line))
+                {
+                    figures.Add(line);
+                }
+            }
+
             child.WaitForExit();
             failed |= child.ExitCode != 0;
             folder.Delete(recursive: true);
         }
 
+        Report.Summary(figures);
         return failed ? 1 : 0;
     }
 }

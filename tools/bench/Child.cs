@@ -1,5 +1,5 @@
-using Velmoria.Desktop;
 using System.Diagnostics;
+using Velmoria.Desktop;
 
 namespace Velmoria.Bench;
 

@@ -3,7 +3,7 @@ namespace Velmoria.Bench;
 /// <summary>Prints the table: each figure beside its floor, where it has one, and its target.</summary>
 internal static class Report
 {
-    public static void Header() => Row("", "measured", "floor", "target", "");
+    public static void Header() => Row("", "measured", "floor", "target", "", "load");
 
     public static void Under(string what, double value, double limit, string unit) =>
         Row(what, Amount(value, unit), "", $"under {limit:0.##} {unit}", Verdict(value < limit));
@@ -23,6 +23,15 @@ internal static class Report
 
     public static void Remark(string text) => Console.WriteLine($"  {text}");
 
+    /// <summary>Every figure with a target again, once all have been measured, and how many missed.</summary>
+    public static void Summary(IReadOnlyList<string> figures)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"summary: {figures.Count(line => !line.Contains($" {Missed} ", StringComparison.Ordinal))} of {figures.Count} figures reached");
+        Header();
+        figures.ToList().ForEach(Console.WriteLine);
+    }
+
     /// <summary>The value that this share of the samples does not exceed.</summary>
     public static double Percentile(this IEnumerable<double> samples, double share)
     {
@@ -34,8 +43,17 @@ internal static class Report
 
     private static string Amount(double value, string unit) => Math.Abs(value) < 100 ? $"{value:0.00} {unit}" : $"{value:0} {unit}";
 
-    private static string Verdict(bool reached) => reached ? "ok" : "MISSED";
+    private static string Verdict(bool reached) => reached ? Reached : Missed;
 
-    private static void Row(string what, string measured, string floor, string target, string verdict) =>
-        Console.WriteLine($"{what,-54}{measured,12}{floor,12}   {target,-24}{verdict}".TrimEnd());
+    /// <summary>Whether the line is a figure with a target, as the summary at the end lists them.</summary>
+    public static bool IsVerdict(string line) => line.Contains($" {Reached} ", StringComparison.Ordinal) || line.Contains($" {Missed} ", StringComparison.Ordinal);
+
+    private const string Reached = "ok", Missed = "MISSED";
+
+    /// <summary>The machine's load over the last minute: every figure is read beside it, since the machine is shared.</summary>
+    private static string Load() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "";
+
+    private static void Row(string what, string measured, string floor, string target, string verdict, string? load = null) =>
+        Console.WriteLine($"{what,-54}{measured,12}{floor,12}   {target,-24}{verdict,-8}{load ?? Load()}".TrimEnd());
 }

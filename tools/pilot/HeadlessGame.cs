@@ -1,4 +1,5 @@
 using Velmoria.Backend.BC;
+using Velmoria.Backend.Offline;
 using Velmoria.Data;
 using Velmoria.Service;
 
@@ -109,6 +110,7 @@ internal sealed class HeadlessGame : IDisposable
         Stage.Leave();
         Prefs.Save();
         BCWrapper.bc?.Drain(Timeout.InfiniteTimeSpan);
+        LetWritesFinish();
         clock.Source.Advance(seconds);
         Stage.Return();
         Frame();
@@ -126,6 +128,12 @@ internal sealed class HeadlessGame : IDisposable
     }
 
     public void SaveClock() => clock.Save();
+
+    /// <summary>
+    /// Lets the writes of the player's files finish, as the real time that a command stands for would: virtual time outruns the
+    /// disk, and a kill after a command should find on it what a player's game would have written by then.
+    /// </summary>
+    public void LetWritesFinish() => DeviceWrites.Finish(Timeout.InfiniteTimeSpan);
 
     /// <summary>Ends the process with nothing saved and nothing closed.</summary>
     public void Kill(int exitCode)

@@ -134,6 +134,7 @@ internal sealed partial class Interpreter(HeadlessGame game, string? shots)
             error = problem.Message;
         }
 
+        game.LetWritesFinish();
         game.SaveClock();
         if ((game.Faults.Report() ?? error) is { } reason)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -10,9 +11,13 @@ internal sealed unsafe class GameWindow : IDisposable
     private const string Title = "Velmoria";
     private const int IconSide = 256;
 
+    // The longest that frames with pictures still to come are held back before one is shown as it is.
+    private static readonly TimeSpan longestHold = TimeSpan.FromSeconds(2);
+
     private readonly IWindowSurface surface;
     private readonly Repainter repainter = new();
     private readonly RedrawCheck? check;
+    private long? heldSince;
 
     /// <param name="folder">Where a check of the painting leaves its pictures.</param>
     public GameWindow(string folder)
@@ -64,18 +69,30 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
-    /// <summary>Paints what changed and shows it; false when nothing in view had changed.</summary>
+    /// <summary>
+    /// Paints what changed and shows it once it is whole, or after two seconds of held frames, so that a long wait never freezes the
+    /// window. False when nothing was shown.
+    /// </summary>
     public bool Draw()
     {
-        if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y), out var age) is not { } held
-            || !repainter.Draw(held.Canvas, hurried: true, age))
+        var held = heldSince is not null;
+        if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y), out var age) is not { } picture
+            || !repainter.Draw(picture.Canvas, hurried: true, age, held))
         {
             return false;
         }
 
         PixelsPainted += (long)repainter.Regions.Sum(region => region.Width * region.Height);
-        check?.After(repainter, held);
-        surface.Present(repainter.Regions);
+        if (Repainter.LeftOutAPicture && Stopwatch.GetElapsedTime(heldSince ??= Stopwatch.GetTimestamp()) <= longestHold)
+        {
+            return false;
+        }
+
+        check?.After(repainter, picture);
+
+        // What the frames held back painted has not been shown either.
+        surface.Present(held ? [new Rect(Vector2.Zero, Viewport.Size)] : repainter.Regions);
+        heldSince = null;
         return true;
     }
 

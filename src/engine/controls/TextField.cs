@@ -18,7 +18,11 @@ public partial class TextField : Control
     /// <summary>The field lost the focus.</summary>
     public event Action<string>? EditEnded;
 
+    /// <summary>The most characters the field holds, counted as a reader sees them: a joined emoji, a flag or a letter with its marks is one.</summary>
     public int MaxLength { get; set; } = 256;
+
+    /// <summary>The most UTF-16 units the field holds, for a service that counts those; a character is never cut in two to fit.</summary>
+    public int MaxUnits { get; set; } = int.MaxValue;
 
     /// <summary>Shows dots, and lets nothing be copied.</summary>
     public bool Masked
@@ -53,17 +57,15 @@ public partial class TextField : Control
         MoveCaret(text.Length, extend: false);
     }
 
+    /// <summary>Characters as a reader counts them.</summary>
+    public static int CharacterCount(string text) => new StringInfo(text).LengthInTextElements;
+
     /// <summary>Replaces the selection with as much of the input as there is room for.</summary>
     internal void Insert(string input)
     {
         var (before, start) = (text, SelectionStart);
         var rest = text.Remove(start, SelectionLength);
-        var added = string.Concat(input.Where(character => !char.IsControl(character)));
-        var room = Math.Max(MaxLength - rest.Length, 0);
-        if (added.Length > room)
-        {
-            added = added[..(char.IsLowSurrogate(added[room]) ? Math.Max(room - 1, 0) : room)];
-        }
+        var added = Fitting(rest, string.Concat(input.Where(character => !char.IsControl(character))));
 
         (text, composing) = (rest.Insert(start, added), "");
         MoveCaret(start + added.Length, extend: false);
@@ -71,6 +73,20 @@ public partial class TextField : Control
         {
             Changed?.Invoke(text);
         }
+    }
+
+    /// <summary>The longest start of the input, in whole characters, that the rest of the text leaves room for.</summary>
+    private string Fitting(string rest, string added)
+    {
+        var (room, unitRoom) = (Math.Max(MaxLength - CharacterCount(rest), 0), Math.Max(MaxUnits - rest.Length, 0));
+        var starts = StringInfo.ParseCombiningCharacters(added);
+        var kept = starts.Length <= room ? added.Length : starts[room];
+        while (kept > unitRoom)
+        {
+            kept = starts.LastOrDefault(start => start < kept);
+        }
+
+        return added[..kept];
     }
 
     internal void Compose(string unfinished)

@@ -16,12 +16,18 @@ internal static class RasterCache
 
     private static readonly TimeSpan resizeBudget = TimeSpan.FromMilliseconds(4);
     private static readonly TimeSpan firstDrawBudget = TimeSpan.FromMilliseconds(20);
+
+    // While the window holds back frames that are not whole, nothing moves on the screen, so each may spend longer.
+    private static readonly TimeSpan heldDrawBudget = TimeSpan.FromMilliseconds(100);
     private static readonly SKImage nothing = SKImage.FromBitmap(new SKBitmap(new SKImageInfo(1, 1)) { Pixels = [SKColors.Transparent] });
     private static readonly List<Entry> entries = [];
     private static long bytes;
     private static long frame;
     private static bool hurried;
-    private static TimeSpan spent;
+    private static TimeSpan spent, newPictureBudget = firstDrawBudget;
+
+    /// <summary>A sprite that had never been drawn was left out of this frame, to be rasterised in a later one.</summary>
+    public static bool LeftOutAPicture { get; private set; }
 
     /// <summary>Counts the pictures rasterised or baked, so that a check can tell when a frame made one.</summary>
     public static long PicturesMade { get; internal set; }
@@ -39,9 +45,11 @@ internal static class RasterCache
         return image;
     }
 
-    public static void BeginFrame(bool inHurry)
+    /// <param name="held">The frame before was not shown for want of pictures, so this one may take longer over new ones.</param>
+    public static void BeginFrame(bool inHurry, bool held = false)
     {
-        (hurried, spent) = (inHurry, TimeSpan.Zero);
+        (hurried, spent, LeftOutAPicture) = (inHurry, TimeSpan.Zero, false);
+        newPictureBudget = held ? heldDrawBudget : firstDrawBudget;
         if (bytes > MostBytes)
         {
             Evict();
@@ -70,8 +78,9 @@ internal static class RasterCache
         var entry = Nearest(sprite, step);
         if (entry?.Step != step)
         {
-            if (hurried && spent > (entry is null ? firstDrawBudget : resizeBudget))
+            if (hurried && spent > (entry is null ? newPictureBudget : resizeBudget))
             {
+                LeftOutAPicture |= entry is null;
                 Stage.InvalidatePicture();
             }
             else

@@ -33,14 +33,23 @@ public static class Renderer
     /// <param name="hurried">
     /// True in a live window: once the frame's time for rasterising is spent, sprites make do with a nearby size, or wait for a later frame.
     /// </param>
-    public static void Draw(SKCanvas canvas, bool hurried = false) => Paint(canvas, BeginFrame(hurried), areas: null, region: null);
+    /// <param name="held">The frame before was held back, not whole: this one may spend longer on new pictures.</param>
+    /// <returns>
+    /// Whether the frame is whole. A hurried one is not while a sprite never drawn before waits for a later frame; the window then
+    /// keeps showing the frame before, so that no picture appears blank or half-drawn.
+    /// </returns>
+    public static bool Draw(SKCanvas canvas, bool hurried = false, bool held = false)
+    {
+        Paint(canvas, BeginFrame(hurried, held), areas: null, region: null);
+        return !RasterCache.LeftOutAPicture;
+    }
 
     /// <summary>Settles the layout, starts a frame and lists what it shows. A change made from here on asks for the next frame.</summary>
-    internal static List<Placed> BeginFrame(bool hurried)
+    internal static List<Placed> BeginFrame(bool hurried, bool held)
     {
         Stage.UpdateLayout();
         Stage.NeedsDrawing = false;
-        RasterCache.BeginFrame(hurried);
+        RasterCache.BeginFrame(hurried, held);
         return DisplayList.Build();
     }
 

@@ -30,6 +30,9 @@ public sealed class Repainter
     /// <summary>What the latest <see cref="Draw"/> painted, in window pixels, whole pixels each; the whole window after a change of size.</summary>
     public IReadOnlyList<Rect> Regions => regions;
 
+    /// <summary>The latest <see cref="Draw"/> left out a sprite never drawn before, to be rasterised in a later frame, as a hurried one may.</summary>
+    public static bool LeftOutAPicture => RasterCache.LeftOutAPicture;
+
     /// <summary>
     /// Paints onto a canvas what changed since the picture that it holds, and so the whole picture the first time. Only the pictures
     /// that this repainter painted count.
@@ -39,10 +42,11 @@ public sealed class Repainter
     /// How many calls ago the picture that the canvas holds was painted: one for the last, as for a canvas that keeps its pixels; zero
     /// when it holds nothing known.
     /// </param>
+    /// <param name="held">As for <see cref="Renderer.Draw"/>.</param>
     /// <returns>False when nothing in view had changed since that picture, and nothing was painted.</returns>
-    public bool Draw(SKCanvas canvas, bool hurried = false, int age = 1)
+    public bool Draw(SKCanvas canvas, bool hurried = false, int age = 1, bool held = false)
     {
-        var list = Renderer.BeginFrame(hurried);
+        var list = Renderer.BeginFrame(hurried, held);
         var camera = Camera.Main;
         var frame = new Frame(Viewport.Size, camera?.Background ?? Color.Black, camera?.Filter, Stage.WholePictureChanges);
         var whole = frame != lastFrame || age < 1 || age > earlier.Count + 1;

@@ -16,7 +16,7 @@ internal sealed class ShapedText
         block.BaseDirection = rightToLeft ? TextDirection.RTL : TextDirection.LTR;
         block.Alignment = side == 0 ? TextAlignment.Left : side == 1 ? TextAlignment.Right : TextAlignment.Center;
         block.MaxWidth = float.IsFinite(width) ? Math.Max(width, 1) : null;
-        block.AddText(text, new Style { FontSize = fontSize, FontWeight = bold ? 700 : 400 });
+        AddRuns(text, new Style { FontSize = fontSize, FontWeight = bold ? 700 : 400 });
         Size = new Vector2(block.MeasuredWidth, block.MeasuredHeight);
         Left = block.MeasuredPadding.Left;
     }
@@ -43,6 +43,38 @@ internal sealed class ShapedText
 
     public int IndexAt(float x) =>
         text.Length == 0 ? 0 : block.CodePointToCharacterIndex(Math.Max(block.HitTest(x, Size.Y / 2).ClosestCodePointIndex, 0));
+
+    /// <summary>
+    /// Adds the text in one style, but for characters asked for as pictures (with the emoji selector, such as a red heart), which take
+    /// the system's emoji font even where the text's own font has a plain glyph for them.
+    /// </summary>
+    private void AddRuns(string text, Style style)
+    {
+        if (!text.Contains(Fonts.AsPicture))
+        {
+            block.AddText(text, style);
+            return;
+        }
+
+        var picture = new Style { FontSize = style.FontSize, FontWeight = style.FontWeight, FontFamily = Fonts.EmojiFamily };
+        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(text);
+        for (var i = 0; i < starts.Length;)
+        {
+            var asPicture = IsPicture(i);
+            var end = i + 1;
+            while (end < starts.Length && IsPicture(end) == asPicture)
+            {
+                end++;
+            }
+
+            var until = end < starts.Length ? starts[end] : text.Length;
+            block.AddText(text.AsSpan(starts[i], until - starts[i]), asPicture ? picture : style);
+            i = end;
+        }
+
+        bool IsPicture(int element) =>
+            text.AsSpan(starts[element], (element + 1 < starts.Length ? starts[element + 1] : text.Length) - starts[element]).Contains(Fonts.AsPicture);
+    }
 
     // One blob of our own, rather than the block's painting, lets colour, outline and opacity change without shaping again.
     private SKTextBlob? BuildGlyphs()

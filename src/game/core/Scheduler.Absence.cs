@@ -48,6 +48,9 @@ public sealed partial class Scheduler
             SaveLoad.lastTimeSaved = float.MinValue;
             Wrapper.UpdateModifiedData(force: true);
             Stage.DelayQuit(() => BCWrapper.bc?.IsSending == true, LongestWaitAtQuit);
+
+            // The game is closing, so the frame may wait for the disk.
+            DeviceWrites.Finish(TimeSpan.FromSeconds(LongestWaitAtQuit));
         }
     }
 

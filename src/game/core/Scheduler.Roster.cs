@@ -1,3 +1,4 @@
+using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.UIFX;
 
@@ -63,8 +64,13 @@ public sealed partial class Scheduler
                 yield return Wait.Frame;
             }
 
-            profile.totalPower = Maths.RoundToInt(power);
-            profile.averageRank = own.Count > 0 ? Maths.RoundToInt(grades / own.Count) : 0;
+            var totals = (Maths.RoundToInt(power), own.Count > 0 ? Maths.RoundToInt(grades / own.Count) : 0);
+            if (totals != (profile.totalPower, profile.averageRank))
+            {
+                // Friends read these from the saved profile, so a change is saved with the next upload.
+                (profile.totalPower, profile.averageRank) = totals;
+                Cache.UpdateData(Cache.Type.summonerProfile);
+            }
             yield return Wait.Seconds(TotalsRest);
         }
     }

@@ -18,6 +18,8 @@ public sealed partial class Armory : Screen<Armory>
 {
     public const int Slots = 4;
     private const float StartDelay = 1.5f;
+    private const string EnemyRatingPref = "pvpEnemyRating";
+    private const string AgainstComputerPref = "pvpAgainstComputer";
 
     public Opponent player = new();
     public Opponent enemy = new();
@@ -209,9 +211,7 @@ public sealed partial class Armory : Screen<Armory>
         UpdateRankIconAndText();
         if (Prefs.GetString(Tools.PREFS.PVP_STATE) == PVPState.IN_MATCH.ToString())
         {
-            Wrapper.PVP_ChangeELO(false);
-            Prefs.SetString(Tools.PREFS.PVP_STATE, "");
-            Prefs.Save();
+            BookAbandonedMatch();
         }
 
         ShowPlayerName(Players.localPlayer.user.displayName);
@@ -347,6 +347,19 @@ public sealed partial class Armory : Screen<Armory>
         Players.localPlayer.pvpTokens = Math.Max(Players.localPlayer.pvpTokens - 1, 0);
         ShowTokens();
         Prefs.SetString(Tools.PREFS.PVP_STATE, PVPState.IN_MATCH.ToString());
+        Prefs.SetInt(EnemyRatingPref, Match.matchData.enemy.rating);
+        Prefs.SetInt(AgainstComputerPref, match.isAI ? 1 : 0);
+        Prefs.Save();
+    }
+
+    // A match left unfinished, even by a game that was killed, is lost against the opponent that it was set up with, whose rating a
+    // new start of the game would otherwise no longer know.
+    private void BookAbandonedMatch()
+    {
+        Match.matchData.enemy.rating = Prefs.GetInt(EnemyRatingPref, Match.matchData.enemy.rating);
+        match.isAI = Prefs.GetInt(AgainstComputerPref) == 1;
+        Wrapper.PVP_ChangeELO(false);
+        Prefs.SetString(Tools.PREFS.PVP_STATE, "");
         Prefs.Save();
     }
 

@@ -28,12 +28,11 @@ public sealed partial class UIArmory
                     Kit.Column(
                             Kit.Row(home.Root.Grow(), Kit.Icon("quests/versus", 110), away.Root.Grow()).Spaced(12).Grow(),
                             Kit.Button("PVP_ARMORY_FIGHT", Fight, ButtonLook.Red).Wide(360).Named("Fight"))
-                        .Aligned(Align.Center).Spaced(12).Fill(new Insets(0, 30, 0, 0)).Ref(out loadout),
+                        .Aligned(Align.Center).Spaced(12).Fill().Ref(out loadout),
                     Kit.Icon("arena/banner", 600).Tall(150).Holding(Kit.Text("PVP_MATCHFOUND", TextStyle.Title).Fill()).Ref(out matchFound).Hidden(),
                     Kit.Veil().Ref(out blocker).Do(node => node.Opacity = 0.01f).Hidden(),
                     Outcome("PVP_VICTORY", Theme.Gold).Ref(out victoryGO),
-                    Outcome("PVP_DEFEAT", Theme.Danger).Ref(out defeatGO))
-                .Fill(),
+                    Outcome("PVP_DEFEAT", Theme.Danger).Ref(out defeatGO)),
             1800, 1000);
     }
 
@@ -106,7 +105,7 @@ public sealed partial class UIArmory
                             Kit.Spacer(),
                             Kit.Icon("arena/block", 44), Kit.Label("", TextStyle.Heading.In(Theme.Survival)).OneLine().Unmirrored().Ref(out defense))
                         .Spaced(6).Tall(56),
-                    Kit.Grid(250, 340, 2, slots.Select(slot => slot.Root)).Grow())
+                    Kit.Grid(250, 300, 2, slots.Select(slot => slot.Root)).Grow())
                 .Spaced(6).OnInset().Named(isEnemy ? "Opponent" : "Player");
         }
     }

@@ -119,7 +119,7 @@ public sealed partial class UIArmory : Screen<UIArmory>
         ShowView(View.Matchmaking);
     }
 
-    private void OnFindMatchSuccess(JsonData reply)
+    internal void OnFindMatchSuccess(JsonData reply)
     {
         if (reply.GetValueOrDefault("result") is null)
         {

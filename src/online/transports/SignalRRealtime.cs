@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.Http.Connections.Client;
 using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Velmoria.Online;
@@ -25,7 +27,7 @@ public sealed class SignalRRealtime : IRealtimeTransport
     {
         this.waits = waits ?? GrowingWaits.Default;
         connection = new HubConnectionBuilder()
-            .WithUrl(new Uri($"{server.GetLeftPart(UriPartial.Path).TrimEnd('/')}/{Path}"))
+            .WithUrl(new Uri($"{server.GetLeftPart(UriPartial.Path).TrimEnd('/')}/{Path}"), DirectlyOverWebSocket)
             .WithAutomaticReconnect(new GrowingWaits(this.waits))
             .Build();
         connection.On<int, string>(PushMethod, (kind, json) =>
@@ -46,6 +48,16 @@ public sealed class SignalRRealtime : IRealtimeTransport
 
     public event Action<Push>? Received;
 
+    /// <summary>
+    /// Straight to a web socket, without first asking the server which ways it offers: that question travels on a connection of its
+    /// own, which would then stay open beside the socket, and cost the server as much again for every player.
+    /// </summary>
+    private static void DirectlyOverWebSocket(HttpConnectionOptions options)
+    {
+        options.SkipNegotiation = true;
+        options.Transports = HttpTransportType.WebSockets;
+    }
+
     public event Action<bool>? ConnectionChanged;
 
     public bool IsConnected => signedIn && connection.State == HubConnectionState.Connected;
@@ -65,7 +77,7 @@ public sealed class SignalRRealtime : IRealtimeTransport
 
         try
         {
-            await connection.InvokeAsync(SignInMethod, session, cancellation).ConfigureAwait(false);
+            await SignInAsync(cancellation).ConfigureAwait(false);
             signedIn = true;
         }
         catch
@@ -102,7 +114,7 @@ public sealed class SignalRRealtime : IRealtimeTransport
     {
         try
         {
-            await connection.InvokeAsync(SignInMethod, session).ConfigureAwait(false);
+            await SignInAsync(CancellationToken.None).ConfigureAwait(false);
             signedIn = true;
             ConnectionChanged?.Invoke(true);
         }
@@ -110,6 +122,15 @@ public sealed class SignalRRealtime : IRealtimeTransport
         {
             // The server went away again, or does not know the session yet. Closing starts the slower way back.
             await connection.StopAsync().ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Throws when the server does not know the session, as when it cannot be reached.</summary>
+    private async Task SignInAsync(CancellationToken cancellation)
+    {
+        if (!await connection.InvokeAsync<bool>(SignInMethod, session, cancellation).ConfigureAwait(false))
+        {
+            throw new InvalidOperationException("The server does not know this session.");
         }
     }
 
@@ -152,7 +173,7 @@ public sealed class SignalRRealtime : IRealtimeTransport
                 await connection.StartAsync().ConfigureAwait(false);
             }
 
-            await connection.InvokeAsync(SignInMethod, session).ConfigureAwait(false);
+            await SignInAsync(CancellationToken.None).ConfigureAwait(false);
             return true;
         }
         catch (Exception)

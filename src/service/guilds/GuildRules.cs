@@ -11,12 +11,4 @@ internal static class GuildRules
     public static MessageRule ToFellowMember { get; } = new(
         "members of the sender's guild",
         (sender, to) => Guilds.MembershipOf(sender.Db, sender.Id) is { } own && Guilds.MembershipOf(sender.Db, to)?.Guild == own.Guild);
-
-    public static MessageRule FromStaff { get; } = new(
-        "anyone, by a guild's owner or captains",
-        (sender, _) => Guilds.MembershipOf(sender.Db, sender.Id) is { IsStaff: true });
-
-    public static MessageRule FromOwner { get; } = new(
-        "anyone outside the guild, by its owner",
-        (sender, to) => Guilds.MembershipOf(sender.Db, sender.Id) is { IsOwner: true } owner && Guilds.MembershipOf(sender.Db, to)?.Guild != owner.Guild);
 }

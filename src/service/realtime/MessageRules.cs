@@ -37,8 +37,10 @@ internal static class MessageRules
         ["guildInvite"] = GuildRules.ToInvited,
         ["guildApproved"] = GuildRules.ToFellowMember,
         ["guildRank"] = GuildRules.ToFellowMember,
-        ["guildRejected"] = GuildRules.FromStaff,
-        ["guildKick"] = GuildRules.FromOwner,
+
+        // Told by the service as the application is turned down or the member expelled: nobody else knows whom they reach.
+        ["guildRejected"] = MessageRule.ServiceOnly,
+        ["guildKick"] = MessageRule.ServiceOnly,
 
         // The arena's: a duel's messages between its players, challenges between friends. Its matches only the service tells.
         ["PVP_ADV"] = ArenaRules.DuelOpponent,

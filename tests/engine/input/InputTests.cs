@@ -89,6 +89,24 @@ public sealed class InputTests : StageTest
         Assert.Equal(["send"], clicks);
     }
 
+    [Theory]
+    [InlineData(3, int.MaxValue, "👨‍👩‍👧🇸🇦👍🏽🙂a", "👨‍👩‍👧🇸🇦👍🏽", "👨‍👩‍👧🇸🇦")]
+    [InlineData(8, 11, "👨‍👩‍👧🇸🇦👍🏽", "👨‍👩‍👧", "")]
+    [InlineData(2, int.MaxValue, "e\u0301\u0301ab", "e\u0301\u0301a", "e\u0301\u0301")]
+    public void AFieldCountsAndCutsWholeCharactersAsAReaderSeesThem(int maxLength, int maxUnits, string typed, string kept, string afterBackspace)
+    {
+        var field = Field(0);
+        (field.MaxLength, field.MaxUnits) = (maxLength, maxUnits);
+        OnCanvas(field.Node);
+        Press(Key.Tab);
+        Input.Type(typed);
+        Run();
+        Assert.Equal(kept, field.Text);
+
+        Press(Key.Backspace);
+        Assert.Equal(afterBackspace, field.Text);
+    }
+
     [Fact]
     public void SettersFireHandlersUnlessQuiet()
     {

@@ -111,11 +111,13 @@ public abstract class BackendTest : GameTest
     /// <summary>Ends the game with no chance to save, starts it again, signs in, loads and opens the headquarters.</summary>
     protected void Restart(bool otherDevice = false, Fault duringLoad = Fault.None)
     {
-        // What the last frame sent reaches the service, or not, before the game ends.
+        // What the last frame sent reaches the service, or not, and what it wrote reaches the disk, before the game ends.
         if (BCWrapper.bc is not null)
         {
             WaitForTheLine();
         }
+
+        DeviceWrites.Finish(Timeout.InfiniteTimeSpan);
 
         Stage.Reset();
         ResetState();

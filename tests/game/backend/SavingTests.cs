@@ -172,7 +172,7 @@ public class SavingTests : BackendTest
     {
         Player.gold = 7777;
         Upload();
-        var copy = File.ReadAllText(SaveFile);
+        var copy = KeptCopy();
 
         Restart(duringLoad: Fault.RequestsLost);
         Line.Fault = Fault.None;
@@ -181,7 +181,7 @@ public class SavingTests : BackendTest
         SaveLoad.UpdateAll(force: false);
 
         Assert.Equal((1, 0), (Line.Sent.Count, Backend.Variables.loadCalls));
-        Assert.Equal(copy, File.ReadAllText(SaveFile));
+        Assert.Equal(copy, KeptCopy());
     }
 
     [Fact]
@@ -189,6 +189,7 @@ public class SavingTests : BackendTest
     {
         Player.gold = 7777;
         Upload();
+        KeptCopy();
         File.WriteAllText(SaveFile, "{\"summonerProfile\":{\"versionID\":99");
         Restart();
         Assert.Equal(7777, Player.gold);
@@ -196,11 +197,12 @@ public class SavingTests : BackendTest
 
         Player.user.id = "../escape";
         Upload();
+        DeviceWrites.Finish(Timeout.InfiniteTimeSpan);
         Assert.Empty(Directory.GetFiles(Device.DataFolder, "escape*", SearchOption.AllDirectories));
     }
 
     [Fact]
-    public void ChangesArmTheRebuildTheSizeCheckAndTheDeviceSave()
+    public void ChangesArmTheRebuildAndTheSizeCheck()
     {
         RunFor(5);
         World.gear.Add(Veteran.AnyItem(Quality.Blue, 5));
@@ -212,10 +214,8 @@ public class SavingTests : BackendTest
         RunFor(0.05f);
         Assert.Single(Cache.GetModifiedDictionary(Cache.Type.NewGear));
 
-        RunFor(29);
-        Assert.False(File.Exists(SaveFile));
-        RunFor(1);
-        Assert.Contains(World.gear[0].guid, File.ReadAllText(SaveFile));
+        RunFor(0.5f);
+        Assert.Contains(World.gear[0].guid, KeptCopy());
         Assert.Empty(Line.Of("UpdateModifiedData"));
 
         World.gear.AddRange(Enumerable.Range(0, 80).Select(_ => Veteran.AnyItem(Quality.Blue, 5)));
@@ -224,6 +224,51 @@ public class SavingTests : BackendTest
         Wrapper.UpdateModifiedData();
         Answer();
         Assert.Single(Line.Of("UpdateModifiedData"));
+    }
+
+    private static readonly Dictionary<string, Action> Moments = new()
+    {
+        ["a hire"] = () =>
+        {
+            Hire();
+            Cache.UpdateData(Cache.Type.adventurers);
+        },
+        ["gold spent, which marks nothing"] = () => Player.gold -= 100,
+        ["a decoration placed"] = () =>
+        {
+            Place(new PropData { guid = ShortId.Generate(), id = 3 }).isNew = true;
+            Cache.UpdateData(Cache.Type.props);
+        },
+        ["a burst of changes, each a moment after the last"] = PlayABurst,
+    };
+
+    public static TheoryData<string> MomentsOfPlay => [.. Moments.Keys];
+
+    /// <summary>
+    /// A game killed a second after the player did something, with no upload since, starts again with it: the device's copy stands in
+    /// for the upload that never left. A burst of changes, each within a moment of the last, is kept as well as a single one.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MomentsOfPlay))]
+    public void WhatThePlayerDidASecondBeforeAKillIsKept(string moment)
+    {
+        StartSmall();
+        RunFor(5);
+        var versionAtRest = Player.versionID;
+        // Nothing played, nothing written: a copy under a new version number would win every next load for nothing.
+        Assert.Equal(versionAtRest, Player.versionID);
+        Moments[moment]();
+        RunFor(1);
+        var state = State();
+        Assert.Empty(Line.Of("UpdateModifiedData"));
+
+        Restart();
+        Assert.Equal(state, State());
+
+        // The copy won, and its changes go to the server in full, where another device finds them.
+        Upload();
+        Restart(otherDevice: true);
+        Assert.Equal(state, State());
     }
 
     [Fact]
@@ -261,6 +306,25 @@ public class SavingTests : BackendTest
     }
 
     private static void Send() => Wrapper.UpdateModifiedData(force: true);
+
+    private static void PlayABurst()
+    {
+        for (var change = 0; change < 40; change++)
+        {
+            var item = World.gear[change % 3];
+            item.locked = !item.locked;
+            item.modified["lk"] = item.locked ? 1 : 0;
+            Cache.UpdateData(Cache.Type.gear);
+            Player.gold += 7;
+            RunFor(0.2f);
+        }
+    }
+
+    private static string KeptCopy()
+    {
+        DeviceWrites.Finish(Timeout.InfiniteTimeSpan);
+        return File.ReadAllText(SaveFile);
+    }
 
     private static void Upload()
     {

@@ -1,5 +1,6 @@
 using Velmoria.Backend;
 using Velmoria.Backend.BC;
+using Velmoria.Backend.Offline;
 using Velmoria.Data;
 using Velmoria.Localization;
 using Velmoria.Online;
@@ -195,6 +196,7 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
         Assert.Equal(110, Player.gems);
 
         Wrapper.UpdateModifiedData(force: true);
+        DeviceWrites.Finish(Timeout.InfiniteTimeSpan);
         Directory.Delete(Path.Combine(Device.DataFolder, "Save"), recursive: true);
         Launch();
         Assert.Equal((gold + 500, 110, true), (Player.gold, Player.gems, Backend.Variables.isRegistered));

@@ -137,6 +137,7 @@ public sealed class SchedulerTests : BackendTest
 
         Assert.False(BCWrapper.bc!.IsSending);
         Assert.Empty(Line.Of(Upload));
+        Backend.Offline.DeviceWrites.Finish(Timeout.InfiniteTimeSpan);
         Assert.False(File.Exists(SaveFile));
     }
 
@@ -192,7 +193,7 @@ public sealed class SchedulerTests : BackendTest
     }
 
     [Fact]
-    public void The_rosters_power_leaves_out_borrowed_adventurers()
+    public void The_rosters_power_leaves_out_borrowed_adventurers_and_is_saved_for_friends_to_see()
     {
         Veteran.Generate();
         World.adventurers.RemoveRange(2, World.adventurers.Count - 2);
@@ -203,6 +204,8 @@ public sealed class SchedulerTests : BackendTest
 
         Assert.Equal(MathF.Round(own.damageRating + own.survivalRating), Player.totalPower);
         Assert.Equal((int)DataRankings.GetRank(own), Player.averageRank);
+        var uploaded = Cache.GetDictionary(Cache.Type.summonerProfile);
+        Assert.Equal((Player.totalPower, Player.averageRank), (uploaded.Int("tp"), uploaded.Int("ar")));
     }
 
     private void Away(double seconds)

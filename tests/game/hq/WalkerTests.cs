@@ -135,6 +135,29 @@ public sealed class WalkerTests : VillageTest
         Assert.Equal((Walking, null), (figure.state, Physics.TopmostAt(figure.Node.Position, Layers.Footprint)));
     }
 
+    [Fact]
+    public void AVisitedVillageShowsTheFriendsAdventurersAtOnceAndHomeShowsTheOwnAgain()
+    {
+        var hired = Hire(5);
+        var (own, visitors) = (hired[..2], hired[2..]);
+        World.adventurers.RemoveAll(visitors.Contains);
+        RunFor(10, 0.2f);
+        visitors.ForEach(each => (each.guid, each.friendHQ) = ("friend-" + each.guid, true));
+        World.adventurers.AddRange(visitors);
+
+        AvatarSpawner.isFriend = true;
+        RunFor(0.2f);
+        Assert.Equal(visitors, Figures.Select(figure => figure.adventurer));
+        Assert.All(Figures, figure => Assert.True(figure.IsShown));
+        RunFor(12, 0.2f);
+        Assert.Equal(visitors, Figures.Select(figure => figure.adventurer));
+
+        World.adventurers.RemoveAll(each => each.friendHQ);
+        AvatarSpawner.isFriend = false;
+        RunFor(4, 0.2f);
+        Assert.Equal(own, Figures.Where(figure => figure.IsShown).Select(figure => figure.adventurer));
+    }
+
     private static List<Adventurers.Adventurer> Hire(int count)
     {
         Veteran.Generate();

@@ -198,6 +198,37 @@ public class RewardTests : BackendTest
         Assert.Empty(banners.AllInChildren<Label>());
     }
 
+    [Fact]
+    public void Banners_wait_while_a_window_is_open_and_one_that_a_window_covers_passes_again_afterwards()
+    {
+        var banners = Stage.Add(AchievementNotification.Create());
+        var panels = new Panels();
+        Stage.Add(new Node("Panels", panels.Register(PanelId.Tavern, new Node("Tavern"))).With(panels));
+        AchievementDB.AddProgress("ACHIEVEMENT_FAILQUESTS", 50);
+        RunFor(2.5f);
+        var first = Assert.IsType<string>(Shown().FirstOrDefault(), exactMatch: false);
+
+        Panels.Open(PanelId.Tavern);
+        for (var second = 0; second < 20; second++)
+        {
+            RunFor(1);
+            Assert.Empty(Shown());
+        }
+
+        Panels.Close(PanelId.Tavern);
+        List<string> titles = [];
+        for (var second = 0; second < 20; second++)
+        {
+            RunFor(1);
+            titles = [.. titles.Union(Shown())];
+        }
+
+        Assert.Equal(first, titles[0]);
+        Assert.Equal(["Lessons Learned 1/3", "Lessons Learned 2/3", "Achievement complete: Lessons Learned"], titles);
+
+        IEnumerable<string> Shown() => banners.AllInChildren<Label>().Select(label => label.Text).Where(text => text.Contains("Lessons"));
+    }
+
     private static UIFairyShop OpenShop()
     {
         Stage.Add(UIFairyShop.Create().Ref(out UIFairyShop shop)).Add(new Fullfillment(shop));

@@ -1,5 +1,7 @@
 using Velmoria.Data;
+using Velmoria.Backend;
 using Velmoria.PVP;
+using Velmoria.UI;
 using Velmoria.Tests.Data;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Data.GearData;
@@ -78,6 +80,39 @@ public class ArmoryTests : GameTest
         Assert.InRange(turns, 4, 7);
         Assert.All(mine, adv => Assert.Equal((State.OnStandBy, 0), (adv.state, adv.modified.Count)));
         Assert.Equal([0, 1, 2, 3], mine.Select(adv => adv.pvpSlot));
+    }
+
+    [Fact]
+    public void AFightCutShortByClosingTheScreenLeavesTheNextOneFreeToPlayToItsEnd()
+    {
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Dialogs.AddTo(Scenes.Current);
+        Stage.Add(panels.Register(PanelId.ArmoryTeams, UIArmory.Create()));
+        foreach (var slot in Enumerable.Range(0, 4))
+        {
+            Make.Hired(RoleType.Fighter)._pvpSlot = slot;
+        }
+
+        // A team of the same role, so that the fight opens by taking away the abilities both sides share.
+        var team = Enumerable.Range(0, 4).Select(_ => Make.Hired(RoleType.Fighter)).ToList();
+        var found = new JsonData { ["result"] = new JsonData { ["adventurers"] = team.Select(adv => (object)Serialize.SerializeAdventurer(adv, true)).ToList() } };
+        World.adventurers.RemoveAll(team.Contains);
+
+        Panels.Open(PanelId.ArmoryTeams);
+        var armory = UIArmory.instance!;
+        armory.OnFindMatchSuccess(found);
+        RunFor(3);
+        armory.Fight();
+        RunFor(0.1f);
+        Panels.Close(PanelId.ArmoryTeams);
+
+        Panels.Open(PanelId.ArmoryTeams);
+        armory.OnFindMatchSuccess(found);
+        RunFor(3);
+        armory.Fight();
+        RunFor(60);
+        Assert.False(UIArmory.fighting);
+        Assert.True(armory.Node.FindBelow("PVP_VICTORY")!.Active || armory.Node.FindBelow("PVP_DEFEAT")!.Active);
     }
 
     [Fact]

@@ -130,6 +130,25 @@ public sealed class FriendsTests : BackendTest
     }
 
     [Fact]
+    public void ALineThatIsRefusedStaysInTheFieldAndIsNotLogged()
+    {
+        var bea = Befriended("Bea");
+        var popup = new InfoPopup();
+        Stage.Add(Kit.Canvas("Popup", CanvasOrder.Panels, popup));
+        popup.Show(bea.Id);
+        bea.Run("SetFriendshipState", $$"""{"friendId":"{{Player.user.id}}","state":"removed"}""");
+        var chat = popup.Root.AllInChildren<FriendChat>().Single();
+        var field = chat.Root.AllInChildren<TextField>().Single();
+
+        field.Text = "Still there?";
+        chat.Send();
+        Answer();
+
+        Assert.Equal("Still there?", field.Text);
+        Assert.Empty(FriendChat.entries);
+    }
+
+    [Fact]
     public void ALineLeftForThePlayerIsHandedOutOnceAndKeptThroughAnotherStart()
     {
         var bea = Befriended("Bea");

@@ -25,6 +25,9 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
         return Checked(output, error);
     }
 
+    /// <summary>Leaves a comment in the log, which a replay skips.</summary>
+    public Task Note(string text) => log.WriteLineAsync($"# {text}");
+
     /// <summary>The controls seen in the whole run, which tells how far the monkey got.</summary>
     public HashSet<string> Seen { get; } = [];
 
@@ -64,7 +67,7 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
 
     /// <summary>
     /// Escape until the HUD shows, or the way in for a player who has signed out or has no name yet (the window that sells a new
-    /// name can be closed), or a page of a spent book; a screen that holds on is a trap.
+    /// name can be closed), or a page of a spent book, or the answer no; a screen that holds on is a trap.
     /// </summary>
     public async Task GoHome()
     {
@@ -88,6 +91,11 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
                 await Do("key SelectAll");
                 await Do("type Iron Owls");
                 await Do("tap DISPLAYSELECT_CONFIRM");
+            }
+            else if (things.LastOrDefault(thing => thing.Kind == "button" && thing.Name == "Answer") is { } no && !Shows("Close"))
+            {
+                // A question that has no close button, such as a friend's challenge, is answered with its last answer: no.
+                await Do($"tap {no.Left + no.Width / 2} {no.Top + no.Height / 2}");
             }
             else if (Shows("Option") && !Shows("Close"))
             {

@@ -42,6 +42,19 @@ internal static class SteadyState
             }
         }
 
+        // The minutes played go on counting while the game starts again, and may pass the next minute meanwhile.
+        var minutes = new[] { steadyBefore, steadyAfter }.Select(state => (long?)state["summonerProfile"]!["stats"]?["mp"]).ToArray();
+        if (minutes[1] - minutes[0] is 0 or 1)
+        {
+            foreach (var state in new[] { steadyBefore, steadyAfter })
+            {
+                var profile = state["summonerProfile"]!;
+                profile["stats"]!.AsObject().Remove("mp");
+                var details = ((string)profile["d"]!).Split('_');
+                profile["d"] = string.Join('_', details[..^1]);
+            }
+        }
+
         return [.. Differences(steadyBefore, steadyAfter, "")];
     }
 

@@ -18,11 +18,14 @@ internal sealed partial class LocalServer : IDisposable
 
     public Uri Url { get; }
 
-    public static async Task<LocalServer> StartAsync(string folder)
+    /// <summary>The server's process, for what is measured from outside it.</summary>
+    public int ProcessId => process.Id;
+
+    /// <param name="settings">The text of its settings file. By default, the players of a bench all sign in from the one address.</param>
+    public static async Task<LocalServer> StartAsync(string folder, string settings = """{"newAccountsPerOrigin": 100000}""")
     {
-        // The players of a bench all sign in from the one loopback address.
         Directory.CreateDirectory(folder);
-        await File.WriteAllTextAsync(Path.Combine(folder, "service.json"), """{"newAccountsPerOrigin": 100000}""");
+        await File.WriteAllTextAsync(Path.Combine(folder, "service.json"), settings);
         var program = Path.Combine(AppContext.BaseDirectory, "Velmoria.Server.dll");
         var start = new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", folder]) { RedirectStandardOutput = true };
         var process = Process.Start(start)!;

@@ -50,6 +50,7 @@ public static partial class BCWrapper
         Cache.deletedAdv.AddRange(Deserialize.deprecatedAdventurers);
         Cache.deletedGear.AddRange(Deserialize.deprecatedGear);
         Cache.UpdateAll();
+        SaveLoad.Loaded();
 
         // Only now, so that the upload carries whichever state won and its version number cannot decide the contest.
         fullUploadOwed = serverIsBehind;

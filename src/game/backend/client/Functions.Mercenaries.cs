@@ -15,6 +15,7 @@ public static partial class Functions
             profile.mercenaryGold = reply.Int("gold");
         }
 
+        UIMercenary.instance?.UpdateGold();
         if (!loot)
         {
             ShowMercenaryGoldNotification();

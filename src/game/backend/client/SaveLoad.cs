@@ -12,7 +12,8 @@ namespace Velmoria.Backend.Offline;
 public static class SaveLoad
 {
     private const float ForcedSpacing = 2;
-    private const float TimedSpacing = 30;
+    private const float TimedSpacing = 0.25f;
+    private const double LongestWaitForTheDisk = 2;
     private const int LongestAccountId = 64;
     private const string DeviceMarkPreference = "deviceMark";
     private const string LostAccountPreference = "lostAccount";
@@ -32,31 +33,64 @@ public static class SaveLoad
     /// <summary>Game time of the last whole-state write. It lies in the future until the headquarters screen sets it to -10000.</summary>
     public static float lastTimeSaved = 10000;
 
-    /// <summary>Writes the whole state. A forced write comes with an upload, which has raised the version number already.</summary>
+    /// <summary>What the last copy held, apart from its version number and the counters that only the uploads settle.</summary>
+    private static string lastKept = "";
+
+    /// <summary>
+    /// Writes the whole state. A forced write comes with an upload, which has raised the version number and renewed every snapshot
+    /// already. Otherwise the copy is written only when the state differs from the last one kept, under a new version number, so
+    /// that it wins the next load over the server's state that lacks the change.
+    /// </summary>
     public static void UpdateAll(bool force)
     {
+        DeviceWrites.ReportFailures();
+
         // After a failed load the records are blank, and must not replace the copy that holds the player's progress.
         if (!Variables.serviceReady || !Variables.successfulLoad || Time.Now - lastTimeSaved < (force ? ForcedSpacing : TimedSpacing))
         {
             return;
         }
 
+        Cache.UpdateData(Cache.Type.summonerProfile, force: true);
+        var kept = Contents();
         if (!force)
         {
+            if (kept == lastKept)
+            {
+                return;
+            }
+
             Players.localPlayer.versionID++;
-            Cache.UpdateAll();
+            Cache.UpdateData(Cache.Type.summonerProfile, force: true);
         }
 
-        lastTimeSaved = Time.Now;
+        (lastTimeSaved, lastKept) = (Time.Now, kept);
         Write("", WithBasis(Serialize.SerializeAllDataJSON()));
         UpdateLocalData(Cache.Type.ChatMessages);
     }
 
-    /// <summary>Writes the whole state at once, however recently it was written: for a grant that must outlast a crash.</summary>
+    /// <summary>
+    /// Writes the whole state at once, however recently it was written, and waits until it is on the disk: for a grant that must
+    /// outlast a crash.
+    /// </summary>
     public static void KeepNow()
     {
+        Cache.UpdateAll();
         lastTimeSaved = float.MinValue;
-        UpdateAll(force: true);
+        UpdateAll(force: false);
+        DeviceWrites.Finish(TimeSpan.FromSeconds(LongestWaitForTheDisk));
+    }
+
+    /// <summary>After a load, the state as it stands is what the server holds or the copy that won: no copy is owed for it.</summary>
+    public static void Loaded() => lastKept = Contents();
+
+    /// <summary>The saved state without its version number and the counters that an accepted upload clears.</summary>
+    private static string Contents()
+    {
+        var profile = Serialize.SerializeSummonerProfile(Players.localPlayer);
+        profile.Remove("versionID");
+        profile.Remove("cstats");
+        return Json.Write(profile) + Serialize.SerializeRecordsJSON();
     }
 
     public static void UpdateLocalData(Cache.Type kind) =>
@@ -210,21 +244,16 @@ public static class SaveLoad
 
     private static void Write(string suffix, string text)
     {
-        try
+        if (PathOf(suffix) is { } path)
         {
-            if (PathOf(suffix) is { } path)
-            {
-                SafeFile.WriteText(path, text);
-            }
-        }
-        catch (Exception problem) when (SafeFile.IsFileProblem(problem))
-        {
-            Log.Warning($"A save file could not be written: {problem.Message}");
+            DeviceWrites.Write(path, text);
         }
     }
 
     private static JsonData? Read(string suffix)
     {
+        // A write still on its way would be read half old.
+        DeviceWrites.Finish(Timeout.InfiniteTimeSpan);
         if (PathOf(suffix) is not { } path || !File.Exists(path))
         {
             return null;

@@ -12,7 +12,9 @@ public sealed partial class Cache : Singleton<Cache>
 {
     public const int FRAME_DELAY = 5;
 
-    private const float DeviceSaveDelay = 30;
+    /// <summary>How often the device's copy is compared with the state, and written when they differ: what a crash can take back.</summary>
+    private const float CopyWatchSpacing = 0.5f;
+
     private const float SizeCheckDelay = 2;
 
     // Ids of records removed since the last accepted upload. A record that is still new is simply dropped.
@@ -27,6 +29,10 @@ public sealed partial class Cache : Singleton<Cache>
     ];
 
     private readonly Dictionary<Type, (object Data, string Text)> snapshots = [];
+
+    // Kinds changed whose snapshots have not caught up yet.
+    private readonly HashSet<Type> behind = [];
+    private float sinceCopyWatched;
 
     /// <summary>Makes the cache unless it exists. It lasts across every scene load.</summary>
     public static void Ensure()
@@ -76,10 +82,32 @@ public sealed partial class Cache : Singleton<Cache>
         action();
     }
 
+    /// <summary>
+    /// Keeps the device's copy close behind the game, so that a crash or a kill takes back at most the last moment of play. The
+    /// comparison is cheap; the write happens away from the frame. A friend's village on show is not the player's to keep.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        sinceCopyWatched += Time.Delta;
+        if (sinceCopyWatched < CopyWatchSpacing || UI.UIFriendHQ.isShown)
+        {
+            return;
+        }
+
+        sinceCopyWatched = 0;
+        foreach (var kind in behind.ToArray())
+        {
+            StopRoutine(kind.ToString());
+            ActualDataUpdate(kind);
+        }
+
+        SaveLoad.UpdateAll(force: false);
+    }
+
     private void DelayedUpdate(Type t)
     {
+        behind.Add(t);
         RestartRoutine(RebuildSoon(t), t.ToString());
-        RestartRoutine(After(DeviceSaveDelay, () => SaveLoad.UpdateAll(force: false)), "UpdateData_Local");
         RestartRoutine(After(SizeCheckDelay, Wrapper.UpdateIfAboveThreshold), "CheckLimit");
     }
 
@@ -95,6 +123,7 @@ public sealed partial class Cache : Singleton<Cache>
 
     private void ActualDataUpdate(Type t)
     {
+        behind.Remove(t);
         var player = Players.localPlayer.data;
         switch (t)
         {

@@ -39,6 +39,9 @@ public static partial class Serialize
 
     public static string SerializeAllDataJSON() => JoinSections(FullSections);
 
+    /// <summary>The cached records of the whole state, without the profile.</summary>
+    public static string SerializeRecordsJSON() => JoinSections(FullSections.Where(section => section.Kind != Cache.Type.summonerProfile));
+
     public static string SerializeModifiedDataJSON() => JoinSections(DeltaSections.Where(section => Cache.GetJSON(section.Kind) != "[]"));
 
     public static int GetModifiedDataSize() => SerializeModifiedDataJSON().Length;

@@ -34,6 +34,7 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
                 field = value;
                 instance?.friendAvatars.ToList().ForEach(avatar => avatar.Node.Destroy());
                 instance?.ToggleAllAvatars(!instance.isMoving);
+                instance?.FillVisitedVillage();
             }
         }
     }
@@ -43,7 +44,7 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
     /// <summary>Counted from the figures themselves, so that a destroyed one frees its place.</summary>
     public int totalActive => avatars.Count(avatar => avatar.activated);
 
-    private static int SCREEN_LIMIT => isFriend ? 80 : 10;
+    private const int SCREEN_LIMIT = 10;
 
     /// <summary>Redraws an adventurer's figure after a change of look or gear, keeping its pose.</summary>
     public static void MarkAvatarForVisualUpdate(string guid) => instance?.FigureOf(guid)?.Redraw();
@@ -99,8 +100,16 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
         }
     }
 
-    /// <summary>Adds at most one figure, so the village fills up bit by bit.</summary>
-    private void SpawnPass()
+    /// <summary>A visitor arrives in a village already going about its day, not an empty one that fills bit by bit.</summary>
+    private void FillVisitedVillage()
+    {
+        while (isFriend && !isMoving && SpawnPass())
+        {
+        }
+    }
+
+    /// <summary>Adds at most one figure, so the village fills up bit by bit, and tells whether it did.</summary>
+    private bool SpawnPass()
     {
         RetireStrangers();
         totalDead = 0;
@@ -119,13 +128,15 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
             else if (totalActive < SCREEN_LIMIT)
             {
                 Activate(NewWalker(adv), recovering);
-                return;
+                return true;
             }
             else if (recovering && totalDead < RecoveryBeds && ActivateDead(adv))
             {
                 totalDead++;
             }
         }
+
+        return false;
     }
 
     private AvatarAI NewWalker(Adventurer adv)

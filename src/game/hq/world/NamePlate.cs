@@ -9,6 +9,13 @@ internal sealed class NamePlate(Node building, Node text) : Component
     // In interface units. A name fades out before it would peep from between the HUD's buttons.
     private const float MenuHeight = 185, PurseHeight = 125, Fade = 20;
 
+    // How far down the footprint, from its middle to its front corner, the name stands: on the building's own front wall, so that
+    // it never reaches the roof of a neighbour standing close in front.
+    private const float PlateDepth = 0.45f;
+
+    // How far up its own building a name may climb, in footprints, to stand clear of the HUD's menu rather than hide behind it.
+    private const float MostClimb = 1.6f;
+
     public static Node Create(HQBuilding building)
     {
         var key = $"BUILDING_{(IsHut(building.type) ? "HUT" : building.type.ToKey())}";
@@ -19,9 +26,13 @@ internal sealed class NamePlate(Node building, Node text) : Component
     protected override void OnAfterFrames()
     {
         text.Active = building.Active;
-        Node.Position = building.Position - new Vector2(0, Village.Footprint.Y + 0.5f);
-        Node.Scale = new Vector2(Viewport.InterfaceScale / (Camera.Main?.PixelsPerUnit ?? 1));
+        var pixelsPerUnit = Camera.Main?.PixelsPerUnit ?? 1;
+        Node.Position = building.Position - new Vector2(0, Village.Footprint.Y * PlateDepth);
+        Node.Scale = new Vector2(Viewport.InterfaceScale / pixelsPerUnit);
         var height = Node.ToScreen(Vector2.Zero).Y / Viewport.InterfaceScale;
+        var climb = Math.Clamp(MenuHeight + Fade - height, 0, MostClimb * Village.Footprint.Y * pixelsPerUnit / Viewport.InterfaceScale);
+        Node.Position += new Vector2(0, climb * Viewport.InterfaceScale / pixelsPerUnit);
+        height += climb;
         Node.Opacity = Maths.InverseLerp(0, Fade, Math.Min(height - MenuHeight, Viewport.InterfaceSize.Y - PurseHeight - height));
     }
 }

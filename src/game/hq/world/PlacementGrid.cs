@@ -3,7 +3,10 @@ using Velmoria.UI;
 
 namespace Velmoria.HQ;
 
-/// <summary>In move mode, the lattice over the ground and a mark on the spot where a new decoration would go.</summary>
+/// <summary>
+/// In move mode, the lattice over the ground. It marks no spot of its own: a new decoration stands where it lands, under the bobbing
+/// pointer, and a mark left on the ground outlived every move of it.
+/// </summary>
 internal sealed class PlacementGrid : Graphic
 {
     private const float LineWidth = 0.22f;
@@ -34,8 +37,6 @@ internal sealed class PlacementGrid : Graphic
             canvas.DrawLine(-reach * cell.X, y + reach * cell.Y, reach * cell.X, y - reach * cell.Y, pen);
         }
 
-        var focus = HQManager.GetGridFocusPos().RoundToGrid(0.5f);
-        canvas.DrawOval(focus.X, focus.Y, cell.X / 3, cell.Y / 3, painter.Stroke(Theme.Cream, 2 * LineWidth));
         canvas.Restore();
     }
 }

@@ -8,17 +8,24 @@ using static Velmoria.Localization.LocalizationManager;
 
 namespace Velmoria.UI;
 
-/// <summary>Turns what the achievement store announces into banners, and into analytics events.</summary>
+/// <summary>
+/// Turns what the achievement store announces into banners, and into analytics events. A banner passes over the village, under
+/// the ostrel's plate; while a window is open, which it would cover, it waits, and one under way steps back to pass again later.
+/// </summary>
 public sealed class AchievementNotification : Screen<AchievementNotification>
 {
     private const float LongestDelay = 2.25f;
 
+    /// <summary>How far below the top of the screen the banners begin: clear of the ostrel's plate.</summary>
+    private const float BelowThePlate = 150;
+
     private readonly AchievementNotificationEntry[] entries = [new(), new()];
-    private readonly Queue<Entry> queued = [];
+    private readonly List<Entry> queued = [];
 
     private Routine? display;
 
-    private static bool MustWait => MinigameManager.instance is not null || UILoading.instance?.Node.Active == true || Initializer.isShowing;
+    private static bool MustWait =>
+        MinigameManager.instance is not null || UILoading.instance?.Node.Active == true || Initializer.isShowing || Notifications.IsWindowOpen;
 
     private AchievementNotificationEntry? FreeSlot => Array.Find(entries, static slot => !slot.Root.Active);
 
@@ -41,7 +48,8 @@ public sealed class AchievementNotification : Screen<AchievementNotification>
     }
 
     protected override Node Build() =>
-        Kit.Column(entries.Select(slot => slot.Root)).Named("Achievement Banners").Spaced(8).Wide(680).Hug(Fit.Height).At(Anchor.TopLeft, 14, -14);
+        Kit.Column(entries.Select(slot => slot.Root)).Named("Achievement Banners").Spaced(8).Wide(680).Hug(Fit.Height)
+            .At(Anchor.TopLeft, 14, -BelowThePlate);
 
     protected override void OnCreated()
     {
@@ -61,10 +69,24 @@ public sealed class AchievementNotification : Screen<AchievementNotification>
         display = RestartRoutine(Display());
     }
 
+    protected override void OnAfterFrames()
+    {
+        if (Notifications.IsWindowOpen && Array.FindAll(entries, static slot => slot.Shown is not null) is { Length: > 0 } covering)
+        {
+            queued.InsertRange(0, covering.Select(slot => slot.Withdraw()));
+            Resume();
+        }
+    }
+
     private void Enqueue(Entry entry)
     {
-        queued.Enqueue(entry);
+        queued.Add(entry);
         UIHQ.UpdateNotifications();
+        Resume();
+    }
+
+    private void Resume()
+    {
         if (display?.IsDone != false)
         {
             display = StartRoutine(Display());
@@ -80,7 +102,8 @@ public sealed class AchievementNotification : Screen<AchievementNotification>
             if (!MustWait && FreeSlot is { } slot)
             {
                 SFX.PlaySFX("AchievementTier");
-                slot.Show(queued.Dequeue());
+                slot.Show(queued[0]);
+                queued.RemoveAt(0);
             }
         }
     }

@@ -17,8 +17,12 @@ public sealed class AchievementNotificationEntry : Widget
     private Label title = null!;
     private Label desc = null!;
 
+    /// <summary>The entry on show, until it has passed or been withdrawn.</summary>
+    public AchievementNotification.Entry? Shown { get; private set; }
+
     public void Show(AchievementNotification.Entry entry)
     {
+        Shown = entry;
         (icon.Sprite, title.Text, desc.Text) = (entry.icon, entry.title, entry.desc);
         title.Color = entry.tier ? Theme.Ink : Theme.GoodInk;
         worth.Show(entry.ap);
@@ -37,6 +41,16 @@ public sealed class AchievementNotificationEntry : Widget
         card.OnCard().Spaced(8).Padded(new Insets(14, 10, 14, 16)).SetSelected(true);
         return new Node("Banner", card.Fill().With(new Animator(passing))).Tall(168).Hidden();
     }
+
+    /// <summary>Takes the banner away before its time and hands back its entry, to be shown again.</summary>
+    public AchievementNotification.Entry Withdraw()
+    {
+        var entry = Shown!;
+        Root.Active = false;
+        return entry;
+    }
+
+    protected override void OnHidden() => Shown = null;
 
     private IEnumerator<Wait> Linger()
     {

@@ -124,7 +124,7 @@ public static class Trove
     private static Prize Boost(string offer, string titleKey, string textKey, int minutes)
     {
         var (icon, title) = (IconsGeneric.GetOfferIcon(offer), GetText(titleKey));
-        return new Prize(icon, title, WithMinutes("TT_MINUTES"), () => UIPopup.ShowIconAndTitleAndText(icon, title, WithMinutes(textKey)));
+        return new Prize(icon, title, QuestFigures.Duration(minutes), () => UIPopup.ShowIconAndTitleAndText(icon, title, WithMinutes(textKey)));
 
         string WithMinutes(string key) => GetText(key).Replace("[VAL]", $"{minutes}");
     }

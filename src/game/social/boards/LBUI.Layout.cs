@@ -31,6 +31,12 @@ public sealed partial class LBUI
         },
         new()
         {
+            backendKey = Tools.LEADERBOARD_PVP,
+            name = new() { headerKey = "LB_OSTREL" },
+            values = [new() { headerKey = "LB_RATING", backendKey = "score" }],
+        },
+        new()
+        {
             isAGuildBoard = true,
             backendKey = Tools.LEADERBOARD_GUILDS,
             name = new() { headerKey = "LB_GUILD" },
@@ -64,6 +70,7 @@ public sealed partial class LBUI
     private Node Menu() => Kit.Column(
             BoardButton(Tools.LEADERBOARD_OSTRELS, "LB_BOARD_OSTRELS", "icons/menu/Roster"),
             BoardButton(Tools.LEADERBOARD_ACHIEVEMENTS, "LB_BOARD_ACHIEVEMENTS", "icons/menu/Trophy"),
+            BoardButton(Tools.LEADERBOARD_PVP, "LB_BOARD_ARENA", "icons/ranks/Gold"),
             BoardButton(Tools.LEADERBOARD_GUILDS, "LB_BOARD_GUILDS", "icons/menu/Guild").Do(nonGuildGOs.Add),
             Kit.Spacer(),
             Kit.Button("LB_SHOWME", ShowMe, ButtonLook.Green).Named("LB_SHOWME"),

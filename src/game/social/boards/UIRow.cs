@@ -13,6 +13,7 @@ public sealed class UIRow : Widget
 
     private readonly Label[] values = new Label[3];
     private Label rank = null!, userName = null!;
+    private Image badge = null!;
 
     public Action? Clicked { get; set; }
 
@@ -28,6 +29,9 @@ public sealed class UIRow : Widget
         }
 
         (rank.Text, userName.Text, id) = ($"{row.rank}", row.name, row.id);
+        // On the arena's board each rating wears its rank's badge.
+        badge.Node.Active = board.backendKey == Tools.LEADERBOARD_PVP;
+        badge.Sprite = badge.Node.Active ? Icons.IconsGeneric.GetPVPRank(RatingOf(row)) : null;
         userName.Color = isOwn ? Own : Theme.Ink;
         userName.Bold = isOwn;
         for (var k = 0; k < values.Length; k++)
@@ -41,11 +45,15 @@ public sealed class UIRow : Widget
     protected override Node Build() =>
         Kit.Row(
                 Kit.Label("", TextStyle.Strong.Centered).OneLine().Wide(RankWidth).Ref(out rank),
+                Kit.Icon("icons/ranks/Copper", 44).Ref(out badge).Hidden(),
                 Kit.Label("", TextStyle.Body).OneLine().Grow().Ref(out userName),
                 Value(0),
                 Value(1),
                 Value(2))
             .Named("Row").OnCard().Tall(62).Padded(new Insets(20, 4)).Tappable(() => Clicked?.Invoke()).Hidden();
+
+    private static int RatingOf(CachedRow row) =>
+        row.values is [{ } first, ..] && int.TryParse(first.Replace(",", ""), out var rating) ? rating : 0;
 
     private Node Value(int k) => Kit.Label("", TextStyle.Body.AtEnd).OneLine().Wide(ValueWidth).Do<Label>(label => values[k] = label);
 }

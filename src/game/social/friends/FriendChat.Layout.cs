@@ -4,6 +4,9 @@ namespace Velmoria.Friends;
 
 public sealed partial class FriendChat
 {
+    /// <summary>The longest line, in UTF-16 units, that the service keeps for a friend who is away.</summary>
+    private const int LongestLine = 1000;
+
     private readonly Rows<ChatLine> lines = new(() => new ChatLine());
     private ScrollView scroll = null!;
     private TextField input = null!;
@@ -15,7 +18,11 @@ public sealed partial class FriendChat
         return Kit.Column(
                 Kit.Scroll(lines).Grow().Ref(out scroll).Holding(lines.WhenEmpty),
                 Kit.Row(
-                    Kit.Field("FRIENDS_CHAT_HINT").Grow().Ref(out input).Do<TextField>(field => field.Submitted += _ => Send()),
+                    Kit.Field("FRIENDS_CHAT_HINT").Grow().Ref(out input).Do<TextField>(field =>
+                    {
+                        field.MaxUnits = LongestLine;
+                        field.Submitted += _ => Send();
+                    }),
                     Kit.Button("FRIENDS_CHAT_SEND", Send, ButtonLook.Green).Named("FRIENDS_CHAT_SEND").OnKey(Key.Enter).Ref(out sendButton))
                     .Spaced(12))
             .Named("Chat").OnInset().Spaced(12);

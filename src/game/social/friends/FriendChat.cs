@@ -126,21 +126,17 @@ public sealed partial class FriendChat : Widget
     private void OnSendSuccess(string text, string receiver)
     {
         AddEntry(OwnName, receiver, text, sent: true);
-        OnSendComplete();
+        sendButton.Node.Active = true;
+        input.Text = "";
     }
 
+    /// <summary>A line that did not get through stays in the field, so that trying again needs no retyping.</summary>
     private void OnSendFailed(string reason)
     {
         UIPopup.ShowKey(reason == Online.Reason.NotFriends.ToString(System.Globalization.CultureInfo.InvariantCulture)
             ? "FRIENDS_NOTAFRIEND"
             : "FRIENDS_SENDFAILED");
-        OnSendComplete();
-    }
-
-    private void OnSendComplete()
-    {
         sendButton.Node.Active = true;
-        input.Text = "";
     }
 
     /// <summary>One message.</summary>

@@ -20,7 +20,7 @@ public sealed partial class InfoPopup
                                     Kit.Row(Kit.Text("FRIENDS_LASTSEEN", TextStyle.Caption).OneLine(),
                                             Kit.Label("", TextStyle.Caption).OneLine().Ref(out lastSeen))
                                         .Spaced(8).Ref(out lastSeenRow))
-                                .Spaced(24))
+                                .Spaced(24).Aligned(Align.Start))
                         .Grow().Spaced(4),
                     Kit.Column(
                             Kit.Row(Kit.Icon("icons/ui/power", 40), Kit.Label("", TextStyle.Strong).OneLine().Ref(out totalPower)).Spaced(6),

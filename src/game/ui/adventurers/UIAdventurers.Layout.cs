@@ -54,7 +54,7 @@ public sealed partial class UIAdventurers
 
     private Node List()
     {
-        entries = new Rows<UIAdventurerEntry>(() => new UIAdventurerEntry(OnRowTapped), Kit.Column().Spaced(4));
+        entries = new Rows<UIAdventurerEntry>(() => new UIAdventurerEntry(OnRowTapped), Kit.Column().Spaced(4).OneTextSize(AdventurerCard.NameLabel));
         var count = Kit.Row(Kit.Icon(null, 48).Ref(out countIcon), Kit.Label("", TextStyle.OnDark).OneLine().Ref(out totalCount))
             .Named("Count").OnPill().Spaced(10).Tall(66).Tappable(() => UIPopup.ShowKey(IsMedicalBay ? "ROSTER_FALLEN_TIP" : "ROSTER_BEDS_TIP"));
         var sort = Kit.Button(ToggleFilters, ButtonLook.Wood,

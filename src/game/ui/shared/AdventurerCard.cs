@@ -31,6 +31,9 @@ public class AdventurerCard(Action<AdventurerCard>? onTap = null) : Widget
         grade.Show(adv);
     }
 
+    /// <summary>The name of the label of an adventurer's name, in every list of them, which shows all names at one size.</summary>
+    public const string NameLabel = "Adventurer Name";
+
     /// <summary>The quality's colour, lightened so that letters stand clear of their dark outline.</summary>
     public static Color NameColor(General.Quality quality) => Color.Lerp(General.GetQualityColor(quality), Color.White, 0.52f);
 
@@ -40,7 +43,7 @@ public class AdventurerCard(Action<AdventurerCard>? onTap = null) : Widget
                 Kit.Column(
                         Kit.Row(
                             Kit.Icon(null, 44).Ref(out roleIcon),
-                            Kit.Label("", TextStyle.Outlined with { Size = 28, Align = TextAlign.Start }).OneLine().Grow()
+                            Kit.Label("", TextStyle.Outlined with { Size = 28, Align = TextAlign.Start }).Named(NameLabel).OneLine().Grow()
                                 .Ref(out adventurerName)).Spaced(4),
                         Kit.Row(damage.Root.Grow(), survival.Root.Grow()).Spaced(6))
                     .Spaced(6).Aligned(Align.Center).Grow(),

@@ -36,6 +36,8 @@ internal sealed class SetFriendshipState : Script
         };
         if (changed && Notices.TryGetValue(state, out var code))
         {
+            // An invitation taken back and made again tells the other player each time: as often as a chat line may.
+            player.Backend.Realtime.Admit(player.Id);
             player.TellAfterCommit(other, code, state == Decline ? player.ReadAccount().Name ?? "" : "");
         }
 

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Velmoria.Service;
 
-/// <summary>The owner expels a member, whose nominated adventurers leave with them.</summary>
+/// <summary>The owner expels a member, whose nominated adventurers leave with them, and who is told.</summary>
 internal sealed class KickFromGuild : Script
 {
     protected override JsonNode Run(Player player, JsonObject arguments)
@@ -16,6 +16,7 @@ internal sealed class KickFromGuild : Script
         }
 
         Guilds.Leave(db, target);
+        player.TellAfterCommit(target, "guildKick", Guilds.NameOf(db, kicker.Guild) ?? "");
         var (realtime, channel) = (player.Backend.Realtime, GuildChannels.Of(kicker.Guild));
         player.AfterCommit(() => realtime.Leave(target, channel));
         var reply = GuildReply.For(player);

@@ -133,7 +133,7 @@ public sealed class DialogTests : GameTest
     }
 
     [Fact]
-    public void Toasts_take_turns_below_an_open_window()
+    public void Toasts_take_turns_below_an_open_window_in_its_corner_clear_of_the_buttons_astride_its_edge()
     {
         var panels = Stage.Add(new Node()).Add(new Panels());
         Stage.Add(panels.Register(PanelId.Roster, new Node()));
@@ -147,6 +147,9 @@ public sealed class DialogTests : GameTest
         Stage.UpdateLayout();
         var rail = Notifications.instance!.Node;
         Assert.True(rail.ToWorld(rail.Rect.Max).Y < 20 - Kit.LargeWindow.Y / 2);
+        var toast = rail.Children.Single(slot => slot.Active);
+        Assert.InRange(toast.ToWorld(toast.Rect.Min).X, -Kit.LargeWindow.X / 2, -Kit.LargeWindow.X / 2 + 100);
+        Assert.True(toast.ToWorld(toast.Rect.Max).X < -Kit.LargeWindow.X / 4);
     }
 
     [Theory]

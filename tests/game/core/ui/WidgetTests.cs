@@ -29,6 +29,23 @@ public sealed class WidgetTests : GameTest
     }
 
     [Fact]
+    public void The_names_of_a_list_stand_at_the_size_of_the_longest_and_grow_back_when_it_leaves()
+    {
+        var names = new[] { "Ann", "Bo", "Ysander Opalharp of the Long Valley" }.Select(Name).ToArray();
+        Stage.Add(Kit.Row(names.Select(label => label.Node)).Sized(900, 60).OneTextSize("Name"));
+        Stage.Step(0.05f);
+        Assert.True(names[2].DrawnFontSize < 30);
+        Assert.All(names, label => Assert.Equal(names[2].DrawnFontSize, label.DrawnFontSize));
+
+        names[2].Text = "Cy";
+        Stage.Step(0.05f);
+        Assert.All(names, label => Assert.Equal(30, label.DrawnFontSize));
+
+        static Label Name(string text) =>
+            Kit.Label(text, TextStyle.Outlined.Sized(30)).Named("Name").OneLine().Wide(300).Ref(out Label label) is { } ? label : null!;
+    }
+
+    [Fact]
     public void The_death_timer_waits_out_the_quest_and_then_brings_the_adventurer_back()
     {
         Veteran.Generate();

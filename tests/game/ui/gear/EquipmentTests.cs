@@ -73,6 +73,24 @@ public sealed class EquipmentTests : GameTest
         Assert.Equal((won, lost), ItemGain.StatChange(Helm(stat, level), Helm(wornStat, wornLevel)));
 
     [Fact]
+    public void A_comparison_shows_no_line_for_an_armour_that_does_not_change_and_says_so_when_nothing_does()
+    {
+        var gain = new ItemGain();
+        Stage.Add(gain.Root);
+        var (worn, other) = (Helm(StatType.Strength, 5), Helm(StatType.Wisdom, 5));
+        Assert.Equal(worn.armor, other.armor);
+
+        gain.SetGain(other, worn);
+        Assert.Equal(ItemGain.StatChange(other, worn), (Shown()[0], Shown()[1]));
+        Assert.Equal(2, Shown().Length);
+
+        gain.SetGain(worn, worn);
+        Assert.Equal([Localization.LocalizationManager.GetText("GEAR_NOCHANGE")], Shown());
+
+        string[] Shown() => [.. gain.Root.AllInChildren<Label>().Select(label => label.Text)];
+    }
+
+    [Fact]
     public void Every_bonus_is_put_into_words_with_its_amounts()
     {
         Assert.Equal("Raises survival by 30.", TextOf(DetailedBonus.Head_SurvivalRating));

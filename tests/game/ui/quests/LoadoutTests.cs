@@ -15,10 +15,10 @@ public sealed class LoadoutTests : QuestScreenTest
     private static UIQuestLoadout Loadout => UIQuestLoadout.instance!;
 
     [Theory]
-    [InlineData(10, "10 min")]
-    [InlineData(61, "1 h")]
-    [InlineData(62, "1 h and 2 min")]
-    [InlineData(720, "12 h")]
+    [InlineData(10, "10m")]
+    [InlineData(61, "1h")]
+    [InlineData(62, "1h 2m")]
+    [InlineData(720, "12h")]
     public void Durations_are_worded_in_hours_and_minutes(int minutes, string text) => Assert.Equal(text, QuestFigures.Duration(minutes));
 
     [Fact]

@@ -44,16 +44,20 @@ public sealed class QuestMapTests : BackendTest
         Assert.False(UIQuestGenerator.isGuild);
     }
 
-    [Fact]
-    public void A_pin_shows_its_level_and_the_minutes_that_a_time_boost_leaves()
+    [Theory]
+    [InlineData(true, "30m")]
+    [InlineData(false, "1h")]
+    public void A_pin_shows_its_level_and_the_time_that_a_boost_leaves_as_the_muster_words_it(bool boosted, string duration)
     {
-        Post(POI.Sterling).loot = new Velmoria.Quests.QuestStructure.Loot(LootType.Gems, 1);
-        Player.timeBoostPermanent = true;
+        var quest = Post(POI.Sterling);
+        quest.loot = new Velmoria.Quests.QuestStructure.Loot(LootType.Gems, 1);
+        Player.timeBoostPermanent = boosted;
 
         Open();
 
-        Assert.Equal(["7", "30"], Pins[0].Root.AllInChildren<Label>().Select(label => label.Text));
+        Assert.Equal(["7", duration], Pins[0].Root.AllInChildren<Label>().Select(label => label.Text));
         Assert.True(Pins[0].Root.FindBelow("Gemlin")!.Active);
+        Assert.True(boosted || duration == QuestFigures.Duration(General.GetDurationInMinutes(quest)));
     }
 
     [Fact]

@@ -69,14 +69,7 @@ public static partial class BCWrapper
     }
 
     public static void RejectGuildJoinRequest(string userId, Action<string> onComplete) =>
-        Outcome("RejectGuildApplicant", new JsonData { ["guildId"] = OwnGuild.guildId, ["userId"] = userId }, message =>
-        {
-            onComplete(message);
-            if (message == Success)
-            {
-                TellPlayer(userId, "guildRejected", OwnGuild.guildName);
-            }
-        });
+        Outcome("RejectGuildApplicant", new JsonData { ["guildId"] = OwnGuild.guildId, ["userId"] = userId }, onComplete);
 
     /// <summary>The service tells the guild that the player has left, once they have: a post of theirs would come too late.</summary>
     public static void QuitGuildInvite(Action? onSuccess, Action<string>? onFail) =>
@@ -194,7 +187,6 @@ public static partial class BCWrapper
                 return;
             }
 
-            TellPlayer(member.id, "guildKick", OwnGuild.guildName);
             AnnounceToGuild("memberKicked", displayName);
             onSuccess?.Invoke(reply);
             SendEvent.GuildKick();

@@ -3,7 +3,6 @@ using Velmoria.Data;
 using Velmoria.Friends;
 using Velmoria.Localization;
 using Velmoria.UI;
-using static Velmoria.Data.Buildings;
 
 namespace Velmoria.Backend.BC;
 
@@ -15,16 +14,6 @@ public sealed partial class BCRTT
 
     /// <summary>Engine time of the last toast of a friend going offline; several within a second give one.</summary>
     public float lastTimeOffline = -OfflineToastSpacing;
-
-    /// <summary>Gold that one use of a lent adventurer earns, by the level of the lender's mercenary quarters.</summary>
-    public static int GoldPerUse(int quartersLevel) => quartersLevel switch
-    {
-        2 => 10,
-        3 => 15,
-        4 => 20,
-        5 => 50,
-        _ => 5,
-    };
 
     public void PresenceNotification(Message message)
     {
@@ -106,16 +95,19 @@ public sealed partial class BCRTT
                 .Replace("[FRIEND]", message.senderName),
             Color.White);
 
-    /// <summary>On the lender's side: the lent adventurer's use is counted, and the gold it earned is asked for a moment later.</summary>
+    /// <summary>
+    /// On the lender's side: the lent adventurer's use is counted with the gold the service credited for it, and the gold waiting in
+    /// the quarters is asked for a moment later.
+    /// </summary>
     private void ProcessBorrowedAdventurerReturned(Message message)
     {
-        var gold = GoldPerUse(Players.localPlayer.data.HQ.GetBuildingLevel(BuildingType.MercenaryQuarters));
-        var (name, guid) = (message.rich.Text("adventurerName"), message.rich.Text("adventurerGUID"));
+        var (name, guid, gold) = (message.rich.Text("adventurerName"), message.rich.Text("adventurerGUID"), message.rich.Int("gold"));
         StartRoutine(LoadMercenaryGold());
         if (Players.localPlayer.data.adventurers.Find(adventurer => adventurer.guid == guid) is { } lent)
         {
             lent.timesUsed++;
             lent.goldMade += gold;
+            UIMercenary.instance?.UpdateInfo();
         }
 
         Toast(

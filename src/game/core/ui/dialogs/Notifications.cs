@@ -5,7 +5,8 @@ namespace Velmoria.UI;
 
 /// <summary>
 /// Toasts: short banners that come and go by themselves, at most one every two seconds. Over the village they stack under the top bar;
-/// while a window is open they take turns on the screen's lower edge, where they cover only its frame.
+/// while a window is open they take turns in the lower corner where lines begin, where they cover only its frame: its middle holds
+/// the buttons that stand astride the edge, such as the report's Collect.
 /// </summary>
 public sealed class Notifications : Screen<Notifications>
 {
@@ -21,7 +22,11 @@ public sealed class Notifications : Screen<Notifications>
     private readonly List<Entry> waiting = [];
     private float lastNotificationTime;
 
-    private static bool IsWindowOpen =>
+    // How far within the largest window's side a toast begins while a window is open.
+    private const float CornerInset = 50;
+
+    /// <summary>A panel, a popup or a question is open, which anything passing over the screen would cover.</summary>
+    public static bool IsWindowOpen =>
         Panels.IsAnyOpen || UIPopup.instance?.Node.Active == true || UIConfirmation.instance?.Node.Active == true;
 
     private bool MayShow =>
@@ -49,7 +54,10 @@ public sealed class Notifications : Screen<Notifications>
     {
         var (anchor, margin, rows) = IsWindowOpen ? (Anchor.Bottom, 4, 1) : (Anchor.Top, -136, Slots);
         Node.AnchorMin = Node.AnchorMax = Node.Pivot = anchor;
-        (Node.Position, Node.Size) = (new Vector2(0, margin), new Vector2(Viewport.DesignSize.X, rows * (SlotHeight + Gap) - Gap));
+        (Node.Position, Node.Size) = (new Vector2(0, margin), new Vector2(Viewport.InterfaceSize.X, rows * (SlotHeight + Gap) - Gap));
+        Node.Do<Layout>(rail => (rail.Horizontal, rail.Padding) = IsWindowOpen
+            ? (Align.Start, new Insets((Viewport.InterfaceSize.X - Kit.LargeWindow.X) / 2 + CornerInset, 0))
+            : (Align.Center, default));
     }
 
     private static Node Slot() =>

@@ -1,12 +1,13 @@
 using Velmoria.Data;
 using Velmoria.Entities;
 using Velmoria.Icons;
+using Velmoria.Quests;
 using Velmoria.UIFX;
 using static Velmoria.Quests.QuestStructure;
 
 namespace Velmoria.UI;
 
-/// <summary>One running quest in the list: whose it is, who is on it, their chance and how long they have to go.</summary>
+/// <summary>One running quest in the list: whose it is, who is on it, their chance, what it pays and how long they have to go.</summary>
 public sealed class UIActiveQuestEntry(Action<GeneratedQuest> onTap) : Widget
 {
     private const int ProgressSteps = 200;
@@ -14,6 +15,7 @@ public sealed class UIActiveQuestEntry(Action<GeneratedQuest> onTap) : Widget
     private static readonly Color completeTint = Color.Hex("#c9f5a8");
 
     private readonly QuestMedal level = new(64);
+    private readonly CostLabel gold = new(CostLabel.Gold, TextStyle.Strong.Sized(26));
     private readonly Rows<Portrait> adventurers = new(() => new Portrait(104), Kit.Row().Spaced(14).Aligned(Align.Start));
     private GeneratedQuest quest = null!;
     private Image background = null!, flag = null!, rewardType = null!;
@@ -30,6 +32,7 @@ public sealed class UIActiveQuestEntry(Action<GeneratedQuest> onTap) : Widget
         (flag.Sprite, rewardType.Sprite) = (IconsFlags.GetIcon(quest.protagonist.type), QuestFigures.IconOf(quest.loot.type));
         successRate.Text = $"{QuestFigures.Percent(quest.savedSuccessRate)}%";
         successRate.Color = QuestFigures.BandOf(quest.savedSuccessRate).Color;
+        gold.Show(QuestParty.AfterCommission(quest.totalGold, quest.commission));
         level.Show(quest);
         adventurers.Show(quest.GetAdventurers(), (portrait, member) => portrait.Show(member));
         (timer.timer, totalSeconds) = (quest.remainingDuration, General.GetDurationInMinutes(quest) * 60);
@@ -51,7 +54,8 @@ public sealed class UIActiveQuestEntry(Action<GeneratedQuest> onTap) : Widget
                     Kit.Label("", TextStyle.Caption).OneLine().Ref(out faction)).Spaced(0).Aligned(Align.Center).Grow(),
                 adventurers.Root.Wide(460),
                 Captioned(Kit.Label("", TextStyle.Outlined.Sized(40)).OneLine().Tall(64).Ref(out successRate), "QUEST_CHANCE"),
-                Captioned(Kit.Icon(null, 64).Ref(out rewardType), "QUEST_REWARD"),
+                Kit.Column(Kit.Icon(null, 64).Ref(out rewardType), gold.Root.Named("Gold").Tall(34))
+                    .Named("QUEST_REWARD").Spaced(0).Aligned(Align.Center).Wide(150),
                 Countdown().Wide(240))
             .Padded(new Insets(18, 12, 22, 16)).Spaced(18).Tall(160).Tappable(() => onTap(quest));
 

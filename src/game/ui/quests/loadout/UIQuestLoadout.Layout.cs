@@ -44,7 +44,7 @@ public sealed partial class UIQuestLoadout
         return Kit.Row([
                 .. adventurers.Select((slot, index) => slot.Root.Named($"Slot {index + 1}")),
                 Kit.Label("", TextStyle.Body.Centered).Grow().Hidden().Ref(out guildNote)])
-            .Named("Party").Spaced(10);
+            .Named("Party").Spaced(10).OneTextSize(AdventurerCard.NameLabel);
     }
 
     private Node Actions() =>

@@ -47,7 +47,7 @@ public sealed class QuestPin(string name, Action<GeneratedQuest> onTap) : Widget
         (color.Node.Active, gemlin.Active) = (!paysGems, paysGems);
         level.Text = $"{quest.level}";
         var share = Players.localPlayer.timeBoostRemaining > 0 ? BoostedShare : 1;
-        duration.Text = $"{(int)(General.GetRawDurationInMinutes(quest.duration) * share)}";
+        duration.Text = QuestFigures.Duration((int)(General.GetRawDurationInMinutes(quest.duration) * share));
         Root.Active = Tether.Active = true;
         if (isNew)
         {

@@ -62,7 +62,7 @@ public sealed class LootShelf : Widget
         Add("Gem", outcome.gems, Sprite.Named(CostLabel.Gems), "UI_REWARD_GEM_TITLE", "UI_REWARD_GEM_DESC");
         Add("Key", outcome.foundKey ? 1 : 0, Sprite.Named("icons/resources/Key"), "TT_KEY_TITLE", "TT_KEY_DESC");
         Add("Gold Boost", minutes, IconsGeneric.GetOfferIcon("gold.boost"), "FAIRY_PACKAGE_GOLDBOOST", "NOTIFICATION_GOLDBOOST_DESC",
-            $"{minutes} {GetText("COMMON_TIME_MINUTESALT")}");
+            QuestFigures.Duration(minutes));
     }
 
     private void AddResource(string name, int count, ResourceType type, int index = 0)

@@ -7,7 +7,7 @@ public sealed partial class UIActionReport
 {
     private static readonly AnimationState turn = new("turn", new AnimationClip(40, loop: true).Rotate("", (0, 0), (40, -360, Ease.Linear)));
 
-    private readonly Rows<ReportSlot> adventurers = new(() => new ReportSlot(), Kit.Row().Spaced(36));
+    private readonly Rows<ReportSlot> adventurers = new(() => new ReportSlot(), Kit.Row().Spaced(36).OneTextSize(AdventurerCard.NameLabel));
     private readonly GoldLedger ledger = new();
     private readonly LootShelf items = new();
     private Animator animator = null!;

@@ -21,12 +21,16 @@ public static class QuestFigures
     public static (int From, Color Color, string VerdictKey) BandOf(float rate) => Array.Find(bands, band => Percent(rate) >= band.From);
 
     /// <summary>A single minute past the hour is not worth a mention.</summary>
+    /// <summary>
+    /// A span of minutes as the game writes it everywhere, on a pin as in the muster: "20m", "2h", "1h 26m". A lone spare minute is
+    /// dropped, so that a boosted hour still reads as an hour.
+    /// </summary>
     public static string Duration(int minutes)
     {
         var (hours, rest) = Math.DivRem(minutes, 60);
-        var hoursText = $"{hours} {GetText("COMMON_TIME_HOUR")}";
-        var restText = $"{rest} {GetText(rest <= 10 ? "COMMON_TIME_MINUTES" : "COMMON_TIME_MINUTESALT")}";
-        return hours == 0 ? restText : rest < 2 ? hoursText : JoinList(hoursText, restText);
+        var hoursText = $"{hours}{GetText("COMMON_TIME_HOUR")}";
+        var restText = $"{rest}{GetText("COMMON_TIME_MINUTES")}";
+        return hours == 0 ? restText : rest < 2 ? hoursText : $"{hoursText} {restText}";
     }
 
     public static Color TextColor(General.Quality quality) => AdventurerCard.NameColor(quality);

@@ -1,0 +1,220 @@
+using System.Text.Json.Nodes;
+
+namespace Velmoria.Journeys;
+
+/// <summary>
+/// Two friends in one guild on one server chat, write to their guild and lend, while dice kill one of the two games or the server
+/// at a moment of their choosing. Every start succeeds, no acknowledged line or offer is lost and no guild line is paid for twice.
+/// A long run by hand sets VELMORIA_KILLS (the rounds) and VELMORIA_KILL_SEED.
+/// </summary>
+public sealed class TogetherKillTests
+{
+    private const string Guild = "Iron Pack";
+    private const int GuildLinePrice = 10;
+    private static readonly string[] Village = ["key Escape", "key Escape", "key Escape", "wait 1"];
+    private static readonly string[] OpenGuild = [.. Village, "tap HUD_GUILD", "wait 2"];
+
+    [Fact]
+    public async Task Friends_in_a_guild_killed_at_random_moments_lose_nothing_they_saw_done_and_pay_nothing_twice()
+    {
+        var dice = new Random(Kills.Seed);
+        await using var server = await ServerProcess.Started();
+        var players = new[] { new Player("Ann", server, 1), new Player("Bea", server, 2) };
+        await using var ann = players[0].Pilot;
+        await using var bea = players[1].Pilot;
+        await Task.WhenAll(ann.Do("until UI_SETTINGS 30", "wait 3"), bea.Do("until UI_SETTINGS 30", "wait 3"));
+        await Befriend(players[0], players[1]);
+        await Band(players[0], players[1]);
+
+        var tally = new Dictionary<string, int>();
+        for (var round = 0; round < Kills.Count(4); round++)
+        {
+            var (writer, reader) = dice.Next(2) == 0 ? (players[0], players[1]) : (players[1], players[0]);
+            var deed = dice.Next(3) switch
+            {
+                0 => await Chat(writer, reader, $"Round {round} from {writer.Name}"),
+                1 => await WriteToTheGuild(writer, reader, $"Pack, round {round}"),
+                _ => await Lend(writer),
+            };
+
+            var victim = dice.Next(3);
+            var story = $"{deed}, then {(victim == 2 ? "the server" : players[victim].Name)} killed";
+            tally[story] = tally.GetValueOrDefault(story) + 1;
+            var moment = TimeSpan.FromMilliseconds(dice.Next(1500));
+            if (victim == 2)
+            {
+                await KillTheServer(server, players, moment);
+            }
+            else
+            {
+                await players[victim].KillAndStart(moment);
+            }
+
+            foreach (var player in players)
+            {
+                await player.AssertKept();
+            }
+        }
+
+        // What the dice played, for the figures of a long run.
+        var report = Repository.PathOf($"artifacts/kills/together-{Kills.Seed}.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(report)!);
+        File.WriteAllLines(report, tally.OrderBy(entry => entry.Key).Select(entry => $"{entry.Value,5} {entry.Key}"));
+        await Task.WhenAll(ann.Quit(), bea.Quit());
+    }
+
+    private static async Task Befriend(Player inviter, Player invited)
+    {
+        await inviter.Pilot.Do("tap FRIENDS_TITLE", "tap FRIENDS_INVITE", $"type {invited.Name}", "tap FRIENDS_INVITE_SEND", "until UI_INVITE_SENT");
+        await inviter.Pilot.Do(Village);
+        await invited.Pilot.Do("until \"wants to be your friend\"", "tap FRIENDS_TITLE", "tap FRIENDS_INVITATIONS", "tap Accept");
+        await invited.Pilot.Do([$"until \"Friend {inviter.Name}\"", .. Village]);
+    }
+
+    private static async Task Band(Player founder, Player member)
+    {
+        await founder.Pilot.Do([.. OpenGuild, "tap GUILD_NAME_HINT", $"type {Guild}", "tap GUILD_FOUND", "wait 2", "expect GUILD_GUILDCREATED"]);
+        await founder.Pilot.Do(["key Escape", "wait 1", "tap GUILD_TAB_INVITE", "tap GUILD_INVITE_HINT", $"type {member.Name}", "tap GUILD_INVITE", "wait 2"]);
+        await founder.Pilot.Do(Village);
+        await member.Pilot.Do([.. OpenGuild, "tap GUILD_TAB_INVITATIONS", "tap Guild", "tap GUILD_ACCEPT", "wait 2", "key Escape", "wait 2"]);
+        await member.Pilot.Do(["expect GUILD_TAB_ROSTER", .. Village]);
+        await Task.WhenAll(founder.Settle(), member.Settle());
+    }
+
+    /// <summary>A line to the friend, acknowledged when it stands in the writer's chat; the reader sees it live.</summary>
+    private static async Task<string> Chat(Player writer, Player reader, string line)
+    {
+        await writer.Pilot.Do("tap FRIENDS_TITLE", $"tap \"Friend {reader.Name}\"", "tap FRIENDS_CHAT_HINT", $"type {line}", "tap FRIENDS_CHAT_SEND", "wait 1");
+        await writer.Pilot.Do([$"expect \"{line}\"", .. Village]);
+        await reader.Pilot.Do("tap FRIENDS_TITLE", $"tap \"Friend {writer.Name}\"", $"until \"{line}\" 20");
+        await reader.Pilot.Do(Village);
+        writer.Said[reader.Name] = line;
+        reader.Heard[writer.Name] = line;
+        await Task.WhenAll(writer.Settle(), reader.Settle());
+        return "chat";
+    }
+
+    /// <summary>A line to the guild, paid for once by its writer and heard by the other member.</summary>
+    private static async Task<string> WriteToTheGuild(Player writer, Player reader, string line)
+    {
+        var gold = writer.Gold;
+        await writer.Pilot.Do([.. OpenGuild, "tap GUILD_TAB_CHAT", "tap GUILD_CHAT_HINT", $"type {line}", "tap GUILD_SEND", "wait 2"]);
+        await writer.Pilot.Do([$"expect \"{line}\"", .. Village]);
+        await reader.Pilot.Do([.. OpenGuild, "tap GUILD_TAB_CHAT", $"until \"{line}\" 20", .. Village]);
+        await Task.WhenAll(writer.Settle(), reader.Settle());
+        Assert.Equal(gold - GuildLinePrice, writer.Gold);
+        return "guild line";
+    }
+
+    /// <summary>An adventurer offered to friends, acknowledged when the quarters show it on offer.</summary>
+    private static async Task<string> Lend(Player lender)
+    {
+        if (lender.Lent is not null)
+        {
+            return "nothing";
+        }
+
+        await lender.Pilot.Do("tap UI_MERCENARY_TITLE", "tap \"Mercenary place\"", "tap Candidate", "wait 1");
+        lender.Lent = Mercenary(await lender.Pilot.Do("screen"));
+        await lender.Pilot.Do(Village);
+        await lender.Settle();
+        return "lending";
+    }
+
+    private static async Task KillTheServer(ServerProcess server, Player[] players, TimeSpan moment)
+    {
+        // The games go on playing while the server dies under them, and find it again when it is back.
+        var playing = players.Select(player => player.Pilot.Do("wait 3")).ToArray();
+        await Task.Delay(moment);
+        await server.Kill();
+        await Task.WhenAll(playing);
+        Kills.AssertIntact(Path.Combine(server.DataFolder, "velmoria.db"));
+        await server.Start();
+        foreach (var player in players)
+        {
+            if ((await player.Pilot.Do("wait 5", "screen")).Contains("CONNECTION_RETRY", StringComparison.Ordinal))
+            {
+                await player.Pilot.Do("tap CONNECTION_RETRY");
+            }
+        }
+
+        // The live connections come back by themselves, and each sees the other online again.
+        foreach (var (player, friend) in new[] { (players[0], players[1]), (players[1], players[0]) })
+        {
+            await player.Pilot.Do([.. Village, "tap FRIENDS_TITLE", $"tap \"Friend {friend.Name}\"", "until UI_ONLINE 60", .. Village]);
+        }
+    }
+
+    private static string Mercenary(string screen) =>
+        screen.Split('\n').Select(line => line.Trim()).FirstOrDefault(line => line.Contains("button Mercenary ") && !line.Contains("Mercenary place"))
+            ?.Split("button Mercenary ")[1].Trim()
+        ?? throw new InvalidOperationException($"No mercenary is on offer:\n{screen}");
+
+    /// <summary>A veteran under a name of its own, and what it has seen done.</summary>
+    private sealed class Player(string name, ServerProcess server, int seed)
+    {
+        private readonly ServerProcess server = server;
+
+        public string Name { get; } = name;
+
+        public PilotProcess Pilot { get; } = Veteran(server, name, seed);
+
+        /// <summary>The last line written to each friend, and read from each.</summary>
+        public Dictionary<string, string> Said { get; } = [];
+
+        public Dictionary<string, string> Heard { get; } = [];
+
+        /// <summary>The adventurer on offer, once one is.</summary>
+        public string? Lent { get; set; }
+
+        /// <summary>The gold at the last moment the game was seen at rest.</summary>
+        public long Gold { get; private set; }
+
+        /// <summary>Lets a second pass, so that what was just done is the game's, and reads the gold.</summary>
+        public async Task Settle()
+        {
+            await Pilot.Do("wait 1");
+            Gold = (long)JsonNode.Parse(await Pilot.Do("state"))!["summonerProfile"]!["g"]!;
+        }
+
+        public async Task KillAndStart(TimeSpan moment)
+        {
+            await Pilot.KillDuring(moment, "wait 3");
+            await Pilot.Restart("--server", server.Url);
+            await Pilot.Do(["until UI_SETTINGS 30", "wait 3", .. Village]);
+        }
+
+        /// <summary>The gold as it was, every line in its chat and the offer in the quarters.</summary>
+        public async Task AssertKept()
+        {
+            var gold = Gold;
+            await Settle();
+            Assert.True(gold == Gold, $"{Name} had {gold} gold and now has {Gold}\n{Pilot.Transcript}");
+            foreach (var friend in Said.Keys.Union(Heard.Keys))
+            {
+                await Pilot.Do("tap FRIENDS_TITLE", $"tap \"Friend {friend}\"", "wait 1");
+                foreach (var kept in new[] { Said.GetValueOrDefault(friend), Heard.GetValueOrDefault(friend) }.OfType<string>())
+                {
+                    await Pilot.Do($"expect \"{kept}\"");
+                }
+
+                await Pilot.Do(Village);
+            }
+
+            if (Lent is not null)
+            {
+                await Pilot.Do("tap UI_MERCENARY_TITLE", "wait 1", $"expect \"Mercenary {Lent}\"");
+                await Pilot.Do(Village);
+            }
+        }
+
+        private static PilotProcess Veteran(ServerProcess server, string name, int seed)
+        {
+            var save = JsonNode.Parse(File.ReadAllText(Repository.PathOf("tests/fixtures/veteran.json")))!;
+            save["displayName"] = name;
+            var file = Path.Combine(server.DataFolder, $"{name}.json");
+            File.WriteAllText(file, save.ToJsonString());
+            return new PilotProcess("--server", server.Url, "--save", file, "--seed", $"{seed}");
+        }
+    }
+}

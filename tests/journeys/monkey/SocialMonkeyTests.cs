@@ -1,0 +1,189 @@
+using System.Text.Json.Nodes;
+using Xunit.Abstractions;
+
+namespace Velmoria.Journeys;
+
+/// <summary>
+/// Two friends in one guild on one server play at random side by side, one in English and one in Arabic, with chat, loans, guild
+/// lines, challenges and duels among their inputs; a third player on the server, who is neither friend nor member, listens. Nothing
+/// may throw, neither may be trapped, no balance may go below nothing, each must reload what it had, and the listener must hear
+/// nothing. VELMORIA_MONKEY_ACTIONS and VELMORIA_MONKEY_SEED make a longer or another run; each player's commands are left in
+/// artifacts/monkey/, which the pilot replays with the same seed.
+/// </summary>
+public sealed class SocialMonkeyTests(ITestOutputHelper output)
+{
+    /// <summary>Now and then the player goes home and does something with the other, besides what it does when it happens to be there.</summary>
+    private const int ActionsBetweenBalances = 250, ActionsBetweenWaysHome = 100, ActionsBetweenErrands = 20;
+
+    /// <summary>Seconds: a challenge waits this long for its answer, with nothing to press meanwhile, and then ends by itself.</summary>
+    private const int PatienceWithAStillScreen = 20;
+
+    [Fact]
+    public async Task Two_friends_in_one_guild_survive_a_monkey_and_a_stranger_hears_nothing_of_them()
+    {
+        var actions = int.TryParse(Environment.GetEnvironmentVariable("VELMORIA_MONKEY_ACTIONS"), out var wanted) ? wanted : 1500;
+        var seed = int.TryParse(Environment.GetEnvironmentVariable("VELMORIA_MONKEY_SEED"), out var chosen) ? chosen : 11;
+        await using var server = await ServerProcess.Started();
+        await using var listener = await Listener.JoinAsync(server.Url, "Quiet Listener");
+        await using var ann = Player.Start(server, "Ann", "Bea", seed, 1280, 720, "en");
+        await using var bea = Player.Start(server, "Bea", "Ann", seed + 1, 1024, 768, "ar");
+        await Meet(ann, bea);
+
+        await Task.WhenAll(ann.PlayAsync(actions), bea.PlayAsync(actions));
+
+        foreach (var player in (Player[])[ann, bea])
+        {
+            await player.Game.GoHome();
+            await player.Game.TryEveryHudButton();
+        }
+
+        // Whatever became of their friendship, both see the same of it.
+        var (annListsBea, beaListsAnn) = (await ann.Monkey.ListsFriend(), await bea.Monkey.ListsFriend());
+        Assert.True(annListsBea == beaListsAnn, $"Ann's friends {(annListsBea ? "list" : "lack")} Bea, Bea's {(beaListsAnn ? "list" : "lack")} Ann");
+
+        // One at a time, so that the other does nothing meanwhile that would change what the first reloads.
+        await ann.ReloadsEqualAsync(server);
+        await bea.ReloadsEqualAsync(server);
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        Assert.True(listener.Heard.IsEmpty, $"The listener heard: {string.Join('\n', listener.Heard.Take(5))}");
+        foreach (var player in (Player[])[ann, bea])
+        {
+            output.WriteLine($"{player.Name}, seed {player.Seed}: {actions} actions, {player.Monkey.Written.Count} lines written; "
+                + string.Join(", ", player.Monkey.Errands.Select(pair => $"{pair.Key} {pair.Value.Finished}/{pair.Value.Begun}")));
+            await player.QuitCleanlyAsync();
+        }
+    }
+
+    /// <summary>They become friends, Ann founds the guild and takes Bea in, and each fills the arena's line-up, all by taps.</summary>
+    private static async Task Meet(Player ann, Player bea)
+    {
+        string[] start = ["until UI_SETTINGS", "wait 3"];
+        string[] openGuild = ["key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 2"];
+        await Task.WhenAll(ann.Pilot.Do(start), bea.Pilot.Do(start));
+        await ann.Pilot.Do("tap FRIENDS_TITLE", "tap FRIENDS_INVITE", "type Bea", "tap FRIENDS_INVITE_SEND", "until UI_INVITE_SENT", "key Escape");
+        await bea.Pilot.Do("wait 2", "tap FRIENDS_TITLE", "tap FRIENDS_INVITATIONS", "until Accept 20", "tap Accept", "until \"Friend Ann\"", "key Escape");
+        await ann.Pilot.Do([.. openGuild, "tap GUILD_NAME_HINT", "type Iron Pack", "tap GUILD_FOUND", "wait 2", "key Escape", "wait 1"]);
+        await bea.Pilot.Do([.. openGuild, "wait 8", "tap GUILD_SEARCH_HINT", "type Iron", "tap GUILD_SEARCH", "wait 2", "tap Guild", "tap GUILD_APPLY", "wait 2", "key Escape"]);
+        await ann.Pilot.Do([.. openGuild[..3], "away 700", "tap HUD_GUILD", "wait 2", "tap GUILD_TAB_APPLICANTS", "tap Applicant", "tap GUILD_APPROVE", "wait 2"]);
+        await bea.Pilot.Do("until GUILD_TAB_ROSTER 20", "expect \"Iron Pack\"");
+        string[] lineUp =
+        [
+            "key Escape", "key Escape", "wait 1", "tap Building_Armory", "tap BUILDINGS_ENTER", "wait 1",
+            "tap Slot", "wait 1", "tap Candidate", "tap Slot@2", "wait 1", "tap Candidate",
+            "tap Slot@3", "wait 1", "tap Candidate", "tap Slot@4", "wait 1", "tap Candidate", "wait 1", "tap Close", "wait 2",
+        ];
+        await Task.WhenAll(ann.Pilot.Do(lineUp), bea.Pilot.Do(lineUp));
+    }
+
+    /// <summary>A veteran under a name of its own in a pilot on the server, with its monkey and the log of its commands.</summary>
+    private sealed class Player : IAsyncDisposable
+    {
+        private readonly StreamWriter log;
+        private readonly string[] display;
+
+        private Player(ServerProcess server, string name, string friend, int seed, int width, int height, string language)
+        {
+            (Name, Seed) = (name, seed);
+            display = ["--size", $"{width}x{height}", "--lang", language];
+            var save = JsonNode.Parse(File.ReadAllText(Repository.PathOf("tests/fixtures/veteran.json")))!;
+            save["displayName"] = name;
+            var file = Path.Combine(server.DataFolder, $"{name}.json");
+            File.WriteAllText(file, save.ToJsonString());
+            string[] options = ["--server", server.Url, "--save", file, "--seed", $"{seed}", .. display];
+            Replay = Repository.PathOf($"artifacts/monkey/social-{name}-{seed}.pilot");
+            Directory.CreateDirectory(Path.GetDirectoryName(Replay)!);
+            log = new StreamWriter(Replay) { AutoFlush = true };
+            log.WriteLine($"# pilot {string.Join(' ', options)}, on a server of its own with {friend}");
+            Pilot = new PilotProcess(options);
+            Game = new MonkeyGame(Pilot, log, $"{name}'s monkey, seed {seed}, replayed by {Replay}");
+            Monkey = new SocialMonkey(Game, seed, width, height, name, friend);
+        }
+
+        public string Name { get; }
+
+        public int Seed { get; }
+
+        public string Replay { get; }
+
+        public PilotProcess Pilot { get; }
+
+        public MonkeyGame Game { get; }
+
+        public SocialMonkey Monkey { get; }
+
+        public static Player Start(ServerProcess server, string name, string friend, int seed, int width, int height, string language) =>
+            new(server, name, friend, seed, width, height, language);
+
+        public async Task PlayAsync(int actions)
+        {
+            for (var action = 1; action <= actions; action++)
+            {
+                await Monkey.Act();
+                await NotTrapped();
+                if (action % ActionsBetweenBalances == 0 && await Game.StateIfSignedIn() is { } state)
+                {
+                    Game.CheckBalances(state);
+                }
+
+                if (action % ActionsBetweenWaysHome == 0)
+                {
+                    await Game.GoHome();
+                }
+                else if (action % ActionsBetweenErrands == 0)
+                {
+                    await Game.GoHome();
+                    await Monkey.RunErrand();
+                }
+            }
+        }
+
+        /// <summary>After each action something can be pressed, once a moment's loading is over.</summary>
+        private async Task NotTrapped()
+        {
+            for (var look = 0; SocialMonkey.Stuck(await Game.Look()); look++)
+            {
+                Assert.True(look < PatienceWithAStillScreen, $"{Game.Name}: nothing can be pressed.\n{await Game.Do("screen")}");
+                await Game.Do("wait 1");
+            }
+        }
+
+        /// <summary>Quits, starts again on the same data and compares; both states are left beside the replay when they differ.</summary>
+        public async Task ReloadsEqualAsync(ServerProcess server)
+        {
+            var before = await Game.State();
+            Game.CheckBalances(before);
+            await Pilot.Restart(["--server", server.Url, .. display]);
+            await Game.Do("wait 5");
+            await Game.GoHome();
+
+            // The start does not read the guild yet: its hall does, and the figures that tell the service of it follow.
+            await Game.Do("tap HUD_GUILD");
+            await Game.Do("wait 3");
+            await Game.GoHome();
+            var after = await Game.State();
+            var differences = SteadyState.Differences(before, after);
+            if (differences.Count > 0)
+            {
+                await File.WriteAllTextAsync(Path.ChangeExtension(Replay, "before.json"), before.ToJsonString());
+                await File.WriteAllTextAsync(Path.ChangeExtension(Replay, "after.json"), after.ToJsonString());
+            }
+
+            Assert.True(differences.Count == 0, $"{Game.Name}: the state reloads otherwise.\n{string.Join('\n', differences)}");
+        }
+
+        /// <summary>Closes the game, which must end well and have logged no error.</summary>
+        public async Task QuitCleanlyAsync()
+        {
+            await Pilot.Quit();
+            var gameLog = Path.Combine(Pilot.DataFolder, "velmoria.log");
+            var errors = File.Exists(gameLog) ? File.ReadLines(gameLog).Where(line => line.Contains("[ERR]")).ToList() : [];
+            Assert.True(errors.Count == 0, $"{Game.Name}: {errors.Count} errors logged, the first: {errors.FirstOrDefault()}");
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            await log.DisposeAsync();
+            await Pilot.DisposeAsync();
+        }
+    }
+}
