@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Dapper;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -24,7 +25,7 @@ public sealed class IntruderTests(ITestOutputHelper output)
     /// <summary>What a stranger may tell anyone: that it invites them, and that it thought better of it.</summary>
     private static readonly string[] OpenToAnyone = ["friendRequestMessage", "friendRemoved"];
 
-    [Theory, BothTransports]
+    [Theory, EveryServer]
     public async Task IntrudersAreRefusedCleanlyAndTouchNobodyElse(Via via)
     {
         await using var world = await World.StartAsync(via);
@@ -35,9 +36,12 @@ public sealed class IntruderTests(ITestOutputHelper output)
         var bystanders = town.Bystanders(world);
         var ranks = town.Ranks(world);
         var answers = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        var started = world.Now;
+        var (started, clock) = (world.Now, Stopwatch.StartNew());
 
-        for (var sent = 1; sent <= Requests; sent++)
+        // The server's own program keeps the machine's time, so each intruder's allowance of the service runs out and its refusals
+        // wait, as they should: fewer requests show as much.
+        var requests = via == Via.Process ? Requests / 5 : Requests;
+        for (var sent = 1; sent <= requests; sent++)
         {
             // Each thousand begins with a burst at one moment, as a flood would come.
             if (sent % 1000 >= 60)
@@ -66,7 +70,8 @@ public sealed class IntruderTests(ITestOutputHelper output)
         Assert.Equal(bystanders, town.Bystanders(world));
         Assert.Equal(ranks, town.Ranks(world));
         Assert.Equal(("ok", 0L), world.Check());
-        var elapsed = (world.Now - started).TotalSeconds;
+        // A server in a process of its own keeps the machine's time, not the test's.
+        var elapsed = via == Via.Process ? clock.Elapsed.TotalSeconds : (world.Now - started).TotalSeconds;
         foreach (var bystander in (Device[])[town.Cole, town.Dara])
         {
             var heard = bystander.Heard.Select(Heard.Of).ToList();

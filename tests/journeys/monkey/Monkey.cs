@@ -63,6 +63,9 @@ internal sealed partial class Monkey(int seed, int width, int height)
     [GeneratedRegex(@"^(-?\d+),(-?\d+) (\d+)x(\d+)\s+(\w+)( \S+)?(.*)$")]
     private static partial Regex Line();
 
+    [GeneratedRegex(@" text "".*"" ([A-Z][A-Z0-9_]+)\s*$")]
+    private static partial Regex TextKey();
+
     private string Tap(Thing thing) => $"tap {On(thing)}";
 
     /// <summary>Somewhere on the thing, within the window: a list may run out of it.</summary>
@@ -80,12 +83,18 @@ internal sealed partial class Monkey(int seed, int width, int height)
     /// <summary>A text or control that the screen shows, in window pixels.</summary>
     public sealed record Thing(int Left, int Top, int Width, int Height, string Kind, string Name, bool Focused, bool Disabled)
     {
+        /// <summary>A text's key, after its words; empty for a text given in code.</summary>
+        public string Key { get; private init; } = "";
+
         public static Thing Of(Match match)
         {
             int Number(int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
             var rest = match.Groups[7].Value;
             return new(Number(1), Number(2), Number(3), Number(4), match.Groups[5].Value, match.Groups[6].Value.Trim(),
-                rest.StartsWith(" focused", StringComparison.Ordinal), rest.StartsWith(" disabled", StringComparison.Ordinal));
+                rest.StartsWith(" focused", StringComparison.Ordinal), rest.StartsWith(" disabled", StringComparison.Ordinal))
+            {
+                Key = match.Groups[5].Value == "text" && TextKey().Match(match.Value) is { Success: true } key ? key.Groups[1].Value : "",
+            };
         }
     }
 }

@@ -92,10 +92,9 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
                 await Do("type Iron Owls");
                 await Do("tap DISPLAYSELECT_CONFIRM");
             }
-            else if (things.LastOrDefault(thing => thing.Kind == "button" && thing.Name == "Answer") is { } no && !Shows("Close"))
+            else if (WayOut(things) is { } answer && !Shows("Close"))
             {
-                // A question that has no close button, such as a friend's challenge, is answered with its last answer: no.
-                await Do($"tap {no.Left + no.Width / 2} {no.Top + no.Height / 2}");
+                await Do($"tap {answer.Left + answer.Width / 2} {answer.Top + answer.Height / 2}");
             }
             else if (Shows("Option") && !Shows("Close"))
             {
@@ -113,6 +112,14 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
 
         Assert.Fail($"{name}: Escape does not lead back to the headquarters.\n{await Do("screen")}");
     }
+
+    /// <summary>
+    /// Of a question without a close button, such as a friend's challenge or whether to give a duel up, the last answer that does
+    /// more than cancel: the one that leads away from where the player is.
+    /// </summary>
+    private static Monkey.Thing? WayOut(IReadOnlyList<Monkey.Thing> things) => things
+        .Select((thing, index) => (Thing: thing, Caption: things.ElementAtOrDefault(index + 1)))
+        .LastOrDefault(answer => answer.Thing is { Kind: "button", Name: "Answer" } && answer.Caption?.Key != "UI_CANCEL").Thing;
 
     /// <summary>Each of the HUD's buttons opens its screen, and Escape closes it again.</summary>
     public async Task TryEveryHudButton()

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -5,11 +6,13 @@ namespace Velmoria.Journeys;
 
 /// <summary>
 /// One of two friends in one guild, playing at random as <see cref="Monkey"/> does, and now and then, from the headquarters, running
-/// an errand that involves the other: a chat line, a line in the guild's chat, an adventurer offered or borrowed, a challenge, a
-/// search for a duel. Each step of an errand presses only a control that shows, so an errand that the screen does not allow simply
+/// an errand that involves the other: a chat line, a line in the guild's chat, an adventurer offered or borrowed, a challenge
+/// and so a duel. Each step of an errand presses only a control that shows, so an errand that the screen does not allow simply
 /// ends; a challenge that arrives is mostly taken up. Every line it writes carries its name and a number, so that it can be looked for.
 /// </summary>
-internal sealed partial class SocialMonkey(MonkeyGame game, int seed, int width, int height, string name, string friend)
+/// <param name="written">Every chat line that either player wrote, with the chat it was written in ("friend" or "guild").</param>
+internal sealed partial class SocialMonkey(
+    MonkeyGame game, int seed, int width, int height, string name, string friend, ConcurrentDictionary<string, string> written)
 {
     private const double ErrandChance = 0.25, AnswerChance = 0.7;
 
@@ -20,13 +23,13 @@ internal sealed partial class SocialMonkey(MonkeyGame game, int seed, int width,
     /// <summary>How many times each errand was begun and how many of its steps it got through, for the run's figures.</summary>
     public SortedDictionary<string, (int Begun, int Finished)> Errands { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>What this player typed in its errands, which only the friend and the guild may see.</summary>
-    public List<string> Written { get; } = [];
+    /// <summary>How many chat lines this player wrote.</summary>
+    public int Lines => lines;
 
     private (string Name, string[] Steps)[] Menu =>
     [
-        ("chat", ["FRIENDS_TITLE", $"Friend {friend}", "FRIENDS_CHAT_HINT", "type", "FRIENDS_CHAT_SEND"]),
-        ("guild chat", ["HUD_GUILD", "GUILD_TAB_CHAT", "GUILD_CHAT_HINT", "type", "GUILD_SEND"]),
+        ("chat", ["FRIENDS_TITLE", $"Friend {friend}", "FRIENDS_CHAT_HINT", "type friend", "FRIENDS_CHAT_SEND"]),
+        ("guild chat", ["HUD_GUILD", "GUILD_TAB_CHAT", "GUILD_CHAT_HINT", "type guild", "GUILD_SEND"]),
 
         // The monkey may part with its friend or leave the guild, as a player may; these make it up again.
         ("invite", ["FRIENDS_TITLE", "text FRIENDS_NONE", "FRIENDS_INVITE", $"type {friend}", "FRIENDS_INVITE_SEND"]),
@@ -37,13 +40,13 @@ internal sealed partial class SocialMonkey(MonkeyGame game, int seed, int width,
         ("lend", ["UI_MERCENARY_TITLE", "Mercenary place", "Candidate"]),
         ("borrow", ["MAP_TITLE", "Quest 0", "QUEST_BORROW", $"Friend {friend}", "Mercenary *", "UI_MERCENARY_BORROW"]),
         ("challenge", ["FRIENDS_TITLE", $"Friend {friend}", "FRIENDS_CHALLENGE"]),
-        ("duel", ["Building_Armory where text BUILDING_ARMORY", "BUILDINGS_ENTER", "PVP_FINDMATCH", "UI_CONFIRM"]),
     ];
 
     /// <summary>One action: an answer to a challenge, an errand, or the plain monkey's next input.</summary>
     public async Task Act()
     {
         var screen = await game.Look();
+        KeepsChatsApart(screen);
         if (Find(screen, "text UI_FRIENDS_ACCEPT") is { } accept && dice.NextDouble() < AnswerChance)
         {
             await game.Do(Tap(accept));
@@ -69,27 +72,41 @@ internal sealed partial class SocialMonkey(MonkeyGame game, int seed, int width,
     {
         foreach (var step in errand.Steps)
         {
-            if (step.StartsWith("type", StringComparison.Ordinal))
+            if (step.StartsWith("type ", StringComparison.Ordinal))
             {
+                if (!Monkey.Read(await game.Look()).Any(thing => thing.Focused))
+                {
+                    await game.Note($"the errand \"{errand.Name}\" ends: no field has the focus");
+                    Count(errand.Name, finished: false);
+                    return;
+                }
+
                 // A line of chat is numbered, so that it can be looked for; a name is typed as it stands.
-                var text = step == "type" ? $"{name} line {++lines}" : step["type ".Length..];
-                Written.Add(text);
+                var (text, chat) = step is "type friend" or "type guild" ? ($"{name} line {++lines}", step["type ".Length..]) : (step["type ".Length..], null);
+                if (chat is not null)
+                {
+                    written.TryAdd(text, chat);
+                }
+
                 await game.Do($"type {text}");
                 continue;
             }
 
-            // A building is pressed by its own name, where its name plate shows; a control where it shows, as a finger would.
-            var (building, shown) = step.Split(" where ") is [var pressed, var plate] ? (pressed, plate) : (null, step);
+            // A control is pressed where it shows, as a finger would.
             var screen = await game.Look();
-            if (Find(screen, shown) is not { } place || (building is not null && !Clear(place)))
+            if (Find(screen, step) is not { } place)
             {
-                await game.Note($"the errand \"{errand.Name}\" ends: {shown} does not show\n# " + screen.Replace("\n", "\n# "));
+                await game.Note($"the errand \"{errand.Name}\" ends: {step} does not show\n# " + screen.Replace("\n", "\n# "));
                 Count(errand.Name, finished: false);
                 return;
             }
 
-            await game.Do(building is null ? Tap(place) : $"tap {building}");
-            await game.Do("wait 2");
+            // A text is only looked for.
+            if (!step.StartsWith("text ", StringComparison.Ordinal))
+            {
+                await game.Do(Tap(place));
+                await game.Do("wait 2");
+            }
         }
 
         Count(errand.Name, finished: true);
@@ -112,9 +129,6 @@ internal sealed partial class SocialMonkey(MonkeyGame game, int seed, int width,
         return listed;
     }
 
-    /// <summary>Whether a building with its name plate there stands clear of the HUD's buttons along the edges.</summary>
-    private bool Clear((int X, int Y) plate) => plate.X > width * 0.15 && plate.X < width * 0.8 && plate.Y > height * 0.2 && plate.Y < height * 0.7;
-
     /// <summary>A tap on that place, kept within the window: a list may run out of it.</summary>
     private string Tap((int X, int Y) place) => $"tap {Math.Clamp(place.X, 0, width - 1)} {Math.Clamp(place.Y, 0, height - 1)}";
 
@@ -130,6 +144,16 @@ internal sealed partial class SocialMonkey(MonkeyGame game, int seed, int width,
         var found = Regex.Match(screen, $@"^(-?\d+),(-?\d+) (\d+)x(\d+)\s+{kind} {name}( focused| on| off)?\s*$", RegexOptions.Multiline);
         int Number(int group) => int.Parse(found.Groups[group].Value, CultureInfo.InvariantCulture);
         return found.Success ? (Number(1) + Number(3) / 2, Number(2) + Number(4) / 2) : null;
+    }
+
+    /// <summary>A friend's chat shows no line of the guild's, nor the guild's chat one of a friend's.</summary>
+    private void KeepsChatsApart(string screen)
+    {
+        var open = Find(screen, "FRIENDS_CHAT_HINT") is not null ? "friend"
+            : Regex.IsMatch(screen, @"toggle GUILD_TAB_CHAT on\s*$", RegexOptions.Multiline) ? "guild"
+            : null;
+        var strays = written.Where(line => open is not null && line.Value != open && screen.Contains($"{line.Key}\"", StringComparison.Ordinal));
+        Assert.True(open is null || !strays.Any(), $"{game.Name}: the {open}'s chat shows {string.Join(", ", strays.Select(line => line.Key))}\n{screen}");
     }
 
     /// <summary>A screen where nothing can be pressed, which may be a moment's loading; one that stays so is a trap.</summary>

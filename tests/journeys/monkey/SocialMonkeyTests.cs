@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Xunit.Abstractions;
 
@@ -25,8 +26,9 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
         var seed = int.TryParse(Environment.GetEnvironmentVariable("VELMORIA_MONKEY_SEED"), out var chosen) ? chosen : 11;
         await using var server = await ServerProcess.Started();
         await using var listener = await Listener.JoinAsync(server.Url, "Quiet Listener");
-        await using var ann = Player.Start(server, "Ann", "Bea", seed, 1280, 720, "en");
-        await using var bea = Player.Start(server, "Bea", "Ann", seed + 1, 1024, 768, "ar");
+        var written = new ConcurrentDictionary<string, string>();
+        await using var ann = Player.Start(server, "Ann", "Bea", seed, 1280, 720, "en", written);
+        await using var bea = Player.Start(server, "Bea", "Ann", seed + 1, 1024, 768, "ar", written);
         await Meet(ann, bea);
 
         await Task.WhenAll(ann.PlayAsync(actions), bea.PlayAsync(actions));
@@ -48,7 +50,7 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
         Assert.True(listener.Heard.IsEmpty, $"The listener heard: {string.Join('\n', listener.Heard.Take(5))}");
         foreach (var player in (Player[])[ann, bea])
         {
-            output.WriteLine($"{player.Name}, seed {player.Seed}: {actions} actions, {player.Monkey.Written.Count} lines written; "
+            output.WriteLine($"{player.Name}, seed {player.Seed}: {actions} actions, {player.Monkey.Lines} lines written; "
                 + string.Join(", ", player.Monkey.Errands.Select(pair => $"{pair.Key} {pair.Value.Finished}/{pair.Value.Begun}")));
             await player.QuitCleanlyAsync();
         }
@@ -81,7 +83,8 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
         private readonly StreamWriter log;
         private readonly string[] display;
 
-        private Player(ServerProcess server, string name, string friend, int seed, int width, int height, string language)
+        private Player(
+            ServerProcess server, string name, string friend, int seed, int width, int height, string language, ConcurrentDictionary<string, string> written)
         {
             (Name, Seed) = (name, seed);
             display = ["--size", $"{width}x{height}", "--lang", language];
@@ -96,7 +99,7 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
             log.WriteLine($"# pilot {string.Join(' ', options)}, on a server of its own with {friend}");
             Pilot = new PilotProcess(options);
             Game = new MonkeyGame(Pilot, log, $"{name}'s monkey, seed {seed}, replayed by {Replay}");
-            Monkey = new SocialMonkey(Game, seed, width, height, name, friend);
+            Monkey = new SocialMonkey(Game, seed, width, height, name, friend, written);
         }
 
         public string Name { get; }
@@ -111,8 +114,9 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
 
         public SocialMonkey Monkey { get; }
 
-        public static Player Start(ServerProcess server, string name, string friend, int seed, int width, int height, string language) =>
-            new(server, name, friend, seed, width, height, language);
+        public static Player Start(
+            ServerProcess server, string name, string friend, int seed, int width, int height, string language, ConcurrentDictionary<string, string> written) =>
+            new(server, name, friend, seed, width, height, language, written);
 
         public async Task PlayAsync(int actions)
         {

@@ -14,8 +14,9 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
 {
     private readonly ConcurrentQueue<Exception> faults = new();
     private readonly ConcurrentQueue<string> logged = new();
-    private BackendService service = null!;
+    private BackendService? service;
     private WebApplication? host;
+    private ServerProgram? program;
     private readonly List<IRealtimeTransport> connections = [];
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("velmoria-").FullName;
@@ -60,7 +61,7 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     /// <summary>A live connection of the kind that the world's transport goes with. The caller disposes it.</summary>
     public IRealtimeTransport NewRealtime()
     {
-        IRealtimeTransport live = host is null
+        IRealtimeTransport live = service is not null && host is null
             ? new EmbeddedRealtime(service)
             : new SignalRRealtime(Address!, [TimeSpan.Zero, TimeSpan.FromMilliseconds(200)]);
         connections.Add(live);
@@ -68,7 +69,8 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     }
 
     /// <summary>The service's own state, for a test that gives it friendships or channels of its own.</summary>
-    internal Backend Backend => service.Backend;
+    internal Backend Backend =>
+        service?.Backend ?? throw new InvalidOperationException("A server in a process of its own keeps its state to itself.");
 
     public Device NewPlayer()
     {
@@ -79,7 +81,7 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
 
     public async Task RestartAsync()
     {
-        var via = host is null ? Via.Embedded : Via.Http;
+        var via = program is not null ? Via.Process : host is null ? Via.Embedded : Via.Http;
         await CloseAsync();
         await OpenAsync(via, withMail: true);
     }
@@ -161,6 +163,15 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
 
     private async Task OpenAsync(Via via, bool withMail)
     {
+        if (via == Via.Process)
+        {
+            program = await ServerProgram.StartAsync(Folder, Address, logged);
+            Address = program.Address;
+            Transport = new HttpTransport(Address);
+            WebHook = new HttpWebHook(Address);
+            return;
+        }
+
         service = BackendService.Open(Folder, this, mailer: withMail ? this : null);
         service.Faulted += (_, cause) => faults.Enqueue(cause);
         if (via == Via.Embedded)
@@ -190,7 +201,11 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
             await host.DisposeAsync();
         }
 
-        service.Dispose();
+        service?.Dispose();
+        if (program is not null)
+        {
+            await program.DisposeAsync();
+        }
     }
 }
 
