@@ -43,9 +43,10 @@ internal sealed partial class SocialMonkey(
     ];
 
     /// <summary>One action: an answer to a challenge, an errand, or the plain monkey's next input.</summary>
-    public async Task Act()
+    /// <param name="shown">What the screen showed after the last action, when nothing has happened since.</param>
+    public async Task Act(string? shown)
     {
-        var screen = await game.Look();
+        var screen = shown ?? await game.Look();
         KeepsChatsApart(screen);
         if (Find(screen, "text UI_FRIENDS_ACCEPT") is { } accept && dice.NextDouble() < AnswerChance)
         {
