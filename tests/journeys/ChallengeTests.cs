@@ -19,8 +19,24 @@ public sealed class ChallengeTests
         await using var ann = Veteran(server, "Ann", 1);
         await using var bea = Veteran(server, "Bea", 2, "--lang", "ar");
 
-        // Each fills the line-up, which the service learns as the lobby closes, and the two become friends.
+        // Each fills the line-up, which the service learns as the lobby closes.
         await Task.WhenAll(ann.Do([.. FillLineup, "tap Close", "wait 2"]), bea.Do([.. FillLineup, "tap Close", "wait 2"]));
+
+        // In one guild, before they are friends: Ann challenges Bea from the roster, Bea takes it up and then gives the duel up.
+        string[] openGuild = ["tap HUD_GUILD", "wait 2"];
+        await ann.Do([.. openGuild, "tap GUILD_NAME_HINT", "type Iron Pack", "tap GUILD_FOUND", "wait 2", "expect GUILD_GUILDCREATED", "key Escape", "wait 1"]);
+        await ann.Do("tap GUILD_TAB_INVITE", "tap GUILD_INVITE_HINT", "type Bea", "tap GUILD_INVITE", "wait 2", "key Escape", "key Escape", "wait 1");
+        await bea.Do([.. openGuild, "tap GUILD_TAB_INVITATIONS", "tap Guild", "tap GUILD_ACCEPT", "wait 2", "key Escape", "wait 2"]);
+        await bea.Do("tap Ann", "wait 1", "audit", $"shot {Shots}/ar-1280x720/arena-challenge-member.png", "key Escape", "key Escape", "wait 1");
+        await ann.Do([.. openGuild, "tap Bea", "wait 1", "audit", $"shot {Shots}/en-1280x720/arena-challenge-member.png", "tap GUILD_CHALLENGE", "audit",
+            $"shot {Shots}/en-1280x720/arena-challenge-guild.png", "tap UI_CONFIRM"]);
+        await ann.Do("until PVP_CHALLENGE_WAITING 5");
+        await bea.Do("until UI_FRIENDS_ACCEPT 10", "tap UI_FRIENDS_ACCEPT");
+        await Task.WhenAll(ann.Do("until PVP_ATTACK_TITLE 30"), bea.Do("until PVP_ATTACK_TITLE 30"));
+        await bea.Do("tap Close", "tap PVP_EXITCONFIRM", "wait 2", "tap Close", "wait 1");
+        await ann.Do("until PVP_PLAYERFORFIT 20", "tap Close", "until PVP_CONTINUE 20", "tap PVP_CONTINUE", "tap Close", "wait 1");
+
+        // Then they become friends.
         await ann.Do("tap FRIENDS_TITLE", "tap FRIENDS_INVITE", "type Bea", "tap FRIENDS_INVITE_SEND", "until UI_INVITE_SENT", "key Escape");
         await bea.Do("until Ann", "tap FRIENDS_TITLE", "tap FRIENDS_INVITATIONS", "tap Accept", "until \"Friend Ann\"");
         await ann.Do("until \"Friend Bea\"", "tap \"Friend Bea\"", "expect UI_ONLINE");

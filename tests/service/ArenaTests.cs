@@ -77,6 +77,15 @@ public sealed class ArenaTests
         world.Now += TimeSpan.FromMilliseconds(Challenges.Lifetime + 1);
         Assert.Equal(Reason.NotAllowed, Send(b, a, "pvpChallengeAccept", "").Reason);
         Assert.Empty(a.Heard);
+
+        // A guild-mate may be challenged as a friend may.
+        a.SetName("Ada").Data();
+        c.SetName("Cy").Data();
+        var guild = GuildTests.Id(a.Run("CreateGuild", GuildTests.Name("Iron Wolves")));
+        c.Run("ApplyToGuild", GuildTests.Guild(guild));
+        a.Run("AcceptGuildApplicant", GuildTests.User(c));
+        Send(a, c, "pvpChallenge", "", Challenge(a, c)).Data();
+        Assert.Equal("pvpChallenge", Code(Hear(c).Single()));
     }
 
     [Fact]

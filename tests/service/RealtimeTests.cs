@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.NetworkInformation;
 
 namespace Velmoria.Service.Tests;
 
@@ -172,6 +173,21 @@ public sealed class RealtimeTests
         Send(bram, Chat("still there?"), arwen).Data();
         Assert.Equal(["still there?"], Hear(arwen).Select(Body));
     }
+
+    /// <summary>A connection that the server must keep open for as long as the player plays costs it memory for every player.</summary>
+    [Fact]
+    public async Task ALiveConnectionHoldsOneConnectionToTheServerBesideTheRequests()
+    {
+        await using var world = await World.StartAsync(Via.Http);
+        var arwen = Player(world, "Arwen", connected: false);
+        var before = OpenTo(world.Address!);
+
+        Connect(arwen);
+        Assert.Equal(before + 1, OpenTo(world.Address!));
+    }
+
+    private static int OpenTo(Uri server) => IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpConnections()
+        .Count(connection => connection.LocalEndPoint.Port == server.Port && connection.State == TcpState.Established);
 
     [Theory, BothTransports]
     public async Task FriendshipNewsAndALendersPayAreToldByTheServiceAloneAndOnce(Via via)

@@ -27,6 +27,7 @@ internal static class Bench
         [nameof(StartSection.OpenBareWindow)] = StartSection.OpenBareWindow,
         [nameof(StartSection.OpenGame)] = StartSection.OpenGame,
         [nameof(PanelSection.WalkPanels)] = PanelSection.WalkPanels,
+        [nameof(BareRelay)] = BareRelay.Serve,
     };
 
     private static int Main(string[] args)

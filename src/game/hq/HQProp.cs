@@ -26,6 +26,9 @@ public sealed class HQProp : Component
     public bool modified;
     public bool isNew;
 
+    // Drawn at the village's own scale a small decoration was a speck of twenty pixels, far from the piece the shop shows.
+    private const float ArtScale = 1.5f;
+
     private readonly Image image = new(), overlay = new();
     private readonly Animator animator = Bounce.NewAnimator();
     private readonly Shape cover = new(Layers.Prop, []);
@@ -127,7 +130,7 @@ public sealed class HQProp : Component
     {
         var prop = new HQProp { id = kind.id, variance_id = varianceId, shapeId = shapeId };
         var reach = Village.Cell * kind.gridSize;
-        var node = new Node($"Prop_{kind.id}", new Node("Art").With(prop.image, prop.overlay, prop.animator))
+        var node = new Node($"Prop_{kind.id}", new Node("Art") { Scale = new Vector2(ArtScale) }.With(prop.image, prop.overlay, prop.animator))
             .With(prop.cover, new Pickable { Snap = point => Village.Snap(point, kind.gridSize, reach) }, prop);
         node.Add<Component>(kind.flat ? new Depth { Level = Depth.Flat } : new Shape(Layers.PropBase, Polygon.Diamond(reach * 0.7f)));
         prop.ShowShape();
@@ -153,7 +156,8 @@ public sealed class HQProp : Component
         var layers = Kind.shapes.ElementAtOrDefault(shapeId) ?? Kind.layers;
         (image.Sprite, overlay.Sprite) = (layers[0], layers[1]);
         overlay.SetNativeSize(Village.PixelsPerUnit);
-        cover.Corners = Polygon.Box(overlay.Node.Rect.Inflate(-0.5f));
+        var drawn = overlay.Node.Rect.Inflate(-0.5f);
+        cover.Corners = Polygon.Box(new Rect(drawn.Min * ArtScale, drawn.Size * ArtScale));
     }
 
     private IEnumerator<Wait> SelectSoon()

@@ -20,6 +20,10 @@ internal sealed class Realtime(TimeProvider time)
     private readonly Dictionary<string, HashSet<string>> subscribers = [];
     private readonly Dictionary<string, Queue<JsonObject>> histories = [];
     private readonly SendBudgets budgets = new(time);
+
+    // Every id once, however many links, channels and budgets name it: each request reads its ids afresh, and a thousand players
+    // with twenty friends each would otherwise keep forty thousand copies of a thousand ids.
+    private readonly HashSet<string> ids = [];
     private long lastMessageId;
 
     /// <summary>An account's first connection opened (true) or its last one closed (false). Raised outside the lock.</summary>
@@ -31,7 +35,7 @@ internal sealed class Realtime(TimeProvider time)
         bool first;
         lock (gate)
         {
-            var open = connections.TryGetValue(account, out var list) ? list : connections[account] = [];
+            var open = connections.TryGetValue(account, out var list) ? list : connections[Once(account)] = [];
             open.Add(sink);
             first = open.Count == 1;
             if (first)
@@ -53,7 +57,7 @@ internal sealed class Realtime(TimeProvider time)
     {
         lock (gate)
         {
-            names[who.Id] = who.Name;
+            names[Once(who.Id)] = who.Name;
         }
     }
 
@@ -70,7 +74,7 @@ internal sealed class Realtime(TimeProvider time)
     {
         lock (gate)
         {
-            if (!budgets.TrySpend(sender))
+            if (!budgets.TrySpend(Once(sender)))
             {
                 throw new Refusal(429, Reason.TooManyAttempts, "Too many messages at once. Wait a moment.");
             }
@@ -125,7 +129,7 @@ internal sealed class Realtime(TimeProvider time)
     {
         lock (gate)
         {
-            (subscribers.TryGetValue(channel, out var members) ? members : subscribers[channel] = []).Add(account);
+            (subscribers.TryGetValue(channel, out var members) ? members : subscribers[channel] = []).Add(Once(account));
             var kept = histories.GetValueOrDefault(channel)?.ToList() ?? [];
             return [.. kept.Skip(Math.Max(0, kept.Count - Math.Max(0, history))).Select(message => message.DeepClone().AsObject())];
         }
@@ -173,6 +177,16 @@ internal sealed class Realtime(TimeProvider time)
 
     private long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
 
+    private string Once(string id)
+    {
+        if (!ids.TryGetValue(id, out var known))
+        {
+            ids.Add(known = id);
+        }
+
+        return known;
+    }
+
     private string NextMessageId() => (++lastMessageId).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static JsonObject From(Sender sender) => new() { ["id"] = sender.Id, ["name"] = sender.Name };
@@ -187,6 +201,7 @@ internal sealed class Realtime(TimeProvider time)
 
     private void Link(string account, string friend)
     {
+        (account, friend) = (Once(account), Once(friend));
         (presenceLinks.TryGetValue(account, out var mine) ? mine : presenceLinks[account] = []).Add(friend);
         (presenceLinks.TryGetValue(friend, out var theirs) ? theirs : presenceLinks[friend] = []).Add(account);
     }

@@ -129,6 +129,18 @@ public sealed class FriendsTests : BackendTest
         Assert.Equal("two \"words\" and a \\ line", delivered.Records("messageData").Single().Section("content").Text("body"));
     }
 
+    [Theory]
+    [InlineData(0.2, "just now")]
+    [InlineData(59, "59 min ago")]
+    [InlineData(60 * 5.5, "5 h ago")]
+    [InlineData(60 * 24 * 3, "3 days ago")]
+    [InlineData(-5, "just now")]
+    public void AFriendLastSeenAWhileAgoIsToldHowLongAgo(double minutes, string wording)
+    {
+        Backend.Variables.timeOnServer = 1_800_000_000_000;
+        Assert.Equal(wording, new Friend { lastSeen = Backend.Variables.timeOnServer - minutes * 60_000 }.lastSeenString);
+    }
+
     [Fact]
     public void ALineThatIsRefusedStaysInTheFieldAndIsNotLogged()
     {

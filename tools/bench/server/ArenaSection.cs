@@ -20,8 +20,25 @@ internal static class ArenaSection
 
     private static async Task RunAsync(string folder)
     {
+        // Just before, so that both meet the same load from the rest of the machine.
+        List<double> floor;
+        using (var bare = await LocalServer.StartBareAsync(Path.Combine(folder, "bare")))
+        {
+            (floor, _) = await FightAllAsync(bare.Url);
+        }
+
         using var server = await LocalServer.StartAsync(Path.Combine(folder, "server"));
-        var fighters = Enumerable.Range(0, Duels * 2).Select(_ => new Fighter(server.Url)).ToArray();
+        var (latencies, pairsPerSecond) = await FightAllAsync(server.Url);
+        Report.Detail("pairs made a second", pairsPerSecond, "/s");
+        Report.Under(
+            $"arena, 99th percentile of a relayed choice, {Duels} duels at once", latencies.Percentile(0.99), floor.Percentile(0.99), LatencyLimit, "ms");
+        Report.Detail("median", latencies.Median(), "ms");
+    }
+
+    /// <summary>The choices' times from sender to opponent, and how fast the players were paired.</summary>
+    private static async Task<(List<double> Latencies, double PairsPerSecond)> FightAllAsync(Uri server)
+    {
+        var fighters = Enumerable.Range(0, Duels * 2).Select(_ => new Fighter(server)).ToArray();
         await Parallel.ForEachAsync(fighters, new ParallelOptions { MaxDegreeOfParallelism = 32 }, (fighter, _) => fighter.JoinAsync());
 
         // Two at a time, so that the queue pairs them as they come.
@@ -34,14 +51,12 @@ internal static class ArenaSection
             }
         });
         var paired = await Task.WhenAll(fighters.Select(fighter => fighter.OpponentAsync(TimeSpan.FromSeconds(30))));
-        Report.Detail("pairs made a second", Duels / pairing.Elapsed.TotalSeconds, "/s");
+        var pairsPerSecond = Duels / pairing.Elapsed.TotalSeconds;
 
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(fighters.Select((fighter, index) => Task.Run(() => fighter.FightAsync(clock, RoundSeconds * index / fighters.Length))));
         await Task.Delay(TimeSpan.FromSeconds(2));
         var latencies = fighters.SelectMany(fighter => fighter.Heard).ToList();
-        Report.Under($"arena, 99th percentile of a relayed choice, {Duels} duels at once", latencies.Percentile(0.99), LatencyLimit, "ms");
-        Report.Detail("median", latencies.Median(), "ms");
         var missing = Duels * 2 * Rounds - latencies.Count;
         if (missing > 0 || paired.Contains(false))
         {
@@ -52,6 +67,8 @@ internal static class ArenaSection
         {
             await fighter.DisposeAsync();
         }
+
+        return (latencies, pairsPerSecond);
     }
 
     /// <summary>One player: a request line, a live connection, and the times at which its choices left, for the opponent to read.</summary>

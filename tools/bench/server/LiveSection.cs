@@ -15,12 +15,18 @@ internal static class LiveSection
     private const double Cycle = 10;
     private const int Cycles = 6;
 
+    /// <summary>Enough for the floor's percentile, and short: it shows what the bare wire costs, not how it wears.</summary>
+    private const int FloorCycles = 2;
+
+    private static readonly (Ledger.Kind Kind, string Name)[] Kinds =
+        [(Ledger.Kind.FriendLine, "a friend's line"), (Ledger.Kind.GuildLine, "a guild line, to each member"), (Ledger.Kind.Presence, "a coming or going, to each friend")];
+
     /// <summary>How long a player stays away each time it goes, between one line and the next.</summary>
     private const double AwaySeconds = 0.5;
 
     private const int ConnectingAtOnce = 32;
     private const int WarmingPlayers = GuildSize;
-    private const int WarmingRounds = 3;
+    private const int WarmingRounds = 10;
     private const double DeliveryLimit = 100;
     private const double GuildLimit = 100;
     private const double MemoryLimit = 50;
@@ -33,50 +39,91 @@ internal static class LiveSection
         ThreadPool.SetMinThreads(Math.Max(64, Environment.ProcessorCount * 4), 64);
         var data = Path.Combine(folder, "server");
         var residents = await Society.BuildAsync(data, Players, Friends, GuildSize);
+
+        // Just before, so that both meet the same load from the rest of the machine.
+        Figures bare;
+        using (var relay = await LocalServer.StartBareAsync(Path.Combine(folder, "bare")))
+        {
+            var twins = residents.Select(Twin).ToArray();
+            await using var community = await Community.ConnectAsync(relay.Url, twins);
+            bare = await PlayAsync(community, FloorCycles);
+        }
+
         using var server = await LocalServer.StartAsync(data, Society.Settings(GuildSize));
-        var ledger = new Ledger(residents);
-
-        var floor = await EmptyServerAsync(server, residents, ledger);
-        var players = residents.Select(resident => new Chatter(server.Url, resident, ledger)).ToArray();
+        var floor = await EmptyServerAsync(server, residents);
         var connecting = Stopwatch.StartNew();
-        await Parallel.ForEachAsync(players, new ParallelOptions { MaxDegreeOfParallelism = ConnectingAtOnce }, async (player, _) => await player.ComeAsync());
+        await using var players = await Community.ConnectAsync(server.Url, residents);
         Report.Detail($"connecting {Players} players, each joining its guild and registering presence", connecting.Elapsed.TotalSeconds, "s");
-
-        ledger.Clear();
-        await PlayAsync(players, (player, cycle) => cycle % 2 == player.Resident.Place % 2 ? player.TellGuildAsync() : TellFriendAsync(player, residents, cycle), comeAndGo: true);
-        ReportCommunity(ledger);
-
-        // Then with everyone connected, so that each line goes to all fifty members.
-        ledger.Clear();
-        await PlayAsync(players, (player, _) => player.TellGuildAsync(), comeAndGo: false, cycles: 1);
-        var guild = ledger.ToEveryone(Ledger.Kind.GuildLine).ToList();
-        Report.Under($"guild line, 99th percentile until all {GuildSize} members have it", guild.Percentile(0.99), GuildLimit, "ms");
-        Report.Detail("median", guild.Median(), "ms");
-        Missing(ledger, Ledger.Kind.GuildLine);
-
+        var live = await PlayAsync(players, Cycles);
         var held = await ServerMemory.AfterFullCollectionAsync(server.ProcessId);
+        await players.DisposeAsync();
+        var left = await EmptiedAsync(server);
+
+        Report.Under($"live, 99th percentile of a push to each recipient, {Players} players", live.Pushes.Percentile(0.99), bare.Pushes.Percentile(0.99), DeliveryLimit, "ms");
+        Report.Detail("median", live.Pushes.Median(), "ms");
+        foreach (var (kind, name) in Kinds)
+        {
+            var deliveries = live.Deliveries[kind];
+            Report.Detail($"{name}: 99th percentile of {deliveries.Count}", deliveries.Count > 0 ? deliveries.Percentile(0.99) : double.NaN, "ms");
+            Missing(live.Missing[kind], name);
+        }
+
+        Report.Under($"guild line, 99th percentile until all {GuildSize} members have it", live.Guild.Percentile(0.99), bare.Guild.Percentile(0.99), GuildLimit, "ms");
+        Report.Detail("median", live.Guild.Median(), "ms");
+        Missing(live.GuildMissing, "a guild line with everyone connected");
+
         Report.Under(
             $"live, server memory a connected player, {Players} connected", (held.Resident - floor.Resident) / 1024.0 / Players, MemoryLimit, "KB");
         Report.Detail("server with no players, resident after a full collection", floor.Resident / 1048576.0, "MB");
         Report.Detail($"server with {Players} players, resident after a full collection", held.Resident / 1048576.0, "MB");
         Report.Detail("objects in use a connected player", (held.Heap - floor.Heap) / 1024.0 / Players, "KB");
-        if (players.Sum(player => player.Refused) is > 0 and var refused)
+        Report.Detail("server once they have all gone, resident after a full collection", left.Resident / 1048576.0, "MB");
+        Report.Detail("given back as they went, a player", (held.Resident - left.Resident) / 1024.0 / Players, "KB");
+        Report.Detail("objects still in use then, beyond the floor's", (left.Heap - floor.Heap) / 1048576.0, "MB");
+        if (players.Refused > 0)
         {
-            Report.Remark($"{refused} of the players' requests were refused or went unanswered");
+            Report.Remark($"{players.Refused} of the players' requests were refused or went unanswered");
         }
+    }
 
-        foreach (var player in players)
-        {
-            await player.DisposeAsync();
-        }
+    /// <summary>The same player on the bare relay, where a session is the player's id and a guild is whoever joins its channel.</summary>
+    private static Resident Twin(Resident resident)
+    {
+        var id = Guid.NewGuid().ToString("N");
+        var twin = new Resident(resident.Place, id, id, resident.Name) { Guild = $"hall{resident.Place / GuildSize}" };
+        twin.Friends.AddRange(resident.Friends);
+        twin.Fellows.AddRange(resident.Fellows);
+        return twin;
+    }
+
+    /// <summary>
+    /// The community's cycles of coming, going and a line each, to a friend or to the guild by turns; then one more with everyone
+    /// connected and every line to the guild, so that each goes to all fifty members.
+    /// </summary>
+    private static async Task<Figures> PlayAsync(Community community, int cycles)
+    {
+        var (players, ledger, residents) = (community.Players, community.Ledger, community.Residents);
+        ledger.Clear();
+        await PlayAsync(
+            players,
+            (player, cycle) => cycle % 2 == player.Resident.Place % 2 ? player.TellGuildAsync() : TellFriendAsync(player, residents, cycle),
+            comeAndGo: true,
+            cycles);
+        var deliveries = Kinds.ToDictionary(kind => kind.Kind, kind => ledger.Deliveries(kind.Kind).ToList());
+        var missing = Kinds.ToDictionary(kind => kind.Kind, kind => ledger.Missing(kind.Kind));
+
+        ledger.Clear();
+        await PlayAsync(players, (player, _) => player.TellGuildAsync(), comeAndGo: false, cycles: 1);
+        return new Figures(deliveries, missing, [.. ledger.ToEveryone(Ledger.Kind.GuildLine)], ledger.Missing(Ledger.Kind.GuildLine));
     }
 
     /// <summary>
     /// The memory floor: the same server once a guild's worth of players have come, talked and gone a few times, so that what it
     /// compiles and loads for the first of them is not counted against each.
     /// </summary>
-    private static async Task<Held> EmptyServerAsync(LocalServer server, Resident[] residents, Ledger ledger)
+    private static async Task<Held> EmptyServerAsync(LocalServer server, Resident[] residents)
     {
+        var ledger = new Ledger(residents);
         var few = residents.Take(WarmingPlayers).Select(resident => new Chatter(server.Url, resident, ledger)).ToArray();
         for (var round = 0; round < WarmingRounds; round++)
         {
@@ -91,7 +138,12 @@ internal static class LiveSection
             await player.DisposeAsync();
         }
 
-        // Until the server has let their connections go.
+        return await EmptiedAsync(server);
+    }
+
+    /// <summary>What the server holds once it has let the connections of those who went go.</summary>
+    private static async Task<Held> EmptiedAsync(LocalServer server)
+    {
         await Task.Delay(TimeSpan.FromSeconds(3));
         return await ServerMemory.AfterFullCollectionAsync(server.ProcessId);
     }
@@ -137,26 +189,54 @@ internal static class LiveSection
         }
     }
 
-    private static void ReportCommunity(Ledger ledger)
+    private static void Missing(int missing, string what)
     {
-        var kinds = new[] { Ledger.Kind.FriendLine, Ledger.Kind.GuildLine, Ledger.Kind.Presence };
-        var all = kinds.SelectMany(ledger.Deliveries).ToList();
-        Report.Under(
-            $"live, 99th percentile of a push to each recipient, {Players} players", all.Percentile(0.99), DeliveryLimit, "ms");
-        Report.Detail("median", all.Median(), "ms");
-        foreach (var (kind, name) in new[] { (Ledger.Kind.FriendLine, "a friend's line"), (Ledger.Kind.GuildLine, "a guild line, to each member"), (Ledger.Kind.Presence, "a coming or going, to each friend") })
+        if (missing > 0)
         {
-            var deliveries = ledger.Deliveries(kind).ToList();
-            Report.Detail($"{name}: 99th percentile of {deliveries.Count}", deliveries.Percentile(0.99), "ms");
-            Missing(ledger, kind);
+            Report.Remark($"{missing} pushes of {what} never reached a recipient that was connected");
         }
     }
 
-    private static void Missing(Ledger ledger, Ledger.Kind kind)
+    /// <summary>What a community's play measured: each push's time to each recipient, by kind, and each guild line's to all.</summary>
+    private sealed record Figures(
+        Dictionary<Ledger.Kind, List<double>> Deliveries, Dictionary<Ledger.Kind, int> Missing, List<double> Guild, int GuildMissing)
     {
-        if (ledger.Missing(kind) is > 0 and var missing)
+        public List<double> Pushes => [.. Deliveries.Values.SelectMany(times => times)];
+    }
+
+    /// <summary>Every player of the community connected, with the ledger of what they send and hear.</summary>
+    private sealed class Community(Chatter[] players, Ledger ledger, Resident[] residents) : IAsyncDisposable
+    {
+        public Chatter[] Players => players;
+
+        public Ledger Ledger => ledger;
+
+        public Resident[] Residents => residents;
+
+        public int Refused => players.Sum(player => player.Refused);
+
+        public static async Task<Community> ConnectAsync(Uri server, Resident[] residents)
         {
-            Report.Remark($"{missing} pushes of {kind} never reached a recipient that was connected");
+            var ledger = new Ledger(residents);
+            var players = residents.Select(resident => new Chatter(server, resident, ledger)).ToArray();
+            await Parallel.ForEachAsync(players, new ParallelOptions { MaxDegreeOfParallelism = ConnectingAtOnce }, async (player, _) => await player.ComeAsync());
+            return new Community(players, ledger, residents);
+        }
+
+        private bool disposed;
+
+        public async ValueTask DisposeAsync()
+        {
+            if (disposed)
+            {
+                return;
+            }
+
+            disposed = true;
+            foreach (var player in players)
+            {
+                await player.DisposeAsync();
+            }
         }
     }
 }

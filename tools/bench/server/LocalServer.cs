@@ -28,7 +28,15 @@ internal sealed partial class LocalServer : IDisposable
         await File.WriteAllTextAsync(Path.Combine(folder, "service.json"), settings);
         var program = Path.Combine(AppContext.BaseDirectory, "Velmoria.Server.dll");
         var start = new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", folder]) { RedirectStandardOutput = true };
-        var process = Process.Start(start)!;
+        return await ListeningAsync(Process.Start(start)!);
+    }
+
+    /// <summary>The floor of the live figures in a process of its own, as the server is: <see cref="BareRelay"/>.</summary>
+    public static Task<LocalServer> StartBareAsync(string folder) =>
+        ListeningAsync(Child.Start(nameof(BareRelay), Directory.CreateDirectory(folder).FullName, listening: true));
+
+    private static async Task<LocalServer> ListeningAsync(Process process)
+    {
         while (await process.StandardOutput.ReadLineAsync().WaitAsync(Patience) is { } line)
         {
             if (Listening().Match(line) is { Success: true } listening)

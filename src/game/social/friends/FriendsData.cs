@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmoria.Data;
 
 namespace Velmoria.Friends;
@@ -25,15 +24,8 @@ public sealed class FriendsData
 
         public int totalPower;
 
-        /// <summary>The local date and time of <see cref="lastSeen"/>.</summary>
-        public string lastSeenString
-        {
-            get
-            {
-                var local = lastSeen.FromUnixTime(local: true);
-                return $"{local.ToString("d", CultureInfo.CurrentCulture)} {Tools.ToTime((int)local.TimeOfDay.TotalSeconds, showHours: true)}";
-            }
-        }
+        /// <summary>How long ago the friend was last about.</summary>
+        public string lastSeenString => LastSeen.Since(lastSeen);
 
         /// <summary>The player is in the local player's guild.</summary>
         public bool isInGuild => !string.IsNullOrEmpty(id) && UI.UIGuild.members.Exists(member => member?.id == id);

@@ -7,7 +7,7 @@ public sealed partial class InfoPopup
     private readonly FriendChat chat = new();
     private Label friendName = null!, friendLevel = null!, online = null!, lastSeen = null!, totalPower = null!, averageRating = null!;
     private Image onlineDot = null!;
-    private Node lastSeenRow = null!;
+    private Node lastSeenRow = null!, gradeRow = null!;
 
     protected override Node Build() => Kit.Column(
             Kit.Row(
@@ -25,7 +25,7 @@ public sealed partial class InfoPopup
                     Kit.Column(
                             Kit.Row(Kit.Icon("icons/ui/power", 40), Kit.Label("", TextStyle.Strong).OneLine().Ref(out totalPower)).Spaced(6),
                             Kit.Row(Kit.Text("FRIENDS_GRADE", TextStyle.Caption).OneLine(),
-                                    Kit.Label("", TextStyle.Strong).OneLine().Ref(out averageRating)).Spaced(8))
+                                    Kit.Label("", TextStyle.Strong).OneLine().Ref(out averageRating)).Spaced(8).Ref(out gradeRow))
                         .Spaced(6))
                 .Spaced(18),
             Kit.Row(

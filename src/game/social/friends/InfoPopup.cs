@@ -144,5 +144,6 @@ public sealed partial class InfoPopup : Widget
         totalPower.Text = shown.totalPower.ToString("n0", CultureInfo.CurrentCulture);
         // A mark after the grade keeps its sign where it belongs in a right-to-left line.
         averageRating.Text = shown.gradeText + '\u200E';
+        gradeRow.Active = shown.gradeText != "";
     }
 }

@@ -70,14 +70,17 @@ public sealed partial class UIMercenary
             requiredLevel.Node.Active = !friends && !usable;
             requiredLevel.Text = $"{LocalizationManager.GetText("UI_MERCENARY_REQUIRESLEVEL")} {level}";
             emptyNote.SetKey(friends ? "UI_MERCENARY_NONE" : usable ? "UI_MERCENARY_OFFER" : "UI_MERCENARY_LOCKED");
-            button.Interactable = !friends && usable;
+            // A friend's empty place is only shown, not greyed out as a place that needs bigger quarters is.
+            button.Interactable = friends || usable;
         }
 
         protected override Node Build() =>
             new Node("Slot", Info().Fill().Ref(out info), Empty().Fill().Hidden().Ref(out empty))
                 .Operated(new Button(onTap)).Ref(out button)
                 .Holding(
-                    Kit.Icon("icons/ui/borrowed", 64).Named("Borrowed").At(Anchor.TopRight, -10, -10).Hidden().Ref(out borrowedBorder),
+                    Kit.Row(Kit.Icon("icons/ui/borrowed", 40), Kit.Text("UI_MERCENARY_BORROWEDMARK", TextStyle.OnDark.Sized(24)).OneLine())
+                        .OnPill().Padded(new Insets(14, 6, 20, 10)).Spaced(8).Hug().Named("Borrowed").At(Anchor.Top, 0, -16).Hidden()
+                        .Ref(out borrowedBorder),
                     Kit.Icon("icons/friends/Shared", 56).Named("Shared").At(Anchor.TopLeft, 12, -12).Hidden().Ref(out shared));
 
         private void ShowAdventurer(Adventurer adv)

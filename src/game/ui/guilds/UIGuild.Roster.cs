@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmoria.Backend;
 using Velmoria.Data;
 
@@ -50,14 +49,7 @@ public sealed partial class UIGuild
         /// <summary>The member is one of the player's friends.</summary>
         public bool isFriend => id != "" && Friends.FriendsList.friends.Exists(friend => friend?.id == id);
 
-        public string lastSeenString
-        {
-            get
-            {
-                var local = lastSeen.FromUnixTime(local: true);
-                return $"{local.ToString("d", CultureInfo.CurrentCulture)} {Tools.ToTime((int)local.TimeOfDay.TotalSeconds, true)}";
-            }
-        }
+        public string lastSeenString => Friends.LastSeen.Since(lastSeen);
     }
 
     public sealed class GuildApplicant

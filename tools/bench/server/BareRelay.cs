@@ -1,0 +1,141 @@
+using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Velmoria.Online;
+
+namespace Velmoria.Bench;
+
+/// <summary>
+/// The floor of the live figures: the same web server, the same wire and the same kind of live connection, that passes each message
+/// on at once, with no accounts, rules, database or service behind it. The bench's players play against it unchanged: a session is
+/// the player's id, and a channel is whoever joined it.
+/// </summary>
+internal static class BareRelay
+{
+    private static readonly ConcurrentDictionary<string, string> ConnectionOf = new();
+    private static readonly ConcurrentDictionary<string, ConcurrentDictionary<string, bool>> Channels = new();
+    private static readonly ConcurrentQueue<string> Searching = new();
+    private static long lastMessage;
+
+    /// <summary>Serves until the bench ends the process, as the real server does.</summary>
+    public static void Serve(string folder)
+    {
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { ContentRootPath = folder });
+        builder.WebHost.UseUrls("http://127.0.0.1:0");
+        builder.Logging.ClearProviders();
+        builder.Services.AddSignalR();
+        var app = builder.Build();
+        var hub = app.Services.GetRequiredService<IHubContext<Relay>>();
+        app.MapPost(Request.Path, async context => await context.Response.WriteAsync(await AnswerAsync(hub, context)));
+        app.MapHub<Relay>($"/{SignalRRealtime.Path}");
+        app.Start();
+        Console.WriteLine($"listening on: {app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First()}");
+        app.WaitForShutdown();
+    }
+
+    private static async Task<string> AnswerAsync(IHubContext<Relay> hub, HttpContext context)
+    {
+        var request = (await JsonNode.ParseAsync(context.Request.Body))!;
+        var (session, arguments) = ((string)request["session"]!, request["arguments"]!);
+        var data = (string?)request["operation"] switch
+        {
+            Operations.SignInAnonymous => SignIn(),
+            Operations.RealtimeSend => await SendAsync(hub, session, arguments),
+            Operations.RealtimePost => await PostAsync(hub, session, arguments),
+            Operations.RealtimeJoin => Join(session, arguments),
+            "script.FindMatch" => await SearchAsync(hub, session),
+            _ => [],
+        };
+        return Reply.Success(data).Json;
+    }
+
+    private static JsonObject SignIn()
+    {
+        var id = Guid.NewGuid().ToString("N");
+        return new JsonObject { ["session"] = id, ["id"] = id };
+    }
+
+    private static async Task<JsonObject> SendAsync(IHubContext<Relay> hub, string from, JsonNode arguments)
+    {
+        var message = new JsonObject
+        {
+            ["msgId"] = Interlocked.Increment(ref lastMessage),
+            ["message"] = new JsonObject { ["content"] = arguments["content"]!.DeepClone(), ["from"] = new JsonObject { ["id"] = from } },
+        }.ToJsonString();
+        await Task.WhenAll(arguments["to"]!.AsArray().Select(to => PushAsync(hub, (string)to!, PushKind.Message, message)));
+        return [];
+    }
+
+    private static async Task<JsonObject> PostAsync(IHubContext<Relay> hub, string from, JsonNode arguments)
+    {
+        var message = new JsonObject
+        {
+            ["msgId"] = Interlocked.Increment(ref lastMessage),
+            ["content"] = arguments["content"]!.DeepClone(),
+            ["from"] = new JsonObject { ["id"] = from },
+        }.ToJsonString();
+        var members = Channels.GetOrAdd((string)arguments["channel"]!, _ => new()).Keys;
+        await Task.WhenAll(members.Select(member => PushAsync(hub, member, PushKind.Chat, message)));
+        return [];
+    }
+
+    private static JsonObject Join(string session, JsonNode arguments)
+    {
+        Channels.GetOrAdd((string)arguments["channel"]!, _ => new())[session] = true;
+        return new JsonObject { ["messages"] = new JsonArray() };
+    }
+
+    /// <summary>Pairs searchers two by two as they come, and tells both as the service does.</summary>
+    private static async Task<JsonObject> SearchAsync(IHubContext<Relay> hub, string session)
+    {
+        Searching.Enqueue(session);
+        while (Searching.Count >= 2 && Searching.TryDequeue(out var first))
+        {
+            if (!Searching.TryDequeue(out var second))
+            {
+                Searching.Enqueue(first);
+                break;
+            }
+
+            var content = new JsonObject { ["code"] = "MATCH_FOUND", ["rich"] = new JsonObject { ["profileId1"] = first, ["profileId2"] = second } };
+            var message = new JsonObject { ["message"] = new JsonObject { ["content"] = content } }.ToJsonString();
+            await PushAsync(hub, first, PushKind.Message, message);
+            await PushAsync(hub, second, PushKind.Message, message);
+        }
+
+        return [];
+    }
+
+    private static Task PushAsync(IHubContext<Relay> hub, string account, PushKind kind, string json) =>
+        ConnectionOf.TryGetValue(account, out var connection)
+            ? hub.Clients.Client(connection).SendAsync(SignalRRealtime.PushMethod, (int)kind, json)
+            : Task.CompletedTask;
+
+    /// <summary>The live connections: one signs in by naming its player.</summary>
+    private sealed class Relay : Hub
+    {
+        public void SignIn(string session)
+        {
+            ConnectionOf[session] = Context.ConnectionId;
+            Context.Items[nameof(session)] = session;
+        }
+
+        public override Task OnDisconnectedAsync(Exception? exception)
+        {
+            if (Context.Items.TryGetValue("session", out var session))
+            {
+                ConnectionOf.TryRemove(KeyValuePair.Create((string)session!, Context.ConnectionId));
+            }
+
+            return Task.CompletedTask;
+        }
+    }
+}
