@@ -48,7 +48,10 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
 
         // Whatever became of their friendship, both see the same of it.
         var (annListsBea, beaListsAnn) = (await ann.Monkey.ListsFriend(), await bea.Monkey.ListsFriend());
-        Assert.True(annListsBea == beaListsAnn, $"Ann's friends {(annListsBea ? "list" : "lack")} Bea, Bea's {(beaListsAnn ? "list" : "lack")} Ann");
+        Assert.True(
+            annListsBea.Listed == beaListsAnn.Listed,
+            $"Ann's friends {(annListsBea.Listed ? "list" : "lack")} Bea, Bea's {(beaListsAnn.Listed ? "list" : "lack")} Ann.\n"
+            + $"{annListsBea.Screen}\n----\n{beaListsAnn.Screen}");
 
         // One at a time, so that the other does nothing meanwhile that would change what the first reloads.
         await ann.ReloadsEqualAsync(server);
