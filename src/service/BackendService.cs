@@ -42,7 +42,13 @@ public sealed partial class BackendService : IDisposable
         settings ??= ServiceSettings.Load(folder);
         mailer ??= settings.Mail is { } mail ? new SmtpMailer(mail) : null;
         var path = Path.Combine(folder, Database.FileName);
-        return new BackendService(new Backend(withSpare ? Database.OpenWithSpare(path) : Database.Open(path), time, settings, mailer));
+        var database = withSpare ? Database.OpenWithSpare(path) : Database.Open(path);
+        database.RunAsync(db =>
+        {
+            ArenaRecords.VoidInterrupted(db);
+            return 0;
+        }).GetAwaiter().GetResult();
+        return new BackendService(new Backend(database, time, settings, mailer));
     }
 
     /// <summary>Never throws. Whatever the request changed is on disk before this returns.</summary>

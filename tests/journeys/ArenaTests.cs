@@ -210,7 +210,7 @@ public sealed class ArenaTests
             : pilot.Do("wait 1");
     }
 
-    private static int RatingOf(string screen) => NumbersAfter(screen, "PVP_RATING")[0];
+    internal static int RatingOf(string screen) => NumbersAfter(screen, "PVP_RATING")[0];
 
     /// <summary>The numbers that the screen shows after the text with that key, in order.</summary>
     private static List<int> NumbersAfter(string screen, string key) =>

@@ -4,9 +4,9 @@ using static Velmoria.Journeys.ArenaTests;
 namespace Velmoria.Journeys;
 
 /// <summary>
-/// Two friends on one server challenge each other from the friend's card, one playing in English and the other in Arabic: a challenge
-/// taken up is fought to its end on both screens and changes no rating; one turned down is told to the challenger; one left unanswered
-/// runs out for both.
+/// Two friends on one server challenge each other from the friend's card, one playing in English and the other in Arabic on a smaller
+/// window, first as guild-mates and then as friends: a challenge taken up is fought to its end on both screens and changes no rating;
+/// one turned down is told to the challenger; one left unanswered runs out for both.
 /// </summary>
 public sealed class ChallengeTests
 {
@@ -17,7 +17,7 @@ public sealed class ChallengeTests
     {
         await using var server = await ServerProcess.Started();
         await using var ann = Veteran(server, "Ann", 1);
-        await using var bea = Veteran(server, "Bea", 2, "--lang", "ar");
+        await using var bea = Veteran(server, "Bea", 2, "--lang", "ar", "--size", "1024x768");
 
         // Each fills the line-up, which the service learns as the lobby closes.
         await Task.WhenAll(ann.Do([.. FillLineup, "tap Close", "wait 2"]), bea.Do([.. FillLineup, "tap Close", "wait 2"]));
@@ -27,7 +27,7 @@ public sealed class ChallengeTests
         await ann.Do([.. openGuild, "tap GUILD_NAME_HINT", "type Iron Pack", "tap GUILD_FOUND", "wait 2", "expect GUILD_GUILDCREATED", "key Escape", "wait 1"]);
         await ann.Do("tap GUILD_TAB_INVITE", "tap GUILD_INVITE_HINT", "type Bea", "tap GUILD_INVITE", "wait 2", "key Escape", "key Escape", "wait 1");
         await bea.Do([.. openGuild, "tap GUILD_TAB_INVITATIONS", "tap Guild", "tap GUILD_ACCEPT", "wait 2", "key Escape", "wait 2"]);
-        await bea.Do("tap Ann", "wait 1", "audit", $"shot {Shots}/ar-1280x720/arena-challenge-member.png", "key Escape", "key Escape", "wait 1");
+        await bea.Do("tap Ann", "wait 1", "audit", $"shot {Shots}/ar-1024x768/arena-challenge-member.png", "key Escape", "key Escape", "wait 1");
         await ann.Do([.. openGuild, "tap Bea", "wait 1", "audit", $"shot {Shots}/en-1280x720/arena-challenge-member.png", "tap GUILD_CHALLENGE", "audit",
             $"shot {Shots}/en-1280x720/arena-challenge-guild.png", "tap UI_CONFIRM"]);
         await ann.Do("until PVP_CHALLENGE_WAITING 5");
@@ -45,24 +45,25 @@ public sealed class ChallengeTests
         await ann.Do("tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5", "audit", $"shot {Shots}/en-1280x720/arena-challenge-sent.png");
         await bea.Do("until UI_FRIENDS_ACCEPT 10", "tap UI_FRIENDS_ACCEPT");
         await Task.WhenAll(ann.Do("until PVP_ATTACK_TITLE 30"), bea.Do("until PVP_ATTACK_TITLE 30"));
-        await bea.Do($"shot {Shots}/ar-1280x720/arena-challenge-duel.png");
+        await bea.Do($"shot {Shots}/ar-1024x768/arena-challenge-duel.png");
         var (endAnn, endBea) = await FightToTheEnd(ann, bea);
         Assert.NotEqual(endAnn.Won, endBea.Won);
         Assert.Equal((endAnn.Rounds, endAnn.Dealt, endAnn.Taken), (endBea.Rounds, endBea.Taken, endBea.Dealt));
         Assert.Equal((Start, Start), (endAnn.Rating, endBea.Rating));
         await Task.WhenAll(
             ann.Do("audit", $"shot {Shots}/en-1280x720/arena-challenge-end.png", "tap PVP_CONTINUE", "tap Close", "wait 1"),
-            bea.Do("audit", $"shot {Shots}/ar-1280x720/arena-challenge-end.png", "tap PVP_CONTINUE", "tap Close", "wait 1"));
+            bea.Do("audit", $"shot {Shots}/ar-1024x768/arena-challenge-end.png", "tap PVP_CONTINUE", "tap Close", "wait 1"));
 
         // Turned down: this time Bea challenges, Ann says no, and Bea's panel closes with the news.
-        await bea.Do("tap FRIENDS_TITLE", "tap \"Friend Ann\"", "tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5", "audit",
-            $"shot {Shots}/ar-1280x720/arena-challenge-sent.png");
+        await bea.Do("tap FRIENDS_TITLE", "tap \"Friend Ann\"", "audit", $"shot {Shots}/ar-1024x768/arena-challenge-card.png");
+        await bea.Do("tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5", "audit",
+            $"shot {Shots}/ar-1024x768/arena-challenge-sent.png");
         await ann.Do("until UI_FRIENDS_REJECT 10", "tap UI_FRIENDS_REJECT");
         await bea.Do("until PVP_CHALLENGEDECLINE 10", "absent PVP_CHALLENGE_WAITING", "tap Close", "wait 1", "key Escape", "wait 1");
 
         // Left unanswered, each way: the challenger's panel counts the 15 seconds down and closes. A pilot's seconds pass faster than
         // the service's, so the challenged answers only once the service's own 15 seconds are over too; that starts nothing.
-        await RunsOut(ann, bea, "Bea", $"{Shots}/ar-1280x720/arena-challenge-received.png");
+        await RunsOut(ann, bea, "Bea", $"{Shots}/ar-1024x768/arena-challenge-received.png");
         await RunsOut(bea, ann, "Ann", $"{Shots}/en-1280x720/arena-challenge-received.png");
         await Task.WhenAll(ann.Quit(), bea.Quit());
     }

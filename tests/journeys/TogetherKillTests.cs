@@ -25,41 +25,44 @@ public sealed class TogetherKillTests
         await Task.WhenAll(ann.Do("until UI_SETTINGS 30", "wait 3"), bea.Do("until UI_SETTINGS 30", "wait 3"));
         await Befriend(players[0], players[1]);
         await Band(players[0], players[1]);
+        foreach (var player in players)
+        {
+            await player.Pilot.Do([.. ArenaTests.FillLineup[2..], .. Village]);
+        }
 
         var tally = new Dictionary<string, int>();
+        var report = Repository.PathOf($"artifacts/kills/together-{Kills.Seed}.txt");
         for (var round = 0; round < Kills.Count(4); round++)
         {
             var (writer, reader) = dice.Next(2) == 0 ? (players[0], players[1]) : (players[1], players[0]);
-            var deed = dice.Next(3) switch
+            var victim = dice.Next(3);
+            var moment = TimeSpan.FromMilliseconds(dice.Next(1500));
+            var deed = dice.Next(4) switch
             {
                 0 => await Chat(writer, reader, $"Round {round} from {writer.Name}"),
                 1 => await WriteToTheGuild(writer, reader, $"Pack, round {round}"),
-                _ => await Lend(writer),
+                2 => await Lend(writer),
+                _ => await Duel(players, server, victim, dice.Next(6), moment),
             };
 
-            var victim = dice.Next(3);
-            var story = $"{deed}, then {(victim == 2 ? "the server" : players[victim].Name)} killed";
-            tally[story] = tally.GetValueOrDefault(story) + 1;
-            var moment = TimeSpan.FromMilliseconds(dice.Next(1500));
-            if (victim == 2)
+            // A duel has had its kill already, in the middle of the fight.
+            if (!deed.StartsWith("duel", StringComparison.Ordinal))
             {
-                await KillTheServer(server, players, moment);
-            }
-            else
-            {
-                await players[victim].KillAndStart(moment);
+                await (victim == 2 ? KillTheServer(server, players, moment) : players[victim].KillAndStart(moment));
             }
 
             foreach (var player in players)
             {
                 await player.AssertKept();
             }
+
+            // What the dice have played so far, for the figures of a long run.
+            var story = $"{deed}, then {(victim == 2 ? "the server" : players[victim].Name)} killed";
+            tally[story] = tally.GetValueOrDefault(story) + 1;
+            Directory.CreateDirectory(Path.GetDirectoryName(report)!);
+            File.WriteAllLines(report, [$"{round + 1} rounds", .. tally.OrderBy(entry => entry.Key).Select(entry => $"{entry.Value,5} {entry.Key}")]);
         }
 
-        // What the dice played, for the figures of a long run.
-        var report = Repository.PathOf($"artifacts/kills/together-{Kills.Seed}.txt");
-        Directory.CreateDirectory(Path.GetDirectoryName(report)!);
-        File.WriteAllLines(report, tally.OrderBy(entry => entry.Key).Select(entry => $"{entry.Value,5} {entry.Key}"));
         await Task.WhenAll(ann.Quit(), bea.Quit());
     }
 
@@ -121,6 +124,59 @@ public sealed class TogetherKillTests
         return "lending";
     }
 
+    /// <summary>
+    /// A duel between the two, killed after some turns: one game or the server. The duel ends once: the rating that one side gains
+    /// is the rating that the other loses, both sides read the same after every start, and the arena is open again for both.
+    /// </summary>
+    private static async Task<string> Duel(Player[] players, ServerProcess server, int victim, int turns, TimeSpan moment)
+    {
+        // Each duel takes a token of each, and a long run spends them all.
+        foreach (var player in players)
+        {
+            if ((int?)JsonNode.Parse(await player.Pilot.Do("state"))!["goods"]?["pvpToken"] is not > 0)
+            {
+                return "nothing (no arena tokens)";
+            }
+        }
+
+        var before = new[] { await players[0].Rating(), await players[1].Rating() };
+        foreach (var player in players)
+        {
+            var asked = await player.Pilot.Do("tap Building_Armory", "tap BUILDINGS_ENTER", "wait 1", "tap PVP_FINDMATCH", "wait 0.5", "screen");
+            await player.Pilot.Do(asked.Contains("UI_CONFIRM", StringComparison.Ordinal) ? "tap UI_CONFIRM" : "wait 0.5", "wait 2");
+        }
+
+        await Task.WhenAll(players.Select(player => player.Pilot.Do("until PVP_ATTACK_TITLE 30")));
+        for (var turn = 0; turn < turns; turn++)
+        {
+            await Task.WhenAll(players.Select((player, side) => player.Fight(turn + side)));
+        }
+
+        if (victim == 2)
+        {
+            await KillTheServer(server, players, moment);
+        }
+        else
+        {
+            await players[victim].Pilot.KillDuring(moment, "wait 1");
+            await players[1 - victim].SeeTheDuelEnd();
+            await players[victim].Start();
+        }
+
+        foreach (var player in players)
+        {
+            await player.Pilot.Do(Village);
+        }
+
+        var after = new[] { await players[0].Rating(), await players[1].Rating() };
+        var changes = (after[0] - before[0], after[1] - before[1]);
+        // Each side's change comes from its own rating, so the two need not be equal; but one gains exactly when the other loses.
+        Assert.True(
+            Math.Sign(changes.Item1) == -Math.Sign(changes.Item2),
+            $"The ratings went from {before[0]}, {before[1]} to {after[0]}, {after[1]}\n{players[0].Pilot.Transcript[^20000..]}\n----\n{players[1].Pilot.Transcript[^20000..]}");
+        return $"duel of {turns} turns, {(changes is (0, 0) ? "undecided" : "decided")}";
+    }
+
     private static async Task KillTheServer(ServerProcess server, Player[] players, TimeSpan moment)
     {
         // The games go on playing while the server dies under them, and find it again when it is back.
@@ -180,8 +236,54 @@ public sealed class TogetherKillTests
         public async Task KillAndStart(TimeSpan moment)
         {
             await Pilot.KillDuring(moment, "wait 3");
+            await Start();
+        }
+
+        public async Task Start()
+        {
             await Pilot.Restart("--server", server.Url);
             await Pilot.Do(["until UI_SETTINGS 30", "wait 3", .. Village]);
+        }
+
+        /// <summary>The rating that the arena's lobby shows, once the popups over it are closed.</summary>
+        public async Task<int> Rating()
+        {
+            await Pilot.Do([.. Village, "tap Building_Armory", "tap BUILDINGS_ENTER", "wait 1"]);
+            var screen = await Pilot.Do("screen");
+            for (var popups = 0; popups < 3 && !screen.Contains("PVP_RATING", StringComparison.Ordinal); popups++)
+            {
+                screen = await Pilot.Do("tap Close", "wait 1", "screen");
+            }
+
+            await Pilot.Do(Village);
+            return ArenaTests.RatingOf(screen);
+        }
+
+        /// <summary>Fights on, in real time, until the duel's end shows; a popup over it, such as the other's forfeit, is closed.</summary>
+        public async Task SeeTheDuelEnd()
+        {
+            for (var turn = 0; turn < 120; turn++)
+            {
+                var screen = await Pilot.Do("screen");
+                if (screen.Contains("PVP_CONTINUE", StringComparison.Ordinal))
+                {
+                    await Pilot.Do("tap PVP_CONTINUE", "wait 1");
+                    return;
+                }
+
+                await (!screen.Contains("PVP_", StringComparison.Ordinal) ? Pilot.Do("tap Close") : Fight(turn));
+                await Task.Delay(250);
+            }
+
+            throw new TimeoutException($"{Name}'s duel never ended.\n{Pilot.Transcript[^6000..]}");
+        }
+
+        /// <summary>One turn of the duel: an attack when the buttons show, else a moment's wait.</summary>
+        public async Task Fight(int turn)
+        {
+            string[] attacks = ["PVP_ATTACK_TITLE", "PVP_BLOCK_TITLE", "PVP_SKILL_TITLE"];
+            var screen = await Pilot.Do("screen");
+            await Pilot.Do(screen.Contains(attacks[turn % 3], StringComparison.Ordinal) ? $"tap {attacks[turn % 3]}" : "wait 0.5", "wait 0.5");
         }
 
         /// <summary>The gold as it was, every line in its chat and the offer in the quarters.</summary>

@@ -193,6 +193,30 @@ public sealed class ArenaTests
         Assert.Equal(0, (int)bot.Run("ChangeELO", """{"change":-20}""")["rating"]!);
     }
 
+    /// <summary>
+    /// A duel's rounds live in the service's memory. One that a restart cut short is booked by neither player, whose games would each
+    /// take it for their own loss; one that a player booked before the restart stays open for the other.
+    /// </summary>
+    [Theory, BothTransports]
+    public async Task ADuelThatARestartCutShortEndsOnceForBoth(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (a, b) = (Queued(world, 1000), Queued(world, 1100));
+        Search(a, 300);
+        Search(b, 300);
+        await world.RestartAsync();
+        Assert.Equal(
+            (Reason.NotAllowed, Reason.NotAllowed),
+            (a.Try("ChangeELO", """{"change":-15}""").Reason, b.Try("ChangeELO", """{"change":-26}""").Reason));
+        Assert.Equal((1000, 1100), ((int)a.Run("GetPvPRating")["rating"]!, (int)b.Run("GetPvPRating")["rating"]!));
+
+        Search(a, 300);
+        Search(b, 300);
+        Assert.Equal(1026, (int)a.Run("ChangeELO", """{"change":26}""")["rating"]!);
+        await world.RestartAsync();
+        Assert.Equal(1085, (int)b.Run("ChangeELO", """{"change":-15}""")["rating"]!);
+    }
+
     [Theory, BothTransports]
     public async Task AFighterIsGivenOnlyToItsOpponentAndTheArmoryGetsAWholeTeam(Via via)
     {

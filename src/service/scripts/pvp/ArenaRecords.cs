@@ -35,6 +35,19 @@ internal static class ArenaRecords
         }
     }
 
+    /// <summary>
+    /// Lets lapse every duel between two players that a service which stopped was running and that neither had booked: its rounds
+    /// lived only in the service's memory, so neither game can finish it, and each would otherwise book it as its own loss. A duel
+    /// that one side booked before the stop stays open for the other, so that it ends once for both.
+    /// </summary>
+    public static void VoidInterrupted(Transaction db) => db.Execute(
+        """
+        UPDATE arena_matches SET booked = 1
+        WHERE booked = 0 AND computer = 0 AND NOT EXISTS (
+            SELECT 1 FROM arena_matches AS other WHERE other.match = arena_matches.match AND other.booked = 1)
+        """,
+        new { });
+
     /// <summary>The player's adventurer in that slot of the line-up, with what it wears; null when the slot is empty.</summary>
     public static (JsonObject Adventurer, JsonArray Gear)? Fighter(Transaction db, string account, long slot)
     {
