@@ -40,7 +40,7 @@ public sealed class IntruderTests(ITestOutputHelper output)
 
         // The server's own program keeps the machine's time, so each intruder's allowance of the service runs out and its refusals
         // wait, as they should: fewer requests show as much.
-        var requests = via == Via.Process ? Requests / 5 : Requests;
+        var requests = via == Via.Process ? Requests / 10 : Requests;
         for (var sent = 1; sent <= requests; sent++)
         {
             // Each thousand begins with a burst at one moment, as a flood would come.

@@ -29,6 +29,13 @@ public sealed class GuildScreenTests : BackendTest
         Assert.Equal("c", Line.Sent.Single(request => request.Operation == "script.ChangeGuildStatus").Arguments.Text("userId"));
     }
 
+    [Theory]
+    [InlineData("Iron", true)]
+    [InlineData("Twenty characters ok", true)]
+    [InlineData("Twenty-one characters", false)]
+    [InlineData("ab", false)]
+    public void ANameIsCheckedHereAsTheServiceWillCheckIt(string name, bool valid) => Assert.Equal(valid, UIGuild.IsValidName(name));
+
     [Fact]
     public void ARenameSendsTheNameThatWasCheckedAndPaidFor()
     {

@@ -81,26 +81,33 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
                 return;
             }
 
+            // One press a turn, where the control shows: on a server, another player's news may cover the screen at any moment.
+            Monkey.Thing Shown(string control) => things.First(thing => thing.Kind != "text" && thing.Name == control);
             if (Shows("LOGIN_PLAY"))
             {
-                await Do("tap LOGIN_PLAY");
+                await Tap(Shown("LOGIN_PLAY"));
             }
             else if (Shows("DISPLAYSELECT_PLACEHOLDER") && !Shows("Close"))
             {
-                await Do("tap DISPLAYSELECT_PLACEHOLDER");
-                await Do("key SelectAll");
-                await Do("type Iron Owls");
-                await Do("tap DISPLAYSELECT_CONFIRM");
+                if (things.Any(thing => thing.Focused) && Shows("DISPLAYSELECT_CONFIRM"))
+                {
+                    await Do("key SelectAll");
+                    await Do("type Iron Owls");
+                    await Tap(Shown("DISPLAYSELECT_CONFIRM"));
+                }
+                else
+                {
+                    await Tap(Shown("DISPLAYSELECT_PLACEHOLDER"));
+                }
             }
             else if (WayOut(things) is { } answer && !Shows("Close"))
             {
-                await Do($"tap {answer.Left + answer.Width / 2} {answer.Top + answer.Height / 2}");
+                await Tap(answer);
             }
             else if (Shows("Option") && !Shows("Close"))
             {
-                // A book once spent must be read: its pages are a choice with no way out but one of them.
-                await Do("tap Option");
-                await Do("tap UI_CONFIRM");
+                // A book once spent must be read: its pages are a choice with no way out but one of them, and then its confirmation.
+                await Tap(Shown(Shows("UI_CONFIRM") ? "UI_CONFIRM" : "Option"));
             }
             else
             {
@@ -112,6 +119,8 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
 
         Assert.Fail($"{name}: Escape does not lead back to the headquarters.\n{await Do("screen")}");
     }
+
+    private Task<string> Tap(Monkey.Thing thing) => Do($"tap {thing.Left + thing.Width / 2} {thing.Top + thing.Height / 2}");
 
     /// <summary>
     /// Of a question without a close button, such as a friend's challenge or whether to give a duel up, the last answer that does

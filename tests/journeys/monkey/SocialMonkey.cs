@@ -43,9 +43,10 @@ internal sealed partial class SocialMonkey(
     ];
 
     /// <summary>One action: an answer to a challenge, an errand, or the plain monkey's next input.</summary>
-    public async Task Act()
+    /// <param name="shown">What the screen showed after the last action, when nothing has happened since.</param>
+    public async Task Act(string? shown)
     {
-        var screen = await game.Look();
+        var screen = shown ?? await game.Look();
         KeepsChatsApart(screen);
         if (Find(screen, "text UI_FRIENDS_ACCEPT") is { } accept && dice.NextDouble() < AnswerChance)
         {
@@ -118,15 +119,18 @@ internal sealed partial class SocialMonkey(
         Errands[errand] = (begun + 1, done + (finished ? 1 : 0));
     }
 
-    /// <summary>Whether the friends screen, opened afresh from the headquarters, lists the friend.</summary>
-    public async Task<bool> ListsFriend()
+    /// <summary>Whether the friends screen, opened afresh from the headquarters, lists the friend, and the screen.</summary>
+    public async Task<(bool Listed, string Screen)> ListsFriend()
     {
         await game.GoHome();
         await game.Do("tap FRIENDS_TITLE");
-        await game.Do("wait 3");
-        var listed = Find(await game.Look(), $"Friend {friend}") is not null;
+
+        // The screen asks the service afresh, whose answer takes real time to come, which the pilot's waits do not let pass.
+        await Task.Delay(TimeSpan.FromSeconds(2));
+        await game.Do("wait 1");
+        var screen = await game.Look();
         await game.GoHome();
-        return listed;
+        return (Find(screen, $"Friend {friend}") is not null, screen);
     }
 
     /// <summary>A tap on that place, kept within the window: a list may run out of it.</summary>

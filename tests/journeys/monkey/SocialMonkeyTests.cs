@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Xunit.Abstractions;
 
@@ -8,7 +10,8 @@ namespace Velmoria.Journeys;
 /// Two friends in one guild on one server play at random side by side, one in English and one in Arabic, with chat, loans, guild
 /// lines, challenges and duels among their inputs; a third player on the server, who is neither friend nor member, listens. Nothing
 /// may throw, neither may be trapped, no balance may go below nothing, each must reload what it had, and the listener must hear
-/// nothing. VELMORIA_MONKEY_ACTIONS and VELMORIA_MONKEY_SEED make a longer or another run; each player's commands are left in
+/// nothing. VELMORIA_MONKEY_ACTIONS and VELMORIA_MONKEY_SEED make a longer or another run, which VELMORIA_MONKEY_MINUTES can end
+/// early, checks and all; each player's commands are left in
 /// artifacts/monkey/, which the pilot replays with the same seed.
 /// </summary>
 public sealed class SocialMonkeyTests(ITestOutputHelper output)
@@ -24,6 +27,10 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
     {
         var actions = int.TryParse(Environment.GetEnvironmentVariable("VELMORIA_MONKEY_ACTIONS"), out var wanted) ? wanted : 1500;
         var seed = int.TryParse(Environment.GetEnvironmentVariable("VELMORIA_MONKEY_SEED"), out var chosen) ? chosen : 11;
+        var limit = double.TryParse(Environment.GetEnvironmentVariable("VELMORIA_MONKEY_MINUTES"), CultureInfo.InvariantCulture, out var minutes)
+            ? TimeSpan.FromMinutes(minutes)
+            : TimeSpan.MaxValue;
+        var deadline = new Deadline(Stopwatch.StartNew(), limit);
         await using var server = await ServerProcess.Started();
         await using var listener = await Listener.JoinAsync(server.Url, "Quiet Listener");
         var written = new ConcurrentDictionary<string, string>();
@@ -31,7 +38,7 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
         await using var bea = Player.Start(server, "Bea", "Ann", seed + 1, 1024, 768, "ar", written);
         await Meet(ann, bea);
 
-        await Task.WhenAll(ann.PlayAsync(actions), bea.PlayAsync(actions));
+        await Task.WhenAll(ann.PlayAsync(actions, deadline), bea.PlayAsync(actions, deadline));
 
         foreach (var player in (Player[])[ann, bea])
         {
@@ -41,7 +48,10 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
 
         // Whatever became of their friendship, both see the same of it.
         var (annListsBea, beaListsAnn) = (await ann.Monkey.ListsFriend(), await bea.Monkey.ListsFriend());
-        Assert.True(annListsBea == beaListsAnn, $"Ann's friends {(annListsBea ? "list" : "lack")} Bea, Bea's {(beaListsAnn ? "list" : "lack")} Ann");
+        Assert.True(
+            annListsBea.Listed == beaListsAnn.Listed,
+            $"Ann's friends {(annListsBea.Listed ? "list" : "lack")} Bea, Bea's {(beaListsAnn.Listed ? "list" : "lack")} Ann.\n"
+            + $"{annListsBea.Screen}\n----\n{beaListsAnn.Screen}");
 
         // One at a time, so that the other does nothing meanwhile that would change what the first reloads.
         await ann.ReloadsEqualAsync(server);
@@ -50,7 +60,7 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
         Assert.True(listener.Heard.IsEmpty, $"The listener heard: {string.Join('\n', listener.Heard.Take(5))}");
         foreach (var player in (Player[])[ann, bea])
         {
-            output.WriteLine($"{player.Name}, seed {player.Seed}: {actions} actions, {player.Monkey.Lines} lines written; "
+            output.WriteLine($"{player.Name}, seed {player.Seed}: {player.Played} actions, {player.Monkey.Lines} lines written; "
                 + string.Join(", ", player.Monkey.Errands.Select(pair => $"{pair.Key} {pair.Value.Finished}/{pair.Value.Begun}")));
             await player.QuitCleanlyAsync();
         }
@@ -75,6 +85,12 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
             "tap Slot@3", "wait 1", "tap Candidate", "tap Slot@4", "wait 1", "tap Candidate", "wait 1", "tap Close", "wait 2",
         ];
         await Task.WhenAll(ann.Pilot.Do(lineUp), bea.Pilot.Do(lineUp));
+    }
+
+    /// <summary>When a long run must stop playing and make its checks.</summary>
+    private sealed record Deadline(Stopwatch Clock, TimeSpan Limit)
+    {
+        public bool Passed => Clock.Elapsed > Limit;
     }
 
     /// <summary>A veteran under a name of its own in a pilot on the server, with its monkey and the log of its commands.</summary>
@@ -118,12 +134,16 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
             ServerProcess server, string name, string friend, int seed, int width, int height, string language, ConcurrentDictionary<string, string> written) =>
             new(server, name, friend, seed, width, height, language, written);
 
-        public async Task PlayAsync(int actions)
+        /// <summary>How many actions it played: as many as asked, unless the deadline came first.</summary>
+        public int Played { get; private set; }
+
+        public async Task PlayAsync(int actions, Deadline deadline)
         {
-            for (var action = 1; action <= actions; action++)
+            string? screen = null;
+            for (var action = 1; action <= actions && !deadline.Passed; action++, Played++)
             {
-                await Monkey.Act();
-                await NotTrapped();
+                await Monkey.Act(screen);
+                screen = await NotTrapped();
                 if (action % ActionsBetweenBalances == 0 && await Game.StateIfSignedIn() is { } state)
                 {
                     Game.CheckBalances(state);
@@ -132,23 +152,29 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
                 if (action % ActionsBetweenWaysHome == 0)
                 {
                     await Game.GoHome();
+                    screen = null;
                 }
                 else if (action % ActionsBetweenErrands == 0)
                 {
                     await Game.GoHome();
                     await Monkey.RunErrand();
+                    screen = null;
                 }
             }
         }
 
-        /// <summary>After each action something can be pressed, once a moment's loading is over.</summary>
-        private async Task NotTrapped()
+        /// <summary>After each action something can be pressed, once a moment's loading is over; returns what shows then.</summary>
+        private async Task<string> NotTrapped()
         {
-            for (var look = 0; SocialMonkey.Stuck(await Game.Look()); look++)
+            var screen = await Game.Look();
+            for (var look = 0; SocialMonkey.Stuck(screen); look++)
             {
-                Assert.True(look < PatienceWithAStillScreen, $"{Game.Name}: nothing can be pressed.\n{await Game.Do("screen")}");
+                Assert.True(look < PatienceWithAStillScreen, $"{Game.Name}: nothing can be pressed.\n{screen}");
                 await Game.Do("wait 1");
+                screen = await Game.Look();
             }
+
+            return screen;
         }
 
         /// <summary>Quits, starts again on the same data and compares; both states are left beside the replay when they differ.</summary>

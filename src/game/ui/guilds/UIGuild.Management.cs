@@ -14,8 +14,11 @@ public sealed partial class UIGuild
 
     private static Players.Player.Guild OwnGuild => Players.localPlayer.data.guild;
 
-    /// <summary>3 characters or more once trimmed, of letters a to z, digits, "-", "_" and blanks.</summary>
-    public static bool IsValidName(string trimmed) => trimmed.Length >= 3 && Tools.ValidateString(trimmed);
+    /// <summary>The longest name that the service takes, which is also as much as a name's field holds.</summary>
+    public const int NameLength = 20;
+
+    /// <summary>3 to 20 characters once trimmed, of letters a to z, digits, "-", "_" and blanks.</summary>
+    public static bool IsValidName(string trimmed) => trimmed.Length is >= 3 and <= NameLength && Tools.ValidateString(trimmed);
 
     public void CreateGuild()
     {

@@ -161,7 +161,7 @@ public sealed class UIGuildBrowser : Widget
     protected override Node Build() => Kit.Column(
             new Tabs(Display, "GUILD_TAB_AVAILABLE", "GUILD_TAB_APPLICATIONS", "GUILD_TAB_INVITATIONS").Root,
             Kit.Row(
-                Kit.Field("GUILD_SEARCH_HINT").Ref(out searchField).Grow(),
+                Kit.Field("GUILD_SEARCH_HINT").Do<TextField>(field => field.MaxLength = UIGuild.NameLength).Ref(out searchField).Grow(),
                 Kit.Button("GUILD_SEARCH", Search).Named("GUILD_SEARCH"),
                 Kit.RoundButton("icons/ui/refresh", Refresh, ButtonLook.Wood).Named("Refresh")),
             new Node("List", Kit.Scroll(rows.Root).Fill(), rows.WhenEmpty).Grow(),
