@@ -242,7 +242,7 @@ public sealed class TogetherKillTests
 
         public string Name { get; } = name;
 
-        public PilotProcess Pilot { get; } = Veteran(server, name, seed);
+        public PilotProcess Pilot { get; } = ArenaTests.Veteran(server, name, seed);
 
         /// <summary>The last line written to each friend, and read from each.</summary>
         public Dictionary<string, string> Said { get; } = [];
@@ -346,15 +346,6 @@ public sealed class TogetherKillTests
                 await Pilot.Do("tap UI_MERCENARY_TITLE", "wait 1", $"expect \"Mercenary {Lent}\"");
                 await Pilot.Do(Village);
             }
-        }
-
-        private static PilotProcess Veteran(ServerProcess server, string name, int seed)
-        {
-            var save = JsonNode.Parse(File.ReadAllText(Repository.PathOf("tests/fixtures/veteran.json")))!;
-            save["displayName"] = name;
-            var file = Path.Combine(server.DataFolder, $"{name}.json");
-            File.WriteAllText(file, save.ToJsonString());
-            return new PilotProcess("--server", server.Url, "--save", file, "--seed", $"{seed}");
         }
     }
 }
