@@ -9,6 +9,7 @@ public sealed partial class FriendsList
     private readonly InviteFriend invite = new();
     private Rows<FriendRow> rows = null!;
     private InfoPopup info = null!;
+    private Label hintTitle = null!, hintText = null!;
     private Node inviteButton = null!, hint = null!, alone = null!, listColumn = null!;
 
     public Invitations invitations { get; } = new();
@@ -34,10 +35,10 @@ public sealed partial class FriendsList
         return Kit.Window("FRIENDS_TITLE", Close, Kit.Row(list, pane).Spaced(24)).Holding(invite.Root.Fill());
     }
 
-    private static Node Hint() => Kit.Column(
+    private Node Hint() => Kit.Column(
             Kit.Icon("icons/menu/Friends", 180),
-            Kit.Text("FRIENDS_PICK_TITLE", TextStyle.Heading.Centered),
-            Kit.Text("FRIENDS_PICK_TEXT", TextStyle.Body.Centered))
+            Kit.Text("FRIENDS_PICK_TITLE", TextStyle.Heading.Centered).Ref(out hintTitle),
+            Kit.Text("FRIENDS_PICK_TEXT", TextStyle.Body.Centered).Ref(out hintText))
         .Named("Hint").OnCard().Spaced(16).Aligned(Align.Center, Align.Center);
 
     private static Node Alone() => Kit.Column(Kit.Icon("icons/menu/Friends", 180), Kit.PlayingAlone())

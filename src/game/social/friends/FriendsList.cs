@@ -60,6 +60,11 @@ public sealed partial class FriendsList : Screen<FriendsList>
     public void PopulateList()
     {
         rows.Show(friends.OfType<Friend>(), (row, friend) => row.Show(friend, FriendChat.HasUnreadFrom(friend.displayName)));
+
+        // With nobody to pick yet, the pane says what friends are for rather than asking for a pick.
+        var first = !friends.OfType<Friend>().Any();
+        hintTitle.SetKey(first ? "FRIENDS_FIRST_TITLE" : "FRIENDS_PICK_TITLE");
+        hintText.SetKey(first ? "FRIENDS_FIRST_TEXT" : "FRIENDS_PICK_TEXT");
         invitationsBadge.Show(Invitations.received.Count(friend => friend is not null));
     }
 

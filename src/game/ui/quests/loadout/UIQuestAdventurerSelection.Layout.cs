@@ -8,7 +8,7 @@ public sealed partial class UIQuestAdventurerSelection
 
     protected override Node Build()
     {
-        entries = new Rows<UISelectionEntry>(() => new UISelectionEntry(SelectAdventurer), Kit.Grid(0, 184, columns: 2));
+        entries = new Rows<UISelectionEntry>(() => new UISelectionEntry(SelectAdventurer), Kit.Grid(0, 184, columns: 2).OneTextSize(AdventurerCard.NameLabel));
         return Kit.Window("QUEST_PICK_TITLE", Close, Kit.Column(
                 Kit.Text("QUEST_PICK_HINT", TextStyle.Caption.Centered).Ref(out hint),
                 Kit.Column(Kit.Scroll(entries).Grow().Ref(out scroll), NobodyFree().Fill(40).Ref(out noneAvailable)).OnInset().Grow())

@@ -55,7 +55,8 @@ public sealed class UISelectionEntry(Action<Adventurer> onChosen) : Widget
     private Node NameLine() =>
         Kit.Row(
                 Kit.Icon(null, 48).Named("Role").Ref(out role).Tappable(() => UIAdventurers.RoleTooltip(adventurer)),
-                Kit.Label("", TextStyle.Outlined with { Align = TextAlign.Start }).OneLine().Grow().Ref(out adventurerName),
+                Kit.Label("", TextStyle.Outlined with { Align = TextAlign.Start }).Named(AdventurerCard.NameLabel).OneLine().Grow()
+                    .Ref(out adventurerName),
                 Kit.Icon("icons/ui/borrowed", 44).Ref(out borrowed).Tappable(() => UIAdventurers.AdventurerBorrowedTooltip(adventurer)),
                 rank)
             .Spaced(6);
