@@ -70,11 +70,84 @@ public sealed class GuildTests
 
         // The boards show every ostrel, and from the guild's hall only its members.
         await Task.WhenAll(a.Do("away 700"), b.Do("away 700"), c.Do("away 700"), d.Do("away 700"));
-        await a.Do("key Escape", "key Escape", "tap HUD_BOARDS", "wait 2", "expect \"Ashen Wolves\"", "expect \"Dusk Owls\"", "tap LB_SHOWME", "wait 2");
+        await a.Do("key Escape", "key Escape", "tap HUD_BOARDS", "wait 2", "expect \"Ashen Wolves\"", "expect \"Dusk Owls\"");
+
+        // A row of the board opens, and so does the headquarters of a player who is neither a friend nor a guild mate.
+        await a.Do("tap \"Dusk Owls\"", "wait 1", "audit", "shot artifacts/tour/en-1280x720/boards-row-visit.png", "tap LB_VISIT", "wait 3");
+        await a.Do("expect \"Visiting Dusk Owls\"", "absent FRIENDHQ_LOADING", "tap FRIENDHQ_HOME", "wait 2", "tap HUD_BOARDS", "wait 2", "tap LB_SHOWME", "wait 2");
         await a.Do("expect \"Ashen Wolves\"", "tap LB_BOARD_GUILDS", "wait 2", "expect \"Iron Howl\"", "expect \"Night Watch\"", "key Escape", "tap HUD_GUILD", "wait 2", "tap GUILD_BOARDS", "wait 2");
         await a.Do("expect \"Brass Herons\"", "expect \"Ashen Wolves\"", "absent \"Dusk Owls\"", "absent \"Copper Finches\"");
 
         await Task.WhenAll(a.Quit(), b.Quit(), c.Quit(), d.Quit());
+    }
+
+    [Fact]
+    public async Task The_master_sends_two_members_adventurers_on_the_guilds_quest_and_each_member_is_paid_once()
+    {
+        await using var server = await ServerProcess.Started();
+        await using var a = Veteran(server, "Ashen Wolves", 1);
+        await using var b = Veteran(server, "Brass Herons", 2);
+        await Task.WhenAll(a.Do("until UI_SETTINGS", "wait 3"), b.Do("until UI_SETTINGS", "wait 3"));
+        await Found(a, Pack);
+        await b.Do([.. OpenGuild, "wait 8", "tap GUILD_SEARCH_HINT", "type Iron", "tap GUILD_SEARCH", "wait 2", "tap Guild", "tap GUILD_APPLY", "wait 2"]);
+        await b.Do("key Escape");
+        await a.Do(["key Escape", "key Escape", "away 700", "tap HUD_GUILD", "wait 2", "tap GUILD_TAB_APPLICANTS", "tap Applicant", "tap GUILD_APPROVE", "wait 2"]);
+        await b.Do("until GUILD_TAB_ROSTER 20", "shot artifacts/tour/en-1280x720/guild-member.png");
+
+        // The odds are good but not certain, so the guild goes out again after a defeat, as players would.
+        var won = false;
+        for (var attempt = 0; attempt < 4 && !won; attempt++)
+        {
+            won = await GoOnGuildQuest(a, b, attempt == 0 ? server.Url : null);
+        }
+
+        Assert.True(won, "The guild lost four quests in a row at odds of nine in ten.");
+
+        // From the roster the member asks the master to be friends, and visits the master's headquarters.
+        await b.Do("key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 3", "tap \"Ashen Wolves\"", "wait 1", "audit",
+            "shot artifacts/tour/en-1280x720/guild-member-other.png", "tap GUILD_ADDFRIEND", "wait 2", "expect UI_INVITE_SENT", "key Escape");
+        await a.Do("until \"wants to be your friend\" 20");
+        await b.Do("absent GUILD_ADDFRIEND", "tap GUILD_VISIT", "wait 3", "expect \"Visiting Ashen Wolves\"",
+            "absent FRIENDHQ_LOADING", "tap FRIENDHQ_HOME", "wait 2", "absent \"Visiting Ashen Wolves\"");
+
+        await Task.WhenAll(a.Quit(), b.Quit());
+    }
+
+    /// <summary>
+    /// One guild quest by taps: the master chooses it, the member hears and nominates, the master sends the member's nominee with one
+    /// of the master's own, ends the wait for gems and reads the report. After a victory each of the two has been paid once.
+    /// </summary>
+    private static async Task<bool> GoOnGuildQuest(PilotProcess master, PilotProcess member, string? restartOn)
+    {
+        var takeShots = restartOn is not null;
+        await master.Do("key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 3", "tap GUILD_QUEST_CHOOSE", "wait 2", "tap \"Quest 0\"", "wait 2", "tap UI_SELECT", "wait 3");
+        await member.Do("until \"chosen a guild quest\" 20");
+        if (restartOn is not null)
+        {
+            // A member who comes back to the game is told that the guild's quest waits for them.
+            await member.Restart("--server", restartOn);
+            await member.Do("until \"has a guild quest waiting\" 40", "wait 2");
+        }
+
+        await member.Do("key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 3", "tap GUILD_QUEST_NOMINATE", "wait 2");
+        await member.Do("tap QUEST_ADD", "wait 1", "tap \"Wren Heronsby\"", "wait 1", "tap UI_NOMINATE", "wait 3");
+
+        // The master sees the member's nominee among the candidates.
+        await master.Do("until \"nominated an adventurer\" 20", "tap HUD_GUILD", "wait 3", "tap GUILD_QUEST_NOMINATE", "wait 2", "tap QUEST_ADD", "wait 1");
+        await master.Do("tap \"Wren Heronsby\"", "wait 1", "tap QUEST_ADD", "wait 1", "tap \"Cedric Marley\"", "wait 1", "audit");
+        await master.Do(takeShots ? "shot artifacts/tour/en-1280x720/guild-quest-party.png" : "wait 0", "tap UI_DISPATCH", "until \"under way\" 20");
+        await member.Do("until \"under way\" 20", "key Escape", "wait 1", "tap HUD_GUILD", "wait 3", "expect GUILD_QUEST_ACTIVE", "absent GUILD_QUEST_NOMINATE");
+
+        var memberGems = Gems(await member.Do("state"));
+        await master.Do("tap HUD_GUILD", "wait 3", "tap GUILD_QUEST_ACTIVE", "wait 2", "tap \"Running Quest\"", "tap QUEST_FASTFORWARD", "tap UI_CONFIRM", "wait 3");
+        var masterGems = Gems(await master.Do("state"));
+        await master.Do("key Escape", "wait 1", "key Escape", "wait 2", "tap \"Finished Quest\"", "wait 3");
+        var won = (await master.Try("expect REPORT_GUILDVICTORY")).Error is null;
+        await master.Do("wait 3", won ? "tap Collect" : "tap REPORT_CONTINUE", "wait 4", "expect QUEST_ACTIVE_NONE");
+        await member.Do(won ? "until \"guild's quest is won\" 30" : "until \"guild's quest has failed\" 30", "wait 3");
+        var paid = won ? 2 : 0;
+        Assert.Equal((masterGems + paid, memberGems + paid), (Gems(await master.Do("state")), Gems(await member.Do("state"))));
+        return won;
     }
 
     private static async Task Found(PilotProcess player, string name)
@@ -105,10 +178,34 @@ public sealed class GuildTests
 
     private static long Gold(string state) => (long)JsonNode.Parse(state)!["summonerProfile"]!["g"]!;
 
+    private static long Gems(string state) => (long)JsonNode.Parse(state)!["gems"]!;
+
+    /// <summary>
+    /// Every player but the first gets adventurers of their own: new ids, and new names for the two that guild quests send, so that
+    /// a master can tell a member's nominee from a like one at home.
+    /// </summary>
+    private static JsonNode OwnAdventurers(JsonNode save, int seed)
+    {
+        var text = save.ToJsonString();
+        foreach (var adventurer in save["adventurers"]!["advs"]!.AsArray())
+        {
+            var id = (string)adventurer!["id"]!;
+            text = text.Replace($"\"{id}\"", $"\"{id[..^1]}{seed}\"", StringComparison.Ordinal);
+        }
+
+        return JsonNode.Parse(text.Replace("Skuli Slatebrow", "Wren Heronsby", StringComparison.Ordinal)
+            .Replace("Cedric Marley", "Odo Finchley", StringComparison.Ordinal))!;
+    }
+
     private static PilotProcess Veteran(ServerProcess server, string name, int seed)
     {
         var save = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.Root, "tests/fixtures/veteran.json")))!;
         save["displayName"] = name;
+        if (seed > 1)
+        {
+            save = OwnAdventurers(save, seed);
+        }
+
         var file = Path.Combine(server.DataFolder, $"{seed}.json");
         File.WriteAllText(file, save.ToJsonString());
         return new PilotProcess("--server", server.Url, "--save", file, "--seed", $"{seed}");

@@ -139,6 +139,52 @@ public sealed class GuildTests
         Assert.Equal("SUCCESS", Message(bo.Run("ApplyToGuild", Guild(Id(ada.Run("GetGuildInfo"))))));
     }
 
+    /// <summary>Members, applicants and the guild show the level, power and grade of each player's own last save.</summary>
+    [Theory, BothTransports]
+    public async Task StandingsComeFromEachPlayersOwnSave(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (ada, bo, cy, dee) = (Named(world, "Ada"), Named(world, "Bo"), Named(world, "Cy"), Named(world, "Dee"));
+        var wolves = Id(ada.Run("CreateGuild", Name("Iron Wolves")));
+        bo.Run("ApplyToGuild", Guild(wolves));
+        ada.Run("AcceptGuildApplicant", User(bo));
+        cy.Run("ApplyToGuild", Guild(wolves));
+        foreach (var (player, profile) in (List<(Device, string)>)[
+            (ada, """{"lv":24,"ar":12,"tp":9000}"""), (bo, """{"lv":7,"ar":3,"tp":1000}"""), (cy, """{"lv":9,"ar":99,"tp":50}""")])
+        {
+            player.Run("UpdateModifiedData", $$"""{"sp":{{profile}}}""");
+        }
+
+        var guild = ada.Run("GetGuildInfo");
+        Assert.Equal([("Ada", 24, 12, 9000), ("Bo", 7, 3, 1000)], guild["roster"]!.AsArray().Select(Standing));
+        Assert.Equal(("Cy", 9, 0, 50), Standing(guild["applicants"]![0]));
+        Assert.Equal((8, 16, 10000), ((int)guild["averageRating"]!, (int)guild["averageLevel"]!, (int)guild["totalPower"]!));
+        var found = dee.Run("GetGuilds", Page(1, "iron"))["available"]![0]!["summaryData"]!;
+        Assert.Equal((8, 16, 10000), ((int)found["averageRating"]!, (int)found["averageLevel"]!, (int)found["totalPower"]!));
+
+        static (string?, int, int, int) Standing(JsonNode? row) =>
+            ((string?)row!["displayName"], (int)row["level"]!, (int)row["averageRank"]!, (int)row["totalPower"]!);
+    }
+
+    /// <summary>A guild mate may visit a member's headquarters, and anyone may visit an ostrel that stands on a board.</summary>
+    [Theory, BothTransports]
+    public async Task GuildMatesAndTheBoardsOpenAHeadquartersToVisitors(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (ada, bo, cy) = (Named(world, "Ada"), Named(world, "Bo"), Named(world, "Cy"));
+        var wolves = Id(ada.Run("CreateGuild", Name("Iron Wolves")));
+        bo.Run("ApplyToGuild", Guild(wolves));
+        var visit = $$"""{"userId":"{{ada.Identity.ProfileId}}"}""";
+        Assert.Equal(Reason.NotFriends, bo.Try("GetHQ", visit).Reason);
+
+        ada.Run("AcceptGuildApplicant", User(bo));
+        Assert.NotNull(bo.Run("GetHQ", visit)["result"]);
+        Assert.Equal(Reason.NotFriends, cy.Try("GetHQ", visit).Reason);
+
+        ada.Ask((ok, no) => ada.Client.PostScore("OSTRELS", 24, "", "{}", ok, no)).Data();
+        Assert.NotNull(cy.Run("GetHQ", visit)["result"]);
+    }
+
     [Theory, BothTransports]
     public async Task GuildsComeInPagesOfTenFromOne(Via via)
     {

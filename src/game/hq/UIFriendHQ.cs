@@ -26,6 +26,19 @@ public sealed class UIFriendHQ : Screen<UIFriendHQ>
 
     public void GoHome() => Close();
 
+    /// <summary>Opens another player's headquarters over the player's own village; for the player's own, only the village shows.</summary>
+    public static void Visit(string id, string name)
+    {
+        HQManager.instance?.Node.Active = true;
+        if (id == Players.localPlayer.user.id)
+        {
+            return;
+        }
+
+        (userId, displayName) = (id, name);
+        Panels.Open(PanelId.FriendHQ);
+    }
+
     /// <summary>The reply has come: the village turns into the friend's.</summary>
     public void OnFriendLoaded()
     {

@@ -356,8 +356,11 @@ public sealed partial class EndReport : Component
         if (seconds > 0)
         {
             quest.timeStarted -= seconds * 1000;
-
-            // TODO: for a guild's quest, tell the guild how many seconds the mine took off it.
+            if (quest.isGuild)
+            {
+                // The guild keeps its own clock for the quest; the service takes off no more than is left.
+                Wrapper.GuildQuest_RemoveTime(quest.guid, seconds);
+            }
         }
 
         quest.minigameBonusXP += bonusXP;

@@ -10,19 +10,30 @@ internal static class GuildReply
 {
     public const int PageSize = 10;
 
-    // A member's level and power are what they last posted to the ostrels' board.
-    private const string Standing =
+    // A player's standing as their own last save tells it, else as they last posted it to the ostrels' board. The grade is one of
+    // the game's sixteen, 0 for none; a save that says otherwise counts as none.
+    private const string Standings =
         """
-        COALESCE(s.score, 1) AS Level, COALESCE(CAST(json_extract(s.data, '$.power') AS INTEGER), 0) AS Power
+        SELECT a.id AS account,
+               MAX(COALESCE(CAST(json_extract(p.body, '$.lv') AS INTEGER), s.score, 1), 1) AS level,
+               COALESCE(CAST(json_extract(p.body, '$.tp') AS INTEGER), CAST(json_extract(s.data, '$.power') AS INTEGER), 0) AS power,
+               CASE WHEN CAST(json_extract(p.body, '$.ar') AS INTEGER) BETWEEN 1 AND 16 THEN CAST(json_extract(p.body, '$.ar') AS INTEGER)
+                    ELSE 0 END AS grade
+        FROM accounts a
+        LEFT JOIN save_sections p ON p.account = a.id AND p.section = 'summonerProfile'
+        LEFT JOIN scores s ON s.board = 'OSTRELS' AND s.account = a.id
         """;
 
+    private const string Standing = "st.level AS Level, st.power AS Power, st.grade AS Grade";
+
+    // The guild's grade is the average of its graded members'.
     private const string Summaries =
         $"""
-        SELECT g.id AS Id, g.name AS Name, count(m.account) AS Members,
-               COALESCE(sum(CAST(json_extract(s.data, '$.power') AS INTEGER)), 0) AS Power,
-               CAST(round(avg(COALESCE(s.score, 1))) AS INTEGER) AS Level
+        WITH standing AS ({Standings})
+        SELECT g.id AS Id, g.name AS Name, count(m.account) AS Members, COALESCE(sum(st.power), 0) AS Power,
+               CAST(round(avg(st.level)) AS INTEGER) AS Level, COALESCE(CAST(round(avg(NULLIF(st.grade, 0))) AS INTEGER), 0) AS Grade
         FROM guilds g JOIN guild_members m ON m.guild = g.id
-        LEFT JOIN scores s ON s.board = 'OSTRELS' AND s.account = m.account
+        JOIN standing st ON st.account = m.account
         """;
 
     public static JsonObject For(Player player)
@@ -44,7 +55,7 @@ internal static class GuildReply
         reply["roster"] = Roster(player, guild);
         reply["applicants"] = Applicants(db, guild);
         reply["totalPower"] = summary.Power;
-        reply["averageRating"] = 0;
+        reply["averageRating"] = summary.Grade;
         reply["averageLevel"] = summary.Level;
         reply["count"] = summary.Members;
         reply["quests"] = GuildQuestState.Of(db, guild);
@@ -92,16 +103,17 @@ internal static class GuildReply
         ["groupId"] = guild.Id,
         ["name"] = guild.Name,
         ["memberCount"] = guild.Members,
-        ["summaryData"] = new JsonObject { ["totalPower"] = guild.Power, ["averageRating"] = 0, ["averageLevel"] = guild.Level },
+        ["summaryData"] = new JsonObject { ["totalPower"] = guild.Power, ["averageRating"] = guild.Grade, ["averageLevel"] = guild.Level },
     })];
 
     private static JsonArray Roster(Player player, string guild) => [.. player.Db.Rows<Member>(
         $"""
+        WITH standing AS ({Standings})
         SELECT m.account AS Id, COALESCE(a.name, '') AS Name, m.rank AS Rank, a.rating AS Rating, a.last_login AS LastLogin, {Standing},
                EXISTS (SELECT 1 FROM save_records r WHERE r.account = m.account AND r.section = 'adventurers'
                        AND json_extract(r.body, '$.pvp') IS NOT NULL) AS PvpReady
         FROM guild_members m JOIN accounts a ON a.id = m.account
-        LEFT JOIN scores s ON s.board = 'OSTRELS' AND s.account = m.account
+        JOIN standing st ON st.account = m.account
         WHERE m.guild = @guild
         ORDER BY CASE m.rank WHEN 'owner' THEN 0 WHEN 'admin' THEN 1 ELSE 2 END, m.joined, m.rowid
         """,
@@ -112,7 +124,7 @@ internal static class GuildReply
         ["level"] = member.Level,
         ["isOnline"] = player.IsOnline(member.Id),
         ["totalPower"] = member.Power,
-        ["averageRank"] = 0,
+        ["averageRank"] = member.Grade,
         ["pvpRating"] = member.Rating,
         ["pvpReady"] = member.PvpReady,
         ["lastSeen"] = member.LastLogin,
@@ -121,9 +133,10 @@ internal static class GuildReply
 
     private static JsonArray Applicants(Transaction db, string guild) => [.. db.Rows<Applicant>(
         $"""
+        WITH standing AS ({Standings})
         SELECT q.account AS Id, COALESCE(a.name, '') AS Name, q.kind AS Kind, {Standing}
         FROM guild_requests q JOIN accounts a ON a.id = q.account
-        LEFT JOIN scores s ON s.board = 'OSTRELS' AND s.account = q.account
+        JOIN standing st ON st.account = q.account
         WHERE q.guild = @guild ORDER BY q.made, q.account
         """,
         new { guild }).Select(applicant => (JsonNode)new JsonObject
@@ -133,7 +146,7 @@ internal static class GuildReply
         ["applicationType"] = applicant.Kind == Guilds.Applied ? "ASKED_TO_JOIN" : "INVITED",
         ["level"] = applicant.Level,
         ["totalPower"] = applicant.Power,
-        ["averageRank"] = 0,
+        ["averageRank"] = applicant.Grade,
     })];
 
     private sealed class Summary
@@ -147,6 +160,8 @@ internal static class GuildReply
         public long Power { get; init; }
 
         public long Level { get; init; }
+
+        public long Grade { get; init; }
     }
 
     private sealed class Member
@@ -163,6 +178,8 @@ internal static class GuildReply
 
         public long Level { get; init; }
 
+        public long Grade { get; init; }
+
         public long Power { get; init; }
 
         public bool PvpReady { get; init; }
@@ -177,6 +194,8 @@ internal static class GuildReply
         public string Kind { get; init; } = "";
 
         public long Level { get; init; }
+
+        public long Grade { get; init; }
 
         public long Power { get; init; }
     }

@@ -186,6 +186,21 @@ public sealed class MineRunTests : BackendTest
         Assert.Null(MinigameManager.instance);
     }
 
+    [Fact]
+    public void AGuildsQuestTellsTheGuildWhatTheMineTookOff()
+    {
+        TheQuest.guildCode = GeneratedQuest.DispatchedByGuild;
+        EnterMine();
+        RunFor(3.7f, 1 / 60f);
+        Play(10, 60, jumps: true);
+        Manager.totalQuestTime = 30;
+        Runner.DealDamage(1e9f, blinks: false);
+        RunFor(3, 1 / 60f);
+
+        var told = Assert.Single(Line.Of("GuildQuests"));
+        Assert.Equal(("removeTime", QuestId, 30), (told.Text("operation"), told.Text("questGUID"), told.Int("timeToRemove")));
+    }
+
     private static string Clock() => Scenes.FindAll<MinigameDebugger>().Single().texts.time!.Text;
 
     private static void EnterMine()

@@ -70,6 +70,24 @@ public sealed class GuildScreenTests : BackendTest
     }
 
     [Fact]
+    public void AReplyWhileTheHallIsOpenKeepsTheTabAndTheLineBeingTyped()
+    {
+        var screen = Opened();
+        Player.user.displayName = "Me";
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster));
+        screen.ShowChat();
+        var field = FieldIn(screen, "Chat");
+        Input.Focus(field);
+        field.Text = "Well met";
+
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster.Replace("""{"uid":"c","displayName":"Cy"}""", """{"uid":"d","displayName":"Dee"}""")));
+        RunFor(0.1f);
+
+        Assert.Equal((true, "Well met", true), (field.IsShown, field.Text, Input.Focused == field));
+        Assert.Equal(["Me", "Bo", "Dee"], UIGuild.members.Select(member => member.displayName));
+    }
+
+    [Fact]
     public void AnInvitationOfNobodySaysSo()
     {
         var screen = Opened();

@@ -23,6 +23,25 @@ public sealed class GuildTests : BackendTest
     }
 
     [Fact]
+    public void TheLoadBringsBackTheGuild()
+    {
+        Player.gold = 10_000;
+        Wrapper.CreateGuild("Iron Wolves", Functions.OnLoadAndParseGuildSuccess);
+        Answer();
+        World.guild.ParseGuild("", "");
+        UIGuild.members.Clear();
+
+        Backend.BC.BCWrapper.LoadAllData();
+        Answer();
+        Assert.Equal("", World.guild.guildName);
+
+        // The headquarters applies it once it has welcomed the player.
+        Functions.ApplyGuildFromLoad();
+        Assert.Equal(("Iron Wolves", GuildRank.Owner), (World.guild.guildName, World.guild.rank));
+        Assert.Equal([Player.user.displayName], UIGuild.members.Select(member => member.displayName));
+    }
+
+    [Fact]
     public void NobodyHearsOfAnAnswerThatTheServiceRefused()
     {
         Player.gold = 10_000;

@@ -31,7 +31,11 @@ public static partial class Deserialize
             Functions.ParseIdentities(source.Section("identities"));
         }
 
-        // TODO: read "guild".
+        if (source.Has("guild"))
+        {
+            Functions.TakeGuildFromLoad(source.Section("guild"));
+        }
+
         if (source.Has("friendsList"))
         {
             Friends.FriendsList.UpdateFriendsLocal(source.Section("friendsList"));

@@ -1,3 +1,4 @@
+using Velmoria.Data;
 using Velmoria.UI;
 using static Velmoria.Leaderboards.LBData;
 
@@ -8,10 +9,10 @@ public sealed class ViewPlayer : Widget
 {
     private readonly Label[] headers = new Label[3], values = new Label[3];
     private Label displayName = null!, rank = null!;
+    private Node visit = null!;
 
     public CachedRow? shownRow { get; private set; }
 
-    // TODO: visit the row's headquarters, when it is another player's.
     public void Toggle(Leaderboard board, CachedPage page, int index)
     {
         if (index >= page.rows.Length || page.rows[index] is not { } row)
@@ -32,7 +33,22 @@ public sealed class ViewPlayer : Widget
             }
         }
 
+        visit.Active = !board.isAGuildBoard && row.id != "" && row.id != Players.localPlayer.user.id;
         Root.Active = true;
+    }
+
+    /// <summary>Visits the shown row's headquarters; the boards and the guild's hall make way for it.</summary>
+    public void ViewHQ()
+    {
+        if (shownRow is not { } row)
+        {
+            return;
+        }
+
+        Root.Active = false;
+        UIGuild.instance?.Close();
+        Panels.Close(PanelId.Leaderboards);
+        UIFriendHQ.Visit(row.id, row.name);
     }
 
     protected override Node Build() => Kit.Window(
@@ -43,7 +59,9 @@ public sealed class ViewPlayer : Widget
                 Kit.Label("", TextStyle.Title.Sized(36)).OneLine().Ref(out rank),
                 Fact(0),
                 Fact(1),
-                Fact(2)).Aligned(Align.Center, Align.Start).Spaced(12),
+                Fact(2),
+                Kit.IconButton("icons/menu/Map", "LB_VISIT", ViewHQ, ButtonLook.Cool).Named("LB_VISIT").Ref(out visit))
+                .Aligned(Align.Center, Align.Start).Spaced(12),
             700)
         .Named("Row View").Hidden();
 

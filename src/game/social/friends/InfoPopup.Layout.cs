@@ -7,7 +7,7 @@ public sealed partial class InfoPopup
     private readonly FriendChat chat = new();
     private Label friendName = null!, friendLevel = null!, online = null!, lastSeen = null!, totalPower = null!, averageRating = null!;
     private Image onlineDot = null!;
-    private Node lastSeenRow = null!, gradeRow = null!;
+    private Node lastSeenRow = null!, gradeRow = null!, inviteToGuild = null!;
 
     protected override Node Build() => Kit.Column(
             Kit.Row(
@@ -32,6 +32,7 @@ public sealed partial class InfoPopup
                     Kit.IconButton("icons/menu/Map", "FRIENDS_VISIT", ViewHQ, ButtonLook.Cool).Named("FRIENDS_VISIT"),
                     Kit.IconButton("icons/menu/Mercenaries", "FRIENDS_MERCENARIES", ViewMercenaries, ButtonLook.Gold).Named("FRIENDS_MERCENARIES"),
                     Kit.IconButton("arena/physical", "FRIENDS_CHALLENGE", PvPChallenge, ButtonLook.Green).Named("FRIENDS_CHALLENGE"),
+                    Kit.IconButton("guild/crest", "FRIENDS_GUILDINVITE", InviteToGuild, ButtonLook.Gold).Named("FRIENDS_GUILDINVITE").Ref(out inviteToGuild),
                     Kit.Spacer(),
                     Kit.Button("FRIENDS_UNFRIEND", ShowUnfriendConfirmation, ButtonLook.Red).Named("FRIENDS_UNFRIEND"))
                 .Spaced(14),

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Velmoria.Backend;
 using Velmoria.Data;
-using Velmoria.HQ;
 using Velmoria.Localization;
 using Velmoria.UI;
 using Velmoria.UI.Confirmation;
@@ -19,6 +19,9 @@ public sealed partial class InfoPopup : Widget
 
     /// <summary>The id of the friend shown; a friend who has left the list is no friend, and the popup shows nobody.</summary>
     public string friendId { get; private set; } = "";
+
+    /// <summary>Friends this card has asked into the guild during the run.</summary>
+    private readonly HashSet<string> invitedToGuild = [];
 
     public Friend? friend => friendId == "" ? null : FriendsList.friends.Find(each => each?.id == friendId);
 
@@ -78,14 +81,50 @@ public sealed partial class InfoPopup : Widget
             return;
         }
 
-        UIFriendHQ.userId = shown.id;
-        UIFriendHQ.displayName = shown.displayName;
-        HQManager.instance?.Node.Active = true;
         Panels.Close(PanelId.Friends);
-        Panels.Open(PanelId.FriendHQ);
+        UIFriendHQ.Visit(shown.id, shown.displayName);
     }
 
-    // TODO: invite the friend into the player's guild, for an owner or admin whose guild does not hold them yet.
+    /// <summary>Invites the friend into the player's guild, by the name the service knows them by.</summary>
+    public void InviteToGuild()
+    {
+        if (friend is not { } shown || !Players.localPlayer.data.guild.hasGuild)
+        {
+            return;
+        }
+
+        var (id, name) = (shown.id, shown.displayName);
+        Wrapper.InviteToGuild(name, reply => OnInviteToGuildSuccess(reply, id, name), _ => TellOfGuild("UI_PLAYERNOTFOUND", name));
+    }
+
+    private void OnInviteToGuildSuccess(JsonData reply, string id, string name)
+    {
+        if (reply.GetValueOrDefault("result") is null)
+        {
+            return;
+        }
+
+        var result = reply.Text("result");
+        if (result == "INVITED")
+        {
+            invitedToGuild.Add(id);
+            Refresh();
+        }
+
+        TellOfGuild(UIGuild.InviteResultKey(result), name);
+    }
+
+    private static void TellOfGuild(string key, string name) => UIPopup.ShowText(
+        LocalizationManager.GetText(key).Replace("[FRIEND]", name).Replace("[GUILD]", Players.localPlayer.data.guild.guildName));
+
+    /// <summary>Owners and captains may ask a friend in, unless the friend is in the guild already or has just been asked.</summary>
+    private bool MayInviteToGuild(Friend shown)
+    {
+        var guild = Players.localPlayer.data.guild;
+        return guild.hasGuild && guild.rank != Players.GuildRank.Member && !shown.isInGuild
+            && shown.id != Players.localPlayer.user.id && !invitedToGuild.Contains(shown.id);
+    }
+
     public void ViewMercenaries()
     {
         if (friend is not { } shown)
@@ -145,5 +184,6 @@ public sealed partial class InfoPopup : Widget
         // A mark after the grade keeps its sign where it belongs in a right-to-left line.
         averageRating.Text = shown.gradeText + '\u200E';
         gradeRow.Active = shown.gradeText != "";
+        inviteToGuild.Active = MayInviteToGuild(shown);
     }
 }

@@ -45,20 +45,22 @@ public sealed partial class UIAdventurers
 
     public static string ArmorOf(Roles.Role role) => GetText("ROLE_WEARS").Replace("[ARMOR]", GetText($"ITEM_{role.armorType.ToKey()}"));
 
-    // TODO: name a lender from the guild's members too, once the guild screen keeps them.
+    /// <summary>Who put the adventurer forward: a guild member for a guild's quest, else the friend who lent it.</summary>
     public static void AdventurerBorrowedTooltip(Adventurer? adv)
     {
         if (adv is not null and not { guildAssociation: General.GuildAssociation.None })
         {
-            UIPopup.ShowKey("UI_NOMINATEDTIP");
+            var member = UIGuild.members.Find(member => member.id == adv.borrowedFrom);
+            UIPopup.ShowText(WithLender(GetText("UI_NOMINATEDTIP"), member?.displayName));
             return;
         }
 
         var lender = adv is null ? null : Friends.FriendsList.friends.Find(friend => friend?.id == adv.borrowedFrom);
-        UIPopup.ShowText(lender is null
-            ? GetText("UI_BORROWEDTIP")
-            : $"{GetText("UI_BORROWEDTIP")}\n\n{GetText("UI_BORROWEDTIP_SOURCE").Replace("[FRIEND]", lender.displayName)}");
+        UIPopup.ShowText(WithLender(GetText("UI_BORROWEDTIP"), lender?.displayName));
     }
+
+    private static string WithLender(string text, string? lender) =>
+        lender is null ? text : $"{text}\n\n{GetText("UI_BORROWEDTIP_SOURCE").Replace("[FRIEND]", lender)}";
 
     public static void RankingTooltip(DataRankings.RankType rank) =>
         UIPopup.ShowTitleAndText(

@@ -9,11 +9,13 @@ namespace Velmoria.Guilds;
 public sealed class ViewMember(UIGuild uiGuild) : Widget
 {
     private Label displayName = null!, isOnline = null!, rank = null!, level = null!, power = null!, rating = null!, lastSeen = null!;
-    private Node lastSeenGO = null!, editButton = null!;
+    private Node lastSeenGO = null!, editButton = null!, addFriendGO = null!, visitGO = null!;
+
+    /// <summary>Members this view has asked to be friends during the run.</summary>
+    private readonly HashSet<string> invited = [];
 
     public UIGuild.GuildMember? member { get; private set; }
 
-    // TODO: visit the member's headquarters, and send them a friend request.
     public void Toggle(UIGuild.GuildMember shown)
     {
         member = shown;
@@ -28,8 +30,41 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
         rank.SetKey(UIGuild.RankKey(shown.rank));
         rank.Color = UIGuild.RankColor(shown.rank);
         editButton.Active = Players.localPlayer.data.guild.rank == Players.GuildRank.Owner && shown.id != Players.localPlayer.user.id;
+        var other = shown.id != Players.localPlayer.user.id;
+        visitGO.Active = other;
+        addFriendGO.Active = other && !shown.isFriend && !invited.Contains(shown.id);
         Root.Active = true;
     }
+
+    public void ViewHQ()
+    {
+        if (member is { } shown)
+        {
+            Root.Active = false;
+            uiGuild.ViewPlayerHQ(shown);
+        }
+    }
+
+    /// <summary>Asks the member to be friends; the service takes names and levels from its own records.</summary>
+    public void AddFriend()
+    {
+        if (member is { } shown)
+        {
+            var id = shown.id;
+            Backend.BC.BCWrapper.InvitePlayerById(id, shown.displayName, shown.level, () => OnInviteSuccss(id), OnInviteFail);
+        }
+    }
+
+    /// <summary>A member who had asked first is a friend at once, so the list is fetched again.</summary>
+    private void OnInviteSuccss(string id)
+    {
+        Backend.Wrapper.UpdateFriends();
+        UIPopup.ShowKey("UI_INVITE_SENT");
+        invited.Add(id);
+        addFriendGO.Active = member?.id != id && addFriendGO.Active;
+    }
+
+    private static void OnInviteFail(string reason) => UIPopup.ShowKey(Friends.InviteFriend.FailureKey(reason));
 
     public void Edit()
     {
@@ -78,6 +113,10 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
                 Kit.Fact("GUILD_POWER", out power),
                 Kit.Fact("GUILD_RATING", out rating),
                 Kit.Fact("GUILD_LASTSEEN", out lastSeen).Ref(out lastSeenGO),
+                Kit.Row(
+                        Kit.IconButton("icons/menu/Map", "GUILD_VISIT", ViewHQ, ButtonLook.Cool).Named("GUILD_VISIT").Ref(out visitGO).Grow(),
+                        Kit.Button("GUILD_ADDFRIEND", AddFriend, ButtonLook.Gold).Named("GUILD_ADDFRIEND").Ref(out addFriendGO).Grow())
+                    .Spaced(14),
                 Kit.Row(
                         Kit.Button("GUILD_EDITMEMBER", Edit).Named("GUILD_EDITMEMBER").Ref(out editButton).Grow(),
                         Kit.Button("GUILD_CHALLENGE", ChallengePvP, ButtonLook.Green).Named("GUILD_CHALLENGE").Grow())

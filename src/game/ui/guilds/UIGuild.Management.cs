@@ -79,13 +79,7 @@ public sealed partial class UIGuild
         }
 
         var result = reply.Text("result");
-        Tell(result switch
-        {
-            "ALREADYINVITED" => "GUILD_ALREADYINVITED",
-            "INGUILD" => "GUILD_INGUILD",
-            "INVITED" => "GUILD_INVITESUCCESSFULL",
-            _ => "GUILD_INVITEFAILED",
-        });
+        Tell(InviteResultKey(result));
         if (result == "INVITED")
         {
             friendName.Text = "";
@@ -94,6 +88,15 @@ public sealed partial class UIGuild
     }
 
     public void OnInviteToGuildFail(string reason) => Tell("GUILD_PLAYERNOTFOUND");
+
+    /// <summary>The popup for the service's answer to an invitation into the guild.</summary>
+    public static string InviteResultKey(string result) => result switch
+    {
+        "ALREADYINVITED" => "GUILD_ALREADYINVITED",
+        "INGUILD" => "GUILD_INGUILD",
+        "INVITED" => "GUILD_INVITESUCCESSFULL",
+        _ => "GUILD_INVITEFAILED",
+    };
 
     public void ShowLeaveGuild()
     {

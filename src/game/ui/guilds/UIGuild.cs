@@ -21,6 +21,8 @@ public sealed partial class UIGuild : Screen<UIGuild>
     /// <summary>The roster page that index-based entry points count from, ten members a page.</summary>
     public int page;
 
+    private View shownView;
+
     /// <summary>The position in <see cref="members"/> of the member being edited.</summary>
     public int editingIndex;
 
@@ -106,6 +108,18 @@ public sealed partial class UIGuild : Screen<UIGuild>
         }
     }
 
+    /// <summary>Visits the member's headquarters, keeping the member as the one last looked at.</summary>
+    public void ViewPlayerHQ(GuildMember member)
+    {
+        if (members.IndexOf(member) is >= 0 and var at)
+        {
+            editingIndex = at;
+        }
+
+        Close();
+        UIFriendHQ.Visit(member.id, member.displayName);
+    }
+
     public void ClickedMember(int index)
     {
         if (index < members.Count)
@@ -162,11 +176,36 @@ public sealed partial class UIGuild : Screen<UIGuild>
         }
     }
 
+    /// <summary>
+    /// A reply while the hall shows the guild changes only its figures and lists: the player keeps the tab, the open view and what
+    /// they are typing.
+    /// </summary>
     internal void AfterReply()
     {
-        if (IsShown)
+        if (!IsShown)
+        {
+            return;
+        }
+
+        if (!guildFace.Active || !Guild.hasGuild)
         {
             UpdateAfterLoad();
+            return;
+        }
+
+        ShowGuildFigures();
+        var staff = Guild.playerRank is "owner" or "admin";
+        if (shownView is View.Applicants or View.Invite or View.Rename && !staff)
+        {
+            ShowView(View.Roster);
+        }
+        else if (shownView == View.Roster)
+        {
+            ShowRosterPage();
+        }
+        else if (shownView == View.Applicants)
+        {
+            ShowApplicantsPage();
         }
     }
 
@@ -198,6 +237,13 @@ public sealed partial class UIGuild : Screen<UIGuild>
         }
 
         guildFace.Active = true;
+        ShowGuildFigures();
+        ShowView(View.Roster);
+    }
+
+    /// <summary>The guild's name, figures, the tabs the player's rank allows and the quest buttons that fit the guild's quest.</summary>
+    private void ShowGuildFigures()
+    {
         foreach (var name in guildNames)
         {
             name.Text = Guild.guildName;
@@ -211,7 +257,6 @@ public sealed partial class UIGuild : Screen<UIGuild>
         currentQuestButton.Active = HasAvailableQuest;
         activeQuestButton.Active = HasActiveQuest;
         questMapButton.Active = owner && !HasActiveQuest && !HasAvailableQuest;
-        ShowView(View.Roster);
     }
 
     private static Players.Player World => Players.localPlayer.data;
@@ -219,6 +264,7 @@ public sealed partial class UIGuild : Screen<UIGuild>
     private void ShowView(View view)
     {
         var shown = view == View.Applicants && !Guild.hasGuild ? View.Roster : view;
+        shownView = shown;
         foreach (var (each, node) in views)
         {
             node.Active = each == shown;

@@ -13,6 +13,11 @@ public sealed partial class UIHQ : Screen<UIHQ>
 {
     private const float LongAgo = -10000;
 
+    private static readonly Color WelcomeGreen = new(0, 1, 0, 1);
+
+    /// <summary>Set once the loader has finished and the player has been welcomed.</summary>
+    internal bool welcomed;
+
     /// <summary>Set by a level-up; the headquarters shows the notice when it next can.</summary>
     public static bool showPleaseReview, showColorUnlocked;
 
@@ -139,7 +144,29 @@ public sealed partial class UIHQ : Screen<UIHQ>
             Panels.Open(PanelId.DailyReward);
         }
 
-        // TODO: two seconds later announce a waiting guild quest or invitation, and after two more a friend's invitation.
+        welcomed = true;
+        Backend.Functions.ApplyGuildFromLoad();
+        yield return Wait.Seconds(2);
+        AnnounceGuildNews();
+        yield return Wait.Seconds(2);
+        if (Friends.Invitations.received.Any(friend => friend is not null))
+        {
+            UI.Notifications.ShowNofitication(Localization.LocalizationManager.GetText("NOTIFICATION_FRIENDS_PENDINGINVITE"), WelcomeGreen);
+        }
+    }
+
+    /// <summary>A quest the guild has chosen waits for its members' adventurers; a player without a guild may have been asked to join one.</summary>
+    private static void AnnounceGuildNews()
+    {
+        var guild = Players.localPlayer.data.guild;
+        if (guild.hasGuild && guild.availableQuests.quests.Count > 0)
+        {
+            UI.Notifications.ShowNofitication($"{guild.guildName} {Localization.LocalizationManager.GetText("NOTIFICATION_GUILD_QUESTAVAILABLE")}", WelcomeGreen);
+        }
+        else if (!guild.hasGuild && guild.isInvited)
+        {
+            UI.Notifications.ShowNofitication(Localization.LocalizationManager.GetText("NOTIFICATION_GUILD_PENDINGINVITE"), WelcomeGreen);
+        }
     }
 
     private void IncreaseLevel()

@@ -33,6 +33,7 @@ internal sealed class LoadData : Script
             ["identities"] = new JsonObject { [nameof(IdentityKind.Email)] = player.ReadAccount().Email ?? "" },
             ["legendaryType"] = player.Now / TimeSpan.MillisecondsPerDay % LegendaryBosses,
             ["friendsList"] = GetFriends.ListOf(player),
+            ["guild"] = GuildReply.For(player),
             ["offlineMessages"] = OfflineChat.TakeAll(player),
         };
         if (SetEntity.Read(player, SetEntity.Colors) is { } colors)

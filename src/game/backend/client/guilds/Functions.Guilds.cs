@@ -17,6 +17,31 @@ public static partial class Functions
     /// </summary>
     internal static bool joinedGuild;
 
+    private static JsonData? guildFromLoad;
+
+    /// <summary>
+    /// The guild of the load reply waits until the headquarters has welcomed the player, as every other guild reply does: a guild
+    /// reply lays out the guild's quests on the board and follows the guild's channel, which the loading game is not ready for.
+    /// </summary>
+    public static void TakeGuildFromLoad(JsonData reply)
+    {
+        guildFromLoad = reply;
+        if (UIHQ.instance is { welcomed: true })
+        {
+            ApplyGuildFromLoad();
+        }
+    }
+
+    /// <summary>Applies the load's guild, once the loader has finished.</summary>
+    public static void ApplyGuildFromLoad()
+    {
+        if (guildFromLoad is { } reply)
+        {
+            guildFromLoad = null;
+            OnLoadAndParseGuildSuccess(reply);
+        }
+    }
+
     public static void OnLoadAndParseGuildSuccess(JsonData scriptData)
     {
         UIGuild.lastParsedScriptData = scriptData;

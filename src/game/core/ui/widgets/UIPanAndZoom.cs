@@ -61,8 +61,9 @@ public sealed class UIPanAndZoom : ScrollView
     {
         yield return Wait.Frame;
 
-        // TODO: over the guild screen, start at zoom 1.7 and position (841, 95).
-        (CurrentZoom, Content.Scale, Content.Pivot, Content.Position) = (1, Vector2.One, Anchor.Center, new Vector2(-23, -77));
+        // Over the guild's hall the view starts close in on the guild's corner of the map.
+        var (zoom, position) = Velmoria.UI.UIGuild.instance is { IsShown: true } ? (1.7f, new Vector2(841, 95)) : (1f, new Vector2(-23, -77));
+        (CurrentZoom, Content.Scale, Content.Pivot, Content.Position) = (zoom, new Vector2(zoom), Anchor.Center, position);
     }
 
     private void Pinch(Vector2 first, Vector2 second)

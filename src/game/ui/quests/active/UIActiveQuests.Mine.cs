@@ -32,8 +32,7 @@ public sealed partial class UIActiveQuests
         popup.Active = false;
         DebugObjects.instance?.Node.Active = false;
         HQManager.instance?.Node.Active = false;
-
-        // TODO: close the guild screen, once there is one.
+        UIGuild.instance?.Close();
         SFX.PlaySFX("JoinQuest");
         UILoading.instance?.Node.Active = true;
         Scenes.Load(MinigameScene.Name, LoadMode.Additive);

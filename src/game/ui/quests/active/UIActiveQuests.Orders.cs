@@ -127,7 +127,7 @@ public sealed partial class UIActiveQuests
 
     private void OnGuildAbandonOrSkipFail(string error)
     {
-        UIPopup.ShowText(error);
+        UIPopup.ShowKey("GUILD_ERROR");
         UpdateQuests();
     }
 }

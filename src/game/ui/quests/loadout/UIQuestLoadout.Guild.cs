@@ -14,10 +14,12 @@ public sealed partial class UIQuestLoadout
 
     private static List<Gear> GearOf(List<Adventurer> party) => [.. party.SelectMany(GearData.GetAdventurerGear)];
 
-    private static void ShowFailure(string error) => UIPopup.ShowText(error);
+    private const string GuildRefused = "GUILD_ERROR";
+
+    private static void ShowFailure(string error) => UIPopup.ShowKey(GuildRefused);
 
     /// <summary>The guild works on copies, so the player's own adventurers are free again as soon as they have been sent.</summary>
-    private static void HandToGuild(List<Adventurer> party, List<Gear> gear)
+    private static void HandToGuild(List<Adventurer> party, List<Gear> gear, Action? onSuccess = null, Action<string>? onFail = null)
     {
         foreach (var own in World.adventurers.Where(own => party.Exists(member => member.guid == own.guid)))
         {
@@ -25,7 +27,7 @@ public sealed partial class UIQuestLoadout
         }
 
         Cache.UpdateData(Cache.Type.adventurers);
-        Wrapper.GuildQuest_Nominate(party, gear);
+        Wrapper.GuildQuest_Nominate(party, gear, onSuccess, onFail);
     }
 
     private string? GuildRefusal(GeneratedQuest leaving)
@@ -44,12 +46,24 @@ public sealed partial class UIQuestLoadout
         return party.Count(member => member.borrowedFrom == OwnId) > 1 ? "GUILD_ONLYONEADVENTURER" : null;
     }
 
+    /// <summary>
+    /// The guild sends out only adventurers it holds, so the owner's own member of the party is nominated first, and the party leaves
+    /// once the guild has it. The other members were nominated by their owners.
+    /// </summary>
     private void DispatchGuildQuest(GeneratedQuest leaving, List<Adventurer> party)
     {
         var gear = GearOf(party);
         leaving.guildCode = GeneratedQuest.DispatchedByGuild;
-        Wrapper.GuildQuest_Dispatch([leaving], party, gear, OnDispatchGuildQuestComplete, OnDispatchGuildQuestFail);
-        HandToGuild(party, gear);
+        var own = party.FindAll(member => World.adventurers.Exists(mine => mine.guid == member.guid));
+        void Send() => Wrapper.GuildQuest_Dispatch([leaving], party, gear, OnDispatchGuildQuestComplete, OnDispatchGuildQuestFail);
+        if (own.Count == 0)
+        {
+            Send();
+        }
+        else
+        {
+            HandToGuild(own, GearOf(own), Send, OnDispatchGuildQuestFail);
+        }
     }
 
     private void OnDispatchGuildQuestComplete()
