@@ -93,8 +93,7 @@ public sealed class TogetherKillTests
         await writer.Pilot.Do([$"expect \"{line}\"", .. Village]);
         await reader.Pilot.Do("tap FRIENDS_TITLE", $"tap \"Friend {writer.Name}\"", $"until \"{line}\" 20");
         await reader.Pilot.Do(Village);
-        writer.Said[reader.Name] = line;
-        reader.Heard[writer.Name] = line;
+        (writer.Chats[reader.Name], reader.Chats[writer.Name]) = (line, line);
         await Task.WhenAll(writer.Settle(), reader.Settle());
         return "chat";
     }
@@ -242,12 +241,10 @@ public sealed class TogetherKillTests
 
         public string Name { get; } = name;
 
-        public PilotProcess Pilot { get; } = Veteran(server, name, seed);
+        public PilotProcess Pilot { get; } = ArenaTests.Veteran(server, name, seed);
 
-        /// <summary>The last line written to each friend, and read from each.</summary>
-        public Dictionary<string, string> Said { get; } = [];
-
-        public Dictionary<string, string> Heard { get; } = [];
+        /// <summary>The newest line of the chat with each friend, whoever wrote it: the chat shows the newest lines.</summary>
+        public Dictionary<string, string> Chats { get; } = [];
 
         /// <summary>The friends' adventurers that the player took into a party.</summary>
         public HashSet<string> Borrowed { get; } = [];
@@ -330,15 +327,9 @@ public sealed class TogetherKillTests
             await Settle();
             Assert.True(gold == Gold, $"{Name} had {gold} gold and now has {Gold}\n{Pilot.Transcript}");
             Assert.Subset(BorrowedInState, Borrowed);
-            foreach (var friend in Said.Keys.Union(Heard.Keys))
+            foreach (var (friend, line) in Chats)
             {
-                await Pilot.Do("tap FRIENDS_TITLE", $"tap \"Friend {friend}\"", "wait 1");
-                foreach (var kept in new[] { Said.GetValueOrDefault(friend), Heard.GetValueOrDefault(friend) }.OfType<string>())
-                {
-                    await Pilot.Do($"expect \"{kept}\"");
-                }
-
-                await Pilot.Do(Village);
+                await Pilot.Do(["tap FRIENDS_TITLE", $"tap \"Friend {friend}\"", "wait 1", $"expect \"{line}\"", .. Village]);
             }
 
             if (Lent is not null)
@@ -346,15 +337,6 @@ public sealed class TogetherKillTests
                 await Pilot.Do("tap UI_MERCENARY_TITLE", "wait 1", $"expect \"Mercenary {Lent}\"");
                 await Pilot.Do(Village);
             }
-        }
-
-        private static PilotProcess Veteran(ServerProcess server, string name, int seed)
-        {
-            var save = JsonNode.Parse(File.ReadAllText(Repository.PathOf("tests/fixtures/veteran.json")))!;
-            save["displayName"] = name;
-            var file = Path.Combine(server.DataFolder, $"{name}.json");
-            File.WriteAllText(file, save.ToJsonString());
-            return new PilotProcess("--server", server.Url, "--save", file, "--seed", $"{seed}");
         }
     }
 }
