@@ -25,7 +25,7 @@ internal static class DesktopGame
 
         // The backend opens on a worker while the window opens here: neither needs the other, and both take a while.
         var opening = Task.Run(() => OpenBackend(options, time));
-        using var window = new GameWindow();
+        using var window = new GameWindow(options.DataFolder);
         using var sound = new SoundDevice();
         using var backend = opening.GetAwaiter().GetResult();
         if (backend.Notice is { } notice)

@@ -18,6 +18,9 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
     /// <summary>How many frames had a change to show.</summary>
     public long FramesDrawn { get; private set; }
 
+    /// <inheritdoc cref="GameWindow.PixelsPainted"/>
+    public long PixelsPainted => window.PixelsPainted;
+
     public void Run()
     {
         // Ctrl+C and a system shutdown close the game as its own button does, so that it saves.
@@ -58,9 +61,8 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
         Stage.Step(timer.NextFrame());
         input.FollowFocus();
         var logic = timer.SinceLastFrame;
-        if (Stage.NeedsDrawing && !Stage.IsAway)
+        if (Stage.NeedsDrawing && !Stage.IsAway && window.Draw())
         {
-            window.Draw();
             FramesDrawn++;
         }
 

@@ -30,6 +30,7 @@ public sealed class ArenaTests
         await using (b)
         {
             var (endA, endB) = await FightToTheEnd(a, b);
+            await b.Do("audit", "shot artifacts/tour/ar-1280x720/arena-end-rated.png");
             Assert.NotEqual(endA.Won, endB.Won);
             Assert.Equal((endA.Rounds, endA.Dealt, endA.Taken), (endB.Rounds, endB.Taken, endB.Dealt));
             Assert.Equal(Start + (endA.Won ? Change : -Change), endA.Rating);

@@ -73,7 +73,7 @@ public sealed class ChallengeTests
     {
         await challenger.Do("tap FRIENDS_TITLE", $"tap \"Friend {friend}\"", "tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5");
         var sent = Stopwatch.StartNew();
-        await challenged.Do("until UI_FRIENDS_ACCEPT 10", "audit", $"shot {shot}");
+        await challenged.Do("until UI_FRIENDS_ACCEPT 10", "wait 1", "audit", $"shot {shot}");
         await challenger.Do("wait 12", "expect PVP_CHALLENGE_WAITING", "until PVP_CHALLENGETIMEOUT 5", "absent PVP_CHALLENGE_WAITING");
         await Task.Delay(TimeSpan.FromSeconds(Math.Max(16 - sent.Elapsed.TotalSeconds, 0)));
         await challenged.Do("tap UI_FRIENDS_ACCEPT", "until PVP_CHALLENGETIMEOUTU 5", "absent UI_FRIENDS_ACCEPT", "wait 3", "absent PVP_ATTACK_TITLE");

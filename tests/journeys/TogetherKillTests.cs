@@ -3,8 +3,9 @@ using System.Text.Json.Nodes;
 namespace Velmoria.Journeys;
 
 /// <summary>
-/// Two friends in one guild on one server chat, write to their guild and lend, while dice kill one of the two games or the server
-/// at a moment of their choosing. Every start succeeds, no acknowledged line or offer is lost and no guild line is paid for twice.
+/// Two friends in one guild on one server chat, write to their guild, lend, borrow and duel, while dice kill one of the two games or
+/// the server at a moment of their choosing. Every start succeeds, no acknowledged line, offer or borrowing is lost, no guild line is
+/// paid for twice, and a duel ends once for both.
 /// A long run by hand sets VELMORIA_KILLS (the rounds) and VELMORIA_KILL_SEED.
 /// </summary>
 public sealed class TogetherKillTests
@@ -37,11 +38,12 @@ public sealed class TogetherKillTests
             var (writer, reader) = dice.Next(2) == 0 ? (players[0], players[1]) : (players[1], players[0]);
             var victim = dice.Next(3);
             var moment = TimeSpan.FromMilliseconds(dice.Next(1500));
-            var deed = dice.Next(4) switch
+            var deed = dice.Next(5) switch
             {
                 0 => await Chat(writer, reader, $"Round {round} from {writer.Name}"),
                 1 => await WriteToTheGuild(writer, reader, $"Pack, round {round}"),
                 2 => await Lend(writer),
+                3 => await Borrow(writer, reader),
                 _ => await Duel(players, server, victim, dice.Next(6), moment),
             };
 
@@ -177,6 +179,33 @@ public sealed class TogetherKillTests
         return $"duel of {turns} turns, {(changes is (0, 0) ? "undecided" : "decided")}";
     }
 
+    /// <summary>
+    /// The friend's offered adventurer taken into a party that sets out, once: acknowledged when the party is on the road with it.
+    /// </summary>
+    private static async Task<string> Borrow(Player borrower, Player lender)
+    {
+        if (lender.Lent is not { } lent || borrower.Borrowed.Count > 0)
+        {
+            return "nothing";
+        }
+
+        await borrower.Pilot.Do("tap HUD_MAP", "wait 1", "tap Quest 0", "tap QUEST_BORROW", $"tap \"Friend {lender.Name}\"", "wait 2");
+        await borrower.Pilot.Do($"tap \"Mercenary {lent}\"", "tap UI_MERCENARY_BORROW", "wait 1");
+        var asked = await borrower.Pilot.Do("screen");
+        await borrower.Pilot.Do(asked.Contains("UI_CONFIRM", StringComparison.Ordinal) ? "tap UI_CONFIRM" : "wait 0.5", "wait 1");
+        await borrower.Pilot.Do("tap Dispatch", "wait 1");
+        if ((await borrower.Pilot.Do("screen")).Contains("button Dispatch", StringComparison.Ordinal))
+        {
+            await borrower.Pilot.Do("tap Dispatch", "wait 1");
+        }
+
+        await borrower.Pilot.Do(Village);
+        await borrower.Settle();
+        borrower.Borrowed.UnionWith(borrower.BorrowedInState);
+        Assert.NotEmpty(borrower.Borrowed);
+        return "borrowing";
+    }
+
     private static async Task KillTheServer(ServerProcess server, Player[] players, TimeSpan moment)
     {
         // The games go on playing while the server dies under them, and find it again when it is back.
@@ -220,6 +249,12 @@ public sealed class TogetherKillTests
 
         public Dictionary<string, string> Heard { get; } = [];
 
+        /// <summary>The friends' adventurers that the player took into a party.</summary>
+        public HashSet<string> Borrowed { get; } = [];
+
+        /// <summary>What the state read at the last settling holds of them.</summary>
+        public HashSet<string> BorrowedInState { get; private set; } = [];
+
         /// <summary>The adventurer on offer, once one is.</summary>
         public string? Lent { get; set; }
 
@@ -230,7 +265,9 @@ public sealed class TogetherKillTests
         public async Task Settle()
         {
             await Pilot.Do("wait 1");
-            Gold = (long)JsonNode.Parse(await Pilot.Do("state"))!["summonerProfile"]!["g"]!;
+            var state = JsonNode.Parse(await Pilot.Do("state"))!;
+            Gold = (long)state["summonerProfile"]!["g"]!;
+            BorrowedInState = [.. state["borrow"]!["badvs"]!.AsArray().Select(adventurer => (string)adventurer!["id"]!)];
         }
 
         public async Task KillAndStart(TimeSpan moment)
@@ -292,6 +329,7 @@ public sealed class TogetherKillTests
             var gold = Gold;
             await Settle();
             Assert.True(gold == Gold, $"{Name} had {gold} gold and now has {Gold}\n{Pilot.Transcript}");
+            Assert.Subset(BorrowedInState, Borrowed);
             foreach (var friend in Said.Keys.Union(Heard.Keys))
             {
                 await Pilot.Do("tap FRIENDS_TITLE", $"tap \"Friend {friend}\"", "wait 1");

@@ -15,6 +15,7 @@ internal static class Bench
         ["memory"] = MemorySection.Run,
         ["mine"] = MineSection.Run,
         ["rest"] = RestSection.Run,
+        ["redraw"] = RedrawSection.Run,
         ["server"] = ServerSection.Run,
         ["bystander"] = BystanderSection.Run,
         ["arena"] = ArenaSection.Run,
@@ -66,7 +67,7 @@ internal static class Bench
         {
             var folder = Directory.CreateTempSubdirectory("velmoria-bench-");
             Veteran.InstallIn(folder.FullName);
-            using var child = Child.Start(name, folder.FullName, listening: true);
+            using var child = Child.Start(name, folder.FullName, listening: true, checksRedraw: name == "redraw");
             while (child.StandardOutput.ReadLine() is { } line)
             {
                 Console.WriteLine(line);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Velmoria.Desktop;
 
 namespace Velmoria.Bench;
 
@@ -14,7 +15,8 @@ internal static class Child
     /// </summary>
     public const int RendererThreads = 4;
 
-    public static Process Start(string job, string folder, bool listening = false)
+    /// <param name="checksRedraw">Compares every frame painted in parts with one painted whole, which makes each frame slower.</param>
+    public static Process Start(string job, string folder, bool listening = false, bool checksRedraw = false)
     {
         string[] arguments = [typeof(Child).Assembly.Location, JobOption, job, DataOption, folder];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = listening };
@@ -22,6 +24,7 @@ internal static class Child
         // The sound is mixed as for real speakers, on every machine, and heard on none.
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         start.Environment["LP_NUM_THREADS"] = $"{RendererThreads}";
+        start.Environment[RedrawCheck.Variable] = checksRedraw ? "1" : null;
         return Process.Start(start)!;
     }
 }

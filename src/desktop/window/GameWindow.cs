@@ -15,10 +15,14 @@ internal sealed unsafe class GameWindow : IDisposable
     private static readonly TimeSpan longestHold = TimeSpan.FromSeconds(2);
 
     private readonly IWindowSurface surface;
+    private readonly Repainter repainter = new();
+    private readonly RedrawCheck? check;
     private long? heldSince;
 
-    public GameWindow()
+    /// <param name="folder">Where a check of the painting leaves its pictures.</param>
+    public GameWindow(string folder)
     {
+        check = RedrawCheck.FromEnvironment(folder);
         StartVideo();
         GlSurface.RequestFormat();
         Handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -43,6 +47,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public SDL_Window* Handle { get; }
 
+    /// <summary>The pixels painted since the window opened, which may be far fewer than the frames painted times the window's size.</summary>
+    public long PixelsPainted { get; private set; }
+
     /// <summary>Pixels to each of the units in which the system reports the mouse.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
@@ -62,20 +69,31 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
-    /// <summary>Draws a frame and shows it once it is whole, or after two seconds of held frames, so that a long wait never freezes the window.</summary>
-    public void Draw()
+    /// <summary>
+    /// Paints what changed and shows it once it is whole, or after two seconds of held frames, so that a long wait never freezes the
+    /// window. False when nothing was shown.
+    /// </summary>
+    public bool Draw()
     {
-        if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y)) is not { } canvas)
+        var held = heldSince is not null;
+        if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y), out var age) is not { } picture
+            || !repainter.Draw(picture.Canvas, hurried: true, age, held))
         {
-            return;
+            return false;
         }
 
-        var whole = Renderer.Draw(canvas, hurried: true, held: heldSince is not null);
-        if (whole || Stopwatch.GetElapsedTime(heldSince ??= Stopwatch.GetTimestamp()) > longestHold)
+        PixelsPainted += (long)repainter.Regions.Sum(region => region.Width * region.Height);
+        if (Repainter.LeftOutAPicture && Stopwatch.GetElapsedTime(heldSince ??= Stopwatch.GetTimestamp()) <= longestHold)
         {
-            surface.Present();
-            heldSince = null;
+            return false;
         }
+
+        check?.After(repainter, picture);
+
+        // What the frames held back painted has not been shown either.
+        surface.Present(held ? [new Rect(Vector2.Zero, Viewport.Size)] : repainter.Regions);
+        heldSince = null;
+        return true;
     }
 
     public void Dispose()

@@ -4,7 +4,11 @@ using static SDL.SDL3;
 
 namespace Velmoria.Desktop;
 
-/// <summary>Draws on the graphics card, through OpenGL.</summary>
+/// <summary>
+/// Draws on the graphics card, through OpenGL. Where the system can show parts of the window's back buffer without a swap, the
+/// picture stays there and a frame paints and shows only what changed; elsewhere it is kept on a surface of its own, and copied
+/// whole to the back buffer before each swap, since what that buffer holds after a swap is for the system to say.
+/// </summary>
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
@@ -15,8 +19,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface functions;
     private readonly GRContext gpu;
+    private readonly SubBufferCopy? parts;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private SKSurface? kept;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext gpu)
     {
@@ -27,6 +33,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         gpu.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
         Renderer.Gpu = gpu;
+        parts = SubBufferCopy.TryFind();
+        Log.Info(parts is null ? "Frames are copied whole to the window." : "Frames paint and show only what changed.");
     }
 
     /// <summary>States what the window's framebuffer must offer; to be called before the window is made.</summary>
@@ -59,20 +67,47 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return null;
     }
 
-    public SKCanvas? Begin(SKSizeI pixels)
+    public SKSurface? Begin(SKSizeI pixels, out int age)
     {
-        if (target?.Size != pixels)
+        var resized = target?.Size != pixels;
+        if (resized)
         {
             ReleaseTarget();
             target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
-        return surface?.Canvas;
+        if (parts is not null)
+        {
+            age = resized ? 0 : 1;
+            return surface;
+        }
+
+        age = kept is null ? 0 : 1;
+        kept ??= SKSurface.Create(gpu, budgeted: false, new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        return surface is null ? null : kept;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<Rect> regions)
     {
+        if (parts is not null && target is not null)
+        {
+            gpu.Flush();
+            foreach (var region in regions)
+            {
+                parts.Show(region, target.Height);
+            }
+
+            return;
+        }
+
+        if (surface is not null && kept is not null)
+        {
+            // Let go of before the next frame draws on the kept surface, which would otherwise copy itself to spare this picture.
+            using var picture = kept.Snapshot();
+            surface.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        }
+
         gpu.Flush();
         SDL_GL_SwapWindow(window);
     }
@@ -96,7 +131,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     private void ReleaseTarget()
     {
+        kept?.Dispose();
         surface?.Dispose();
         target?.Dispose();
+        (kept, surface, target) = (null, null, null);
     }
 }

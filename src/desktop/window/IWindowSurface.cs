@@ -1,12 +1,15 @@
 using SkiaSharp;
+using Rect = Velmoria.Engine.Rect;
 
 namespace Velmoria.Desktop;
 
-/// <summary>What a frame is drawn on to reach the window.</summary>
+/// <summary>What a frame is drawn on to reach the window. It may hold a picture from an earlier frame, so that a frame paints only what changed.</summary>
 internal interface IWindowSurface : IDisposable
 {
-    /// <summary>The canvas for the next frame, or null when the window cannot be drawn on just now.</summary>
-    SKCanvas? Begin(SKSizeI pixels);
+    /// <summary>The surface for the next frame, or null when the window cannot be drawn on just now.</summary>
+    /// <param name="age">How many frames ago the picture it holds was drawn: one for the last, zero when it holds nothing known.</param>
+    SKSurface? Begin(SKSizeI pixels, out int age);
 
-    void Present();
+    /// <summary>Shows the picture in the window, where it changed in these regions of window pixels.</summary>
+    void Present(IReadOnlyList<Rect> regions);
 }

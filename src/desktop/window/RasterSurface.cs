@@ -19,9 +19,11 @@ internal sealed unsafe class RasterSurface : IWindowSurface
         SDL_GetWindowSurface(window);
     }
 
-    public SKCanvas? Begin(SKSizeI pixels)
+    public SKSurface? Begin(SKSizeI pixels, out int age)
     {
-        if (picture is null || picture->w != pixels.Width || picture->h != pixels.Height)
+        var fresh = picture is null || picture->w != pixels.Width || picture->h != pixels.Height;
+        age = fresh ? 0 : 1;
+        if (fresh)
         {
             Dispose();
             picture = SDL_CreateSurface(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
@@ -32,10 +34,10 @@ internal sealed unsafe class RasterSurface : IWindowSurface
             }
         }
 
-        return surface?.Canvas;
+        return surface;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<Rect> regions)
     {
         var screen = SDL_GetWindowSurface(window);
         if (screen is not null && SDL_BlitSurface(picture, null, screen, null))

@@ -72,6 +72,11 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
             var velocity = new Vector2(cos, sin) * Between(Speed);
             particles.Add(new Particle(Time.Exact, Between(Lifetime), place, velocity, Between(Size), Between(Spin), color));
         }
+
+        if (count > 0 && IsShown)
+        {
+            Node.LookChanged();
+        }
     }
 
     protected override void OnShown()
@@ -93,7 +98,7 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
         if (particles.Count > 0)
         {
             particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
-            Stage.InvalidatePicture();
+            Node.LookChanged();
         }
 
         if (IsPlaying)
@@ -112,7 +117,7 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
         {
             var age = particle.Age;
             var life = age / particle.Lifetime;
-            var position = rect.Min + rect.Size * particle.Place + (particle.Velocity + Gravity * age / 2) * age;
+            var position = PositionOf(particle, rect);
             var color = particle.Color * Color * Color.White.WithAlpha(Maths.Clamp01(Math.Min(life / Dawn, 2 * (1 - life))));
             canvas.Save();
             canvas.Translate(position.X, -position.Y);
@@ -121,6 +126,32 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
             DrawUnitParticle(painter, color);
             canvas.Restore();
         }
+    }
+
+    /// <summary>Around every particle alive, wide enough for the picture turned any way and at its largest.</summary>
+    protected internal override Rect? Reach(Rect rect)
+    {
+        if (particles.Count == 0)
+        {
+            return new Rect(rect.Center, Vector2.Zero);
+        }
+
+        var aspect = sprite is null ? 1 : Math.Max(1, sprite.Size.Y / sprite.Size.X);
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var particle in particles)
+        {
+            var position = PositionOf(particle, rect);
+            var half = new Vector2(particle.Size * Math.Max(EndScale, 1) * aspect * MathF.Sqrt(0.5f));
+            (least, most) = (Vector2.Min(least, position - half), Vector2.Max(most, position + half));
+        }
+
+        return Rect.Between(least, most);
+    }
+
+    private Vector2 PositionOf(in Particle particle, Rect rect)
+    {
+        var age = particle.Age;
+        return rect.Min + rect.Size * particle.Place + (particle.Velocity + Gravity * age / 2) * age;
     }
 
     private static float Between((float Min, float Max) range) => Maths.Lerp(range.Min, range.Max, scatter.NextSingle());

@@ -19,6 +19,7 @@ public sealed class Flattener : Graphic
     private static readonly Painter inner = new();
     private static readonly List<Placed> parts = [];
     private static int made;
+    private static bool surveying;
 
     /// <summary>Keeps a crowd from renewing all in the same frame.</summary>
     private readonly double lead = made++ % 3 / 3.0;
@@ -29,10 +30,49 @@ public sealed class Flattener : Graphic
     private long renewal;
     private bool isFlat;
 
-    /// <summary>What the parts looked like when the picture was made.</summary>
-    private long drawnParts;
+    /// <summary>What the parts looked like when the picture was made, and when it is next to be made.</summary>
+    private long drawnParts, wantedParts;
 
-    internal bool Flattens(in Placed placed) => isFlat = IsShown && placed.Bounds.Height <= TallestFlatPixels;
+    private Vector2 wantedPixels;
+    private bool renewing;
+
+    /// <summary>Counts the renewals decided, so that the frame in which one is drawn redraws the place where the picture stands.</summary>
+    internal override long PictureVersion => renewals;
+
+    private long renewals;
+
+    /// <summary>
+    /// Tells the display list whether to leave the parts to this picture, and decides here, before the frame is drawn, whether the
+    /// picture is renewed in it.
+    /// </summary>
+    internal bool Flattens(in Placed placed)
+    {
+        isFlat = IsShown && placed.Bounds.Height <= TallestFlatPixels;
+
+        // One flattened inside another is surveyed as a part of it, and the list of parts is in use.
+        if (isFlat && !renewing && !surveying)
+        {
+            var pixelsPerUnit = Math.Max(new Vector2(placed.ToWindow.M11, placed.ToWindow.M12).Length(), new Vector2(placed.ToWindow.M21, placed.ToWindow.M22).Length());
+            var pixels = Vector2.Max(Vector2.Round(Node.Rect.Size * pixelsPerUnit * Fineness), Vector2.One);
+            var look = Survey(pixels);
+            if (picture is null || look != drawnParts)
+            {
+                var due = (long)(Time.Exact * RenewalsPerSecond + lead);
+                if (picture is null || renewal != due)
+                {
+                    (renewing, renewal, wantedParts, wantedPixels) = (true, due, look, pixels);
+                    renewals++;
+                }
+                else
+                {
+                    // Too soon after the last renewal: a later frame shows the change.
+                    Stage.PictureChanged();
+                }
+            }
+        }
+
+        return isFlat;
+    }
 
     protected internal override void Draw(Painter painter)
     {
@@ -41,31 +81,24 @@ public sealed class Flattener : Graphic
             return;
         }
 
-        var pixels = Vector2.Max(Vector2.Round(Node.Rect.Size * painter.PixelsPerUnit * Fineness), Vector2.One);
-        var look = Survey(pixels);
-        if (picture is null || look != drawnParts)
+        if (renewing)
         {
-            var due = (long)(Time.Exact * RenewalsPerSecond + lead);
-            if (picture is null || renewal != due)
-            {
-                picture?.Dispose();
-                (picture, renewal, drawnParts) = (Flatten(pixels), due, look);
-            }
-            else
-            {
-                // Too soon after the last renewal: a later frame shows the change.
-                Stage.InvalidatePicture();
-            }
+            Survey(wantedPixels);
+            picture?.Dispose();
+            (picture, drawnParts, renewing) = (Flatten(wantedPixels), wantedParts, false);
         }
 
-        painter.Canvas.DrawImage(picture, painter.Bounds, Renderer.Smooth, painter.Tint(Color));
+        if (picture is not null)
+        {
+            painter.Canvas.DrawImage(picture, painter.Bounds, Renderer.Smooth, painter.Tint(Color));
+        }
     }
 
     protected override void OnHidden()
     {
         picture?.Dispose();
         surface?.Dispose();
-        (picture, surface) = (null, null);
+        (picture, surface, renewing) = (null, null, false);
     }
 
     /// <summary>Finds the parts as the picture would show them, and returns all that their look depends on, folded into one number.</summary>
@@ -74,7 +107,9 @@ public sealed class Flattener : Graphic
         var rect = Node.Rect;
         var toPicture = Matrix3x2.CreateTranslation(-rect.Min.X, -rect.Max.Y) * Matrix3x2.CreateScale(pixels / rect.Size * new Vector2(1, -1));
         parts.Clear();
+        surveying = true;
         DisplayList.VisitChildren(new Placed(Node, rect, toPicture, new Rect(Vector2.Zero, pixels), 1, false, false, false), parts);
+        surveying = false;
         var hash = new HashCode();
         hash.Add(pixels);
         foreach (var part in parts)

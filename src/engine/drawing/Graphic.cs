@@ -14,7 +14,16 @@ public abstract class Graphic : Component
     /// <summary>Skips drawing when the rectangle is out of view. Turn it off for what draws far outside its node.</summary>
     public virtual bool StaysInRect => true;
 
+    /// <summary>Changes whenever the picture changes in a way that neither the node's look nor its placement shows.</summary>
+    internal virtual long PictureVersion => 0;
+
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>
+    /// Where this graphic may draw, in the node's space, given the node's rectangle there; null for anywhere within its clip. A frame
+    /// redraws only the places where something changed, so a graphic that draws beyond its rectangle must say how far.
+    /// </summary>
+    protected internal virtual Rect? Reach(Rect rect) => StaysInRect ? rect : null;
 
     /// <summary>Stores a setting that changes the picture.</summary>
     protected void Restyle<T>(ref T setting, T value)

@@ -96,7 +96,11 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps) : Graphic
         return range.Width * range.Height;
     }
 
-    private SKImage BakeTimed(Place place) => RasterCache.Unhurried(() => Bake(place));
+    private SKImage BakeTimed(Place place)
+    {
+        RasterCache.PicturesMade++;
+        return RasterCache.Unhurried(() => Bake(place));
+    }
 
     private SKImage Bake(Place place)
     {

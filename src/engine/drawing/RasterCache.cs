@@ -29,6 +29,9 @@ internal static class RasterCache
     /// <summary>A sprite that had never been drawn was left out of this frame, to be rasterised in a later one.</summary>
     public static bool LeftOutAPicture { get; private set; }
 
+    /// <summary>Counts the pictures rasterised or baked, so that a check can tell when a frame made one.</summary>
+    public static long PicturesMade { get; internal set; }
+
     /// <summary>This frame should leave what can wait to a later one.</summary>
     public static bool IsOutOfTime => hurried && spent > resizeBudget;
 
@@ -111,6 +114,7 @@ internal static class RasterCache
         var pixels = new SKSizeI((int)rounded.X, (int)rounded.Y);
         var image = Renderer.ToCard(pixels.Width * pixels.Height >= KeptPixels ? KeptRaster(sprite, pixels) : Draw(sprite, pixels));
         var entry = new Entry(sprite, step, image);
+        PicturesMade++;
         sprite.Rasters.Add(entry);
         entries.Add(entry);
         bytes += entry.Bytes;

@@ -8,7 +8,7 @@ public static class Renderer
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     // Outlines and shadows reach a little beyond their rectangles.
-    private const float CullMargin = 16;
+    internal const float CullMargin = 16;
 
     private static readonly Painter windowPainter = new();
 
@@ -40,16 +40,36 @@ public static class Renderer
     /// </returns>
     public static bool Draw(SKCanvas canvas, bool hurried = false, bool held = false)
     {
-        var list = DisplayList.Build();
+        Paint(canvas, BeginFrame(hurried, held), areas: null, region: null);
+        return !RasterCache.LeftOutAPicture;
+    }
+
+    /// <summary>Settles the layout, starts a frame and lists what it shows. A change made from here on asks for the next frame.</summary>
+    internal static List<Placed> BeginFrame(bool hurried, bool held)
+    {
+        Stage.UpdateLayout();
         Stage.NeedsDrawing = false;
         RasterCache.BeginFrame(hurried, held);
-        var unfiltered = BeginFilter(canvas, Camera.Main?.Filter);
+        return DisplayList.Build();
+    }
+
+    /// <summary>Paints the listed nodes, or within a region of window pixels only those whose area in window pixels reaches into it.</summary>
+    internal static void Paint(SKCanvas canvas, List<Placed> list, Rect[]? areas, Rect? region)
+    {
+        var outside = canvas.Save();
+        if (region is { } only)
+        {
+            canvas.ClipRect(new SKRect(only.Min.X, only.Min.Y, only.Max.X, only.Max.Y));
+        }
+
+        BeginFilter(canvas, Camera.Main?.Filter);
         canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
         var depth = canvas.Save();
         var clip = new Rect(Vector2.Zero, Viewport.Size);
-        foreach (var placed in list)
+        for (var i = 0; i < list.Count; i++)
         {
-            if (placed.Opacity <= 0 || placed.Clip.IsEmpty)
+            var placed = list[i];
+            if (placed.Opacity <= 0 || placed.Clip.IsEmpty || (region is { } within && areas is not null && !areas[i].Overlaps(within)))
             {
                 continue;
             }
@@ -65,8 +85,7 @@ public static class Renderer
             DrawNode(windowPainter, canvas, placed);
         }
 
-        canvas.RestoreToCount(unfiltered);
-        return !RasterCache.LeftOutAPicture;
+        canvas.RestoreToCount(outside);
     }
 
     /// <summary>A surface to draw a picture that will be kept, on the card where there is one.</summary>

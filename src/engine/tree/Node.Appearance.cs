@@ -63,7 +63,7 @@ public sealed partial class Node
         LookVersion++;
         if (ActiveInScene)
         {
-            Stage.InvalidatePicture();
+            Stage.PictureChanged();
         }
     }
 
@@ -80,7 +80,9 @@ public sealed partial class Node
         var rightToLeft = Direction == Direction.Inherit ? Parent?.IsRightToLeft ?? false : Direction == Direction.RightToLeft;
         if (rightToLeft != IsRightToLeft)
         {
+            // Texts and arrows turn with the direction where they stand.
             IsRightToLeft = rightToLeft;
+            LookChanged();
             children.ForEach(child => child.InheritDirection());
         }
     }

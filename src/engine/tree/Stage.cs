@@ -28,6 +28,12 @@ public static class Stage
     /// <summary>Something visible has changed since the last picture was drawn.</summary>
     public static bool NeedsDrawing { get; internal set; } = true;
 
+    /// <summary>
+    /// Counts the changes that only a picture drawn anew in full shows, such as a sprite standing in at a nearby size for one that is
+    /// still to be rasterised. Other changes are found by comparing the nodes with those last drawn.
+    /// </summary>
+    internal static int WholePictureChanges { get; private set; }
+
     /// <summary>Adds a top-level node to the current scene.</summary>
     public static Node Add(Node root) => Scenes.Current.Add(root);
 
@@ -62,9 +68,17 @@ public static class Stage
         }
     }
 
-    public static void InvalidatePicture() => NeedsDrawing = true;
+    /// <summary>Has the whole picture drawn anew.</summary>
+    public static void InvalidatePicture()
+    {
+        NeedsDrawing = true;
+        WholePictureChanges++;
+    }
 
     public static void InvalidateLayout() => layoutIsStale = NeedsDrawing = true;
+
+    /// <summary>Asks for a frame to be drawn, in which what changed is found by comparing each node with how it was last drawn.</summary>
+    internal static void PictureChanged() => NeedsDrawing = true;
 
     /// <summary>The window was minimised or the machine slept. The host runs no frames until <see cref="Return"/>.</summary>
     public static void Leave() => SetAway(true);

@@ -5,8 +5,8 @@ namespace Velmoria.Service;
 
 /// <summary>
 /// Who may send the arena's messages, and how the service delivers them. A duel's messages go only between its two players; a
-/// round's choice is recorded, the first of each player and round standing; a challenge is its challenger's, to a friend or a guild-mate; its answers
-/// are the challenged player's, to the challenger, and an acceptance after the challenge ran out is refused.
+/// round's choice is recorded, the first of each player and round standing; a challenge is its challenger's, to a friend or a
+/// guild-mate; its answers are the challenged player's, to the challenger, and an acceptance after the challenge ran out is refused.
 /// </summary>
 internal static class ArenaRules
 {
@@ -17,7 +17,8 @@ internal static class ArenaRules
 
     public static MessageRule DuelForfeit { get; } = new("the duel opponent only", IsOpponent) { Deliver = DeliverForfeit };
 
-    public static MessageRule Challenge { get; } = new("a friend or a guild-mate, as its challenger", IsFriendOrGuildMate) { Deliver = DeliverChallenge };
+    public static MessageRule Challenge { get; } =
+        new("a friend or a guild-mate, as its challenger", IsFriendOrGuildMate) { Deliver = DeliverChallenge };
 
     public static MessageRule ChallengeAnswer { get; } = new("the challenger, by the challenged", (_, _) => true) { Deliver = DeliverAnswer };
 

@@ -31,10 +31,10 @@ internal sealed unsafe class BareWindow : IDisposable
 
     public void Draw(Action<SKCanvas>? content = null)
     {
-        var canvas = surface.Begin(size)!;
+        var canvas = surface.Begin(size, out _)!.Canvas;
         canvas.Clear(SKColors.DarkGreen);
         content?.Invoke(canvas);
-        surface.Present();
+        surface.Present([new Rect(Vector2.Zero, new Vector2(size.Width, size.Height))]);
     }
 
     /// <summary>

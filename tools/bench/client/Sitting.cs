@@ -34,6 +34,9 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
     /// <summary>Frames that changed the picture and were drawn, since the game began.</summary>
     public long FramesDrawn => loop.FramesDrawn;
 
+    /// <summary>The window's pixels painted since the game began.</summary>
+    public long PixelsPainted => loop.PixelsPainted;
+
     public FrameCost Frame()
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -98,6 +101,25 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
             Console.Error.WriteLine($"{step}: {missing.Message}");
             return null;
         }
+    }
+
+    /// <summary>Takes each trip from the open village, and ends there.</summary>
+    public void TakeTrips(IEnumerable<string[]> trips)
+    {
+        foreach (var trip in trips)
+        {
+            ClearView();
+            foreach (var step in trip)
+            {
+                // The panels section names a step that cannot be taken; the rest of its trip would lead nowhere.
+                if (TryDo(step) is null)
+                {
+                    break;
+                }
+            }
+        }
+
+        ClearView();
     }
 
     /// <summary>Sends what a window manager would, since a test display may have none.</summary>

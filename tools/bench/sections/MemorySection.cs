@@ -38,20 +38,7 @@ internal static class MemorySection
     private static (double Resident, double Live) Tour(Sitting game)
     {
         var end = Time.Exact + TouringSeconds / (Rounds - FillingRounds - 1);
-        foreach (var trip in Route.Trips)
-        {
-            game.ClearView();
-            foreach (var step in trip)
-            {
-                // The panels section names a step that cannot be taken; the rest of its trip would lead nowhere.
-                if (game.TryDo(step) is null)
-                {
-                    break;
-                }
-            }
-        }
-
-        game.ClearView();
+        game.TakeTrips(Route.Trips);
         game.Hurry(end - Time.Exact, stride: 5);
         return (Environment.WorkingSet / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
     }

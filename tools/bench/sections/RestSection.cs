@@ -31,18 +31,21 @@ internal static class RestSection
             }
 
             game.Run(2);
-            var (share, drawn) = Load(game);
+            var (share, drawn, painted) = Load(game);
             Report.Under($"share of a core at rest {what}", 100 * share, limit, "%");
             Report.Detail("frames drawn a second", drawn, "/s");
+            Report.Detail("share of the window painted a frame drawn, mean", 100 * painted, "%");
         }
     });
 
-    /// <returns>The share of one core, and how many frames a second were drawn.</returns>
-    private static (double Share, double Drawn) Load(Sitting game)
+    /// <returns>The share of one core, how many frames a second were drawn, and the share of the window that each painted.</returns>
+    private static (double Share, double Drawn, double Painted) Load(Sitting game)
     {
-        var (began, used, drawn) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime, game.FramesDrawn);
+        var (began, used, drawn, painted) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime, game.FramesDrawn, game.PixelsPainted);
         game.Run(MeasuredSeconds);
         var elapsed = Stopwatch.GetElapsedTime(began);
-        return ((Environment.CpuUsage.TotalTime - used) / elapsed, (game.FramesDrawn - drawn) / elapsed.TotalSeconds);
+        var frames = game.FramesDrawn - drawn;
+        var window = Viewport.Size.X * Viewport.Size.Y;
+        return ((Environment.CpuUsage.TotalTime - used) / elapsed, frames / elapsed.TotalSeconds, (game.PixelsPainted - painted) / Math.Max(frames, 1) / window);
     }
 }

@@ -122,10 +122,12 @@ internal static class BareRelay
     /// <summary>The live connections: one signs in by naming its player.</summary>
     private sealed class Relay : Hub
     {
-        public void SignIn(string session)
+        /// <summary>Any session is welcome, as the server answers for one that it knows.</summary>
+        public bool SignIn(string session)
         {
             ConnectionOf[session] = Context.ConnectionId;
             Context.Items[nameof(session)] = session;
+            return true;
         }
 
         public override Task OnDisconnectedAsync(Exception? exception)

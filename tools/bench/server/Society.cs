@@ -75,7 +75,7 @@ internal static class Society
             resident.Fellows.AddRange(Enumerable.Range(resident.Place / guildSize * guildSize, guildSize).Where(place => place < count));
         }
 
-        Report.Detail($"setting up {count} accounts, {count * half} friendships and {guilds} guilds", clock.Elapsed.TotalSeconds, "s");
+        Report.Detail($"setting up {count} accounts with {friends} friends each ({count * half} pairs) and {guilds} guilds", clock.Elapsed.TotalSeconds, "s");
         return residents;
     }
 

@@ -1,0 +1,308 @@
+using SkiaSharp;
+
+namespace Velmoria.Engine;
+
+/// <summary>
+/// Keeps the picture of the stage up to date on a canvas that holds it from one frame to the next, by painting anew only the places
+/// where something changed: where a node came, went, moved, changed its look, or was drawn in another order among those it overlaps.
+/// A village at rest then costs the few walkers that move, not the whole window.
+/// </summary>
+public sealed class Repainter
+{
+    /// <summary>Places closer than this are painted as one, which saves a pass over the list at the cost of a few pixels.</summary>
+    private const float Nearness = 24;
+
+    private const int MostRegions = 8;
+
+    /// <summary>Past this share of the window, painting it whole costs less than finding the places.</summary>
+    private const float WholeShare = 0.5f;
+
+    /// <summary>A canvas may hold a picture a few frames old, such as a window's back buffer after a swap.</summary>
+    private const int RememberedFrames = 3;
+
+    private readonly List<Rect> regions = [];
+    private readonly Queue<Rect[]> earlier = [];
+    private Dictionary<Node, Drawn> drawn = [];
+    private Dictionary<Node, Drawn> listed = [];
+    private Rect[] areas = [];
+    private Frame? lastFrame;
+
+    /// <summary>What the latest <see cref="Draw"/> painted, in window pixels, whole pixels each; the whole window after a change of size.</summary>
+    public IReadOnlyList<Rect> Regions => regions;
+
+    /// <summary>The latest <see cref="Draw"/> left out a sprite never drawn before, to be rasterised in a later frame, as a hurried one may.</summary>
+    public static bool LeftOutAPicture => RasterCache.LeftOutAPicture;
+
+    /// <summary>
+    /// Paints onto a canvas what changed since the picture that it holds, and so the whole picture the first time. Only the pictures
+    /// that this repainter painted count.
+    /// </summary>
+    /// <param name="hurried">As for <see cref="Renderer.Draw"/>.</param>
+    /// <param name="age">
+    /// How many calls ago the picture that the canvas holds was painted: one for the last, as for a canvas that keeps its pixels; zero
+    /// when it holds nothing known.
+    /// </param>
+    /// <param name="held">As for <see cref="Renderer.Draw"/>.</param>
+    /// <returns>False when nothing in view had changed since that picture, and nothing was painted.</returns>
+    public bool Draw(SKCanvas canvas, bool hurried = false, int age = 1, bool held = false)
+    {
+        var list = Renderer.BeginFrame(hurried, held);
+        var camera = Camera.Main;
+        var frame = new Frame(Viewport.Size, camera?.Background ?? Color.Black, camera?.Filter, Stage.WholePictureChanges);
+        var whole = frame != lastFrame || age < 1 || age > earlier.Count + 1;
+        lastFrame = frame;
+        FindRegions(list, whole);
+        LimitToWhole(whole);
+        Remember();
+        foreach (var missed in earlier.Skip(1).Take(age - 1))
+        {
+            Array.ForEach(missed, Add);
+        }
+
+        LimitToWhole(whole: false);
+        foreach (var region in regions)
+        {
+            Renderer.Paint(canvas, list, areas, region);
+        }
+
+        return regions.Count > 0;
+    }
+
+    /// <summary>The canvas no longer holds the picture: the next <see cref="Draw"/> paints it whole.</summary>
+    public void Forget()
+    {
+        lastFrame = null;
+        drawn.Clear();
+        earlier.Clear();
+    }
+
+    /// <summary>
+    /// Paints the whole picture afresh on a surface of its own and compares it with the one kept on this surface: the difference is null
+    /// when no channel of any pixel differs by more than allowed. False when the comparison could not be fair, because painting afresh
+    /// had to make pictures that the kept one stood in for, or lacked.
+    /// </summary>
+    /// <param name="allowed">
+    /// On the processor, a rounded shape cut by the edge of a region is smoothed along its curve by another method than when it is
+    /// painted whole, which moves a few of its edge pixels by a few levels.
+    /// </param>
+    public bool TryCompareWithWhole(SKSurface kept, int allowed, out Difference? difference)
+    {
+        // Painted in the same format, since blending rounds differently in another.
+        using var pixmap = kept.PeekPixels();
+        var info = pixmap?.Info ?? new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var fresh = pixmap is null ? Renderer.NewSurface(info) : SKSurface.Create(info);
+        var (owed, changes, made) = (Stage.NeedsDrawing, Stage.WholePictureChanges, RasterCache.PicturesMade);
+        Renderer.Draw(fresh.Canvas);
+        Stage.NeedsDrawing |= owed;
+        var fair = Stage.WholePictureChanges == changes && RasterCache.PicturesMade == made && lastFrame?.WholeChanges == changes;
+        difference = fair ? Difference.Between(Pixels(kept, info), Pixels(fresh, info), info.Width, allowed) : null;
+        return fair;
+    }
+
+    private static byte[] Pixels(SKSurface surface, SKImageInfo info)
+    {
+        using var bitmap = new SKBitmap(info);
+        surface.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0);
+        return bitmap.Bytes;
+    }
+
+    private static Rect Snap(Rect area)
+    {
+        var min = Vector2.Max(new Vector2(MathF.Floor(area.Min.X), MathF.Floor(area.Min.Y)), Vector2.Zero);
+        var max = Vector2.Min(new Vector2(MathF.Ceiling(area.Max.X), MathF.Ceiling(area.Max.Y)), Viewport.Size);
+        return new Rect(min, Vector2.Max(max - min, Vector2.Zero));
+    }
+
+    private static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    private static float AreaOf(Rect rect) => rect.Width * rect.Height;
+
+    /// <summary>The window pixels that the node's graphics may paint; false when it has none shown.</summary>
+    private static bool Paints(in Placed placed, out Rect area)
+    {
+        var (any, anywhere, reach) = (false, false, default(Rect));
+        foreach (var component in placed.Node.Components)
+        {
+            if (component is Graphic { IsShown: true } graphic)
+            {
+                var own = graphic.Reach(placed.Rect);
+                anywhere |= own is null;
+                reach = !any ? own.GetValueOrDefault() : Union(reach, own.GetValueOrDefault());
+                any = true;
+            }
+        }
+
+        area = anywhere ? placed.Clip : reach.Transform(placed.ToWindow).Inflate(Renderer.CullMargin).Intersect(placed.Clip);
+        return any;
+    }
+
+    private static Look LookOf(in Placed placed)
+    {
+        var version = 0L;
+        foreach (var component in placed.Node.Components)
+        {
+            if (component is Graphic { IsShown: true } graphic)
+            {
+                version += graphic.PictureVersion;
+            }
+        }
+
+        return new Look(placed.Node.LookVersion, version, placed.ToWindow, placed.Rect, placed.Clip, placed.Opacity, placed.Greyed);
+    }
+
+    private void FindRegions(List<Placed> list, bool whole)
+    {
+        regions.Clear();
+        listed.Clear();
+        if (areas.Length < list.Count)
+        {
+            areas = new Rect[list.Count * 2];
+        }
+
+        // An unchanged node drawn before one that it followed last time is out of order: where it stands must be painted again.
+        var latestBefore = -1;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var placed = list[i];
+            if (!Paints(placed, out var area))
+            {
+                areas[i] = default;
+                continue;
+            }
+
+            areas[i] = area;
+            var now = new Drawn(i, area, LookOf(placed));
+            if (!listed.TryAdd(placed.Node, now) || whole)
+            {
+                continue;
+            }
+
+            if (!drawn.Remove(placed.Node, out var before))
+            {
+                Add(area);
+                continue;
+            }
+
+            if (before.Look != now.Look || before.Area != area)
+            {
+                Add(before.Area);
+                Add(area);
+            }
+            else if (before.Order < latestBefore)
+            {
+                Add(area);
+            }
+
+            latestBefore = Math.Max(latestBefore, before.Order);
+        }
+
+        foreach (var gone in drawn.Values)
+        {
+            Add(gone.Area);
+        }
+
+        (drawn, listed) = (listed, drawn);
+    }
+
+    /// <summary>Keeps what this frame changed, newest first, for a canvas that holds an older picture than the last.</summary>
+    private void Remember()
+    {
+        var changed = regions.ToArray();
+        var kept = earlier.Take(RememberedFrames - 1).Prepend(changed).ToList();
+        earlier.Clear();
+        kept.ForEach(earlier.Enqueue);
+    }
+
+    private void LimitToWhole(bool whole)
+    {
+        if (whole || regions.Sum(AreaOf) > WholeShare * AreaOf(new Rect(Vector2.Zero, Viewport.Size)))
+        {
+            regions.Clear();
+            regions.Add(new Rect(Vector2.Zero, Viewport.Size));
+        }
+    }
+
+    /// <summary>Adds a place to be painted, joined with those near it.</summary>
+    private void Add(Rect area)
+    {
+        var region = Snap(area);
+        if (region.IsEmpty)
+        {
+            return;
+        }
+
+        for (var i = regions.Count - 1; i >= 0; i--)
+        {
+            if (regions[i].Inflate(Nearness).Overlaps(region))
+            {
+                region = Union(region, regions[i]);
+                regions.RemoveAt(i);
+                i = regions.Count;
+            }
+        }
+
+        regions.Add(region);
+        if (regions.Count > MostRegions)
+        {
+            JoinCheapestPair();
+        }
+    }
+
+    /// <summary>Joins the two regions whose union adds the fewest pixels to paint.</summary>
+    private void JoinCheapestPair()
+    {
+        var (first, second, cost) = (0, 1, float.MaxValue);
+        for (var a = 0; a < regions.Count; a++)
+        {
+            for (var b = a + 1; b < regions.Count; b++)
+            {
+                var added = AreaOf(Union(regions[a], regions[b])) - AreaOf(regions[a]) - AreaOf(regions[b]);
+                if (added < cost)
+                {
+                    (first, second, cost) = (a, b, added);
+                }
+            }
+        }
+
+        var joined = Union(regions[first], regions[second]);
+        regions.RemoveAt(second);
+        regions.RemoveAt(first);
+        Add(joined);
+    }
+
+    /// <summary>All that the whole picture depends on beyond the nodes.</summary>
+    private readonly record struct Frame(Vector2 Size, Color Background, SKColorFilter? Filter, int WholeChanges);
+
+    /// <summary>All that a node's picture depends on.</summary>
+    private readonly record struct Look(int Version, long PictureVersion, Matrix3x2 ToWindow, Rect Rect, Rect Clip, float Opacity, bool Greyed);
+
+    private readonly record struct Drawn(int Order, Rect Area, Look Look);
+}
+
+/// <summary>Where two pictures of the same size differ.</summary>
+/// <param name="Pixels">How many pixels differ by more than was allowed.</param>
+/// <param name="Bounds">Around all of them, in window pixels.</param>
+/// <param name="Most">The largest difference in any channel of any pixel.</param>
+public sealed record Difference(int Pixels, Rect Bounds, int Most)
+{
+    internal static Difference? Between(byte[] a, byte[] b, int width, int allowed)
+    {
+        var (count, least, most, largest) = (0, new Vector2(float.MaxValue), new Vector2(float.MinValue), 0);
+        for (var pixel = 0; pixel < a.Length / 4; pixel++)
+        {
+            var channels = 0;
+            for (var channel = pixel * 4; channel < pixel * 4 + 4; channel++)
+            {
+                channels = Math.Max(channels, Math.Abs(a[channel] - b[channel]));
+            }
+
+            if (channels > allowed)
+            {
+                var place = new Vector2(pixel % width, pixel / width);
+                (count, least, most, largest) = (count + 1, Vector2.Min(least, place), Vector2.Max(most, place + Vector2.One), Math.Max(largest, channels));
+            }
+        }
+
+        return count == 0 ? null : new Difference(count, Rect.Between(least, most), largest);
+    }
+}

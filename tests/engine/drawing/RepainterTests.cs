@@ -1,0 +1,157 @@
+using SkiaSharp;
+
+namespace Velmoria.Engine.Tests;
+
+/// <summary>
+/// A picture kept up to date by painting only what changed must equal, pixel for pixel, the same stage painted whole: a village with a
+/// walker and smoke, and an interface over it of overlapping plates, a picture and a label.
+/// </summary>
+public sealed class RepainterTests : StageTest
+{
+    private const int Width = 480, Height = 270;
+
+    /// <summary>Enough for the edges of a rounded plate that a region cuts; far less than anything painted out of date.</summary>
+    private const int Allowed = 24;
+
+    private static readonly Dictionary<string, Action<Scene>> changes = new()
+    {
+        ["a plate moves"] = scene => scene.Badge.Position += new Vector2(7.5f, -3),
+        ["a plate changes colour"] = scene => scene.Badge.Require<Plate>().Color = Color.Red,
+        ["a text changes"] = scene => scene.Caption.Require<Label>().Text = "Ninety-nine",
+        ["a picture hides"] = scene => scene.Coin.Active = false,
+        ["a picture is destroyed"] = scene => scene.Coin.Destroy(),
+        ["a picture comes"] = scene => scene.Panel.Add(new Node("New").Sized(30).At(-60, 10).With(new Image("icons/ui/gold"))),
+        ["overlapping plates change order"] = scene => scene.Badge.SiblingIndex = 0,
+        ["a group fades"] = scene => scene.Panel.Opacity = 0.5f,
+        ["a group starts clipping"] = scene => scene.Panel.ClipsChildren = true,
+        ["a walker's part changes colour"] = scene => scene.Walker.Children[0].Require<Plate>().Color = Color.Blue,
+        ["a walker walks"] = scene => scene.Walker.Position += new Vector2(0.4f, 0.1f),
+        ["the smoke drifts"] = _ => { },
+        ["the camera pans"] = scene => Camera.Main!.Node.Position += new Vector2(0.3f, 0),
+        ["the background changes"] = _ => Camera.Main!.Background = Color.White,
+        ["the window turns right to left"] = scene => scene.Panel.Direction = Direction.RightToLeft,
+    };
+
+    /// <summary>Those that touch a small part of the window, and must be painted as such.</summary>
+    private static readonly string[] small =
+        ["a plate moves", "a plate changes colour", "a text changes", "a picture hides", "a picture is destroyed", "a picture comes",
+         "overlapping plates change order", "a walker's part changes colour", "a walker walks", "the smoke drifts"];
+
+    public static TheoryData<string> Changes => [.. changes.Keys];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void WhatChangedIsPaintedAndThePictureEqualsOnePaintedWhole(string change)
+    {
+        var scene = Scene.Build();
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+
+        changes[change](scene);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Run(1, 0.06f);
+            repainter.Draw(kept.Canvas);
+            Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference));
+            Assert.True(difference is null, $"frame {frame} {difference} regions {string.Join(" ", repainter.Regions)}");
+        }
+
+        if (small.Contains(change))
+        {
+            Assert.InRange(repainter.Regions.Sum(region => region.Width * region.Height), 0, Width * Height / 3f);
+        }
+    }
+
+    [Fact]
+    public void NothingIsPaintedWhileNothingChangesAndAllOfItAfterForgetting()
+    {
+        var scene = Scene.Build();
+        scene.Smoke.Active = false;
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+
+        Run(3, 0.06f);
+        Assert.False(repainter.Draw(kept.Canvas));
+
+        kept.Canvas.Clear(SKColors.Magenta);
+        repainter.Forget();
+        Assert.True(repainter.Draw(kept.Canvas));
+        Assert.Equal([new Rect(Vector2.Zero, new Vector2(Width, Height))], repainter.Regions);
+        Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference));
+        Assert.Null(difference);
+    }
+
+    [Fact]
+    public void ACanvasTwoFramesBehindAsASwappedBufferIsIsBroughtUpToDate()
+    {
+        var scene = Scene.Build();
+        using var front = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var back = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Action<Scene>[] steps = [s => s.Badge.Position += new Vector2(20, 0), s => s.Coin.Active = false, _ => { }, s => s.Caption.Require<Label>().Text = "Eight", _ => { }];
+        for (var frame = 0; frame < steps.Length + 2; frame++)
+        {
+            var buffer = frame % 2 == 0 ? front : back;
+            Run(1, 0.06f);
+            repainter.Draw(buffer.Canvas, age: frame < 2 ? 0 : 2);
+            Assert.True(repainter.TryCompareWithWhole(buffer, Allowed, out var difference));
+            Assert.True(difference is null, $"frame {frame}: {difference}");
+            // The third frame paints all that the second, painted whole, changed since the first.
+            if (frame >= 3)
+            {
+                Assert.InRange(repainter.Regions.Sum(region => region.Width * region.Height), 0, Width * Height / 2f);
+            }
+
+            steps.ElementAtOrDefault(frame)?.Invoke(scene);
+        }
+    }
+
+    [Fact]
+    public void AStaleCornerIsFoundByTheComparison()
+    {
+        Scene.Build();
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+
+        using var paint = new SKPaint { Color = SKColors.Magenta };
+        kept.Canvas.DrawRect(SKRect.Create(10, 20, 4, 3), paint);
+        Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference));
+        Assert.Equal(new Rect(new Vector2(10, 20), new Vector2(4, 3)), difference?.Bounds);
+        Assert.Equal(12, difference?.Pixels);
+    }
+
+    /// <summary>Paints until every picture is made and the walker's first renewal is drawn.</summary>
+    private void Settle(Repainter repainter, SKSurface kept)
+    {
+        Renderer.Screenshot();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Run(1, 0.06f);
+            repainter.Draw(kept.Canvas);
+        }
+    }
+
+    private sealed record Scene(Node Panel, Node Badge, Node Caption, Node Coin, Node Walker, Node Smoke)
+    {
+        public static Scene Build()
+        {
+            Viewport.Resize(Width, Height);
+            Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
+            Stage.Add(new Node("Field").Sized(12, 8).With(new Plate(new Color(0.3f, 0.5f, 0.2f))));
+            var walker = Stage.Add(new Node("Walker", new Node("Body").Sized(0.6f, 1.2f).With(new Plate(Color.Red)), new Node("Head").Sized(0.4f).At(0, 0.8f).With(new Plate(Color.White)))
+                .Sized(1, 2).At(-3, -1).With(new Flattener()));
+            var smoke = Stage.Add(new Node("Smoke").Sized(0.5f).At(3, 1).With(new ParticleSystem { Rate = 20, Speed = (2, 3), Size = (0.2f, 0.4f), Lifetime = (0.5f, 1) }));
+
+            var badge = new Node("Badge").Sized(120, 80).At(60, 20).With(new Plate(new Color(0.9f, 0.7f, 0.2f), cornerRadius: 12));
+            var caption = new Node("Caption").Sized(300, 60).At(0, -120).With(new Label("Seven") { FontSize = 40 });
+            var coin = new Node("Coin").Sized(60).At(-80, 0).With(new Image("icons/ui/gold"));
+            var panel = new Node("Panel", new Node("Back").Sized(400, 300).With(new Plate(new Color(0.2f, 0.2f, 0.4f, 0.9f))), coin, badge, caption)
+                .Sized(400, 300).At(400, 200);
+            OnCanvas(panel);
+            return new Scene(panel, badge, caption, coin, walker, smoke);
+        }
+    }
+}
