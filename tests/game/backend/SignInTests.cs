@@ -78,10 +78,7 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
     [Fact]
     public void ALostSignInIsToldOfAndOffersTheAddress()
     {
-        Launch();
-        Press("LOGIN_WITH_EMAIL", "LOGIN_NEWACCOUNT");
-        Submit("LOGIN_REGISTER", Address, Address, Password, Password);
-        var id = Player.user.id;
+        var id = Register();
         Wrapper.UpdateModifiedData(force: true);
         Settle();
 
@@ -95,10 +92,7 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
     [Fact]
     public void AfterLoggingOutPlayFoundsANewOstrelAndTheAddressNeedsItsPassword()
     {
-        Launch();
-        Press("LOGIN_WITH_EMAIL", "LOGIN_NEWACCOUNT");
-        Submit("LOGIN_REGISTER", Address, Address, Password, Password);
-        var id = Player.user.id;
+        var id = Register();
         Wrapper.UpdateModifiedData(force: true);
         Settle();
         Launch();
@@ -205,10 +199,7 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
     [Fact]
     public void AForgottenPasswordIsReplacedWithTheMailedCode()
     {
-        Launch();
-        Press("LOGIN_WITH_EMAIL", "LOGIN_NEWACCOUNT");
-        Submit("LOGIN_REGISTER", Address, Address, Password, Password);
-        var id = Player.user.id;
+        var id = Register();
 
         Launch();
         Press("LOGIN_WITH_EMAIL", "LOGIN_FORGOT");
@@ -303,6 +294,15 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
         Stage.Step(0);
         BCWrapper.bc!.RetryPause = TimeSpan.Zero;
         Settle();
+    }
+
+    /// <summary>Starts the game and opens an account with the test's address and password; returns its id.</summary>
+    private static string Register()
+    {
+        Launch();
+        Press("LOGIN_WITH_EMAIL", "LOGIN_NEWACCOUNT");
+        Submit("LOGIN_REGISTER", Address, Address, Password, Password);
+        return Player.user.id;
     }
 
     private static void PlayAs(string name)

@@ -37,6 +37,13 @@ internal sealed unsafe class BareWindow : IDisposable
         surface.Present([new Rect(Vector2.Zero, new Vector2(size.Width, size.Height))]);
     }
 
+    /// <summary>The frames of a bare window of its own, opened and closed for the measure: the floor that a section's frames stand beside.</summary>
+    public static List<double> Floor(int frames)
+    {
+        using var bare = new BareWindow();
+        return bare.TimeSprites(frames);
+    }
+
     /// <summary>
     /// The milliseconds of each frame in a loop that draws as many different sprites as the village, each a picture of its own in
     /// memory and sampled as the game samples its sprites, so that the renderer can neither batch them into one texture nor skip smoothing.

@@ -58,6 +58,14 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
         return frames;
     }
 
+    /// <summary>Waits for the village, lets its first moments pass and closes whatever greets the player, so that only the village shows.</summary>
+    public void AwaitClearHeadquarters()
+    {
+        AwaitHeadquarters();
+        Run(3);
+        ClearView();
+    }
+
     /// <summary>Lets game time pass in frames that each cover this many seconds.</summary>
     public void Hurry(double seconds, double stride) => Run(seconds, _ => clock.Skip(stride));
 

@@ -12,17 +12,11 @@ internal static class FrameSection
 
     public static void Run(string folder)
     {
-        double floor;
-        using (var bare = new BareWindow())
-        {
-            floor = bare.TimeSprites(FloorFrames).Median();
-        }
+        var floor = BareWindow.Floor(FloorFrames).Median();
 
         Sitting.Play(folder, game =>
         {
-            game.AwaitHeadquarters();
-            game.Run(3);
-            game.ClearView();
+            game.AwaitClearHeadquarters();
             ReportMotion("headquarters while panning", Pan(game), floor);
             game.Run(2);
             // The village's walkers come out one by one at first, each loading its pictures; rest is measured after the tour.

@@ -18,17 +18,11 @@ internal static class MineSection
 
     public static void Run(string folder)
     {
-        double floor;
-        using (var bare = new BareWindow())
-        {
-            floor = bare.TimeSprites(FloorFrames).Median();
-        }
+        var floor = BareWindow.Floor(FloorFrames).Median();
 
         Sitting.Play(folder, game =>
         {
-            game.AwaitHeadquarters();
-            game.Run(3);
-            game.ClearView();
+            game.AwaitClearHeadquarters();
             game.Do("HUD_QUESTS");
             game.Do("Running Quest");
             game.Do("QUEST_MINE");

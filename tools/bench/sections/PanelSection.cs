@@ -30,11 +30,7 @@ internal static class PanelSection
         var warm = Directory.Exists(Path.Combine(folder, "pictures"));
 
         // What the machine's own hiccups alone make of the longest frame, in a loop that draws the same all along.
-        double floor;
-        using (var bare = new BareWindow())
-        {
-            floor = bare.TimeSprites(FloorFrames).Max();
-        }
+        var floor = BareWindow.Floor(FloorFrames).Max();
 
         Sitting.Play(folder, game => Walk(game, floor, warm ? "returning veteran" : "first start"));
     }
