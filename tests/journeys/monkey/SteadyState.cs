@@ -26,6 +26,7 @@ internal static class SteadyState
     }
 
     private const double CalendarCycleSeconds = 30 * 86_400;
+    private const long MinutesARestartMayTake = 3;
 
     /// <summary>Where two states part, beyond what a start changes by right, with the value on each side.</summary>
     public static List<string> Differences(JsonNode before, JsonNode after)
@@ -42,9 +43,10 @@ internal static class SteadyState
             }
         }
 
-        // The minutes played go on counting while the game starts again, and may pass the next minute meanwhile.
+        // The minutes played go on counting while the game starts again and finds its way home, which may take a few minutes of
+        // the game's clock; they may only have grown.
         var minutes = new[] { steadyBefore, steadyAfter }.Select(state => (long?)state["summonerProfile"]!["stats"]?["mp"]).ToArray();
-        if (minutes[1] - minutes[0] is 0 or 1)
+        if (minutes[1] - minutes[0] is >= 0 and <= MinutesARestartMayTake)
         {
             foreach (var state in new[] { steadyBefore, steadyAfter })
             {
