@@ -109,7 +109,7 @@ public sealed class GuildScreenTests : BackendTest
         Assert.DoesNotContain(Shown(), text => text.Contains("once their game has saved", StringComparison.Ordinal));
 
         screen.ClickedMember(2);
-        Assert.Equal(2, Shown().Count(text => text == UIGuild.NotKnownYet));
+        Assert.Equal(2, Shown().Count(text => text == Velmoria.Social.OstrelFigures.NotKnownYet));
         Assert.Contains("Cy's power and grade show here once their game has saved its adventurers.", Shown());
     }
 
