@@ -28,7 +28,7 @@ public sealed partial class InfoPopup
                             Kit.Text("FRIENDS_FIGURES_NOT_SAVED_YET", TextStyle.Caption).OneLine().Ref(out notSavedYet).Hidden(),
                             Kit.Row(Kit.Text("FRIENDS_GRADE", TextStyle.Caption).OneLine(),
                                     Kit.Label("", TextStyle.Strong).OneLine().Ref(out averageRating)).Spaced(8).Ref(out gradeRow))
-                        .Spaced(6))
+                        .Spaced(6).Aligned(Align.End))
                 .Spaced(18),
             Kit.Row(
                     Kit.IconButton("icons/menu/Map", "FRIENDS_VISIT", ViewHQ, ButtonLook.Cool).Named("FRIENDS_VISIT"),
