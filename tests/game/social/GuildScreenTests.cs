@@ -77,6 +77,20 @@ public sealed class GuildScreenTests : BackendTest
     }
 
     [Fact]
+    public void AGuildThatTheBoardDoesNotHoldYetHasADashForItsPlaceNotAWait()
+    {
+        var screen = Opened();
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster));
+        string Place() => screen.Node.FindBelow("Figures")!.Subtree().Select(node => node.Get<Label>()?.Text).OfType<string>().Last();
+        Assert.Equal("...", Place());
+
+        screen.OnGuildLeaderboardSuccess(Read("""{"leaderboard":[{"groupId":"g2","rank":1}]}"""));
+        Assert.Equal(Velmoria.Social.OstrelFigures.NotKnownYet, Place());
+        screen.OnGuildLeaderboardSuccess(Read("""{"leaderboard":[{"groupId":"g2","rank":1},{"groupId":"g1","rank":2}]}"""));
+        Assert.Equal("2", Place());
+    }
+
+    [Fact]
     public void AReplyWhileTheHallIsOpenKeepsTheTabAndTheLineBeingTyped()
     {
         var screen = Opened();

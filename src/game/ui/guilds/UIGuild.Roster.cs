@@ -21,7 +21,7 @@ public sealed partial class UIGuild
 
     public static bool hasApplicants;
 
-    /// <summary>The guild's place on the guilds' board; -1 until fetched.</summary>
+    /// <summary>The guild's place on the guilds' board; -1 until fetched, 0 when the board has no row of it yet.</summary>
     public static int guildRank = -1;
 
     public static bool initialCheckForInvite;
