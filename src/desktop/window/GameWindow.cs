@@ -94,8 +94,16 @@ internal sealed unsafe class GameWindow : IDisposable
     public bool Draw()
     {
         var held = heldSince is not null;
+
+        // The pictures that the held frame lacked are still being made on other threads: painting it again would show no more, and
+        // would only take the frame's time. Stage.NeedsDrawing stays set, so the frame after asks again.
+        if (held && Repainter.IsAwaitingPictures && Stopwatch.GetElapsedTime(heldSince!.Value) <= longestHold)
+        {
+            return false;
+        }
+
         if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y), out var age) is not { } picture
-            || !repainter.Draw(picture.Canvas, hurried: true, age, held))
+            || !repainter.Draw(picture.Canvas, hurried: true, age))
         {
             return false;
         }
