@@ -52,6 +52,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The pixels painted since the window opened, which may be far fewer than the frames painted times the window's size.</summary>
     public long PixelsPainted { get; private set; }
 
+    /// <summary>The latest <see cref="Draw"/> showed no change but scenery in motion, and held back no frame.</summary>
+    public bool ShowedOnlyScenery => repainter.OnlySceneryMoved && heldSince is null;
+
     /// <summary>Pixels to each of the units in which the system reports the mouse.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 

@@ -11,7 +11,8 @@ namespace Velmoria.Engine;
 public sealed class Flattener : Graphic
 {
     private const float TallestFlatPixels = 130;
-    private const double RenewalsPerSecond = 20;
+    /// <summary>Every other frame of a window showing scenery at its calm thirty a second, so that a walk keeps an even beat.</summary>
+    private const double RenewalsPerSecond = 15;
 
     // Drawn a little finer than the window, because the picture lands between its pixels.
     private const float Fineness = 1.4f;

@@ -30,6 +30,9 @@ public sealed class Repainter
     /// <summary>What the latest <see cref="Draw"/> painted, in window pixels, whole pixels each; the whole window after a change of size.</summary>
     public IReadOnlyList<Rect> Regions => regions;
 
+    /// <summary>All that the latest <see cref="Draw"/> found changed was scenery in motion (<see cref="Node.Ambient"/>), if anything.</summary>
+    public bool OnlySceneryMoved { get; private set; }
+
     /// <summary>The latest <see cref="Draw"/> left out a sprite never drawn before, to be rasterised in a later frame, as a hurried one may.</summary>
     public static bool LeftOutAPicture => RasterCache.LeftOutAPicture;
 
@@ -53,12 +56,13 @@ public sealed class Repainter
         var frame = new Frame(Viewport.Size, camera?.Background ?? Color.Black, camera?.Filter, Stage.WholePictureChanges);
         var whole = frame != lastFrame || age < 1 || age > earlier.Count + 1;
         lastFrame = frame;
+        OnlySceneryMoved = !whole;
         FindRegions(list, whole);
         LimitToWhole(whole);
         Remember();
-        foreach (var missed in earlier.Skip(1).Take(age - 1))
+        foreach (var missed in earlier.Skip(1).Take(age - 1).SelectMany(regions => regions))
         {
-            Array.ForEach(missed, Add);
+            Add(missed);
         }
 
         LimitToWhole(whole: false);
@@ -181,26 +185,25 @@ public sealed class Repainter
 
             if (!drawn.Remove(placed.Node, out var before))
             {
-                Add(area);
+                Changed(placed.Node, area);
                 continue;
             }
 
             if (before.Look != now.Look || before.Area != area)
             {
-                Add(before.Area);
-                Add(area);
+                Changed(placed.Node, before.Area, area);
             }
             else if (before.Order < latestBefore)
             {
-                Add(area);
+                Changed(placed.Node, area);
             }
 
             latestBefore = Math.Max(latestBefore, before.Order);
         }
 
-        foreach (var gone in drawn.Values)
+        foreach (var (node, gone) in drawn)
         {
-            Add(gone.Area);
+            Changed(node, gone.Area);
         }
 
         (drawn, listed) = (listed, drawn);
@@ -224,13 +227,20 @@ public sealed class Repainter
         }
     }
 
-    /// <summary>Adds a place to be painted, joined with those near it.</summary>
-    private void Add(Rect area)
+    /// <summary>Adds the places that a node's change touches, and notes whether more than scenery changed.</summary>
+    private void Changed(Node node, Rect area, Rect? andThen = null)
+    {
+        var seen = Add(area) | (andThen is { } other && Add(other));
+        OnlySceneryMoved &= !seen || node.InScenery;
+    }
+
+    /// <summary>Adds a place to be painted, joined with those near it. False when it is outside the window.</summary>
+    private bool Add(Rect area)
     {
         var region = Snap(area);
         if (region.IsEmpty)
         {
-            return;
+            return false;
         }
 
         for (var i = regions.Count - 1; i >= 0; i--)
@@ -248,6 +258,8 @@ public sealed class Repainter
         {
             JoinCheapestPair();
         }
+
+        return true;
     }
 
     /// <summary>Joins the two regions whose union adds the fewest pixels to paint.</summary>
