@@ -19,6 +19,9 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
     /// <summary>Now and then the player goes home and does something with the other, besides what it does when it happens to be there.</summary>
     private const int ActionsBetweenBalances = 250, ActionsBetweenWaysHome = 100, ActionsBetweenErrands = 20;
 
+    /// <summary>A long run marks its log now and then, so that how far it has gone can be read while it plays.</summary>
+    private const int ActionsBetweenMarks = 1000;
+
     /// <summary>Seconds: a challenge waits this long for its answer, with nothing to press meanwhile, and then ends by itself.</summary>
     private const int PatienceWithAStillScreen = 20;
 
@@ -87,10 +90,14 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
         await Task.WhenAll(ann.Pilot.Do(lineUp), bea.Pilot.Do(lineUp));
     }
 
-    /// <summary>When a long run must stop playing and make its checks.</summary>
+    /// <summary>When a long run must stop playing and make its checks; a player who fails stops the other at once.</summary>
     private sealed record Deadline(Stopwatch Clock, TimeSpan Limit)
     {
-        public bool Passed => Clock.Elapsed > Limit;
+        private volatile bool failed;
+
+        public bool Passed => failed || Clock.Elapsed > Limit;
+
+        public void Fail() => failed = true;
     }
 
     /// <summary>A veteran under a name of its own in a pilot on the server, with its monkey and the log of its commands.</summary>
@@ -139,9 +146,27 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
 
         public async Task PlayAsync(int actions, Deadline deadline)
         {
+            try
+            {
+                await PlayUntil(actions, deadline);
+            }
+            catch
+            {
+                deadline.Fail();
+                throw;
+            }
+        }
+
+        private async Task PlayUntil(int actions, Deadline deadline)
+        {
             string? screen = null;
             for (var action = 1; action <= actions && !deadline.Passed; action++, Played++)
             {
+                if (action % ActionsBetweenMarks == 0)
+                {
+                    await Game.Note($"action {action}");
+                }
+
                 await Monkey.Act(screen);
                 screen = await NotTrapped();
                 if (action % ActionsBetweenBalances == 0 && await Game.StateIfSignedIn() is { } state)
