@@ -3,7 +3,11 @@ using System.Text.Json.Nodes;
 namespace Velmoria.Journeys;
 
 /// <summary>The pilot, with every command logged and any failure told with the run's name.</summary>
-internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string name)
+/// <param name="startAgain">
+/// Starts the game again where it played, after it closed itself well: a player who chooses another place to play, or quits, closes
+/// the game, and comes back. Without it, such an end fails the run.
+/// </param>
+internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string name, Func<Task>? startAgain = null)
 {
     private static readonly string[] hudButtons =
         ["HUD_QUESTS", "UI_YOURADVENTURERS", "BUILDING_TAVERN", "BUILDING_MEDICALBAY", "HUD_SHOP", "HUD_RESOURCES", "MAP_TITLE"];
@@ -21,9 +25,28 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
             recent.Dequeue();
         }
 
-        var (output, error) = await pilot.Try(command);
-        return Checked(output, error);
+        try
+        {
+            var (output, error) = await pilot.Try(command);
+            return Checked(output, error);
+        }
+        catch (EndOfStreamException) when (startAgain is not null)
+        {
+            if (!await pilot.EndedWell())
+            {
+                throw;
+            }
+
+            await Note("the game closed itself, and starts again");
+            Restarts++;
+            await startAgain();
+            await Do("wait 5");
+            return command == "screen" ? await Do("screen") : "";
+        }
     }
+
+    /// <summary>How often the game closed itself and was started again.</summary>
+    public int Restarts { get; private set; }
 
     /// <summary>Leaves a comment in the log, which a replay skips.</summary>
     public Task Note(string text) => log.WriteLineAsync($"# {text}");
@@ -71,9 +94,11 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
     /// </summary>
     public async Task GoHome()
     {
+        var seen = new List<string>();
         for (var attempt = 0; attempt < 12; attempt++)
         {
             var screen = await Do("screen");
+            seen.Add(screen);
             var things = Monkey.Read(screen);
             bool Shows(string control) => things.Any(thing => thing.Kind != "text" && thing.Name == control && !thing.Disabled);
             if (Shows("HUD_QUESTS"))
@@ -117,7 +142,8 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
             await Do("wait 2");
         }
 
-        Assert.Fail($"{name}: Escape does not lead back to the headquarters.\n{await Do("screen")}");
+        Assert.Fail($"{name}: Escape does not lead back to the headquarters. It began at\n{seen[0]}\nthen showed\n"
+            + string.Join("\n----\n", seen.Skip(1).Distinct().Take(4)) + $"\nand at last\n{await Do("screen")}");
     }
 
     private Task<string> Tap(Monkey.Thing thing) => Do($"tap {thing.Left + thing.Width / 2} {thing.Top + thing.Height / 2}");

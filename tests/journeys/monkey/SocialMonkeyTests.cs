@@ -63,7 +63,7 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
         Assert.True(listener.Heard.IsEmpty, $"The listener heard: {string.Join('\n', listener.Heard.Take(5))}");
         foreach (var player in (Player[])[ann, bea])
         {
-            output.WriteLine($"{player.Name}, seed {player.Seed}: {player.Played} actions, {player.Monkey.Lines} lines written; "
+            output.WriteLine($"{player.Name}, seed {player.Seed}: {player.Played} actions, {player.Game.Restarts} starts again, {player.Monkey.Lines} lines written; "
                 + string.Join(", ", player.Monkey.Errands.Select(pair => $"{pair.Key} {pair.Value.Finished}/{pair.Value.Begun}")));
             await player.QuitCleanlyAsync();
         }
@@ -121,7 +121,7 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
             log = new StreamWriter(Replay) { AutoFlush = true };
             log.WriteLine($"# pilot {string.Join(' ', options)}, on a server of its own with {friend}");
             Pilot = new PilotProcess(options);
-            Game = new MonkeyGame(Pilot, log, $"{name}'s monkey, seed {seed}, replayed by {Replay}");
+            Game = new MonkeyGame(Pilot, log, $"{name}'s monkey, seed {seed}, replayed by {Replay}", () => Pilot.Restart(["--server", server.Url, .. display]));
             Monkey = new SocialMonkey(Game, seed, width, height, name, friend, written);
         }
 
