@@ -149,12 +149,13 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
     private Task<string> Tap(Monkey.Thing thing) => Do($"tap {thing.Left + thing.Width / 2} {thing.Top + thing.Height / 2}");
 
     /// <summary>
-    /// Of a question without a close button, such as a friend's challenge or whether to give a duel up, the last answer that does
-    /// more than cancel: the one that leads away from where the player is.
+    /// Of a question without a close button, such as whether to give a duel up, the last answer that does more than cancel: the one
+    /// that leads away from where the player is. Moving the game to another place to play leads away from the game itself.
     /// </summary>
     private static Monkey.Thing? WayOut(IReadOnlyList<Monkey.Thing> things) => things
         .Select((thing, index) => (Thing: thing, Caption: things.ElementAtOrDefault(index + 1)))
-        .LastOrDefault(answer => answer.Thing is { Kind: "button", Name: "Answer" } && answer.Caption?.Key != "UI_CANCEL").Thing;
+        .LastOrDefault(answer => answer.Thing is { Kind: "button", Name: "Answer" } && answer.Caption?.Key is not ("UI_CANCEL" or "ONLINE_PLAYHERE"))
+        .Thing;
 
     /// <summary>Each of the HUD's buttons opens its screen, and Escape closes it again.</summary>
     public async Task TryEveryHudButton()

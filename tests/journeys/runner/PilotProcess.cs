@@ -75,12 +75,16 @@ public sealed class PilotProcess : IAsyncDisposable
     /// <summary>Whether the game has ended by itself and well, as it does when the player sends it to play elsewhere.</summary>
     public async Task<bool> EndedWell()
     {
-        if (!process.HasExited)
+        // Its output ends a moment before the process does.
+        try
+        {
+            await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        }
+        catch (TimeoutException)
         {
             return false;
         }
 
-        await process.WaitForExitAsync();
         return process.ExitCode == 0;
     }
 
