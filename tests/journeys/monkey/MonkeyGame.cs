@@ -12,6 +12,9 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
     private static readonly string[] hudButtons =
         ["HUD_QUESTS", "UI_YOURADVENTURERS", "BUILDING_TAVERN", "BUILDING_MEDICALBAY", "HUD_SHOP", "HUD_RESOURCES", "MAP_TITLE"];
 
+    /// <summary>Two-second waits for a run in the mine to end by itself before the way home counts as blocked.</summary>
+    private const int MineRunPatience = 60;
+
     private readonly Queue<string> recent = new();
 
     public string Name => name;
@@ -95,6 +98,7 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
     public async Task GoHome()
     {
         var seen = new List<string>();
+        var waitsInTheMine = 0;
         for (var attempt = 0; attempt < 12; attempt++)
         {
             var screen = await Do("screen");
@@ -104,6 +108,14 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
             if (Shows("HUD_QUESTS"))
             {
                 return;
+            }
+
+            // A run in the mine has no way out but its end, which comes by itself: it is waited for, and its waits are no attempts.
+            if (Shows("Jump") && waitsInTheMine++ < MineRunPatience)
+            {
+                attempt--;
+                await Do("wait 2");
+                continue;
             }
 
             // One press a turn, where the control shows: on a server, another player's news may cover the screen at any moment.
