@@ -93,7 +93,8 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
 
     /// <summary>
     /// Escape until the HUD shows, or the way in for a player who has signed out or has no name yet (the window that sells a new
-    /// name can be closed), or a page of a spent book, or the answer no; a screen that holds on is a trap.
+    /// name can be closed), or a page of a spent book, or the mine's cards and way out, or the answer no; a screen that holds on
+    /// is a trap.
     /// </summary>
     public async Task GoHome()
     {
@@ -123,6 +124,11 @@ internal sealed class MonkeyGame(PilotProcess pilot, StreamWriter log, string na
             if (Shows("LOGIN_PLAY"))
             {
                 await Tap(Shown("LOGIN_PLAY"));
+            }
+            else if (Shows("MINIGAME_LEAVE") || Shows("Card"))
+            {
+                // The mine's end asks for its cards to be turned, and then for the way out, with no key for either.
+                await Tap(Shown(Shows("MINIGAME_LEAVE") ? "MINIGAME_LEAVE" : "Card"));
             }
             else if (Shows("DISPLAYSELECT_PLACEHOLDER") && !Shows("Close"))
             {
