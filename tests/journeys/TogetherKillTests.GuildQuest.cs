@@ -50,18 +50,43 @@ public sealed partial class TogetherKillTests
         /// <summary>What the guild's hall shows of the quest agrees with the last step acknowledged, for both.</summary>
         public async Task AssertKept()
         {
+            if (step == Step.Finished)
+            {
+                await master.Pilot.Do([.. await ShowTheFinishedQuest(), .. Village]);
+                return;
+            }
+
             string[] shown = step switch
             {
                 Step.Chosen or Step.Nominated => ["expect GUILD_QUEST_NOMINATE", "absent GUILD_QUEST_ACTIVE"],
                 Step.UnderWay => ["expect GUILD_QUEST_ACTIVE", "absent GUILD_QUEST_NOMINATE"],
-                Step.Finished => ["tap GUILD_QUEST_ACTIVE", "wait 2", "expect \"Finished Quest\""],
                 _ => ["absent GUILD_QUEST_NOMINATE", "absent GUILD_QUEST_ACTIVE"],
             };
-            foreach (var player in step == Step.Finished ? [master] : (Player[])[master, member])
+            foreach (var player in (Player[])[master, member])
             {
                 await player.Pilot.Do([.. OpenGuild, .. shown, .. Village]);
             }
         }
+
+        /// <summary>
+        /// Opens the guild's quest under way, which must show as finished. The game keeps the service's time from its start on by its
+        /// own frames, and a pilot's frames stand for less time than passes on a busy machine, so a game that was not started since may
+        /// still count down what the service has ended: closed and opened again, as a player would, it must show the quest finished.
+        /// </summary>
+        private async Task<string[]> ShowTheFinishedQuest()
+        {
+            string[] open = [.. OpenGuild, "tap GUILD_QUEST_ACTIVE", "wait 2"];
+            if (!(await master.Pilot.Do([.. open, "screen"])).Contains("Finished Quest", StringComparison.Ordinal))
+            {
+                await master.Start();
+                ClockSettings++;
+            }
+
+            return [.. open, "expect \"Finished Quest\""];
+        }
+
+        /// <summary>How often the master's game was started again to read the service's time afresh.</summary>
+        public int ClockSettings { get; private set; }
 
         private async Task<string> Choose()
         {
@@ -104,16 +129,20 @@ public sealed partial class TogetherKillTests
 
         private async Task<string> Finish()
         {
-            await master.Pilot.Do([.. OpenGuild, "tap GUILD_QUEST_ACTIVE", "wait 2", "tap \"Running Quest\"", "tap QUEST_FASTFORWARD", "tap UI_CONFIRM", "wait 3"]);
-            await Settled(Step.Finished);
-            return "guild quest finished early";
+            await master.Pilot.Do([.. OpenGuild, "tap GUILD_QUEST_ACTIVE", "wait 2", "tap \"Running Quest\"", "tap QUEST_FASTFORWARD", "tap UI_CONFIRM"]);
+
+            // Acknowledged when the service has said so; the gems were paid before it was asked.
+            var done = (await master.Pilot.Try("until UI_FASTFORWARDDONE 10")).Error is null;
+            await master.Pilot.Do("wait 3");
+            await Settled(done ? Step.Finished : Step.UnderWay);
+            return done ? "guild quest finished early" : "nothing (the hurry was not confirmed)";
         }
 
         /// <summary>The report read and its reward collected: a victory pays each of the two once, a defeat nobody.</summary>
         private async Task<string> Collect()
         {
             var (masterGems, memberGems) = (master.Gems, member.Gems);
-            await master.Pilot.Do([.. OpenGuild, "tap GUILD_QUEST_ACTIVE", "wait 2", "tap \"Finished Quest\"", "wait 3"]);
+            await master.Pilot.Do([.. await ShowTheFinishedQuest(), "tap \"Finished Quest\"", "wait 3"]);
             var victory = (await master.Pilot.Try("expect REPORT_GUILDVICTORY")).Error is null;
             await master.Pilot.Do("wait 3", victory ? "tap Collect" : "tap REPORT_CONTINUE", "wait 4");
             await member.Pilot.Do(victory ? "until \"guild's quest is won\" 30" : "until \"guild's quest has failed\" 30", "wait 3");

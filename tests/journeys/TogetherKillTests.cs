@@ -79,6 +79,7 @@ public sealed partial class TogetherKillTests
             File.WriteAllLines(report, [$"{round + 1} rounds", .. tally.OrderBy(entry => entry.Key).Select(entry => $"{entry.Value,5} {entry.Key}")]);
         }
 
+        File.AppendAllLines(report, [$"the master's game was started again {quest.ClockSettings} times to read the service's time afresh"]);
         await Task.WhenAll(ann.Quit(), bea.Quit());
     }
 
