@@ -54,7 +54,11 @@ internal static class LiveSection
         var connecting = Stopwatch.StartNew();
         await using var players = await Community.ConnectAsync(server.Url, residents);
         Report.Detail($"connecting {Players} players, each joining its guild and registering presence", connecting.Elapsed.TotalSeconds, "s");
+        using var played = new CancellationTokenSource();
+        var working = ServerMemory.PeakUntilAsync(server.ProcessId, played.Token);
         var live = await PlayAsync(players, Cycles);
+        await played.CancelAsync();
+        var peak = await working;
         var held = await ServerMemory.AfterFullCollectionAsync(server.ProcessId);
         await players.DisposeAsync();
         var left = await EmptiedAsync(server);
@@ -77,6 +81,8 @@ internal static class LiveSection
         Report.Detail("server with no players, resident after a full collection", floor.Resident / 1048576.0, "MB");
         Report.Detail($"server with {Players} players, resident after a full collection", held.Resident / 1048576.0, "MB");
         Report.Detail("objects in use a connected player", (held.Heap - floor.Heap) / 1024.0 / Players, "KB");
+        Report.Detail("working set while they played, at its highest", peak / 1048576.0, "MB");
+        Report.Detail("the same beyond the empty server's, a connected player", (peak - floor.Resident) / 1024.0 / Players, "KB");
         Report.Detail("server once they have all gone, resident after a full collection", left.Resident / 1048576.0, "MB");
         Report.Detail("given back as they went, a player", (held.Resident - left.Resident) / 1024.0 / Players, "KB");
         Report.Detail("objects still in use then, beyond the floor's", (left.Heap - floor.Heap) / 1048576.0, "MB");
