@@ -26,7 +26,7 @@ internal static class LiveSection
 
     private const int ConnectingAtOnce = 32;
     private const int WarmingPlayers = GuildSize;
-    private const int WarmingRounds = 10;
+    private const int WarmingCycles = 3;
     private const double DeliveryLimit = 100;
     private const double GuildLimit = 100;
     private const double MemoryLimit = 50;
@@ -112,7 +112,7 @@ internal static class LiveSection
         ledger.Clear();
         await PlayAsync(
             players,
-            (player, cycle) => cycle % 2 == player.Resident.Place % 2 ? player.TellGuildAsync() : TellFriendAsync(player, residents, cycle),
+            (player, cycle) => SayAsync(player, residents, cycle),
             comeAndGo: true,
             cycles);
         var deliveries = Kinds.ToDictionary(kind => kind.Kind, kind => ledger.Deliveries(kind.Kind).ToList());
@@ -124,21 +124,16 @@ internal static class LiveSection
     }
 
     /// <summary>
-    /// The memory floor: the same server once a guild's worth of players have come, talked and gone a few times, so that what it
-    /// compiles and loads for the first of them is not counted against each.
+    /// The memory floor: the same server once a guild's worth of players have played as the crowd will for a few cycles, long
+    /// enough for the live connection's pings and the request connections' comings and goings, and gone, so that what it compiles
+    /// and loads for the first of them is not counted against each.
     /// </summary>
     private static async Task<Held> EmptyServerAsync(LocalServer server, Resident[] residents)
     {
         var ledger = new Ledger(residents);
         var few = residents.Take(WarmingPlayers).Select(resident => new Chatter(server.Url, resident, ledger)).ToArray();
-        for (var round = 0; round < WarmingRounds; round++)
-        {
-            await Task.WhenAll(few.Select(player => player.ComeAsync()));
-            await Task.WhenAll(few.Select(player => player.TellGuildAsync()));
-            await Task.WhenAll(few.Select((player, index) => TellFriendAsync(player, residents, round + index)));
-            await Task.WhenAll(few.Select(player => player.GoAsync()));
-        }
-
+        await Task.WhenAll(few.Select(player => player.ComeAsync()));
+        await PlayAsync(few, (player, cycle) => SayAsync(player, residents, cycle), comeAndGo: true, WarmingCycles);
         foreach (var player in few)
         {
             await player.DisposeAsync();
@@ -146,6 +141,10 @@ internal static class LiveSection
 
         return await EmptiedAsync(server);
     }
+
+    /// <summary>A line to a friend or to the guild, by turns.</summary>
+    private static Task SayAsync(Chatter player, Resident[] residents, int cycle) =>
+        cycle % 2 == player.Resident.Place % 2 ? player.TellGuildAsync() : TellFriendAsync(player, residents, cycle);
 
     /// <summary>What the server holds once it has let the connections of those who went go.</summary>
     private static async Task<Held> EmptiedAsync(LocalServer server)
