@@ -30,8 +30,11 @@ public sealed class Repainter
     /// <summary>What the latest <see cref="Draw"/> painted, in window pixels, whole pixels each; the whole window after a change of size.</summary>
     public IReadOnlyList<Rect> Regions => regions;
 
-    /// <summary>All that the latest <see cref="Draw"/> found changed was scenery in motion (<see cref="Node.Ambient"/>), if anything.</summary>
+    /// <summary>All that the latest <see cref="Draw"/> found changed was scenery in motion (<see cref="Node.SceneryPace"/>), if anything.</summary>
     public bool OnlySceneryMoved { get; private set; }
+
+    /// <summary>The highest pace of the scenery that the latest <see cref="Draw"/> found changed; zero when none did.</summary>
+    public float SceneryPace { get; private set; }
 
     /// <summary>The latest <see cref="Draw"/> left out a sprite never drawn before, to be rasterised in a later frame, as a hurried one may.</summary>
     public static bool LeftOutAPicture => RasterCache.LeftOutAPicture;
@@ -54,7 +57,7 @@ public sealed class Repainter
         var frame = new Frame(Viewport.Size, camera?.Background ?? Color.Black, camera?.Filter, Stage.WholePictureChanges);
         var whole = frame != lastFrame || age < 1 || age > earlier.Count + 1;
         lastFrame = frame;
-        OnlySceneryMoved = !whole;
+        (OnlySceneryMoved, SceneryPace) = (!whole, 0);
         FindRegions(list, whole);
         LimitToWhole(whole);
         Remember();
@@ -228,8 +231,11 @@ public sealed class Repainter
     /// <summary>Adds the places that a node's change touches, and notes whether more than scenery changed.</summary>
     private void Changed(Node node, Rect area, Rect? andThen = null)
     {
-        var seen = Add(area) | (andThen is { } other && Add(other));
-        OnlySceneryMoved &= !seen || node.InScenery;
+        if (Add(area) | (andThen is { } other && Add(other)))
+        {
+            var pace = node.PaceOfScenery;
+            (OnlySceneryMoved, SceneryPace) = (OnlySceneryMoved && pace > 0, Math.Max(SceneryPace, pace));
+        }
     }
 
     /// <summary>Adds a place to be painted, joined with those near it. False when it is outside the window.</summary>

@@ -26,7 +26,7 @@ public static class Stage
     public static bool HasQuit => IsQuitting && quitDelays.TrueForAll(delay => Time.Real >= delay.Until || !delay.IsBusy());
 
     /// <summary>
-    /// While true, the components on <see cref="Node.Ambient"/> nodes of the world (not those on a canvas) get no frame callbacks and
+    /// While true, the components on the scenery of the world (<see cref="Node.SceneryPace"/>) (not those on a canvas) get no frame callbacks and
     /// their routines wait, so that the scenery holds still behind a window over it. Game time goes on.
     /// </summary>
     public static bool HoldsScenery { get; set; }
@@ -204,7 +204,7 @@ public static class Stage
                 return false;
             }
 
-            ambient |= node.Ambient;
+            ambient |= node.SceneryPace > 0;
         }
 
         return ambient;
