@@ -86,7 +86,14 @@ public sealed class Flattener : Graphic
         {
             Survey(wantedPixels);
             picture?.Dispose();
+            var standIns = RasterCache.StandIns;
             (picture, drawnParts, renewing) = (Flatten(wantedPixels), wantedParts, false);
+
+            // A part drawn at another size, or left out, while its own picture is being made: renew once it has come.
+            if (RasterCache.StandIns != standIns)
+            {
+                drawnParts = ~wantedParts;
+            }
         }
 
         if (picture is not null)

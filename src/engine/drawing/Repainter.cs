@@ -39,6 +39,9 @@ public sealed class Repainter
     /// <summary>The latest <see cref="Draw"/> left out a sprite never drawn before, to be rasterised in a later frame, as a hurried one may.</summary>
     public static bool LeftOutAPicture => RasterCache.LeftOutAPicture;
 
+    /// <summary>Pictures that hurried frames asked for are still being made: a frame held back for them would show nothing new yet.</summary>
+    public static bool IsAwaitingPictures => RasterCache.IsAwaitingPictures;
+
     /// <summary>
     /// Paints onto a canvas what changed since the picture that it holds, and so the whole picture the first time. Only the pictures
     /// that this repainter painted count.
@@ -48,11 +51,10 @@ public sealed class Repainter
     /// How many calls ago the picture that the canvas holds was painted: one for the last, as for a canvas that keeps its pixels; zero
     /// when it holds nothing known.
     /// </param>
-    /// <param name="held">As for <see cref="Renderer.Draw"/>.</param>
     /// <returns>False when nothing in view had changed since that picture, and nothing was painted.</returns>
-    public bool Draw(SKCanvas canvas, bool hurried = false, int age = 1, bool held = false)
+    public bool Draw(SKCanvas canvas, bool hurried = false, int age = 1)
     {
-        var list = Renderer.BeginFrame(hurried, held);
+        var list = Renderer.BeginFrame(hurried);
         var camera = Camera.Main;
         var frame = new Frame(Viewport.Size, camera?.Background ?? Color.Black, camera?.Filter, Stage.WholePictureChanges);
         var whole = frame != lastFrame || age < 1 || age > earlier.Count + 1;
