@@ -113,6 +113,28 @@ public sealed class RepainterTests : StageTest
     }
 
     [Fact]
+    public void AWalkerWhoStepsBehindARowOfTreesIsSceneryAndRepaintsOnlyWhereItMeetsThem()
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = Color.White }));
+        var trees = Enumerable.Range(0, 5).Select(i => new Node($"Tree {i}").Sized(0.8f).At(-6 + 3 * i, 2).With(new Plate(Color.Green))).ToArray();
+        var walker = new Node("Walker") { SceneryPace = 15 }.Sized(0.6f, 1.2f).At(-6, 2.3f).With(new Plate(Color.Red));
+        Stage.Add(new Node("Plane", [.. trees, walker]));
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+
+        // As a sort by depth does when it steps up the village: every tree now comes after it.
+        walker.SiblingIndex = 0;
+        Run(1, 0.06f);
+
+        Assert.True(repainter.Draw(kept.Canvas));
+        Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{difference}");
+        Assert.Equal((true, 15f), (repainter.OnlySceneryMoved, repainter.SceneryPace));
+        Assert.DoesNotContain(repainter.Regions, region => trees[1..].Any(tree => region.Overlaps(InWindow(tree))));
+    }
+
+    [Fact]
     public void AStaleCornerIsFoundByTheComparison()
     {
         Scene.Build();
