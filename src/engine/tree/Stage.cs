@@ -191,23 +191,20 @@ public static class Stage
     /// <summary>The component waits while the scenery of the world that it belongs to is held.</summary>
     internal static bool IsHeld(Component component)
     {
-        if (!HoldsScenery)
+        if (!HoldsScenery || component.Node.PaceOfScenery == 0)
         {
             return false;
         }
 
-        var ambient = false;
         for (var node = component.Node; node is not null; node = node.Parent)
         {
             if (node.Get<Canvas>() is not null)
             {
                 return false;
             }
-
-            ambient |= node.SceneryPace > 0;
         }
 
-        return ambient;
+        return true;
     }
 
     private static void CallRunning(Callback callback)
