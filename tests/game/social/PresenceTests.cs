@@ -1,0 +1,56 @@
+using Velmoria.Backend.BC;
+using Velmoria.Friends;
+using static Velmoria.Friends.FriendsData;
+
+namespace Velmoria.Tests;
+
+/// <summary>What a player is told as friends come and go on the live connection.</summary>
+public sealed class PresenceTests : GameTest
+{
+    private readonly VirtualClock clock = new(DateTimeOffset.UnixEpoch);
+    private readonly BCRTT rtt;
+
+    public PresenceTests()
+    {
+        Clock.Source = clock;
+        Dialogs.AddTo(Scenes.Current);
+        rtt = Stage.Add(new Node("Live")).Add(new BCRTT());
+        FriendsList.friends.Add(new Friend { id = "bea-id", displayName = "Bea" });
+    }
+
+    private static string[] Shown => [.. Scenes.FindAll<Label>().Where(label => label.IsShown).Select(label => label.Text)];
+
+    public override void Dispose()
+    {
+        FriendsList.friends.Clear();
+        Clock.Source = TimeProvider.System;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_friend_is_announced_when_they_come_and_go_but_not_when_the_service_repeats_what_is_known()
+    {
+        // The service tells a player again of every friend already here whenever one of their friendships changes.
+        Pass(2);
+        var told = new[] { true, true, false, false, true }.Select(online =>
+        {
+            rtt.HandlePresence($$$"""{"msgId":1,"online":{{{(online ? "true" : "false")}}},"from":{"id":"bea-id","name":"Bea"}}""");
+            Pass(1);
+            var shown = string.Join(" ", Shown);
+            Pass(7);
+            return shown;
+        });
+
+        Assert.Equal(["Bea is online.", "", "Bea has gone offline.", "", "Bea is online."], told.ToArray());
+        Assert.True(FriendsList.friends[0]!.isOnline);
+    }
+
+    private void Pass(float seconds)
+    {
+        for (var frame = 0; frame < seconds * 20; frame++)
+        {
+            clock.Advance(0.05);
+            Stage.Step(0.05f);
+        }
+    }
+}
