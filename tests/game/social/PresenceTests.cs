@@ -32,8 +32,14 @@ public sealed class PresenceTests : GameTest
     {
         // The service tells a player again of every friend already here whenever one of their friendships changes.
         Pass(2);
-        var told = new[] { true, true, false, false, true }.Select(online =>
+        var told = new[] { true, true, false, false, true, true }.Select((online, index) =>
         {
+            if (index == 5)
+            {
+                // The player's own connection came back: whoever is there is news again.
+                rtt.RegisterCallbacks();
+            }
+
             rtt.HandlePresence($$$"""{"msgId":1,"online":{{{(online ? "true" : "false")}}},"from":{"id":"bea-id","name":"Bea"}}""");
             Pass(1);
             var shown = string.Join(" ", Shown);
@@ -41,7 +47,7 @@ public sealed class PresenceTests : GameTest
             return shown;
         });
 
-        Assert.Equal(["Bea is online.", "", "Bea has gone offline.", "", "Bea is online."], told.ToArray());
+        Assert.Equal(["Bea is online.", "", "Bea has gone offline.", "", "Bea is online.", "Bea is online."], told.ToArray());
         Assert.True(FriendsList.friends[0]!.isOnline);
     }
 

@@ -15,9 +15,12 @@ public sealed partial class BCRTT
     /// <summary>Engine time of the last toast of a friend going offline; several within a second give one.</summary>
     public float lastTimeOffline = -OfflineToastSpacing;
 
+    /// <summary>The friends whose presence the service has told since the live connection last came up.</summary>
+    private readonly HashSet<string> presenceHeard = [];
+
     public void PresenceNotification(Message message)
     {
-        bool matched = false, changed = false;
+        bool matched = false, changed = presenceHeard.Add(message.senderId);
         foreach (var friend in FriendsList.friends.Where(friend => friend?.id == message.senderId))
         {
             changed |= friend!.isOnline != message.isOnline;
@@ -35,7 +38,7 @@ public sealed partial class BCRTT
             return;
         }
 
-        // The service tells again of friends already known to be here whenever a friendship changes; only news is news.
+        // The service tells again of friends already known to be here whenever a friendship changes: only news is told.
         if (changed)
         {
             ToastPresence(message);
