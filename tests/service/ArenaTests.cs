@@ -84,6 +84,7 @@ public sealed class ArenaTests
         var guild = GuildTests.Id(a.Run("CreateGuild", GuildTests.Name("Iron Wolves")));
         c.Run("ApplyToGuild", GuildTests.Guild(guild));
         a.Run("AcceptGuildApplicant", GuildTests.User(c));
+        Assert.Equal("guildApproved", Code(Hear(c).Single()));
         Send(a, c, "pvpChallenge", "", Challenge(a, c)).Data();
         Assert.Equal("pvpChallenge", Code(Hear(c).Single()));
     }
