@@ -14,11 +14,11 @@ public static partial class Wrapper
         }
     }
 
-    public static void LoadAndParseGuild()
+    public static void LoadAndParseGuild(bool quietly = false)
     {
         if (!Initializer.isLoading)
         {
-            BCWrapper.LoadAndParseGuild();
+            BCWrapper.LoadAndParseGuild(quietly);
         }
     }
 

@@ -30,12 +30,20 @@ public sealed partial class BCRTT
 
     private static void Toast(string name, string key, Color color) => Toast($"{name} {LocalizationManager.GetText(key)}", color);
 
-    private static void RefreshGuildLater() => UIGuild.needToUpdateGuild = true;
+    /// <summary>The guild changed: an open hall shows it at once, a closed one when it next opens.</summary>
+    private static void RefreshGuild()
+    {
+        UIGuild.needToUpdateGuild = true;
+        if (UIGuild.instance is { IsShown: true })
+        {
+            Wrapper.LoadAndParseGuild(quietly: true);
+        }
+    }
 
     private void GuildInvited(Message message)
     {
         Toast(message.body, "NOTIFICATION_GUILD_INVITED", Green);
-        RefreshGuildLater();
+        RefreshGuild();
     }
 
     private void GuildApproved(Message message)
@@ -47,7 +55,7 @@ public sealed partial class BCRTT
     private void GuildRejected(Message message)
     {
         Toast(message.body, "NOTIFICATION_GUILD_REJECTED", Color.White);
-        RefreshGuildLater();
+        RefreshGuild();
     }
 
     private void GuildKicked(Message message)
@@ -59,7 +67,7 @@ public sealed partial class BCRTT
     private void GuildRankChanged()
     {
         Toast(LocalizationManager.GetText("NOTIFICATION_GUILD_RANKCHANGED"), Color.White);
-        RefreshGuildLater();
+        RefreshGuild();
     }
 
     private void MemberJoined(Message message)
@@ -67,14 +75,14 @@ public sealed partial class BCRTT
         if (!IsMe(message.body))
         {
             Toast(message.body, "NOTIFICATION_GUILD_MEMBERJOINED", Cyan);
-            RefreshGuildLater();
+            RefreshGuild();
         }
     }
 
     private void MemberKicked(Message message)
     {
         Toast(message.body, "NOTIFICATION_GUILD_MEMBERKICKED", Cyan);
-        RefreshGuildLater();
+        RefreshGuild();
     }
 
     /// <summary>Of several who leave within the delay, only the last is announced.</summary>
@@ -90,7 +98,7 @@ public sealed partial class BCRTT
     {
         yield return Wait.Seconds(MemberLeftDelay);
         Toast(name, "NOTIFICATION_GUILD_MEMBERLEFT", QuestRed);
-        RefreshGuildLater();
+        RefreshGuild();
     }
 
     private void ProcessGuildChatMessage(Message message)
@@ -112,7 +120,7 @@ public sealed partial class BCRTT
         Toast(message.senderName, "GUILD_ADVENTURERNOMINATED", Color.White);
         if (IsOwner)
         {
-            RefreshGuildLater();
+            RefreshGuild();
         }
     }
 
@@ -132,7 +140,7 @@ public sealed partial class BCRTT
     private void GuildQuestFailed()
     {
         Toast(LocalizationManager.GetText("UI_GUILDQUESTFAILED"), QuestRed);
-        RefreshGuildLater();
+        RefreshGuild();
     }
 
     /// <summary>The service has paid every member; this tells each what they got, and fetches it.</summary>
@@ -149,7 +157,7 @@ public sealed partial class BCRTT
         var text = LocalizationManager.GetText(tookPart ? "UI_GUILDQUESTCOMPLETED15" : "UI_GUILDQUESTCOMPLETED");
         Toast(text.Replace("[VAL]", tookPart ? went : stayed), QuestRed);
         Wrapper.UpdateGoods(showLoading: false);
-        RefreshGuildLater();
+        RefreshGuild();
         AchievementDB.AddProgress("ACHIEVEMENT_COMPLETEGUILDQUESTS", 1);
     }
 }
