@@ -90,6 +90,22 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public async Task AChallengeThatNobodyAnsweredAndADuelThatNobodyClosedAreForgottenOnceTheyHaveRunOut()
+    {
+        await using var world = await World.StartAsync(Via.Embedded);
+        var (a, b, c, d) = (Connected(world, 1000), Connected(world, 1000), Connected(world, 1000), Connected(world, 1000));
+        world.Backend.Friendships = new Friends((a, b), (c, d));
+        Send(a, b, "pvpChallenge", "", Challenge(a, b)).Data();
+        Send(c, d, "pvpChallenge", "", Challenge(c, d)).Data();
+        Send(d, c, "pvpChallengeAccept", "").Data();
+
+        world.Now += TimeSpan.FromMilliseconds(Duels.Lifetime + 1);
+        Send(b, a, "pvpChallenge", "", Challenge(b, a)).Data();
+        Send(a, b, "pvpChallengeAccept", "").Data();
+        Assert.Equal((0, 1), (world.Backend.Arena.Challenges.Count, world.Backend.Arena.Duels.Count));
+    }
+
+    [Fact]
     public async Task AnOpponentWhoDropsGivesTheDuelUpUnlessBackInTime()
     {
         await using var world = await World.StartAsync(Via.Http);
