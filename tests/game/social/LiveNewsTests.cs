@@ -4,13 +4,13 @@ using static Velmoria.Friends.FriendsData;
 
 namespace Velmoria.Tests;
 
-/// <summary>What a player is told as friends come and go on the live connection.</summary>
-public sealed class PresenceTests : GameTest
+/// <summary>What a player is told of the others on the live connection.</summary>
+public sealed class LiveNewsTests : GameTest
 {
     private readonly VirtualClock clock = new(DateTimeOffset.UnixEpoch);
     private readonly BCRTT rtt;
 
-    public PresenceTests()
+    public LiveNewsTests()
     {
         Clock.Source = clock;
         Dialogs.AddTo(Scenes.Current);
@@ -49,6 +49,23 @@ public sealed class PresenceTests : GameTest
 
         Assert.Equal(["Bea is online.", "", "Bea has gone offline.", "", "Bea is online.", "Bea is online."], told.ToArray());
         Assert.True(FriendsList.friends[0]!.isOnline);
+    }
+
+    [Fact]
+    public void A_nomination_is_news_to_the_rest_of_the_guild_but_not_to_the_one_who_made_it()
+    {
+        Player.user.id = "me-id";
+        Pass(2);
+        var told = new[] { "me-id", "bea-id" }.Select(sender =>
+        {
+            rtt.HandleChat($$$"""{"msgId":1,"content":{"code":"adventurerNominated","body":""},"from":{"id":"{{{sender}}}","name":"{{{sender[..^3]}}}"}}""");
+            Pass(1);
+            var shown = string.Join(" ", Shown);
+            Pass(7);
+            return shown;
+        });
+
+        Assert.Equal(["", "bea has nominated an adventurer for the guild's quests."], told.ToArray());
     }
 
     private void Pass(float seconds)
