@@ -52,7 +52,7 @@ public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventure
         !adv.isEnemy
         && !(IsOpen && adv.state != State.OnStandBy)
         && !(ForMercenaries && (adv.isBorrowed || adv.mercenarySlot >= 0))
-        && !(ForArena && adv.pvpSlot >= 0);
+        && !(ForArena && (adv.isBorrowed || adv.pvpSlot >= 0));
 
     private IEnumerator<Wait> ShowAdventurers()
     {
