@@ -24,6 +24,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         check = RedrawCheck.FromEnvironment(folder);
         StartVideo();
+        StartTimeline.Mark("video");
         GlSurface.RequestFormat();
         Handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (Handle is not null && GlSurface.TryCreate(Handle) is { } accelerated)
@@ -40,6 +41,7 @@ internal sealed unsafe class GameWindow : IDisposable
                 : throw new StartupException($"Velmoria could not open its window: {SDL_GetError()}");
         }
 
+        StartTimeline.Mark("drawing surface");
         SDL_SetWindowMinimumSize(Handle, WindowSize.Least.Width, WindowSize.Least.Height);
         SDL_ShowWindow(Handle);
         FollowSize();
@@ -49,6 +51,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <summary>The pixels painted since the window opened, which may be far fewer than the frames painted times the window's size.</summary>
     public long PixelsPainted { get; private set; }
+
+    /// <summary>The latest <see cref="Draw"/> showed no change but scenery in motion, and held back no frame.</summary>
+    public bool ShowedOnlyScenery => repainter.OnlySceneryMoved && heldSince is null;
 
     /// <summary>Pixels to each of the units in which the system reports the mouse.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
@@ -70,14 +75,38 @@ internal sealed unsafe class GameWindow : IDisposable
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
     /// <summary>
+    /// Shows the title's ground and crest while the first scene is still being built, and holds the scene's frames back until they
+    /// are whole, as it would any frame whose pictures are still to come.
+    /// </summary>
+    public void ShowCurtain(Sprite? crest)
+    {
+        if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y), out _) is not { } picture)
+        {
+            return;
+        }
+
+        Curtain.Draw(picture.Canvas, Viewport.Size, crest);
+        surface.Present([new Rect(Vector2.Zero, Viewport.Size)]);
+        heldSince = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>
     /// Paints what changed and shows it once it is whole, or after two seconds of held frames, so that a long wait never freezes the
     /// window. False when nothing was shown.
     /// </summary>
     public bool Draw()
     {
         var held = heldSince is not null;
+
+        // The pictures that the held frame lacked are still being made on other threads: painting it again would show no more, and
+        // would only take the frame's time. Stage.NeedsDrawing stays set, so the frame after asks again.
+        if (held && Repainter.IsAwaitingPictures && Stopwatch.GetElapsedTime(heldSince!.Value) <= longestHold)
+        {
+            return false;
+        }
+
         if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y), out var age) is not { } picture
-            || !repainter.Draw(picture.Canvas, hurried: true, age, held))
+            || !repainter.Draw(picture.Canvas, hurried: true, age))
         {
             return false;
         }
