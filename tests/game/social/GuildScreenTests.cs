@@ -94,29 +94,6 @@ public sealed class GuildScreenTests : BackendTest
     }
 
     [Fact]
-    public void NewsOfAMemberJoiningRedrawsAnOpenHallAndWaitsForAClosedOne()
-    {
-        var screen = Opened();
-        Player.user.displayName = "Me";
-        Functions.OnLoadAndParseGuildSuccess(Read(Roster));
-        var rtt = Stage.Add(new Node("Live")).Add(new Backend.BC.BCRTT());
-        var asked = () => Line.Sent.Count(request => request.Operation == "script.GetGuildInfo");
-        var before = asked();
-
-        Joined(rtt, "Dee");
-        Answer();
-        Assert.Equal(before + 1, asked());
-
-        screen.Node.Active = false;
-        Joined(rtt, "Eve");
-        Answer();
-        Assert.Equal((before + 1, true), (asked(), UIGuild.needToUpdateGuild));
-    }
-
-    private static void Joined(Backend.BC.BCRTT rtt, string name) => rtt.HandleMessage(
-        $$$$"""{"msgId":1,"message":{"content":{"code":"memberJoined","body":"{{{{name}}}}"},"sentAt":0,"from":{"id":"x","name":"{{{{name}}}}"}}}""");
-
-    [Fact]
     public void AGuildThatTheBoardDoesNotHoldYetHasADashForItsPlaceNotAWait()
     {
         var screen = Opened();

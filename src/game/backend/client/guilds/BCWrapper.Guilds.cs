@@ -182,10 +182,9 @@ public static partial class BCWrapper
         });
     }
 
-    /// <param name="quietly">For news that others made: the open hall redraws without covering what the player is doing.</param>
-    public static void LoadAndParseGuild(bool quietly = false)
+    public static void LoadAndParseGuild()
     {
-        var overlay = UIGuild.instance is { IsShown: true } && !quietly ? Overlay.Loading : Overlay.None;
+        var overlay = UIGuild.instance is { IsShown: true } ? Overlay.Loading : Overlay.None;
         SetOverlay(overlay, shown: true);
         Client.RunScript(
             "GetGuildInfo",

@@ -14,11 +14,11 @@ public static partial class Wrapper
         }
     }
 
-    public static void LoadAndParseGuild(bool quietly = false)
+    public static void LoadAndParseGuild()
     {
         if (!Initializer.isLoading)
         {
-            BCWrapper.LoadAndParseGuild(quietly);
+            BCWrapper.LoadAndParseGuild();
         }
     }
 

@@ -30,20 +30,12 @@ public sealed partial class BCRTT
 
     private static void Toast(string name, string key, Color color) => Toast($"{name} {LocalizationManager.GetText(key)}", color);
 
-    /// <summary>The guild changed: an open hall shows it at once, a closed one when it next opens.</summary>
-    private static void RefreshGuild()
-    {
-        UIGuild.needToUpdateGuild = true;
-        if (UIGuild.instance is { IsShown: true })
-        {
-            Wrapper.LoadAndParseGuild(quietly: true);
-        }
-    }
+    private static void RefreshGuildLater() => UIGuild.needToUpdateGuild = true;
 
     private void GuildInvited(Message message)
     {
         Toast(message.body, "NOTIFICATION_GUILD_INVITED", Green);
-        RefreshGuild();
+        RefreshGuildLater();
     }
 
     private void GuildApproved(Message message)
@@ -55,7 +47,7 @@ public sealed partial class BCRTT
     private void GuildRejected(Message message)
     {
         Toast(message.body, "NOTIFICATION_GUILD_REJECTED", Color.White);
-        RefreshGuild();
+        RefreshGuildLater();
     }
 
     private void GuildKicked(Message message)
@@ -67,7 +59,7 @@ public sealed partial class BCRTT
     private void GuildRankChanged()
     {
         Toast(LocalizationManager.GetText("NOTIFICATION_GUILD_RANKCHANGED"), Color.White);
-        RefreshGuild();
+        RefreshGuildLater();
     }
 
     private void MemberJoined(Message message)
@@ -75,14 +67,14 @@ public sealed partial class BCRTT
         if (!IsMe(message.body))
         {
             Toast(message.body, "NOTIFICATION_GUILD_MEMBERJOINED", Cyan);
-            RefreshGuild();
+            RefreshGuildLater();
         }
     }
 
     private void MemberKicked(Message message)
     {
         Toast(message.body, "NOTIFICATION_GUILD_MEMBERKICKED", Cyan);
-        RefreshGuild();
+        RefreshGuildLater();
     }
 
     /// <summary>Of several who leave within the delay, only the last is announced.</summary>
@@ -98,7 +90,7 @@ public sealed partial class BCRTT
     {
         yield return Wait.Seconds(MemberLeftDelay);
         Toast(name, "NOTIFICATION_GUILD_MEMBERLEFT", QuestRed);
-        RefreshGuild();
+        RefreshGuildLater();
     }
 
     private void ProcessGuildChatMessage(Message message)
@@ -125,7 +117,7 @@ public sealed partial class BCRTT
 
         if (IsOwner)
         {
-            RefreshGuild();
+            RefreshGuildLater();
         }
     }
 
@@ -145,7 +137,7 @@ public sealed partial class BCRTT
     private void GuildQuestFailed()
     {
         Toast(LocalizationManager.GetText("UI_GUILDQUESTFAILED"), QuestRed);
-        RefreshGuild();
+        RefreshGuildLater();
     }
 
     /// <summary>The service has paid every member; this tells each what they got, and fetches it.</summary>
@@ -162,7 +154,7 @@ public sealed partial class BCRTT
         var text = LocalizationManager.GetText(tookPart ? "UI_GUILDQUESTCOMPLETED15" : "UI_GUILDQUESTCOMPLETED");
         Toast(text.Replace("[VAL]", tookPart ? went : stayed), QuestRed);
         Wrapper.UpdateGoods(showLoading: false);
-        RefreshGuild();
+        RefreshGuildLater();
         AchievementDB.AddProgress("ACHIEVEMENT_COMPLETEGUILDQUESTS", 1);
     }
 }
