@@ -55,6 +55,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The latest <see cref="Draw"/> showed no change but scenery in motion, and held back no frame.</summary>
     public bool ShowedOnlyScenery => repainter.OnlySceneryMoved && heldSince is null;
 
+    /// <inheritdoc cref="Repainter.SceneryPace"/>
+    public float SceneryPace => repainter.SceneryPace;
+
     /// <summary>Pixels to each of the units in which the system reports the mouse.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
@@ -75,8 +78,8 @@ internal sealed unsafe class GameWindow : IDisposable
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
     /// <summary>
-    /// Shows the title's ground and crest while the first scene is still being built, and holds the scene's frames back until they
-    /// are whole, as it would any frame whose pictures are still to come.
+    /// Shows the title's ground and crest while the first scene is still being built. The scene's first frame is painted whole, and
+    /// held back as any frame whose pictures are still to come.
     /// </summary>
     public void ShowCurtain(Sprite? crest)
     {
@@ -87,7 +90,6 @@ internal sealed unsafe class GameWindow : IDisposable
 
         Curtain.Draw(picture.Canvas, Viewport.Size, crest);
         surface.Present([new Rect(Vector2.Zero, Viewport.Size)]);
-        heldSince = Stopwatch.GetTimestamp();
     }
 
     /// <summary>
