@@ -108,6 +108,24 @@ public sealed class GuildScreenTests : BackendTest
     }
 
     [Fact]
+    public void TheRosterShowsThePlayerAndTheirFriendsAsTheyAreNotAsTheReplyFoundThem()
+    {
+        Opened();
+        Player.user.id = "me";
+        Friends.FriendsList.friends.AddRange([new() { id = "b", isOnline = true }, new() { id = "c", isOnline = false }]);
+        try
+        {
+            Functions.OnLoadAndParseGuildSuccess(Read(Roster.Replace("""{"uid":"c","displayName":"Cy"}""", """{"uid":"c","displayName":"Cy","isOnline":true}""")));
+
+            Assert.Equal([true, true, false], UIGuild.members.Select(member => member.online));
+        }
+        finally
+        {
+            Friends.FriendsList.friends.Clear();
+        }
+    }
+
+    [Fact]
     public void AReplyWhileTheHallIsOpenKeepsTheTabAndTheLineBeingTyped()
     {
         var screen = Opened();

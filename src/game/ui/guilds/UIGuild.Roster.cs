@@ -131,12 +131,19 @@ public sealed partial class UIGuild
         rating = row.Int("averageRank"),
     };
 
+    /// <summary>
+    /// Whether a member is about. The guild's reply tells it as it was when asked, and the hall shows a reply again for a while; the
+    /// player is always here, and a friend is here as the live connection last told.
+    /// </summary>
+    private static bool IsHere(string id, bool whenAsked) =>
+        id == Players.localPlayer.user.id || (Friends.FriendsList.friends.Find(friend => friend?.id == id)?.isOnline ?? whenAsked);
+
     private static GuildMember ReadMember(JsonData row) => new()
     {
         displayName = row.Text("displayName"),
         id = row.Text("uid"),
         level = row.Int("level"),
-        online = row.Bool("isOnline"),
+        online = IsHere(row.Text("uid"), row.Bool("isOnline")),
         power = row.Int("totalPower"),
         rating = row.Int("averageRank"),
         pvpRating = row.Int("pvpRating"),
