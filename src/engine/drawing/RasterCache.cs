@@ -32,6 +32,9 @@ internal static class RasterCache
     /// <summary>Counts the pictures rasterised or baked, so that a check can tell when a frame made one.</summary>
     public static long PicturesMade { get; internal set; }
 
+    /// <summary>The sprites' images that are kept, and their pixels' bytes.</summary>
+    public static Holding Held => new("sprite images", entries.Count, bytes);
+
     /// <summary>This frame should leave what can wait to a later one.</summary>
     public static bool IsOutOfTime => hurried && spent > resizeBudget;
 

@@ -44,6 +44,16 @@ public sealed class Sprite
 
     internal List<RasterCache.Entry> Rasters { get; } = [];
 
+    /// <summary>The vector drawings read so far, which each sprite keeps for its next size.</summary>
+    internal static Holding CompiledHeld
+    {
+        get
+        {
+            var pictures = known.Values.Where(sprite => sprite?.picture is not null).Select(sprite => sprite!.picture!).ToList();
+            return new("compiled vector drawings", pictures.Count, pictures.Sum(picture => (long)picture.ApproximateBytesUsed));
+        }
+    }
+
     /// <summary>The SVG file.</summary>
     internal string File { get; }
 
