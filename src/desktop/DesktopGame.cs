@@ -15,19 +15,29 @@ internal static class DesktopGame
         // Without --server the game plays where the player last chose.
         options = options with { Server = options.Server ?? BackendLink.ChosenServer(options.DataFolder) };
         using var claim = DataFolderLock.Claim(options.DataFolder);
+        StartTimeline.Mark("data folder");
         Log.OpenFile(Path.Combine(options.DataFolder, "velmoria.log"));
+        StartTimeline.Mark("log");
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"The game crashed: {crash.ExceptionObject}");
         RequireAssets();
         PictureCache.KeepIn(Path.Combine(options.DataFolder, "pictures"));
 
         var folder = Directory.CreateDirectory(BackendLink.DeviceFolder(options.DataFolder, options.Server)).FullName;
         Prefs.Open(Path.Combine(folder, "preferences.json"));
+        StartTimeline.Mark("preferences");
 
-        // The backend opens on a worker while the window opens here: neither needs the other, and both take a while.
+        // The backend opens on a worker, and the crest of the first picture is read on another, while the window opens here.
         var opening = Task.Run(() => OpenBackend(options, time));
+        var crest = Task.Run(ReadCrest);
         using var window = new GameWindow(options.DataFolder);
+        StartTimeline.Mark("window");
+        window.ShowCurtain(crest.GetAwaiter().GetResult());
+        StartTimeline.Mark("curtain");
+        firstDrawn?.Invoke();
         using var sound = new SoundDevice();
+        StartTimeline.Mark("sound");
         using var backend = opening.GetAwaiter().GetResult();
+        StartTimeline.Mark("backend awaited");
         if (backend.Notice is { } notice)
         {
             Log.Warning(notice);
@@ -50,14 +60,36 @@ internal static class DesktopGame
         var timer = new FrameTimer(time);
         Clock.Source = timer;
         GameApp.Start();
+        StartTimeline.Mark("first scene");
         var loop = new MainLoop(window, sound, notifications, timer);
-        loop.Turn();
-        firstDrawn?.Invoke();
+        ShowFirstScene(loop);
         window.SetIcon();
         run(loop);
         Prefs.Save();
         Log.Info("Closed.");
         return places.Next;
+    }
+
+    /// <summary>Turns until the scene is on the screen, since the window holds back frames whose pictures are still being made.</summary>
+    private static void ShowFirstScene(MainLoop loop)
+    {
+        for (var turns = 1; loop.FramesDrawn == 0 && !Stage.HasQuit; turns++)
+        {
+            loop.Turn();
+            StartTimeline.Mark($"turn {turns}");
+        }
+
+        StartTimeline.Mark("scene shown");
+        StartTimeline.Write("Started");
+    }
+
+    /// <summary>Compiled here at a first start, and read back from the kept pictures at every later one.</summary>
+    private static Sprite? ReadCrest()
+    {
+        var crest = Sprite.Find(TitleScene.CrestSprite);
+        _ = (crest?.Size, crest?.Picture);
+        StartTimeline.Mark("crest");
+        return crest;
     }
 
     private static void RequireAssets()
@@ -76,7 +108,9 @@ internal static class DesktopGame
     {
         try
         {
-            return BackendLink.Open(options.DataFolder, options.Server, time, Log.Exception);
+            var backend = BackendLink.Open(options.DataFolder, options.Server, time, Log.Exception);
+            StartTimeline.Mark("backend open");
+            return backend;
         }
         catch (InvalidDataException unusable)
         {

@@ -1,7 +1,9 @@
 using Velmoria.Desktop;
 
+StartTimeline.Mark("runtime");
 return LaunchOptions.Run(args, options =>
 {
+    StartTimeline.Mark("options");
     try
     {
         // Once this game has closed and let go of its folder, it starts again where the player chose to play.

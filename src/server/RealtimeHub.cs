@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
 using Velmoria.Online;
 using Velmoria.Service;
@@ -53,44 +52,72 @@ internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHu
         return Task.CompletedTask;
     }
 
-    /// <summary>Hands the pushes to the connection one after another, so that they arrive in the order the service made them.</summary>
-    private sealed class Connection : IPushSink
+    /// <summary>
+    /// Hands the pushes to the connection one after another, so that they arrive in the order the service made them. Most of the
+    /// time a player's connection has nothing to send, and then it holds no more than its empty queue: a sender runs only while
+    /// there is something waiting.
+    /// </summary>
+    private sealed class Connection(IClientProxy client, Action abort) : IPushSink
     {
         // A game that reads nothing of this many is gone, or hostile: it is cut off, and comes back to a clean start if it is alive.
         private const int MostWaiting = 1000;
 
-        private readonly Channel<Push> waiting = Channel.CreateBounded<Push>(new BoundedChannelOptions(MostWaiting) { SingleReader = true });
-        private readonly IClientProxy client;
-        private readonly Action abort;
+        private readonly Queue<Push> waiting = new();
         private IDisposable? attachment;
-
-        public Connection(IClientProxy client, Action abort)
-        {
-            (this.client, this.abort) = (client, abort);
-            _ = ForwardAsync();
-        }
+        private bool sending, closed;
 
         public void Attach(IDisposable opened) => attachment = opened;
 
+        /// <summary>Only queues: the service calls it while it holds its lock, so the sending is left to the thread pool.</summary>
         public void Push(Push push)
         {
-            if (!waiting.Writer.TryWrite(push))
+            bool overflowing, starting;
+            lock (waiting)
+            {
+                if (closed)
+                {
+                    return;
+                }
+
+                overflowing = closed = waiting.Count >= MostWaiting;
+                if (overflowing)
+                {
+                    waiting.Clear();
+                }
+                else
+                {
+                    waiting.Enqueue(push);
+                }
+
+                starting = !overflowing && !sending;
+                sending |= starting;
+            }
+
+            if (overflowing)
             {
                 abort();
+            }
+            else if (starting)
+            {
+                ThreadPool.UnsafeQueueUserWorkItem(static connection => _ = connection.SendAsync(), this, preferLocal: false);
             }
         }
 
         public void Close()
         {
             attachment?.Dispose();
-            waiting.Writer.TryComplete();
+            lock (waiting)
+            {
+                closed = true;
+                waiting.Clear();
+            }
         }
 
-        private async Task ForwardAsync()
+        private async Task SendAsync()
         {
             try
             {
-                await foreach (var push in waiting.Reader.ReadAllAsync())
+                while (Next() is { } push)
                 {
                     await client.SendAsync(SignalRRealtime.PushMethod, (int)push.Kind, push.Json);
                 }
@@ -99,6 +126,21 @@ internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHu
             {
                 // The connection is gone; its disconnection closes the rest.
                 abort();
+            }
+        }
+
+        /// <summary>The next push to send, or none, and then the sender stops until another comes.</summary>
+        private Push? Next()
+        {
+            lock (waiting)
+            {
+                if (!closed && waiting.TryDequeue(out var push))
+                {
+                    return push;
+                }
+
+                sending = false;
+                return null;
             }
         }
     }

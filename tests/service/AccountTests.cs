@@ -214,6 +214,19 @@ public sealed class AccountTests
         Assert.Equal(Reason.NoMailServer, RequestReset(world.NewDevice(), Address).Reason);
     }
 
+    /// <summary>A session is looked up only while it has some hours left, so one past that is let go and does not wait for a full cache.</summary>
+    [Fact]
+    public void TheSessionCacheLetsGoOfSessionsThatCanNoLongerBeFoundInIt()
+    {
+        var cache = new SessionCache();
+        cache.Remember("gone", "arwen", expires: 1_000);
+        cache.Remember("staying", "bram", expires: 1_000_000);
+        Assert.Equal("arwen", cache.AccountOf("gone", 500));
+
+        Assert.Equal("bram", cache.AccountOf("staying", 100_000));
+        Assert.Equal(1, cache.Count);
+    }
+
     private static Outcome RequestReset(Device device, string email) =>
         device.Ask((ok, no) => device.Client.RequestPasswordReset(email, ok, no));
 

@@ -84,8 +84,25 @@ public sealed class ArenaTests
         var guild = GuildTests.Id(a.Run("CreateGuild", GuildTests.Name("Iron Wolves")));
         c.Run("ApplyToGuild", GuildTests.Guild(guild));
         a.Run("AcceptGuildApplicant", GuildTests.User(c));
+        Assert.Equal("guildApproved", Code(Hear(c).Single()));
         Send(a, c, "pvpChallenge", "", Challenge(a, c)).Data();
         Assert.Equal("pvpChallenge", Code(Hear(c).Single()));
+    }
+
+    [Fact]
+    public async Task AChallengeThatNobodyAnsweredAndADuelThatNobodyClosedAreForgottenOnceTheyHaveRunOut()
+    {
+        await using var world = await World.StartAsync(Via.Embedded);
+        var (a, b, c, d) = (Connected(world, 1000), Connected(world, 1000), Connected(world, 1000), Connected(world, 1000));
+        world.Backend.Friendships = new Friends((a, b), (c, d));
+        Send(a, b, "pvpChallenge", "", Challenge(a, b)).Data();
+        Send(c, d, "pvpChallenge", "", Challenge(c, d)).Data();
+        Send(d, c, "pvpChallengeAccept", "").Data();
+
+        world.Now += TimeSpan.FromMilliseconds(Duels.Lifetime + 1);
+        Send(b, a, "pvpChallenge", "", Challenge(b, a)).Data();
+        Send(a, b, "pvpChallengeAccept", "").Data();
+        Assert.Equal((0, 1), (world.Backend.Arena.Challenges.Count, world.Backend.Arena.Duels.Count));
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class GuildNewsTests
         var hall = "guild:" + wolves;
         bo.Run("ApplyToGuild", Guild(wolves));
         ada.Run("AcceptGuildApplicant", User(bo));
+        Assert.Equal(["Iron Wolves"], Hear(bo).Select(Body));
         Join(ada, hall);
         Join(bo, hall);
         Assert.Equal(Reason.NotAllowed, cy.Ask((ok, fail) => cy.Client.JoinChannel(hall, 10, ok, fail)).Reason);
@@ -21,7 +22,6 @@ public sealed class GuildNewsTests
 
         Assert.Equal(Reason.NotAllowed, Send(ada, Chat("Iron Wolves", "guildInvite"), cy).Reason);
         ada.Run("InviteToGuild", """{"displayName":"Cy"}""");
-        Send(ada, Chat("Iron Wolves", "guildInvite"), cy).Data();
         Assert.Equal(["Iron Wolves"], Hear(cy).Select(Body));
         foreach (var code in (string[])["guildInvite", "guildKick", "guildRejected"])
         {

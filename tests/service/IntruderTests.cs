@@ -124,29 +124,52 @@ public sealed class IntruderTests(ITestOutputHelper output)
     }
 
     [Theory, BothTransports]
-    public async Task OnlyTheServiceTellsAPlayerOfARejectionOrAnExpulsion(Via via)
+    public async Task OnlyTheServiceTellsAPlayerWhatAGuildDidWithThem(Via via)
     {
         await using var world = await World.StartAsync(via);
-        var (mal, cole, dara) = (Player(world, "Mal"), Player(world, "Cole"), Player(world, "Dara"));
+        var (mal, cole, dara, eve) = (Player(world, "Mal"), Player(world, "Cole"), Player(world, "Dara"), Player(world, "Eve"));
         var hands = (string)mal.Run("CreateGuild", GuildTests.Name("Red Hand"))["id"]!;
-
-        // An owner of a guild that Cole never asked to join may not tell Cole that it said no, nor that it expelled Cole.
-        foreach (var code in (string[])["guildRejected", "guildKick"])
-        {
-            Assert.Equal(Reason.NotAllowed, Send(mal, Chat("Red Hand", code), cole).Reason);
-        }
-
-        // When it does turn someone down, or expels them, the service itself tells them, once.
+        string[] news = ["guildInvite", "guildApproved", "guildRejected", "guildRank", "guildKick"];
         cole.Run("ApplyToGuild", GuildTests.Guild(hands));
         dara.Run("ApplyToGuild", GuildTests.Guild(hands));
-        Assert.Equal("SUCCESS", GuildTests.Message(mal.Run("RejectGuildApplicant", GuildTests.User(cole))));
-        Assert.Equal("SUCCESS", GuildTests.Message(mal.Run("AcceptGuildApplicant", GuildTests.User(dara))));
-        Assert.Equal("SUCCESS", (string?)mal.Run("KickFromGuild", GuildTests.User(dara))["result"]);
-        Assert.Equal("NOAPPLICATION", GuildTests.Message(mal.Run("RejectGuildApplicant", GuildTests.User(cole))));
-        Assert.Equal("FAIL", (string?)mal.Run("KickFromGuild", GuildTests.User(dara))["result"]);
-        Assert.Equal([("guildRejected", "Red Hand", Id(mal))], Hear(cole).Select(Heard.Of).Select(push => (push.Code, push.Body, push.From)));
-        Assert.Equal([("guildKick", "Red Hand", Id(mal))], Hear(dara).Select(Heard.Of).Select(push => (push.Code, push.Body, push.From)));
+
+        // Whatever their rank, nobody may tell a player of an invitation, an answer, a rank or an expulsion without making it:
+        // not the owner to an applicant, an invited player or a member, nor a captain to the owner or to an invited player.
+        void NobodyMaySay(params (Device From, Device To)[] pairs) =>
+            Assert.All(
+                pairs.SelectMany(pair => news.Select(code => (pair.From, pair.To, code))),
+                message => Assert.Equal(Reason.NotAllowed, Send(message.From, Chat("Red Hand", message.code), message.To).Reason));
+
+        NobodyMaySay((mal, cole), (mal, dara));
+
+        // When the guild does it, the service itself tells the player concerned, once; what changes nothing tells nobody.
+        Assert.Equal("SUCCESS", GuildTests.Message(mal.Run("AcceptGuildApplicant", GuildTests.User(cole))));
+        Assert.Equal("SUCCESS", GuildTests.Message(mal.Run("RejectGuildApplicant", GuildTests.User(dara))));
+        Assert.Equal("NOAPPLICATION", GuildTests.Message(mal.Run("RejectGuildApplicant", GuildTests.User(dara))));
+        foreach (var result in (string[])["INVITED", "ALREADYINVITED"])
+        {
+            Assert.Equal(result, (string?)mal.Run("InviteToGuild", """{"displayName":"Eve"}""")["result"]);
+        }
+
+        foreach (var rank in (string[])["ADMIN", "ADMIN"])
+        {
+            Assert.Equal("SUCCESS", (string?)mal.Run("ChangeGuildStatus", $$"""{"userId":"{{Id(cole)}}","role":"{{rank}}"}""")["result"]);
+        }
+
+        Assert.Equal("FAIL", (string?)cole.Run("ChangeGuildStatus", $$"""{"userId":"{{Id(mal)}}","role":"MEMBER"}""")["result"]);
+        NobodyMaySay((mal, cole), (mal, eve), (cole, mal), (cole, eve), (cole, dara));
+        Assert.Equal("SUCCESS", (string?)mal.Run("KickFromGuild", GuildTests.User(cole))["result"]);
+        Assert.Equal("FAIL", (string?)mal.Run("KickFromGuild", GuildTests.User(cole))["result"]);
+
+        (string, string, string) Told(string code) => (code, "Red Hand", Id(mal));
+        Assert.Equal([Told("guildApproved"), Told("guildRank"), Told("guildKick")], HeardBy(cole, 3));
+        Assert.Equal([Told("guildRejected")], HeardBy(dara, 1));
+        Assert.Equal([Told("guildInvite")], HeardBy(eve, 1));
+        Assert.Empty(HeardBy(mal, 0));
     }
+
+    private static List<(string Code, string Body, string From)> HeardBy(Device device, int count) =>
+        [.. Hear(device, count).Select(Heard.Of).Select(push => (push.Code, push.Body, push.From))];
 
     [Fact]
     public async Task TheLiveConnectionTakesNothingButASessionsSignIn()

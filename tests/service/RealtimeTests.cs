@@ -174,16 +174,90 @@ public sealed class RealtimeTests
         Assert.Equal(["still there?"], Hear(arwen).Select(Body));
     }
 
-    /// <summary>A connection that the server must keep open for as long as the player plays costs it memory for every player.</summary>
+    /// <summary>
+    /// A server runs for weeks while its players come and go. One who has gone stays only in the links of friends still connected,
+    /// so that they hear when it comes back, and once they have gone too and its sending allowance has grown back, nothing at all
+    /// names it; coming back works as it did the first time.
+    /// </summary>
+    [Theory, BothTransports]
+    public async Task PlayersWhoHaveGoneLeaveNothingBehindAndComeBackAsBefore(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (arwen, bram, cole) = (Player(world, "Arwen"), Player(world, "Bram"), Player(world, "Cole"));
+        Device[] everyone = [arwen, bram, cole];
+        const string Hall = "guild:hall";
+        world.Backend.Friendships = new Friends((arwen, bram), (bram, cole));
+        world.Backend.Channels = new Members(Hall, everyone);
+        var realtime = world.Backend.Realtime;
+        Gather(everyone, Hall);
+        Send(arwen, Chat("hello"), bram).Data();
+        Post(cole, Hall, "evening", record: true).Data();
+
+        await bram.Live.DisconnectAsync();
+        Until(bram, () => !realtime.IsOnline(Id(bram)));
+        Assert.Contains(Id(bram), realtime.Remembered);
+        Connect(bram);
+        Until(arwen, () => arwen.Heard.Any(push => push.Kind == PushKind.Presence && Presence(push) == (Id(bram), "Bram", true)));
+
+        foreach (var player in everyone)
+        {
+            await player.Live.DisconnectAsync();
+        }
+
+        world.Now += TimeSpan.FromSeconds(SendBudgets.Burst / SendBudgets.PerSecond);
+        Until(arwen, () => realtime.Remembered.Count == 0);
+
+        foreach (var player in everyone)
+        {
+            Connect(player);
+            player.Heard.Clear();
+        }
+
+        Gather(everyone, Hall);
+        Post(arwen, Hall, "again", record: false).Data();
+        foreach (var player in everyone)
+        {
+            Until(player, () => player.Heard.Any(push => push.Kind == PushKind.Chat && Body(push) == "again"));
+        }
+
+        Assert.Contains((Id(arwen), "Arwen", true), bram.Heard.Where(push => push.Kind == PushKind.Presence).Select(Presence));
+        Assert.Contains((Id(bram), "Bram", true), cole.Heard.Where(push => push.Kind == PushKind.Presence).Select(Presence));
+    }
+
+    /// <summary>What a game does each time its live connection opens: its friends' presence and its guild's channel.</summary>
+    private static void Gather(Device[] players, string channel)
+    {
+        foreach (var player in players)
+        {
+            Register(player);
+            Join(player, channel);
+        }
+    }
+
+    /// <summary>
+    /// A connection that the server must keep open for as long as the player plays costs it memory for every player: once its
+    /// requests have gone quiet, a connected player holds one, its live connection.
+    /// </summary>
     [Fact]
-    public async Task ALiveConnectionHoldsOneConnectionToTheServerBesideTheRequests()
+    public async Task AConnectedPlayerWhoseRequestsHaveGoneQuietHoldsOneConnectionToTheServer()
     {
         await using var world = await World.StartAsync(Via.Http);
-        var arwen = Player(world, "Arwen", connected: false);
-        var before = OpenTo(world.Address!);
+        var arwen = Player(world, "Arwen");
+        await QuietAsync(world.Address!);
 
-        Connect(arwen);
-        Assert.Equal(before + 1, OpenTo(world.Address!));
+        arwen.SetName("Arwen Evenstar").Data();
+        await QuietAsync(world.Address!);
+        Assert.True(arwen.Client.IsRealtimeEnabled);
+    }
+
+    private static async Task QuietAsync(Uri server)
+    {
+        var clock = Stopwatch.StartNew();
+        while (OpenTo(server) != 1)
+        {
+            Assert.True(clock.Elapsed < HttpTransport.IdleLifetime + Patience, $"{OpenTo(server)} connections stayed open.");
+            await Task.Delay(100);
+        }
     }
 
     private static int OpenTo(Uri server) => IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpConnections()

@@ -24,8 +24,10 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         check = RedrawCheck.FromEnvironment(folder);
         StartVideo();
+        StartTimeline.Mark("video");
         surface = OpenDrawn(Create, out var handle);
         Handle = handle;
+        StartTimeline.Mark("drawing surface");
         SDL_SetWindowMinimumSize(Handle, WindowSize.Least.Width, WindowSize.Least.Height);
         SDL_ShowWindow(Handle);
         FollowSize();
@@ -57,6 +59,22 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    /// <summary>
+    /// Shows the title's ground and crest while the first scene is still being built, and holds the scene's frames back until they
+    /// are whole, as it would any frame whose pictures are still to come.
+    /// </summary>
+    public void ShowCurtain(Sprite? crest)
+    {
+        if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y), out _) is not { } picture)
+        {
+            return;
+        }
+
+        Curtain.Draw(picture.Canvas, Viewport.Size, crest);
+        surface.Present([new Rect(Vector2.Zero, Viewport.Size)]);
+        heldSince = Stopwatch.GetTimestamp();
+    }
 
     /// <summary>
     /// Paints what changed and shows it once it is whole, or after two seconds of held frames, so that a long wait never freezes the

@@ -17,7 +17,7 @@ public partial class TextField
     public TextField(Label label, Node? placeholder = null)
     {
         (this.label, this.placeholder) = (label, placeholder);
-        (label.Wraps, label.MinScale, label.Align) = (false, 1, TextAlign.Left);
+        (label.Wraps, label.MinScale, label.Align, label.KeepsSignedNumbersWhole) = (false, 1, TextAlign.Left, false);
         label.Node.At(Anchor.Left).Unmirrored().Hug().Holding(selectionMark, caretMark.With(new Plate(label.Color)));
         Area.ClipsChildren = true;
     }

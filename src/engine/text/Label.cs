@@ -37,6 +37,12 @@ public class Label(string text = "") : Graphic, IMeasurable
     /// <summary>Reads from the right even outside a right-to-left subtree. Text without Arabic letters always reads from the left.</summary>
     public bool RightToLeft { get; set => Reword(ref field, value); }
 
+    /// <summary>
+    /// Read from the right, a signed number keeps its sign before its digits. A text being edited keeps every character where it was
+    /// typed, so that the caret's places hold.
+    /// </summary>
+    public bool KeepsSignedNumbersWhole { get; set => Reword(ref field, value); } = true;
+
     public Color OutlineColor { get; set => Restyle(ref field, value); } = Color.Black;
 
     public float OutlineWidth { get; set => Restyle(ref field, value); }
@@ -123,7 +129,8 @@ public class Label(string text = "") : Graphic, IMeasurable
     {
         var firstLetter = Text.FirstOrDefault(char.IsLetter);
         var fromRight = Fonts.IsArabic(firstLetter) || ((RightToLeft || Node.IsRightToLeft) && Text.Any(c => Fonts.IsArabic(c)));
-        return new ShapedText(Text, size, Bold, fromRight, Side, Wraps ? width + Slack : float.PositiveInfinity);
+        var shown = fromRight && KeepsSignedNumbersWhole ? SignedNumbers.Isolated(Text) : Text;
+        return new ShapedText(shown, size, Bold, fromRight, Side, Wraps ? width + Slack : float.PositiveInfinity);
     }
 
     private ShapedText Wrap(float width)

@@ -1,8 +1,6 @@
 using Velmoria.Animations;
 using Velmoria.Art;
 using Velmoria.Audio;
-using Velmoria.Data;
-using Velmoria.Localization;
 using Velmoria.UI;
 using static Velmoria.Data.Adventurers;
 
@@ -13,7 +11,7 @@ namespace Velmoria.Minigame;
 /// jumps, plays each jump along its curve, takes damage from obstacles, falls into pits, blinks after a hit, dies, may be revived after
 /// a countdown, and applies the powerups it touches.
 /// </summary>
-public sealed class MGAvatar : Component
+public sealed partial class MGAvatar : Component
 {
     /// <summary>How long a pickaxe lasts, whatever the tuning says.</summary>
     public const float PickaxeSeconds = 8;
@@ -182,65 +180,6 @@ public sealed class MGAvatar : Component
         }
     }
 
-    public void PickupPowerup(Powerup.Type type)
-    {
-        var tuning = Data.powerups;
-        string? text = null;
-        switch (type)
-        {
-            case Powerup.Type.Health:
-                SFX.PlaySFX("PickupHealth");
-                hp = MathF.Min(hp + maxHP * tuning.hpValue, maxHP);
-                text = "+" + Whole(maxHP * tuning.hpValue);
-                UpdateHealthBar();
-                break;
-            case Powerup.Type.Gold:
-                SFX.PlaySFX("PickupGold");
-                manager.gold += tuning.goldValue;
-                Players.localPlayer.gold += tuning.goldValue;
-                text = "+" + tuning.goldValue;
-                break;
-            case Powerup.Type.Score:
-                SFX.PlaySFX("PickupScore");
-                manager.targetScore += tuning.scoreValue;
-                text = "+" + tuning.scoreValue;
-                break;
-            case Powerup.Type.Immunity:
-                SFX.PlaySFX("PickupPickaxe");
-                immunity = PickaxeSeconds;
-                break;
-            case Powerup.Type.Xp:
-                SFX.PlaySFX("PickupXP");
-                manager.totalBonusXP += tuning.xpValue;
-                text = "+" + Whole(tuning.xpValue * 100) + "% " + LocalizationManager.GetText("MINIGAME_XP");
-                break;
-            case Powerup.Type.QuestTime:
-                SFX.PlaySFX("PickupTimeOff");
-                var seconds = UIQuestLoadout.quest is { isGuild: true } ? 10 : tuning.questTimeValue;
-                manager.totalQuestTime += seconds;
-                text = "-" + Whole(seconds) + " " + LocalizationManager.GetText("MINIGAME_SECONDS");
-                break;
-            case Powerup.Type.ExtraCard:
-                SFX.PlaySFX("PickupExtraCard");
-                manager.cards = Math.Min(manager.cards + tuning.extraCardValue, MinigameManager.MostCards);
-                text = "+" + tuning.extraCardValue + " " + LocalizationManager.GetText("MINIGAME_POWERUP_EXTRACARD");
-                break;
-            case Powerup.Type.FullHp:
-                SFX.PlaySFX("PickupFullHP");
-                hp = maxHP;
-                text = "+" + Whole(maxHP);
-                UpdateHealthBar();
-                break;
-            default:
-                return;
-        }
-
-        if (text is not null)
-        {
-            manager.AddFXText(figure.Node.Position + new Vector2(0, 7), colors.Of(type), text);
-        }
-    }
-
     protected override void OnCreated()
     {
         startingLives = lives;
@@ -297,8 +236,6 @@ public sealed class MGAvatar : Component
             immunity -= Time.Delta;
         }
     }
-
-    private static string Whole(float value) => value.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
 
     private void Run()
     {
@@ -445,30 +382,5 @@ public sealed class MGAvatar : Component
             PickupPowerup(powerup.m_type);
             powerup.pickedUp = true;
         }
-    }
-
-    /// <summary>The colours of the floating texts, one for each powerup type.</summary>
-    public sealed class Colors
-    {
-        public Color Health = Color.Hex("#ff6b5a");
-        public Color Gold = Color.Hex("#f2b33d");
-        public Color Score = Color.Hex("#fff6df");
-        public Color Immunity = Color.Hex("#9fd8ff");
-        public Color Xp = Color.Hex("#b48cff");
-        public Color QuestTime = Color.Hex("#7fe0c6");
-        public Color ExtraCard = Color.Hex("#ff9de0");
-        public Color FullHp = Color.Hex("#ff3d6e");
-
-        public Color Of(Powerup.Type type) => type switch
-        {
-            Powerup.Type.Health => Health,
-            Powerup.Type.Gold => Gold,
-            Powerup.Type.Score => Score,
-            Powerup.Type.Immunity => Immunity,
-            Powerup.Type.Xp => Xp,
-            Powerup.Type.QuestTime => QuestTime,
-            Powerup.Type.ExtraCard => ExtraCard,
-            _ => FullHp,
-        };
     }
 }

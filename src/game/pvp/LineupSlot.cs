@@ -42,7 +42,7 @@ public sealed class LineupSlot(Action onTap) : Widget
                                 Kit.Label("", TextStyle.Outlined with { Size = 26, Align = TextAlign.Start }).OneLine().Grow().Ref(out adventurerName),
                                 grade)
                             .Spaced(4).Tall(64),
-                        Figure.Full().Grow().Ref(out figure),
+                        Figure.Armed().Grow().Ref(out figure),
                         Kit.Row(Value("arena/effects/guard", out health, Theme.Go), Value("arena/physical", out attackValue, Theme.Damage)).Spaced(4),
                         Kit.Row(Value("arena/block", out blockValue, Theme.Survival), Value(null, out skillValue, Theme.Cool, out skillIcon)).Spaced(4))
                     .Spaced(6).Fill().Ref(out info),

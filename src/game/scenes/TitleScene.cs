@@ -7,13 +7,24 @@ public sealed class TitleScene : Component
 {
     public const string Name = "Title";
 
+    /// <summary>The painted landscape behind the title and the login.</summary>
+    public const string BackdropSprite = "title/backdrop";
+
+    /// <summary>The crest, which stands in the same place from the game's first picture to the end of loading.</summary>
+    public const string CrestSprite = "title/logo";
+
+    /// <summary>Where the crest's centre stands, in interface units from the middle of the window.</summary>
+    public static readonly Vector2 CrestPlace = new(0, 310);
+
+    public static readonly Vector2 CrestSize = new(520, 390);
+
     public static void Build(Scene scene) => scene.Add(Kit.Canvas(Name, CanvasOrder.Scene, Cover()).With(new TitleScene()));
 
     /// <summary>The painted backdrop with the logo and the version, keeping input from whatever lies behind.</summary>
     public static Node Cover(Node? content = null) =>
         new Node(
             "Cover",
-            Kit.Backdrop("title/backdrop"),
+            Kit.Backdrop(BackdropSprite),
             Logo(),
             Kit.Label(Tools.DISPLAY_VERSION, TextStyle.Outlined.Sized(26).AtEnd).Named("Version").Sized(200, 40).At(Anchor.BottomRight, -28, 18),
             content).Fill().With(new InputBlocker());
@@ -22,7 +33,7 @@ public sealed class TitleScene : Component
     public static Node Logo() =>
         new Node(
             "Logo",
-            Kit.Icon("title/logo", 0).Sized(520, 390).At(0, 310),
+            Kit.Icon(CrestSprite, 0).Sized(CrestSize.X, CrestSize.Y).At(CrestPlace.X, CrestPlace.Y),
             Kit.Text("GAME_TITLE", TextStyle.Banner.In(Theme.Gold) with { Size = 150, Outline = 12 }).OneLine().Sized(1000, 220).At(0, 60));
 
     protected override void OnStarted() => StartRoutine(MoveOn());

@@ -10,14 +10,43 @@ internal sealed class SessionCache
     /// <summary>Far more than a server has players at once; past it the cache starts again.</summary>
     private const int MostSessions = 1 << 16;
 
+    /// <summary>Milliseconds between two looks for sessions that can no longer be found here.</summary>
+    private const long SweepEvery = 60_000;
+
     private readonly Lock gate = new();
     private readonly Dictionary<string, (string Account, long Expires)> known = [];
+    private long nextSweep;
 
-    /// <summary>The account of a session that has not expired by then; null when the database must be asked.</summary>
+    /// <summary>Sessions held here.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (gate)
+            {
+                return known.Count;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The account of a session that has not expired by then; null when the database must be asked. Each caller asks for a later
+    /// time than the last, so a session that has expired by then is of no more use and is let go: a player who has gone for the
+    /// day leaves nothing here.
+    /// </summary>
     public string? AccountOf(string tokenHash, long now)
     {
         lock (gate)
         {
+            if (now >= nextSweep)
+            {
+                nextSweep = now + SweepEvery;
+                foreach (var (expired, _) in known.Where(pair => pair.Value.Expires <= now))
+                {
+                    known.Remove(expired);
+                }
+            }
+
             return known.TryGetValue(tokenHash, out var session) && session.Expires > now ? session.Account : null;
         }
     }

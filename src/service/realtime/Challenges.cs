@@ -14,11 +14,28 @@ internal sealed class Challenges
     private readonly Lock gate = new();
     private readonly Dictionary<string, Offer> byChallenger = [];
 
-    /// <summary>Stores the challenge, in place of any earlier one of the same challenger.</summary>
+    /// <summary>Challenges stored and not yet run out or answered.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (gate)
+            {
+                return byChallenger.Count;
+            }
+        }
+    }
+
+    /// <summary>Stores the challenge, in place of any earlier one of the same challenger, and forgets those that nobody answered.</summary>
     public void Make(string challenger, string challenged, JsonObject rich, long now)
     {
         lock (gate)
         {
+            foreach (var lapsed in byChallenger.Values.Where(offer => now - offer.Made > Lifetime).ToList())
+            {
+                byChallenger.Remove(lapsed.Challenger);
+            }
+
             byChallenger[challenger] = new Offer(challenger, challenged, rich, now);
         }
     }

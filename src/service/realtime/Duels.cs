@@ -24,11 +24,16 @@ internal sealed class Duels
         }
     }
 
-    /// <summary>Starts a duel between two players, ending any that either was still in.</summary>
+    /// <summary>Starts a duel between two players, ending any that either was still in, and forgets those that nobody closed.</summary>
     public Pairing Begin(string first, string second, bool rated, long now)
     {
         lock (gate)
         {
+            foreach (var (account, _) in byAccount.Where(pair => now - pair.Value.Started > Lifetime).ToList())
+            {
+                Forget(account);
+            }
+
             Forget(first);
             Forget(second);
             var pairing = new Pairing(Guid.NewGuid().ToString("N"), first, second, rated, now);

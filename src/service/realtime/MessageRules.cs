@@ -21,7 +21,7 @@ internal static class MessageRules
         ["friendRemoved"] = MessageRule.ServiceOnly,
         ["borrowedAdventurer"] = MessageRule.ServiceOnly,
 
-        // The guild's news: on its channel from its members, or to one player from whoever in the guild may say it.
+        // The guild's news on its channel, which only its members may post.
         ["guildChat"] = MessageRule.ChannelMembers,
         ["memberJoined"] = MessageRule.ChannelMembers,
         ["memberKicked"] = MessageRule.ChannelMembers,
@@ -34,12 +34,13 @@ internal static class MessageRules
         ["guildQuestComplete10"] = MessageRule.ChannelMembers,
         ["guildQuestComplete15"] = MessageRule.ChannelMembers,
         ["guildQuestComplete20"] = MessageRule.ChannelMembers,
-        ["guildInvite"] = GuildRules.ToInvited,
-        ["guildApproved"] = GuildRules.ToFellowMember,
-        ["guildRank"] = GuildRules.ToFellowMember,
 
-        // Told by the service as the application is turned down or the member expelled: nobody else knows whom they reach.
+        // Told by the service as the invitation is made, the applicant taken in or turned down, a rank changed or a member expelled,
+        // by whoever's rank allowed it: nobody else knows whom they reach, and nobody may tell them without doing it.
+        ["guildInvite"] = MessageRule.ServiceOnly,
+        ["guildApproved"] = MessageRule.ServiceOnly,
         ["guildRejected"] = MessageRule.ServiceOnly,
+        ["guildRank"] = MessageRule.ServiceOnly,
         ["guildKick"] = MessageRule.ServiceOnly,
 
         // The arena's: a duel's messages between its players, challenges between friends. Its matches only the service tells.

@@ -5,8 +5,10 @@ namespace Velmoria.Service;
 
 /// <summary>
 /// Who is connected, who watches whose presence, who is subscribed to which channel, and the channels' recent history. All of it
-/// lives in memory and is gone with the process: the games register again when their connections come back. It knows no transport:
+/// lives in memory and is gone with the process: the games register again each time their connections open. It knows no transport:
 /// a connection is anything that takes pushes. One lock keeps it whole, and pushing only queues, so nothing waits long for it.
+/// A player who has gone leaves nothing behind but the channels' history: its subscriptions end with its last connection, and a
+/// presence link lasts while either end of it is connected.
 /// </summary>
 internal sealed class Realtime(TimeProvider time)
 {
@@ -74,7 +76,7 @@ internal sealed class Realtime(TimeProvider time)
     {
         lock (gate)
         {
-            if (!budgets.TrySpend(Once(sender)))
+            if (!budgets.TrySpend(sender))
             {
                 throw new Refusal(429, Reason.TooManyAttempts, "Too many messages at once. Wait a moment.");
             }
@@ -124,12 +126,19 @@ internal sealed class Realtime(TimeProvider time)
         }
     }
 
-    /// <summary>Subscribes the account, and returns the channel's last recorded messages, oldest first.</summary>
+    /// <summary>
+    /// Subscribes the account for as long as it stays connected, and returns the channel's last recorded messages, oldest first.
+    /// One that is not connected hears nothing anyway, and joins again when its connection opens.
+    /// </summary>
     public IReadOnlyList<JsonObject> Join(string account, string channel, int history)
     {
         lock (gate)
         {
-            (subscribers.TryGetValue(channel, out var members) ? members : subscribers[channel] = []).Add(Once(account));
+            if (connections.ContainsKey(account))
+            {
+                (subscribers.TryGetValue(channel, out var members) ? members : subscribers[channel] = []).Add(Once(account));
+            }
+
             var kept = histories.GetValueOrDefault(channel)?.ToList() ?? [];
             return [.. kept.Skip(Math.Max(0, kept.Count - Math.Max(0, history))).Select(message => message.DeepClone().AsObject())];
         }
@@ -149,13 +158,14 @@ internal sealed class Realtime(TimeProvider time)
     /// <summary>
     /// Links the account's presence with each friend's, both ways, in place of the links it had. The account is told at once which
     /// of its friends are online, and each newly linked friend that the account is online, as they would have been told had they
-    /// been watching all along.
+    /// been watching all along. Two who are both away need no link: whichever comes first registers again.
     /// </summary>
     public void WatchPresence(string account, IEnumerable<string> friends)
     {
         lock (gate)
         {
-            var wanted = friends.Where(friend => friend != account).ToHashSet();
+            var here = connections.ContainsKey(account);
+            var wanted = friends.Where(friend => friend != account && (here || connections.ContainsKey(friend))).ToHashSet();
             var links = presenceLinks.GetValueOrDefault(account) ?? [];
             foreach (var gone in links.Except(wanted).ToList())
             {
@@ -213,6 +223,7 @@ internal sealed class Realtime(TimeProvider time)
             if (presenceLinks.TryGetValue(from, out var links) && links.Remove(to) && links.Count == 0)
             {
                 presenceLinks.Remove(from);
+                Release(from);
             }
         }
     }
@@ -253,12 +264,59 @@ internal sealed class Realtime(TimeProvider time)
             {
                 connections.Remove(account);
                 TellPresence(account, online: false);
+                Forget(account);
             }
         }
 
         if (last)
         {
             OnlineChanged?.Invoke(account, false);
+        }
+    }
+
+    /// <summary>
+    /// What the account's last connection leaves: its subscriptions and its links to friends who are away as well. Links to friends
+    /// still connected stay, so that they hear when it comes back.
+    /// </summary>
+    private void Forget(string account)
+    {
+        foreach (var (channel, members) in subscribers.Where(pair => pair.Value.Contains(account)).ToList())
+        {
+            members.Remove(account);
+            if (members.Count == 0)
+            {
+                subscribers.Remove(channel);
+            }
+        }
+
+        foreach (var friend in presenceLinks.GetValueOrDefault(account)?.Where(friend => !connections.ContainsKey(friend)).ToList() ?? [])
+        {
+            Unlink(account, friend);
+        }
+
+        names.Remove(account);
+        Release(account);
+    }
+
+    /// <summary>Lets go of the one copy of an id that nothing here names any more.</summary>
+    private void Release(string account)
+    {
+        if (!connections.ContainsKey(account) && !presenceLinks.ContainsKey(account))
+        {
+            ids.Remove(account);
+        }
+    }
+
+    /// <summary>Every account that anything here still names, for a check that those who have gone left nothing behind.</summary>
+    internal IReadOnlySet<string> Remembered
+    {
+        get
+        {
+            lock (gate)
+            {
+                return (HashSet<string>)[.. connections.Keys, .. names.Keys, .. presenceLinks.Keys, .. presenceLinks.Values.SelectMany(links => links),
+                    .. subscribers.Values.SelectMany(members => members), .. budgets.Senders, .. ids];
+            }
         }
     }
 

@@ -8,30 +8,51 @@ internal sealed class SendBudgets(TimeProvider time)
 {
     public const double Burst = 20, PerSecond = 2;
 
-    // Past this many senders, those whose budget is whole again are forgotten: they would start whole anyway.
-    private const int Remembered = 4096;
+    /// <summary>Milliseconds in which a budget spent to nothing grows whole again.</summary>
+    private const long Refill = (long)(Burst / PerSecond * 1000);
 
     private readonly Dictionary<string, (double Left, long At)> budgets = [];
+    private long nextSweep;
+
+    /// <summary>The senders whose budgets are not whole, once those that have grown whole are forgotten.</summary>
+    public IEnumerable<string> Senders
+    {
+        get
+        {
+            Sweep(Now, force: true);
+            return budgets.Keys;
+        }
+    }
+
+    private long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
 
     public bool TrySpend(string sender)
     {
-        var now = time.GetUtcNow().ToUnixTimeMilliseconds();
+        var now = Now;
+        Sweep(now);
         var left = budgets.TryGetValue(sender, out var budget) ? Refilled(budget, now) : Burst;
         if (left < 1)
         {
             return false;
         }
 
-        if (budgets.Count >= Remembered && !budgets.ContainsKey(sender))
-        {
-            foreach (var whole in budgets.Where(pair => Refilled(pair.Value, now) >= Burst).Select(pair => pair.Key).ToList())
-            {
-                budgets.Remove(whole);
-            }
-        }
-
         budgets[sender] = (left - 1, now);
         return true;
+    }
+
+    // A budget that has grown whole again says nothing that a new one would not, so a sender who has gone is forgotten soon after.
+    private void Sweep(long now, bool force = false)
+    {
+        if (now < nextSweep && !force)
+        {
+            return;
+        }
+
+        nextSweep = now + Refill;
+        foreach (var whole in budgets.Where(pair => Refilled(pair.Value, now) >= Burst).Select(pair => pair.Key).ToList())
+        {
+            budgets.Remove(whole);
+        }
     }
 
     private static double Refilled((double Left, long At) budget, long now) =>

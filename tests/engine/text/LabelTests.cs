@@ -34,4 +34,34 @@ public sealed class LabelTests : StageTest
         Assert.InRange(inked.Min() - label.TextRect.Min.X, -2, 8);
         Assert.InRange(label.TextRect.Max.X - inked.Max(), -2, 8);
     }
+
+    /// <summary>
+    /// Read from the right, a signed number is drawn as it would be alone, sign before digits, at the end it starts from: the
+    /// bidirectional order by itself puts "+2" as "2+" and "+(0)" as "(0)+".
+    /// </summary>
+    [Theory]
+    [InlineData("+2", " لكل الخصائص")]
+    [InlineData("-9", " البنية")]
+    [InlineData("+(0)", " الضرر")]
+    [InlineData("(+12)", " التصنيف")]
+    public void ASignedNumberKeepsItsSignBeforeItsDigitsInRightToLeftText(string number, string words)
+    {
+        var label = new Label(number) { Align = TextAlign.Right, FontSize = 60 };
+        OnCanvas(new Node().Sized(1000, 90).With(label)).Direction = Direction.RightToLeft;
+        Stage.UpdateLayout();
+        var width = (int)Math.Ceiling(label.TextRect.Size.X);
+        var alone = InkOnTheRight(width);
+        label.Text = number + words;
+
+        Assert.True(alone.SequenceEqual(InkOnTheRight(width)), $"\"{number + words}\" does not begin with \"{number}\" as it is drawn alone");
+    }
+
+    /// <summary>Which pixels are inked in the columns that end at the rightmost ink in the window.</summary>
+    private static bool[] InkOnTheRight(int width)
+    {
+        using var picture = SKBitmap.Decode(Renderer.Screenshot());
+        var inked = picture.Pixels.Select(pixel => pixel.Red > 128).ToArray();
+        var right = inked.Index().Where(pixel => pixel.Item).Max(pixel => pixel.Index % picture.Width);
+        return [.. inked.Where((_, index) => index % picture.Width is var x && x > right - width && x <= right)];
+    }
 }

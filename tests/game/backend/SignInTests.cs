@@ -286,8 +286,10 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
         UIPopup.instance.Close();
     }
 
+    /// <summary>Starts the game again, as after a close, which lets the device's writes finish first.</summary>
     private static void Launch()
     {
+        DeviceWrites.Finish(Timeout.InfiniteTimeSpan);
         Stage.Reset();
         ResetState();
         GameApp.Start();

@@ -50,6 +50,16 @@ public class TutorialTests : GameTest
     }
 
     [Fact]
+    public void GoOnTakesAPressTheMomentItShows()
+    {
+        var guide = StartLesson();
+        var goOn = guide.Node.FindBelow("TUTORIAL_NEXT")!;
+        Assert.True(goOn.ActiveInScene);
+        goOn.Require<Button>().Click();
+        Assert.Equal(1, guide.si);
+    }
+
+    [Fact]
     public void EventsAfterTheLessonEndDoNotEndItAgain()
     {
         var guide = StartLesson();

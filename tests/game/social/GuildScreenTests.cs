@@ -95,6 +95,25 @@ public sealed class GuildScreenTests : BackendTest
     }
 
     [Fact]
+    public void AMemberWhoseGameHasNotSavedYetShowsDashesThatSayWhy()
+    {
+        var screen = Opened();
+        Player.user.displayName = "Me";
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster.Replace(
+            """{"uid":"b","displayName":"Bo"}""", """{"uid":"b","displayName":"Bo","totalPower":12500,"averageRank":16}""")));
+        var view = screen.Node.FindBelow("Member View")!;
+
+        string[] Shown() => [.. view.Subtree().Where(node => node.ActiveInScene).Select(node => node.Get<Label>()?.Text).OfType<string>()];
+        screen.ClickedMember(1);
+        Assert.Contains("S++", Shown());
+        Assert.DoesNotContain(Shown(), text => text.Contains("once their game has saved", StringComparison.Ordinal));
+
+        screen.ClickedMember(2);
+        Assert.Equal(2, Shown().Count(text => text == UIGuild.NotKnownYet));
+        Assert.Contains("Cy's power and grade show here once their game has saved its adventurers.", Shown());
+    }
+
+    [Fact]
     public void AnInvitationOfNobodySaysSo()
     {
         var screen = Opened();

@@ -14,6 +14,8 @@ public sealed class Figure : Component
     public const float Height = 215;
 
     private static readonly Rect fullFrame = new(new Vector2(-92, -14), new Vector2(184, 262));
+    // A weapon is held out before the figure, which faces right: a crossbow or a spear reaches about 135 units past its middle.
+    private static readonly Rect armedFrame = new(new Vector2(-100, -14), new Vector2(236, 262));
     private static readonly Rect headFrame = new(new Vector2(-86, -76), new Vector2(166, 166));
 
     private readonly Node stand;
@@ -34,6 +36,9 @@ public sealed class Figure : Component
 
     /// <summary>The whole figure, standing near the rectangle's lower edge. Seven wide by ten high suits it; long weapons reach outside.</summary>
     public static Node Full() => Build(fullFrame, headOnly: false, NewShadow(), Rig.Full());
+
+    /// <summary>The whole figure with room before it for the longest weapon, for a card that nothing may reach out of.</summary>
+    public static Node Armed() => Build(armedFrame, headOnly: false, NewShadow(), Rig.Full());
 
     /// <summary>The bare head, for a square. It is still, and so costs nothing between frames.</summary>
     public static Node Head() => Build(headFrame, headOnly: true, Rig.HeadOnly());
@@ -103,7 +108,8 @@ public sealed class Figure : Component
 
         var room = Node.ActualSize / box.Size;
         var scale = Math.Min(room.X, room.Y);
-        stand.Position = -box.Center * scale;
+        var center = FacesLeft ? box.Center with { X = -box.Center.X } : box.Center;
+        stand.Position = -center * scale;
         stand.Scale = new Vector2(FacesLeft ? -1 : 1, 1) * scale * stature;
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class Guide
                         .Spaced(16).OnPill().Padded(new Insets(26, 6)).Hug(Fit.Width).Named("Counter").Ref(out eventCanvas),
                     Kit.Row(
                             Kit.Text("TUTORIAL_TAPANYWHERE", TextStyle.Caption).OneLine().Grow().Ref(out tapHint),
-                            Kit.Button("TUTORIAL_NEXT", () => _Next(), ButtonLook.Green).Ref(out next))
+                            Kit.Button("TUTORIAL_NEXT", Next, ButtonLook.Green).Ref(out next))
                         .Spaced(12))
                 .Spaced(8).Grow())
         .Spaced(22).OnCard().Padded(new Insets(24, 20, 28, 22)).Wide(BubbleWidth).Hug(Fit.Height).Named("Guide Bubble").Ref(out bubble)

@@ -72,7 +72,10 @@ public sealed partial class Guide : Singleton<Guide>
         _Next();
     }
 
-    /// <summary>A tap's way on: too soon after the step appeared, it is taken for the tap that ended the last one.</summary>
+    /// <summary>
+    /// A tap on the veil's way on: too soon after the step appeared, it is taken for the tap that ended the last one. "Go on" is a
+    /// button the player aims at, so it goes on at any press.
+    /// </summary>
     public void _Next()
     {
         if (si < 0 || Time.Now - stepTime >= TapGuardSeconds)

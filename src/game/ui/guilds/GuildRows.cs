@@ -44,7 +44,7 @@ public sealed class UIGuildApplicant(Action<UIGuildApplicant> onClick) : Widget
         m_index = index;
         name.Text = applicant.displayName;
         level.Text = LocalizationManager.GetText("GUILD_LEVEL").Replace("[VAL]", $"{applicant.level}");
-        power.Text = $"{applicant.power}";
+        power.Text = UIGuild.PowerText(applicant.power);
         rating.Text = UIGuild.GradeText(applicant.rating);
     }
 
@@ -79,7 +79,7 @@ public sealed class UIGuildEntry(Action<UIGuildEntry> onClick) : Widget
     {
         name.Text = entry.guildName;
         members.Text = $"{entry.memberCount}";
-        power.Text = $"{entry.power}";
+        power.Text = UIGuild.PowerText(entry.power);
         level.Text = LocalizationManager.GetText("GUILD_LEVEL").Replace("[VAL]", $"{entry.level}");
         rating.Text = UIGuild.GradeText(entry.rating);
         rank.Text = "...";

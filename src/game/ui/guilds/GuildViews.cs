@@ -1,5 +1,4 @@
 using Velmoria.Localization;
-using System.Globalization;
 using Velmoria.Data;
 using Velmoria.UI;
 
@@ -9,6 +8,7 @@ namespace Velmoria.Guilds;
 public sealed class ViewMember(UIGuild uiGuild) : Widget
 {
     private Label displayName = null!, isOnline = null!, rank = null!, level = null!, power = null!, rating = null!, lastSeen = null!;
+    private Label notKnownYet = null!;
     private Node lastSeenGO = null!, editButton = null!, addFriendGO = null!, visitGO = null!;
 
     /// <summary>Members this view has asked to be friends during the run.</summary>
@@ -21,8 +21,8 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
         member = shown;
         displayName.Text = shown.displayName;
         level.Text = $"{shown.level}";
-        power.Text = shown.power.ToString("n0", CultureInfo.CurrentCulture);
-        rating.Text = UIGuild.GradeText(shown.rating);
+        (power.Text, rating.Text) = (UIGuild.PowerText(shown.power), UIGuild.GradeText(shown.rating));
+        UIGuild.ExplainNotKnownYet(notKnownYet, shown.displayName, shown.power, shown.rating);
         isOnline.SetKey(shown.online ? "GUILD_ONLINE" : "GUILD_OFFLINE");
         isOnline.Color = shown.online ? Theme.GoodInk : Theme.Wood;
         lastSeenGO.Active = !shown.online;
@@ -112,6 +112,7 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
                 Kit.Fact("GUILD_LEVELHEADER", out level),
                 Kit.Fact("GUILD_POWER", out power),
                 Kit.Fact("GUILD_RATING", out rating),
+                UIGuild.NotKnownYetNote(out notKnownYet),
                 Kit.Fact("GUILD_LASTSEEN", out lastSeen).Ref(out lastSeenGO),
                 Kit.Row(
                         Kit.IconButton("icons/menu/Map", "GUILD_VISIT", ViewHQ, ButtonLook.Cool).Named("GUILD_VISIT").Ref(out visitGO).Grow(),
@@ -128,7 +129,7 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
 /// <summary>A player who has asked to join, whom the owner or a captain takes in or turns down.</summary>
 public sealed class ViewApplicant(UIGuild uiGuild) : Widget
 {
-    private Label displayName = null!, level = null!, power = null!, rating = null!;
+    private Label displayName = null!, level = null!, power = null!, rating = null!, notKnownYet = null!;
 
     public UIGuild.GuildApplicant? applicant { get; private set; }
 
@@ -137,7 +138,8 @@ public sealed class ViewApplicant(UIGuild uiGuild) : Widget
         applicant = shown;
         displayName.Text = LocalizationManager.GetText("GUILD_USERWANTSTOJOIN")
             .Replace("[PLAYER]", shown.displayName).Replace("[GUILD]", Players.localPlayer.data.guild.guildName);
-        (level.Text, power.Text, rating.Text) = ($"{shown.level}", $"{shown.power}", UIGuild.GradeText(shown.rating));
+        (level.Text, power.Text, rating.Text) = ($"{shown.level}", UIGuild.PowerText(shown.power), UIGuild.GradeText(shown.rating));
+        UIGuild.ExplainNotKnownYet(notKnownYet, shown.displayName, shown.power, shown.rating);
         Root.Active = true;
     }
 
@@ -165,6 +167,7 @@ public sealed class ViewApplicant(UIGuild uiGuild) : Widget
                 Kit.Fact("GUILD_LEVELHEADER", out level),
                 Kit.Fact("GUILD_POWER", out power),
                 Kit.Fact("GUILD_RATING", out rating),
+                UIGuild.NotKnownYetNote(out notKnownYet),
                 Kit.Row(
                     Kit.Button("GUILD_REJECT", Reject, ButtonLook.Red).Named("GUILD_REJECT").Grow(),
                     Kit.Button("GUILD_APPROVE", Approve, ButtonLook.Green).Named("GUILD_APPROVE").Grow())).Spaced(14),

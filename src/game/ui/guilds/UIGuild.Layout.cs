@@ -119,7 +119,7 @@ public sealed partial class UIGuild
         public void Show()
         {
             count.Text = $"{stats.Count}";
-            power.Text = stats.Power.ToString("n0", System.Globalization.CultureInfo.CurrentCulture);
+            power.Text = PowerText(stats.Power);
             rating.Text = GradeText(stats.Rating);
             level.Text = $"{stats.Level}";
             rank.Text = guildRank >= 1 ? $"{guildRank}" : "...";

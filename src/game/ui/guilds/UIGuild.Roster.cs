@@ -1,3 +1,4 @@
+using Velmoria.Localization;
 using Velmoria.Backend;
 using Velmoria.Data;
 
@@ -62,9 +63,25 @@ public sealed partial class UIGuild
         public int rating;
     }
 
-    /// <summary>Blank below 1, else the grade's name with "Minus" as "-" and "Plus" as "+".</summary>
-    public static string GradeText(int rating) =>
-        rating < 1 ? "" : ((DataRankings.RankType)rating).ToString().Replace("Minus", "-").Replace("Plus", "+");
+    /// <summary>Stands for a figure that the service does not know yet, such as a new member's before their game has saved.</summary>
+    public const string NotKnownYet = "—";
+
+    /// <summary>The grade's name, such as "S++", or a dash where there is none yet.</summary>
+    public static string GradeText(int rating) => Social.OstrelFigures.GradeText(rating) is { Length: > 0 } grade ? grade : NotKnownYet;
+
+    /// <summary>The power with its thousands marked, or a dash where the service has none yet.</summary>
+    public static string PowerText(int power) => power < 1 ? NotKnownYet : power.ToString("n0", System.Globalization.CultureInfo.CurrentCulture);
+
+    /// <summary>A line under a player's figures that says why they are dashes, hidden while the service knows them.</summary>
+    public static Node NotKnownYetNote(out Label note) =>
+        Kit.Label("", TextStyle.Caption.Centered).Named("Not Known Yet").Ref(out note).Hidden();
+
+    /// <summary>Neither power nor grade is known until the player's game has saved its adventurers.</summary>
+    public static void ExplainNotKnownYet(Label note, string player, int power, int rating)
+    {
+        note.Node.Active = power < 1 && rating < 1;
+        note.Text = LocalizationManager.GetText("GUILD_FIGURES_NOT_KNOWN_YET").Replace("[PLAYER]", player);
+    }
 
     public static void SetGuildRoster(JsonData? scriptData)
     {

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Velmoria.Service;
 
-/// <summary>The owner or a captain takes an applicant into the guild.</summary>
+/// <summary>The owner or a captain takes an applicant into the guild, and the applicant is told.</summary>
 internal sealed class AcceptGuildApplicant : Script
 {
     protected override JsonNode Run(Player player, JsonObject arguments)
@@ -18,6 +18,7 @@ internal sealed class AcceptGuildApplicant : Script
         if (outcome == "SUCCESS")
         {
             Guilds.Join(db, applicant, staff!.Guild, Membership.Member, player.Now);
+            player.TellAfterCommit(applicant, "guildApproved", Guilds.NameOf(db, staff.Guild) ?? "");
         }
         else if (outcome == "INGUILD")
         {

@@ -5,7 +5,7 @@ namespace Velmoria.Service;
 /// <summary>
 /// The owner makes a member a captain or a plain member again, or hands the guild over and becomes a captain at once. Nobody changes the
 /// owner's rank. Asking for the rank that the member already holds changes nothing and succeeds, so the game's second step of a
-/// hand-over, which makes the former owner a captain, is answered as done.
+/// hand-over, which makes the former owner a captain, is answered as done. A member whose rank changes is told.
 /// </summary>
 internal sealed class ChangeGuildStatus : Script
 {
@@ -29,6 +29,7 @@ internal sealed class ChangeGuildStatus : Script
             }
 
             Guilds.SetRank(db, target, rank);
+            player.TellAfterCommit(target, "guildRank", Guilds.NameOf(db, changer.Guild) ?? "");
             if (rank == Membership.Owner)
             {
                 Guilds.SetRank(db, player.Id, Membership.Admin);

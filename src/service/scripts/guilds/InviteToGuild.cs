@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Velmoria.Service;
 
-/// <summary>The owner or a captain invites a player by display name. "id" names the player, so that the game can tell them.</summary>
+/// <summary>The owner or a captain invites a player by display name, who is told.</summary>
 internal sealed class InviteToGuild : Script
 {
     protected override JsonNode Run(Player player, JsonObject arguments)
@@ -26,6 +26,7 @@ internal sealed class InviteToGuild : Script
         if (result == "INVITED")
         {
             Guilds.Ask(db, invited.Id, staff.Guild, Guilds.Invited, player.Now);
+            player.TellAfterCommit(invited.Id, "guildInvite", Guilds.NameOf(db, staff.Guild) ?? "");
         }
 
         return new JsonObject { ["result"] = result, ["id"] = invited.Id };

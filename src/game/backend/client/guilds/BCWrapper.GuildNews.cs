@@ -3,8 +3,6 @@ namespace Velmoria.Backend.BC;
 // How the guild's scripts tell the players concerned, on the live connection. News is kept out of the channel's history.
 public static partial class BCWrapper
 {
-    private static void TellPlayer(string id, string code, string body) => SendFriendMessage([id], code, body, "", null, null);
-
     private static void AnnounceToGuild(string code, string body, Action? onSuccess = null, Action<string>? onFail = null) =>
         SendGuildMessage(false, false, code, body, null, onSuccess, onFail);
 

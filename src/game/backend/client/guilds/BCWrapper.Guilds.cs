@@ -5,7 +5,7 @@ using Velmoria.UI;
 namespace Velmoria.Backend.BC;
 
 // The guild's scripts. The service decides every right from the session; the player's own id goes along only where the script
-// names it. The players concerned hear of a change only once the service has made it.
+// names it. The players concerned hear of a change only once the service has made it, and from the service itself.
 public static partial class BCWrapper
 {
     private const string Success = "SUCCESS";
@@ -52,7 +52,7 @@ public static partial class BCWrapper
             });
     }
 
-    /// <summary>The applicant and the guild hear of it only when the applicant is in.</summary>
+    /// <summary>The guild hears of it only when the applicant is in; the service tells the applicant.</summary>
     public static void ApproveGuildJoinRequest(string userId, Action<string> onComplete)
     {
         var name = UIGuild.applicants.Find(applicant => applicant.id == userId)?.displayName ?? "";
@@ -62,7 +62,6 @@ public static partial class BCWrapper
             if (message == Success)
             {
                 SendEvent.GuildJoin();
-                TellPlayer(userId, "guildApproved", OwnGuild.guildName);
                 AnnounceToGuild("memberJoined", name);
             }
         });
@@ -118,7 +117,7 @@ public static partial class BCWrapper
             });
     }
 
-    /// <summary>The invited player hears of it only when the invitation has been made.</summary>
+    /// <summary>The service tells the invited player once the invitation has been made.</summary>
     public static void InviteToGuild(string friendDisplayName, Action<JsonData>? onSuccess, Action<string>? onFail) =>
         RunScript("InviteToGuild", new JsonData { ["displayName"] = friendDisplayName, ["guildId"] = OwnGuild.guildId }, Overlay.Loading, onFail: onFail, onData: data =>
         {
@@ -127,11 +126,6 @@ public static partial class BCWrapper
             {
                 onFail?.Invoke("FAILED");
                 return;
-            }
-
-            if (reply.Text("result") == "INVITED" && reply.Has("id"))
-            {
-                TellPlayer(reply.Text("id"), "guildInvite", OwnGuild.guildName);
             }
 
             onSuccess?.Invoke(reply);
@@ -159,11 +153,6 @@ public static partial class BCWrapper
             {
                 onFail?.Invoke("FAILED");
                 return;
-            }
-
-            if (member.id != Me.id)
-            {
-                TellPlayer(member.id, "guildRank", OwnGuild.guildName);
             }
 
             onSuccess?.Invoke(reply);

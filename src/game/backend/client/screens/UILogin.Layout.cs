@@ -18,7 +18,7 @@ public sealed partial class UILogin
 
     protected override Node Build() =>
         Kit.Canvas("Login", 0,
-            Kit.Backdrop("title/backdrop"),
+            Kit.Backdrop(TitleScene.BackdropSprite),
             new Node("Pages",
                 PlatformLogin.Assemble(new PlatformLogin { login = this }).Ref(out platformLoginGO),
                 LoginPage().Ref(out login.canvas),
