@@ -4,13 +4,24 @@ using static SDL.SDL3;
 
 namespace Velmoria.Desktop;
 
-/// <summary>Runs frames at the game's rate, draws those that changed something, and sleeps while the window is minimised.</summary>
+/// <summary>
+/// Runs frames at the game's rate, draws those that changed something, shows scenery in motion at a calmer rate while nothing else
+/// changes, and sleeps while the window is minimised.
+/// </summary>
 internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, DesktopNotifications notifications, FrameTimer timer)
 {
     private const int NapMilliseconds = 1000;
 
+    /// <summary>
+    /// While the only change on screen is scenery in motion (smoke, walkers, a figure's idle sway), frames come at this steady rate:
+    /// such things move a pixel or two between two frames, which looks as smooth as at the full rate and costs half as much. Any other
+    /// change or any input brings back the full rate in the same frame, and input ends a calm frame's wait at once.
+    /// </summary>
+    private const int CalmFrameRate = 30;
+
     private readonly InputFeed input = new(window);
     private volatile bool closing;
+    private bool touched;
 
     /// <summary>What the latest frame took, up to the end of its logic and in all.</summary>
     public (TimeSpan Logic, TimeSpan Whole) LastFrame { get; private set; }
@@ -56,18 +67,35 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
 
     private void CloseInstead(PosixSignalContext signal) => signal.Cancel = closing = true;
 
+    /// <summary>The frame's length at the full rate, or at the calm one.</summary>
+    private static TimeSpan FrameLength(bool calm) => TimeSpan.FromSeconds(1.0 / (calm ? CalmFrameRate : Time.TargetFrameRate));
+
     private void RunFrame()
     {
         Stage.Step(timer.NextFrame());
         input.FollowFocus();
         var logic = timer.SinceLastFrame;
-        if (Stage.NeedsDrawing && !Stage.IsAway && window.Draw())
+        var calm = !touched;
+        touched = false;
+        if (Stage.NeedsDrawing && !Stage.IsAway)
         {
-            FramesDrawn++;
+            FramesDrawn += window.Draw() ? 1 : 0;
+            calm &= window.ShowedOnlyScenery;
         }
 
         LastFrame = (logic, timer.SinceLastFrame);
-        var spare = TimeSpan.FromSeconds(1.0 / Time.TargetFrameRate) - LastFrame.Whole;
+        WaitForNextFrame(calm);
+    }
+
+    private void WaitForNextFrame(bool calm)
+    {
+        var spare = FrameLength(calm) - timer.SinceLastFrame;
+        if (calm && spare.TotalMilliseconds >= 1 && SDL_WaitEventTimeout(null, (int)spare.TotalMilliseconds))
+        {
+            return;
+        }
+
+        spare = FrameLength(calm) - timer.SinceLastFrame;
         if (spare > TimeSpan.Zero)
         {
             SDL_DelayNS((ulong)spare.TotalNanoseconds);
@@ -79,6 +107,7 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
+            touched = true;
             switch (next.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:

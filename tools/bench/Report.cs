@@ -21,6 +21,10 @@ internal static class Report
     /// <summary>A figure without a target, which helps to read the others.</summary>
     public static void Detail(string what, double value, string unit) => Row($"  {what}", Amount(value, unit), "", "", "");
 
+    /// <summary>A figure without a target of its own, beside the floor of the measure it belongs to.</summary>
+    public static void Beside(string what, double value, double floor, string unit) =>
+        Row($"  {what}", Amount(value, unit), Amount(floor, unit), "", "");
+
     public static void Remark(string text) => Console.WriteLine($"  {text}");
 
     /// <summary>Every figure with a target again, once all have been measured, and how many missed.</summary>

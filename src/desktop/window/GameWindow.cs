@@ -41,6 +41,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The pixels painted since the window opened, which may be far fewer than the frames painted times the window's size.</summary>
     public long PixelsPainted { get; private set; }
 
+    /// <summary>The latest <see cref="Draw"/> showed no change but scenery in motion, and held back no frame.</summary>
+    public bool ShowedOnlyScenery => repainter.OnlySceneryMoved && heldSince is null;
+
     /// <summary>Pixels to each of the units in which the system reports the mouse.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
@@ -83,8 +86,16 @@ internal sealed unsafe class GameWindow : IDisposable
     public bool Draw()
     {
         var held = heldSince is not null;
+
+        // The pictures that the held frame lacked are still being made on other threads: painting it again would show no more, and
+        // would only take the frame's time. Stage.NeedsDrawing stays set, so the frame after asks again.
+        if (held && Repainter.IsAwaitingPictures && Stopwatch.GetElapsedTime(heldSince!.Value) <= longestHold)
+        {
+            return false;
+        }
+
         if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y), out var age) is not { } picture
-            || !repainter.Draw(picture.Canvas, hurried: true, age, held))
+            || !repainter.Draw(picture.Canvas, hurried: true, age))
         {
             return false;
         }

@@ -16,8 +16,17 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
     // Decoration has its own generator, so that what is on screen never changes the game's dice.
     private static readonly Random scatter = new(1);
 
+    /// <summary>How much sooner than its cadence a renewal may come, so that frames a little early do not skip one.</summary>
+    private const double Slack = 0.008;
+
     private readonly List<Particle> particles = [];
     private float owed;
+
+    /// <summary>The system's own time, which stands still while it is held.</summary>
+    private double clock;
+
+    /// <summary>The time of the particles as drawn: the picture shows them as they were then.</summary>
+    private double shownAt;
 
     /// <summary>Particles born each second while playing.</summary>
     public float Rate { get; set; }
@@ -26,6 +35,12 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
     public int Burst { get; set; }
 
     public bool PlaysWhenShown { get; set; } = true;
+
+    /// <summary>
+    /// How many times a second the particles are drawn where they have come to; none for every frame. Slow smoke looks the same at a
+    /// few steps a second, and costs the window far less.
+    /// </summary>
+    public float Cadence { get; set; }
 
     public (float Min, float Max) Lifetime { get; set; } = (0.6f, 1);
 
@@ -70,11 +85,12 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
             var place = new Vector2(scatter.NextSingle(), scatter.NextSingle());
             var color = Palette[scatter.Next(Palette.Count)];
             var velocity = new Vector2(cos, sin) * Between(Speed);
-            particles.Add(new Particle(Time.Exact, Between(Lifetime), place, velocity, Between(Size), Between(Spin), color));
+            particles.Add(new Particle(clock, Between(Lifetime), place, velocity, Between(Size), Between(Spin), color));
         }
 
         if (count > 0 && IsShown)
         {
+            shownAt = clock;
             Node.LookChanged();
         }
     }
@@ -95,19 +111,27 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
 
     protected override void OnFrame()
     {
-        if (particles.Count > 0)
-        {
-            particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
-            Node.LookChanged();
-        }
-
+        clock += Time.Delta;
         if (IsPlaying)
         {
             // After a stall, the births it missed would come as one puff.
             owed += Rate * Math.Min(Time.Delta, 0.1f);
-            Emit((int)owed);
-            owed %= 1;
         }
+
+        if (Cadence > 0 && clock - shownAt < 1 / Cadence - Slack)
+        {
+            return;
+        }
+
+        shownAt = clock;
+        if (particles.Count > 0)
+        {
+            particles.RemoveAll(particle => AgeOf(particle) >= particle.Lifetime);
+            Node.LookChanged();
+        }
+
+        Emit((int)owed);
+        owed %= 1;
     }
 
     protected internal override void Draw(Painter painter)
@@ -115,7 +139,7 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
         var (canvas, rect) = (painter.Canvas, Node.Rect);
         foreach (var particle in particles)
         {
-            var age = particle.Age;
+            var age = AgeOf(particle);
             var life = age / particle.Lifetime;
             var position = PositionOf(particle, rect);
             var color = particle.Color * Color * Color.White.WithAlpha(Maths.Clamp01(Math.Min(life / Dawn, 2 * (1 - life))));
@@ -148,9 +172,11 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
         return Rect.Between(least, most);
     }
 
+    private float AgeOf(in Particle particle) => (float)(shownAt - particle.Born);
+
     private Vector2 PositionOf(in Particle particle, Rect rect)
     {
-        var age = particle.Age;
+        var age = AgeOf(particle);
         return rect.Min + rect.Size * particle.Place + (particle.Velocity + Gravity * age / 2) * age;
     }
 
@@ -170,9 +196,6 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
         painter.Canvas.DrawImage(image, new SKRect(-0.5f, -halfHeight, 0.5f, halfHeight), Renderer.Smooth, painter.Tint(color));
     }
 
-    /// <summary>A particle as it was born. Its flight follows from its age, so frames have nothing to update.</summary>
-    private readonly record struct Particle(double Born, float Lifetime, Vector2 Place, Vector2 Velocity, float Size, float Spin, Color Color)
-    {
-        public float Age => (float)(Time.Exact - Born);
-    }
+    /// <summary>A particle as it was born, on the system's own clock. Its flight follows from its age, so frames have nothing to update.</summary>
+    private readonly record struct Particle(double Born, float Lifetime, Vector2 Place, Vector2 Velocity, float Size, float Spin, Color Color);
 }

@@ -11,7 +11,8 @@ namespace Velmoria.Engine;
 public sealed class Flattener : Graphic
 {
     private const float TallestFlatPixels = 130;
-    private const double RenewalsPerSecond = 20;
+    /// <summary>Every other frame of a window showing scenery at its calm thirty a second, so that a walk keeps an even beat.</summary>
+    private const double RenewalsPerSecond = 15;
 
     // Drawn a little finer than the window, because the picture lands between its pixels.
     private const float Fineness = 1.4f;
@@ -89,7 +90,14 @@ public sealed class Flattener : Graphic
         {
             Survey(wantedPixels);
             picture?.Dispose();
+            var standIns = RasterCache.StandIns;
             (picture, drawnParts, renewing) = (Flatten(wantedPixels), wantedParts, false);
+
+            // A part drawn at another size, or left out, while its own picture is being made: renew once it has come.
+            if (RasterCache.StandIns != standIns)
+            {
+                drawnParts = ~wantedParts;
+            }
         }
 
         if (picture is not null)

@@ -33,6 +33,8 @@ public enum FillMethod
 /// <summary>Shows a sprite, or nothing without one.</summary>
 public class Image : Graphic
 {
+    private const float FillSteps = 1024;
+
     public Image(Sprite? sprite = null, ImageMode mode = ImageMode.Fit) => (Sprite, Mode) = (sprite, mode);
 
     public Image(string sprite, ImageMode mode = ImageMode.Fit)
@@ -50,7 +52,8 @@ public class Image : Graphic
     public FillMethod FillMethod { get; set => Restyle(ref field, value); }
 
     /// <summary>How much of the picture shows, from 0 to 1.</summary>
-    public float FillAmount { get; set => Restyle(ref field, Maths.Clamp01(value)); } = 1;
+    /// <remarks>Kept in steps finer than any fill shows, so that a slow timer does not ask for a picture every frame.</remarks>
+    public float FillAmount { get; set => Restyle(ref field, MathF.Round(Maths.Clamp01(value) * FillSteps) / FillSteps); } = 1;
 
     /// <summary>Turns the picture itself round in a right-to-left subtree, as an arrow needs.</summary>
     public bool FlipsWithDirection { get; set => Restyle(ref field, value); }

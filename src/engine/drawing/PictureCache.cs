@@ -7,7 +7,7 @@ namespace Velmoria.Engine;
 /// <summary>
 /// Keeps what each SVG compiles to, since reading the compiled picture back takes a fraction of parsing the SVG again, and the pixels
 /// of the largest pictures, which take longer still to rasterise. A file is named by what it was made from, and checked before it is
-/// believed: a damaged one is only made again.
+/// believed: a damaged one is only made again. Any thread may ask.
 /// </summary>
 public static class PictureCache
 {
@@ -17,7 +17,10 @@ public static class PictureCache
     private static readonly byte[] Makers = System.Text.Encoding.UTF8.GetBytes(
         $"{typeof(SKSvg).Assembly.GetName().Version} {typeof(SKPicture).Assembly.GetName().Version}");
 
-    private static string? folder;
+    /// <summary>Svg.Skia is not known to parse safely on several threads at once.</summary>
+    private static readonly Lock compiling = new();
+
+    private static volatile string? folder;
 
     /// <summary>Where to keep the pictures; with none, every start compiles them afresh.</summary>
     public static void KeepIn(string? place) => folder = place;
@@ -61,8 +64,11 @@ public static class PictureCache
     private static SKPicture? Compile(byte[] source)
     {
         using var stream = new MemoryStream(source, writable: false);
-        var svg = new SKSvg();
-        return svg.Load(stream) is null ? null : svg.Picture;
+        lock (compiling)
+        {
+            var svg = new SKSvg();
+            return svg.Load(stream) is null ? null : svg.Picture;
+        }
     }
 
     private static T? Read<T>(string kept, SpanReader<T> read)
@@ -96,7 +102,8 @@ public static class PictureCache
             using var data = serialize(made);
             var body = data.AsSpan();
             Directory.CreateDirectory(folder!);
-            var temporary = kept + ".tmp";
+            // Two threads may keep the same picture, made from two files alike, at once.
+            var temporary = $"{kept}.{Environment.CurrentManagedThreadId}.tmp";
             using (var stream = File.Create(temporary))
             {
                 stream.Write(SHA256.HashData(body));
@@ -107,7 +114,8 @@ public static class PictureCache
         }
         catch (Exception problem) when (SafeFile.IsFileProblem(problem))
         {
-            Log.Warning($"A compiled picture could not be kept: {problem.Message}");
+            // Told on the frame's thread, where the log's listeners are.
+            Stage.Post(() => Log.Warning($"A compiled picture could not be kept: {problem.Message}"));
             folder = null;
         }
 

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Velmoria.Engine;
 
-/// <summary>Rasterises each sprite once for each size at which it is drawn, and forgets the images least recently used.</summary>
+/// <summary>
+/// Rasterises each sprite once for each size at which it is drawn, and forgets the images least recently used. A hurried frame, as a
+/// live window draws, never rasterises: it orders what it lacks from the <see cref="RasterWorkers"/> and makes do meanwhile.
+/// </summary>
 internal static class RasterCache
 {
     // Sizes go up in quarter octaves: close enough to stay sharp, coarse enough that an animated scale reuses a few images.
@@ -15,25 +18,31 @@ internal static class RasterCache
     private const int KeptPixels = 512 * 512;
 
     private static readonly TimeSpan resizeBudget = TimeSpan.FromMilliseconds(4);
-    private static readonly TimeSpan firstDrawBudget = TimeSpan.FromMilliseconds(20);
 
-    // While the window holds back frames that are not whole, nothing moves on the screen, so each may spend longer.
-    private static readonly TimeSpan heldDrawBudget = TimeSpan.FromMilliseconds(100);
-    private static readonly SKImage nothing = SKImage.FromBitmap(new SKBitmap(new SKImageInfo(1, 1)) { Pixels = [SKColors.Transparent] });
+    /// <summary>What a frame may spend moving pictures made by the workers to the graphics card; the rest wait for the next frame.</summary>
+    private static readonly TimeSpan uploadBudget = TimeSpan.FromMilliseconds(6);
+
+    private static readonly SKImage nothing = Blank();
     private static readonly List<Entry> entries = [];
     private static long bytes;
     private static long frame;
     private static bool hurried;
-    private static TimeSpan spent, newPictureBudget = firstDrawBudget;
+    private static TimeSpan spent;
 
-    /// <summary>A sprite that had never been drawn was left out of this frame, to be rasterised in a later one.</summary>
+    /// <summary>A sprite that had never been drawn was left out of this frame, to be shown in a later one.</summary>
     public static bool LeftOutAPicture { get; private set; }
+
+    /// <summary>Pictures ordered from the workers are still being made.</summary>
+    public static bool IsAwaitingPictures => RasterWorkers.AreBusy;
 
     /// <summary>Counts the pictures rasterised or baked, so that a check can tell when a frame made one.</summary>
     public static long PicturesMade { get; internal set; }
 
     /// <summary>The sprites' images that are kept, and their pixels' bytes.</summary>
     public static Holding Held => new("sprite images", entries.Count, bytes);
+
+    /// <summary>Counts the times a sprite was drawn at another size than asked for, or left out, so that a picture made of sprites can tell.</summary>
+    public static long StandIns { get; private set; }
 
     /// <summary>This frame should leave what can wait to a later one.</summary>
     public static bool IsOutOfTime => hurried && spent > resizeBudget;
@@ -48,11 +57,15 @@ internal static class RasterCache
         return image;
     }
 
-    /// <param name="held">The frame before was not shown for want of pictures, so this one may take longer over new ones.</param>
-    public static void BeginFrame(bool inHurry, bool held = false)
+    /// <summary>Takes in what the workers have made, which has the whole picture painted again, since any node may show it.</summary>
+    public static void BeginFrame(bool inHurry)
     {
         (hurried, spent, LeftOutAPicture) = (inHurry, TimeSpan.Zero, false);
-        newPictureBudget = held ? heldDrawBudget : firstDrawBudget;
+        if (TakeMade())
+        {
+            Stage.InvalidatePicture();
+        }
+
         if (bytes > MostBytes)
         {
             Evict();
@@ -81,20 +94,27 @@ internal static class RasterCache
         var entry = Nearest(sprite, step);
         if (entry?.Step != step)
         {
-            if (hurried && spent > (entry is null ? newPictureBudget : resizeBudget))
+            if (hurried)
             {
+                RasterWorkers.Order(sprite, step, PixelsAt(sprite, step));
                 LeftOutAPicture |= entry is null;
-                Stage.InvalidatePicture();
+                StandIns++;
             }
             else
             {
-                entry = Rasterise(sprite, step);
+                var began = Stopwatch.GetTimestamp();
+                entry = Keep(sprite, step, Renderer.ToCard(Produce(sprite, PixelsAt(sprite, step))));
+                spent += Stopwatch.GetElapsedTime(began);
             }
         }
 
         entry?.LastUsed = frame;
         return entry?.Image ?? nothing;
     }
+
+    /// <summary>The sprite's picture in so many pixels, in memory. Any thread may call it.</summary>
+    public static SKImage Produce(Sprite sprite, SKSizeI pixels) =>
+        pixels.Width * pixels.Height >= KeptPixels ? KeptRaster(sprite, pixels) : Draw(sprite, pixels);
 
     private static Entry? Nearest(Sprite sprite, int step)
     {
@@ -110,19 +130,51 @@ internal static class RasterCache
         return nearest;
     }
 
-    private static Entry Rasterise(Sprite sprite, int step)
+    private static SKSizeI PixelsAt(Sprite sprite, int step)
     {
-        var began = Stopwatch.GetTimestamp();
         var rounded = Vector2.Max(Vector2.Round(sprite.Size * MathF.Pow(2, step / (float)StepsPerOctave)), Vector2.One);
-        var pixels = new SKSizeI((int)rounded.X, (int)rounded.Y);
-        var image = Renderer.ToCard(pixels.Width * pixels.Height >= KeptPixels ? KeptRaster(sprite, pixels) : Draw(sprite, pixels));
+        return new SKSizeI((int)rounded.X, (int)rounded.Y);
+    }
+
+    private static SKImage Blank() => SKImage.FromBitmap(new SKBitmap(new SKImageInfo(1, 1)) { Pixels = [SKColors.Transparent] });
+
+    private static Entry Keep(Sprite sprite, int step, SKImage image)
+    {
+        // Told of here, on the frame's thread, wherever it was found.
+        sprite.TellIfDamaged();
         var entry = new Entry(sprite, step, image);
         PicturesMade++;
         sprite.Rasters.Add(entry);
         entries.Add(entry);
         bytes += entry.Bytes;
-        spent += Stopwatch.GetElapsedTime(began);
         return entry;
+    }
+
+    /// <summary>Moves what the workers have made to the card, within the frame's budget. True when anything new came in.</summary>
+    private static bool TakeMade()
+    {
+        var began = Stopwatch.GetTimestamp();
+        var any = false;
+        while (Stopwatch.GetElapsedTime(began) < uploadBudget && RasterWorkers.TryTake(out var made))
+        {
+            if (made.Problem is { } problem)
+            {
+                Log.Exception($"Rasterising the sprite \"{made.Sprite}\"", problem);
+            }
+
+            // Drawn meanwhile by an unhurried frame.
+            if (made.Sprite.Rasters.Exists(entry => entry.Step == made.Step))
+            {
+                made.Image?.Dispose();
+                continue;
+            }
+
+            Keep(made.Sprite, made.Step, made.Image is { } image ? Renderer.ToCard(image) : Blank());
+            any = true;
+        }
+
+        spent += Stopwatch.GetElapsedTime(began);
+        return any;
     }
 
     /// <summary>Always on the processor, so that every host draws the same pixels.</summary>
@@ -131,7 +183,7 @@ internal static class RasterCache
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Clear();
         surface.Canvas.Scale(pixels.Width / sprite.Size.X, pixels.Height / sprite.Size.Y);
-        if (sprite.Picture is { } picture)
+        if (sprite.QuietPicture is { } picture)
         {
             surface.Canvas.DrawPicture(picture);
         }

@@ -31,25 +31,28 @@ public static class Renderer
     }
 
     /// <param name="hurried">
-    /// True in a live window: once the frame's time for rasterising is spent, sprites make do with a nearby size, or wait for a later frame.
+    /// True in a live window: the frame rasterises nothing itself. A sprite it has not drawn at that size is made on another thread, and
+    /// meanwhile makes do with a nearby size, or waits for a later frame.
     /// </param>
-    /// <param name="held">The frame before was held back, not whole: this one may spend longer on new pictures.</param>
     /// <returns>
     /// Whether the frame is whole. A hurried one is not while a sprite never drawn before waits for a later frame; the window then
     /// keeps showing the frame before, so that no picture appears blank or half-drawn.
     /// </returns>
-    public static bool Draw(SKCanvas canvas, bool hurried = false, bool held = false)
+    public static bool Draw(SKCanvas canvas, bool hurried = false)
     {
-        Paint(canvas, BeginFrame(hurried, held), areas: null, region: null);
+        Paint(canvas, BeginFrame(hurried), areas: null, region: null);
         return !RasterCache.LeftOutAPicture;
     }
 
-    /// <summary>Settles the layout, starts a frame and lists what it shows. A change made from here on asks for the next frame.</summary>
-    internal static List<Placed> BeginFrame(bool hurried, bool held)
+    /// <summary>
+    /// Settles the layout, takes in the pictures made since the last frame, starts a frame and lists what it shows. A change made from
+    /// here on asks for the next frame.
+    /// </summary>
+    internal static List<Placed> BeginFrame(bool hurried)
     {
         Stage.UpdateLayout();
+        RasterCache.BeginFrame(hurried);
         Stage.NeedsDrawing = false;
-        RasterCache.BeginFrame(hurried, held);
         return DisplayList.Build();
     }
 
@@ -100,18 +103,14 @@ public static class Renderer
             return image;
         }
 
-        // Drawn and not uploaded, which would leave the card's copy to be made later from pixels that are let go of now.
-        using var card = SKSurface.Create(gpu, budgeted: true, new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (card is null)
+        // Uploaded at once, and not drawn onto a surface of the card's, whose flush would also carry out all that the frame drew so far.
+        if (image.ToTextureImage(gpu, mipmapped: false, budgeted: true) is not { } card)
         {
             return image;
         }
 
-        card.Canvas.Clear();
-        card.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
-        card.Flush();
         image.Dispose();
-        return card.Snapshot();
+        return card;
     }
 
     /// <summary>Draws the stage into a new PNG.</summary>

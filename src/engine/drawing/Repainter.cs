@@ -30,8 +30,14 @@ public sealed class Repainter
     /// <summary>What the latest <see cref="Draw"/> painted, in window pixels, whole pixels each; the whole window after a change of size.</summary>
     public IReadOnlyList<Rect> Regions => regions;
 
+    /// <summary>All that the latest <see cref="Draw"/> found changed was scenery in motion (<see cref="Node.Ambient"/>), if anything.</summary>
+    public bool OnlySceneryMoved { get; private set; }
+
     /// <summary>The latest <see cref="Draw"/> left out a sprite never drawn before, to be rasterised in a later frame, as a hurried one may.</summary>
     public static bool LeftOutAPicture => RasterCache.LeftOutAPicture;
+
+    /// <summary>Pictures that hurried frames asked for are still being made: a frame held back for them would show nothing new yet.</summary>
+    public static bool IsAwaitingPictures => RasterCache.IsAwaitingPictures;
 
     /// <summary>
     /// Paints onto a canvas what changed since the picture that it holds, and so the whole picture the first time. Only the pictures
@@ -42,21 +48,21 @@ public sealed class Repainter
     /// How many calls ago the picture that the canvas holds was painted: one for the last, as for a canvas that keeps its pixels; zero
     /// when it holds nothing known.
     /// </param>
-    /// <param name="held">As for <see cref="Renderer.Draw"/>.</param>
     /// <returns>False when nothing in view had changed since that picture, and nothing was painted.</returns>
-    public bool Draw(SKCanvas canvas, bool hurried = false, int age = 1, bool held = false)
+    public bool Draw(SKCanvas canvas, bool hurried = false, int age = 1)
     {
-        var list = Renderer.BeginFrame(hurried, held);
+        var list = Renderer.BeginFrame(hurried);
         var camera = Camera.Main;
         var frame = new Frame(Viewport.Size, camera?.Background ?? Color.Black, camera?.Filter, Stage.WholePictureChanges);
         var whole = frame != lastFrame || age < 1 || age > earlier.Count + 1;
         lastFrame = frame;
+        OnlySceneryMoved = !whole;
         FindRegions(list, whole);
         LimitToWhole(whole);
         Remember();
-        foreach (var missed in earlier.Skip(1).Take(age - 1))
+        foreach (var missed in earlier.Skip(1).Take(age - 1).SelectMany(regions => regions))
         {
-            Array.ForEach(missed, Add);
+            Add(missed);
         }
 
         LimitToWhole(whole: false);
@@ -179,26 +185,25 @@ public sealed class Repainter
 
             if (!drawn.Remove(placed.Node, out var before))
             {
-                Add(area);
+                Changed(placed.Node, area);
                 continue;
             }
 
             if (before.Look != now.Look || before.Area != area)
             {
-                Add(before.Area);
-                Add(area);
+                Changed(placed.Node, before.Area, area);
             }
             else if (before.Order < latestBefore)
             {
-                Add(area);
+                Changed(placed.Node, area);
             }
 
             latestBefore = Math.Max(latestBefore, before.Order);
         }
 
-        foreach (var gone in drawn.Values)
+        foreach (var (node, gone) in drawn)
         {
-            Add(gone.Area);
+            Changed(node, gone.Area);
         }
 
         (drawn, listed) = (listed, drawn);
@@ -222,13 +227,20 @@ public sealed class Repainter
         }
     }
 
-    /// <summary>Adds a place to be painted, joined with those near it.</summary>
-    private void Add(Rect area)
+    /// <summary>Adds the places that a node's change touches, and notes whether more than scenery changed.</summary>
+    private void Changed(Node node, Rect area, Rect? andThen = null)
+    {
+        var seen = Add(area) | (andThen is { } other && Add(other));
+        OnlySceneryMoved &= !seen || node.InScenery;
+    }
+
+    /// <summary>Adds a place to be painted, joined with those near it. False when it is outside the window.</summary>
+    private bool Add(Rect area)
     {
         var region = Snap(area);
         if (region.IsEmpty)
         {
-            return;
+            return false;
         }
 
         for (var i = regions.Count - 1; i >= 0; i--)
@@ -246,6 +258,8 @@ public sealed class Repainter
         {
             JoinCheapestPair();
         }
+
+        return true;
     }
 
     /// <summary>Joins the two regions whose union adds the fewest pixels to paint.</summary>

@@ -8,11 +8,15 @@ public sealed class Sprite
 {
     private static readonly Dictionary<string, Sprite?> known = [];
 
+    private readonly Lazy<SKPicture?> compiled;
     private Header? header;
-    private SKPicture? picture;
-    private bool loaded;
+    private volatile bool damaged;
 
-    private Sprite(string path, string file) => (Path, Name, File) = (path, path[(path.LastIndexOf('/') + 1)..], file);
+    private Sprite(string path, string file)
+    {
+        (Path, Name, File) = (path, path[(path.LastIndexOf('/') + 1)..], file);
+        compiled = new(Load, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 
     /// <summary>The place under assets/art, without the extension.</summary>
     public string Path { get; }
@@ -33,14 +37,14 @@ public sealed class Sprite
     {
         get
         {
-            if (!loaded)
-            {
-                (picture, loaded) = (Load(), true);
-            }
-
+            var picture = compiled.Value;
+            TellIfDamaged();
             return picture;
         }
     }
+
+    /// <summary>Like <see cref="Picture"/>, for any thread: a damaged file is told of later, by <see cref="TellIfDamaged"/>.</summary>
+    internal SKPicture? QuietPicture => compiled.Value;
 
     internal List<RasterCache.Entry> Rasters { get; } = [];
 
@@ -93,6 +97,15 @@ public sealed class Sprite
     private static bool IsDamage(Exception problem) =>
         problem is XmlException or FormatException or ArgumentException || SafeFile.IsFileProblem(problem);
 
+    /// <summary>Reports the file as missing if it was found damaged, for an audit to name. For the frame's thread.</summary>
+    internal void TellIfDamaged()
+    {
+        if (damaged)
+        {
+            Diagnostics.ReportMissing("sprite", Path);
+        }
+    }
+
     private Header ReadHeader()
     {
         try
@@ -119,9 +132,14 @@ public sealed class Sprite
         }
         catch (Exception problem) when (IsDamage(problem))
         {
-            Diagnostics.ReportMissing("sprite", Path);
-            return null;
+            return Damaged();
         }
+    }
+
+    private SKPicture? Damaged()
+    {
+        damaged = true;
+        return null;
     }
 
     private sealed record Header(Vector2 Size, Vector2 Pivot, Insets Slice);

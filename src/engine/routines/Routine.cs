@@ -28,7 +28,7 @@ public sealed class Routine
     /// <summary>Takes the next step if the routine is waiting for this phase and its wait is over.</summary>
     internal void Resume(RoutinePhase phase)
     {
-        if (!IsDone && wait.Phase == phase && (phase != RoutinePhase.Frame || TimeIsUp()))
+        if (!IsDone && wait.Phase == phase && !Stage.IsHeld(owner) && (phase != RoutinePhase.Frame || TimeIsUp()))
         {
             Step();
         }

@@ -29,6 +29,15 @@ public sealed partial class Node
     /// <summary>Nothing below this node is drawn or pressed outside its rectangle.</summary>
     public bool ClipsChildren { get; set => Restyle(ref field, value); }
 
+    /// <summary>
+    /// Scenery in motion, with everything below it: smoke, walkers, a figure's idle sway. A window whose only changes are such motion
+    /// shows it at a calmer pace, and <see cref="Stage.HoldsScenery"/> holds it still.
+    /// </summary>
+    public bool Ambient { get; set; }
+
+    /// <summary>This node or one above it is <see cref="Ambient"/>.</summary>
+    public bool InScenery => Ambient || Parent?.InScenery == true;
+
     /// <summary>When false, presses pass through the whole subtree.</summary>
     public bool TakesInput { get; set; } = true;
 

@@ -25,6 +25,12 @@ public static class Stage
     /// <summary>Quitting, and nobody needs another frame: the host may end the process.</summary>
     public static bool HasQuit => IsQuitting && quitDelays.TrueForAll(delay => Time.Real >= delay.Until || !delay.IsBusy());
 
+    /// <summary>
+    /// While true, the components on <see cref="Node.Ambient"/> nodes of the world (not those on a canvas) get no frame callbacks and
+    /// their routines wait, so that the scenery holds still behind a window over it. Game time goes on.
+    /// </summary>
+    public static bool HoldsScenery { get; set; }
+
     /// <summary>Something visible has changed since the last picture was drawn.</summary>
     public static bool NeedsDrawing { get; internal set; } = true;
 
@@ -110,7 +116,7 @@ public static class Stage
         doomed.Clear();
         posted.Clear();
         quitDelays.Clear();
-        (IsAway, IsQuitting, physicsDebt) = (false, false, 0);
+        (IsAway, IsQuitting, HoldsScenery, physicsDebt) = (false, false, false, 0);
     }
 
     internal static void DestroyLater(object nodeOrComponent) => doomed.Enqueue(nodeOrComponent);
@@ -182,11 +188,33 @@ public static class Stage
         }
     }
 
+    /// <summary>The component waits while the scenery of the world that it belongs to is held.</summary>
+    internal static bool IsHeld(Component component)
+    {
+        if (!HoldsScenery)
+        {
+            return false;
+        }
+
+        var ambient = false;
+        for (var node = component.Node; node is not null; node = node.Parent)
+        {
+            if (node.Get<Canvas>() is not null)
+            {
+                return false;
+            }
+
+            ambient |= node.Ambient;
+        }
+
+        return ambient;
+    }
+
     private static void CallRunning(Callback callback)
     {
         for (var i = 0; i < running.Count; i++)
         {
-            if (running[i] is { IsShown: true, IsStarted: true } component)
+            if (running[i] is { IsShown: true, IsStarted: true } component && !IsHeld(component))
             {
                 component.Call(callback);
             }

@@ -89,6 +89,11 @@ public sealed class HQManager : Singleton<HQManager>
 
     protected override void OnShown() => StartRoutine(UpdateInfo());
 
+    protected override void OnHidden() => Stage.HoldsScenery = false;
+
+    // The village's passers-by and smoke hold still behind a window, where nobody watches them.
+    protected override void OnAfterFrames() => Stage.HoldsScenery = Notifications.IsWindowOpen;
+
     protected override void OnStarted()
     {
         Functions.UpdateOstrelRewards(Backend.Variables.lastOstrelReward);

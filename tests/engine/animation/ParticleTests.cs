@@ -31,4 +31,39 @@ public sealed class ParticleTests
         Assert.Equal((0, false), (sparks.Count, Stage.NeedsDrawing));
         Viewport.Resize(1280, 720);
     }
+
+    /// <summary>
+    /// Counted in the first second, with a plate moving far from the smoke; in the next it moves across the smoke, whose picture must not
+    /// change where the plate's region cuts it unless the smoke is renewed.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 0, 60)]
+    [InlineData(60, 15, 15)]
+    [InlineData(30, 15, 15)]
+    [InlineData(24, 15, 12)]
+    public void Smoke_is_drawn_anew_at_its_cadence_and_as_it_stood_in_between(int frameRate, float cadence, int renewals)
+    {
+        Stage.Reset();
+        Viewport.Resize(160, 90);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5 }));
+        Stage.Add(new Node("Smoke").Sized(0.5f).With(new ParticleSystem { Rate = 30, Speed = (1, 2), Lifetime = (1, 1.5f), Cadence = cadence }));
+        var badge = Stage.Add(new Node("Badge").Sized(1).At(-7, -4).With(new Plate(Color.Red)));
+        using var kept = SKSurface.Create(new SKImageInfo(160, 90, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Stage.Step(1);
+        repainter.Draw(kept.Canvas);
+
+        var painted = 0;
+        for (var frame = 0; frame < 2 * frameRate; frame++)
+        {
+            Stage.Step(1f / frameRate);
+            badge.Position = frame < frameRate ? new Vector2(-7 + frame % 2 * 0.01f, -4) : new Vector2(0.5f + frame % 2 * 0.01f, 1);
+            repainter.Draw(kept.Canvas);
+            painted += frame < frameRate && repainter.Regions.Any(region => region.Max.X > 60) ? 1 : 0;
+            Assert.True(repainter.TryCompareWithWhole(kept, 24, out var difference) && difference is null, $"frame {frame}: {difference}");
+        }
+
+        Assert.InRange(painted, renewals - 1, renewals + 1);
+        Viewport.Resize(1280, 720);
+    }
 }

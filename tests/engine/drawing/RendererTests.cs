@@ -1,30 +1,72 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Velmoria.Engine.Tests;
 
 public sealed class RendererTests : StageTest
 {
-    [Fact]
-    public void AHurriedFrameIsWholeOnlyOnceEveryPictureInItIsDrawnAndThenLooksAsAnUnhurriedOne()
-    {
-        Viewport.Resize(1200, 800);
-        var icons = Directory.GetFiles(Repository.PathOf("assets/art/icons/gear"), "*.svg").Take(32)
-            .Select(file => Sprite.Named($"icons/gear/{Path.GetFileNameWithoutExtension(file)}")!).ToArray();
-        OnCanvas([.. icons.Select((icon, i) => new Node().Sized(420).At(i % 8 * 120 - 420, i / 8 * 80 - 200).With(new Image(icon)))]);
-        using var surface = SKSurface.Create(new SKImageInfo(1200, 800));
+    private const int Width = 1200, Height = 800;
 
-        var frames = new List<bool>();
-        for (var frame = 0; frame < 100 && frames is not [.., true]; frame++)
+    /// <summary>Far longer than the workers need on any machine, so that only a picture that never comes fails.</summary>
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>Icons never drawn before in this process, each test its own: loose on the canvas, or small figures flattened into one picture.</summary>
+    public static TheoryData<string, bool> Scenes => new() { { "icons/gear", false }, { "icons/abilities", true } };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void AHurriedFrameRasterisesNothingItselfAndIsWholeOnceTheWorkersHaveMadeItsPicturesThenLooksAsAnUnhurriedOne(string folder, bool flattened)
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
+        var icons = Directory.GetFiles(Repository.PathOf($"assets/art/{folder}"), "*.svg").Take(32)
+            .Select(file => Sprite.Named($"{folder}/{Path.GetFileNameWithoutExtension(file)}")!).ToArray();
+        var canvas = OnCanvas([.. icons.Select((icon, i) => Place(icon, i, flattened))]);
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+
+        // What the frame lacks is made on other threads, so the first frame shows none of it: only the background.
+        Assert.False(Draw(surface));
+        using (var first = surface.Snapshot())
         {
-            Stage.UpdateLayout();
-            frames.Add(Renderer.Draw(surface.Canvas, hurried: true));
+            Assert.Single(Pixels(first).Distinct());
         }
 
-        Assert.False(frames[0]);
-        Assert.True(frames[^1]);
+        var waited = Stopwatch.StartNew();
+        while (!Draw(surface) || Repainter.IsAwaitingPictures)
+        {
+            Assert.True(waited.Elapsed < patience, "The pictures never came.");
+            Thread.Sleep(5);
+
+            // Lets a flattened picture be renewed, which it is at most so many times a second.
+            Run(1, 0.06f);
+        }
+
         using var whole = surface.Snapshot();
+
+        // Shown afresh, so that nothing kept from the hurried frames stands in the picture to compare with.
+        canvas.Active = false;
+        canvas.Active = true;
         using var unhurried = SKImage.FromEncodedData(Renderer.Screenshot());
         Assert.Equal(Pixels(unhurried), Pixels(whole));
+    }
+
+    private static Node Place(Sprite icon, int i, bool flattened)
+    {
+        var (x, y) = (i % 8 * 120 - 420, i / 8 * 80 - 200);
+        if (!flattened)
+        {
+            return new Node().Sized(420).At(x, y).With(new Image(icon));
+        }
+
+        // Small enough to be flattened, as a figure in the village is.
+        return new Node("Figure", new Node().Sized(50).At(-20, 0).With(new Image(icon)), new Node().Sized(40).At(20, 10).With(new Image(icon)))
+            .Sized(100).At(x, y).With(new Flattener());
+    }
+
+    private static bool Draw(SKSurface surface)
+    {
+        Stage.UpdateLayout();
+        return Renderer.Draw(surface.Canvas, hurried: true);
     }
 
     private static uint[] Pixels(SKImage image) => [.. SKBitmap.FromImage(image).Pixels.Select(pixel => (uint)pixel)];

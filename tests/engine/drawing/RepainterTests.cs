@@ -37,6 +37,9 @@ public sealed class RepainterTests : StageTest
         ["a plate moves", "a plate changes colour", "a text changes", "a picture hides", "a picture is destroyed", "a picture comes",
          "overlapping plates change order", "a walker's part changes colour", "a walker walks", "the smoke drifts"];
 
+    /// <summary>Those that move scenery alone, which the window may show at a calmer pace; the smoke drifts in every case.</summary>
+    private static readonly string[] scenery = ["a walker's part changes colour", "a walker walks", "the smoke drifts"];
+
     public static TheoryData<string> Changes => [.. changes.Keys];
 
     [Theory]
@@ -55,6 +58,7 @@ public sealed class RepainterTests : StageTest
             repainter.Draw(kept.Canvas);
             Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference));
             Assert.True(difference is null, $"frame {frame} {difference} regions {string.Join(" ", repainter.Regions)}");
+            Assert.True(frame > 0 || scenery.Contains(change) == repainter.OnlySceneryMoved, "told calm and lively apart");
         }
 
         if (small.Contains(change))
@@ -144,6 +148,7 @@ public sealed class RepainterTests : StageTest
             var walker = Stage.Add(new Node("Walker", new Node("Body").Sized(0.6f, 1.2f).With(new Plate(Color.Red)), new Node("Head").Sized(0.4f).At(0, 0.8f).With(new Plate(Color.White)))
                 .Sized(1, 2).At(-3, -1).With(new Flattener()));
             var smoke = Stage.Add(new Node("Smoke").Sized(0.5f).At(3, 1).With(new ParticleSystem { Rate = 20, Speed = (2, 3), Size = (0.2f, 0.4f), Lifetime = (0.5f, 1) }));
+            (walker.Ambient, smoke.Ambient) = (true, true);
 
             var badge = new Node("Badge").Sized(120, 80).At(60, 20).With(new Plate(new Color(0.9f, 0.7f, 0.2f), cornerRadius: 12));
             var caption = new Node("Caption").Sized(300, 60).At(0, -120).With(new Label("Seven") { FontSize = 40 });

@@ -77,6 +77,20 @@ public sealed class GuildScreenTests : BackendTest
     }
 
     [Fact]
+    public void AGuildThatTheBoardDoesNotHoldYetHasADashForItsPlaceNotAWait()
+    {
+        var screen = Opened();
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster));
+        string Place() => screen.Node.FindBelow("Figures")!.Subtree().Select(node => node.Get<Label>()?.Text).OfType<string>().Last();
+        Assert.Equal("...", Place());
+
+        screen.OnGuildLeaderboardSuccess(Read("""{"leaderboard":[{"groupId":"g2","rank":1}]}"""));
+        Assert.Equal(Velmoria.Social.OstrelFigures.NotKnownYet, Place());
+        screen.OnGuildLeaderboardSuccess(Read("""{"leaderboard":[{"groupId":"g2","rank":1},{"groupId":"g1","rank":2}]}"""));
+        Assert.Equal("2", Place());
+    }
+
+    [Fact]
     public void AReplyWhileTheHallIsOpenKeepsTheTabAndTheLineBeingTyped()
     {
         var screen = Opened();
@@ -109,7 +123,7 @@ public sealed class GuildScreenTests : BackendTest
         Assert.DoesNotContain(Shown(), text => text.Contains("once their game has saved", StringComparison.Ordinal));
 
         screen.ClickedMember(2);
-        Assert.Equal(2, Shown().Count(text => text == UIGuild.NotKnownYet));
+        Assert.Equal(2, Shown().Count(text => text == Velmoria.Social.OstrelFigures.NotKnownYet));
         Assert.Contains("Cy's power and grade show here once their game has saved its adventurers.", Shown());
     }
 

@@ -5,6 +5,9 @@ internal static class Route
 {
     public const string Back = "Escape";
 
+    /// <summary>Steps taken only where they show: a short report has ended by the time the step before has settled, and offers Collect at once.</summary>
+    public static readonly HashSet<string> WhenShown = ["Skip"];
+
     /// <summary>These change nothing, so they can be made any number of times.</summary>
     public static readonly string[][] Trips =
     [

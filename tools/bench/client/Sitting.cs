@@ -119,8 +119,8 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
             ClearView();
             foreach (var step in trip)
             {
-                // The panels section names a step that cannot be taken; the rest of its trip would lead nowhere.
-                if (TryDo(step) is null)
+                // The rest of a trip whose step cannot be taken would lead nowhere.
+                if (TryDo(step) is null && !Route.WhenShown.Contains(step))
                 {
                     break;
                 }

@@ -6,33 +6,60 @@ namespace Velmoria.Bench;
 internal static class PanelSection
 {
     private const double Limit = 50;
-    private const int Named = 8;
 
     /// <summary>Half as many as the route takes, to keep the bench short.</summary>
     private const int FloorFrames = 1000;
 
-    /// <summary>The first walk finds no pictures kept and compiles them as it goes; the second finds them all.</summary>
+    /// <summary>Where the game keeps what it compiled and rasterised, in its data folder.</summary>
+    private const string Pictures = "pictures";
+
+    /// <summary>
+    /// The first walk finds no pictures kept and compiles them as it goes; the second finds them all. Each walk spends and collects
+    /// what its last trips name, so the second plays a veteran installed anew, beside the pictures the first one kept.
+    /// </summary>
     public static void Run(string folder)
     {
-        for (var walk = 0; walk < 2; walk++)
+        Walk(folder);
+        var again = Directory.CreateTempSubdirectory("velmoria-bench-");
+        try
         {
-            using var child = Child.Start(nameof(WalkPanels), folder);
-            child.WaitForExit();
-            if (child.ExitCode != 0)
-            {
-                throw new InvalidOperationException($"{nameof(WalkPanels)} failed.");
-            }
+            Veteran.InstallIn(again.FullName);
+            CopyFolder(Path.Combine(folder, Pictures), Path.Combine(again.FullName, Pictures));
+            Walk(again.FullName);
+        }
+        finally
+        {
+            again.Delete(recursive: true);
         }
     }
 
     public static void WalkPanels(string folder)
     {
-        var warm = Directory.Exists(Path.Combine(folder, "pictures"));
+        var warm = Directory.Exists(Path.Combine(folder, Pictures));
 
         // What the machine's own hiccups alone make of the longest frame, in a loop that draws the same all along.
         var floor = BareWindow.Floor(FloorFrames).Max();
 
         Sitting.Play(folder, game => Walk(game, floor, warm ? "returning veteran" : "first start"));
+    }
+
+    private static void Walk(string folder)
+    {
+        using var child = Child.Start(nameof(WalkPanels), folder);
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"{nameof(WalkPanels)} failed.");
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        }
     }
 
     private static void Walk(Sitting game, double floor, string who)
@@ -50,6 +77,11 @@ internal static class PanelSection
                 var name = step == trip[0] ? step : $"{trip[0]}, {step}";
                 if (game.TryDo(step) is not { } frames)
                 {
+                    if (Route.WhenShown.Contains(step))
+                    {
+                        continue;
+                    }
+
                     lost.Add(name);
                     break;
                 }
@@ -60,9 +92,9 @@ internal static class PanelSection
         }
 
         Report.Under($"longest frame as any panel first opens, {who}", steps.Max(step => step.Worst.Whole), floor, Limit, "ms");
-        foreach (var (name, worst) in steps.OrderByDescending(step => step.Worst.Whole).Take(Named))
+        foreach (var (name, worst) in steps)
         {
-            Report.Detail($"{name} (logic {worst.Logic:0})", worst.Whole, "ms");
+            Report.Beside($"{name} (logic {worst.Logic:0})", worst.Whole, floor, "ms");
         }
 
         Report.Remark($"{steps.Count(step => step.Worst.Whole >= Limit)} of {steps.Count} steps had a frame over {Limit} ms");

@@ -83,7 +83,8 @@ public sealed partial class AvatarAI : Component
         // Room for long weapons and tall hats.
         (body.Size, body.Pivot) = (new Vector2(1.5f * Height), new Vector2(0.5f, 0.1f));
         body.Children[0].At(body.Pivot);
-        return new Node("Walker", body.With(tapArea, new Flattener()), avatar.snores).Hidden().With(avatar.agent, avatar.depth).Add(avatar);
+        var walker = new Node("Walker", body.With(tapArea, new Flattener()), avatar.snores) { Ambient = true };
+        return walker.Hidden().With(avatar.agent, avatar.depth).Add(avatar);
     }
 
     public void Redraw()

@@ -11,6 +11,9 @@ public static class Village
     /// <summary>The scale at which its art is drawn.</summary>
     public const float PixelsPerUnit = 20;
 
+    /// <summary>Smoke and snores drift so slowly that fifteen pictures a second show them as smoothly as more.</summary>
+    public const float SceneryCadence = 15;
+
     /// <summary>One column and one row of the diamond lattice.</summary>
     public static readonly Vector2 Cell = new(8.68f, 6.14f);
 
@@ -95,6 +98,8 @@ public static class Village
     private static Node CaravanSign()
     {
         var bob = new AnimationClip(1.2f, loop: true).Move("", (0, 0, 0), (0.6f, 0, 1.6f, Ease.Out), (1.2f, 0, 0, Ease.In));
-        return Picture("hq/marks/gift").Named("Caravan Sign").At(-8, 2).With(new Animator(new AnimationState("bob", bob))).Hidden();
+        var sign = Picture("hq/marks/gift").Named("Caravan Sign").At(-8, 2).With(new Animator(new AnimationState("bob", bob))).Hidden();
+        sign.Ambient = true;
+        return sign;
     }
 }

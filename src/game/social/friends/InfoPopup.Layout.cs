@@ -6,6 +6,7 @@ public sealed partial class InfoPopup
 {
     private readonly FriendChat chat = new();
     private Label friendName = null!, friendLevel = null!, online = null!, lastSeen = null!, totalPower = null!, averageRating = null!;
+    private Label notSavedYet = null!;
     private Image onlineDot = null!;
     private Node lastSeenRow = null!, gradeRow = null!, inviteToGuild = null!;
 
@@ -24,9 +25,10 @@ public sealed partial class InfoPopup
                         .Grow().Spaced(4),
                     Kit.Column(
                             Kit.Row(Kit.Icon("icons/ui/power", 40), Kit.Label("", TextStyle.Strong).OneLine().Ref(out totalPower)).Spaced(6),
+                            Kit.Text("FRIENDS_FIGURES_NOT_SAVED_YET", TextStyle.Caption).OneLine().Ref(out notSavedYet).Hidden(),
                             Kit.Row(Kit.Text("FRIENDS_GRADE", TextStyle.Caption).OneLine(),
                                     Kit.Label("", TextStyle.Strong).OneLine().Ref(out averageRating)).Spaced(8).Ref(out gradeRow))
-                        .Spaced(6))
+                        .Spaced(6).Aligned(Align.End))
                 .Spaced(18),
             Kit.Row(
                     Kit.IconButton("icons/menu/Map", "FRIENDS_VISIT", ViewHQ, ButtonLook.Cool).Named("FRIENDS_VISIT"),

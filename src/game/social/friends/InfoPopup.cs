@@ -1,7 +1,7 @@
-using System.Globalization;
 using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Localization;
+using Velmoria.Social;
 using Velmoria.UI;
 using Velmoria.UI.Confirmation;
 using static Velmoria.Friends.FriendsData;
@@ -180,7 +180,8 @@ public sealed partial class InfoPopup : Widget
         lastSeenRow.Active = !shown.isOnline;
         lastSeen.Text = shown.lastSeenString;
         onlineDot.Sprite = Sprite.Named(shown.isOnline ? "icons/friends/Online" : "icons/friends/Offline");
-        totalPower.Text = shown.totalPower.ToString("n0", CultureInfo.CurrentCulture);
+        totalPower.Text = OstrelFigures.PowerText(shown.totalPower);
+        notSavedYet.Node.Active = OstrelFigures.NotSavedYet(shown.totalPower, shown.averageRank);
         // A mark after the grade keeps its sign where it belongs in a right-to-left line.
         averageRating.Text = shown.gradeText + '\u200E';
         gradeRow.Active = shown.gradeText != "";

@@ -50,9 +50,11 @@ public sealed partial class UIMercenary
         private Label timesUsed = null!, goldMade = null!, requiredLevel = null!, emptyNote = null!;
         private Node info = null!, empty = null!, plus = null!, borrowedBorder = null!, shared = null!;
         private Button button = null!;
+        private Adventurer? shown;
 
         public void Show(Adventurer? adv, bool friends, bool borrowed, bool usable, int level)
         {
+            shown = adv;
             info.Active = adv is not null;
             empty.Active = adv is null;
             borrowedBorder.Active = borrowed;
@@ -80,7 +82,7 @@ public sealed partial class UIMercenary
                 .Holding(
                     Kit.Row(Kit.Icon("icons/ui/borrowed", 40), Kit.Text("UI_MERCENARY_BORROWEDMARK", TextStyle.OnDark.Sized(24)).OneLine())
                         .OnPill().Padded(new Insets(14, 6, 20, 10)).Spaced(8).Hug().Named("Borrowed").At(Anchor.Top, 0, -16).Hidden()
-                        .Ref(out borrowedBorder),
+                        .Tappable(() => UIAdventurers.AdventurerBorrowedTooltip(shown)).Ref(out borrowedBorder),
                     Kit.Icon("icons/friends/Shared", 56).Named("Shared").At(Anchor.TopLeft, 12, -12).Hidden().Ref(out shared));
 
         private void ShowAdventurer(Adventurer adv)

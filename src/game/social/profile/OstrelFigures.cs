@@ -27,8 +27,17 @@ public static class OstrelFigures
         return (int)MathF.Round(sum / (float)adventurers.Count, MidpointRounding.ToEven);
     }
 
+    /// <summary>Stands for another player's figure that the service does not know yet, before their game has saved.</summary>
+    public const string NotKnownYet = "—";
+
     /// <summary>The grade's name, such as "S++"; nothing for the lowest, which says no more than "no grade yet".</summary>
     public static string GradeText(int grade) => grade < 1 ? "" : GetRankText((RankType)Math.Min(grade, (int)RankType.SPlusPlus));
+
+    /// <summary>Another player's power with its thousands marked, or a dash where the service has none yet.</summary>
+    public static string PowerText(int power) => power < 1 ? NotKnownYet : power.ToString("n0", System.Globalization.CultureInfo.CurrentCulture);
+
+    /// <summary>Neither power nor grade of another player is known: their game has not saved its adventurers yet.</summary>
+    public static bool NotSavedYet(int power, int grade) => power < 1 && grade < 1;
 
     /// <summary>The armour colours owned, by purchase or by what unlocks them, out of all there are.</summary>
     public static (int Owned, int Total) ColoursOwned(IReadOnlyCollection<ArmorColor>? colours) =>

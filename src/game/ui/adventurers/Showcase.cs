@@ -53,7 +53,7 @@ public sealed class Showcase : Widget
             new Node("Scene",
                 new Node("Backdrop").Fill().With(new Image(mode: ImageMode.Cover)).Ref(out backdrop),
                 Kit.Icon("kit/rays", 860).Named("Rays").At(0, -40).Hidden().Ref(out rays),
-                Figure.Full().Ref(out figure),
+                Figure.Full().Do(idle => idle.Ambient = true).Ref(out figure),
                 new Node("Sparks").Sized(220, 260).At(0, -80).With(sparks)).Fill(8).Do(scene => scene.ClipsChildren = true),
             Kit.Frame("kit/slot-rim").Fill().Ref(out rim));
 

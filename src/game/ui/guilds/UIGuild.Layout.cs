@@ -122,7 +122,7 @@ public sealed partial class UIGuild
             power.Text = PowerText(stats.Power);
             rating.Text = GradeText(stats.Rating);
             level.Text = $"{stats.Level}";
-            rank.Text = guildRank >= 1 ? $"{guildRank}" : "...";
+            rank.Text = guildRank switch { >= 1 => $"{guildRank}", 0 => Social.OstrelFigures.NotKnownYet, _ => "..." };
         }
 
         protected override Node Build() => Kit.Column(

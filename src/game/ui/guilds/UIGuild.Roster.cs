@@ -1,4 +1,5 @@
 using Velmoria.Localization;
+using Velmoria.Social;
 using Velmoria.Backend;
 using Velmoria.Data;
 
@@ -20,7 +21,7 @@ public sealed partial class UIGuild
 
     public static bool hasApplicants;
 
-    /// <summary>The guild's place on the guilds' board; -1 until fetched.</summary>
+    /// <summary>The guild's place on the guilds' board; -1 until fetched, 0 when the board has no row of it yet.</summary>
     public static int guildRank = -1;
 
     public static bool initialCheckForInvite;
@@ -63,14 +64,10 @@ public sealed partial class UIGuild
         public int rating;
     }
 
-    /// <summary>Stands for a figure that the service does not know yet, such as a new member's before their game has saved.</summary>
-    public const string NotKnownYet = "—";
-
     /// <summary>The grade's name, such as "S++", or a dash where there is none yet.</summary>
-    public static string GradeText(int rating) => Social.OstrelFigures.GradeText(rating) is { Length: > 0 } grade ? grade : NotKnownYet;
+    public static string GradeText(int rating) => OstrelFigures.GradeText(rating) is { Length: > 0 } grade ? grade : OstrelFigures.NotKnownYet;
 
-    /// <summary>The power with its thousands marked, or a dash where the service has none yet.</summary>
-    public static string PowerText(int power) => power < 1 ? NotKnownYet : power.ToString("n0", System.Globalization.CultureInfo.CurrentCulture);
+    public static string PowerText(int power) => OstrelFigures.PowerText(power);
 
     /// <summary>A line under a player's figures that says why they are dashes, hidden while the service knows them.</summary>
     public static Node NotKnownYetNote(out Label note) =>
@@ -79,7 +76,7 @@ public sealed partial class UIGuild
     /// <summary>Neither power nor grade is known until the player's game has saved its adventurers.</summary>
     public static void ExplainNotKnownYet(Label note, string player, int power, int rating)
     {
-        note.Node.Active = power < 1 && rating < 1;
+        note.Node.Active = OstrelFigures.NotSavedYet(power, rating);
         note.Text = LocalizationManager.GetText("GUILD_FIGURES_NOT_KNOWN_YET").Replace("[PLAYER]", player);
     }
 

@@ -164,16 +164,16 @@ public sealed partial class UIGuild : Screen<UIGuild>
         }
     }
 
-    /// <summary>Takes the guild's place on the guilds' board from the reply, when the guild is in it.</summary>
+    /// <summary>
+    /// Takes the guild's place on the guilds' board from the reply; a guild that the board does not hold yet, since none of its
+    /// members has posted, has none, which the header tells apart from a place still on its way.
+    /// </summary>
     public void OnGuildLeaderboardSuccess(JsonData data)
     {
         var row = Wrapper.GetObjectList(data.GetValueOrDefault("leaderboard")).Select(Wrapper.GetDataFromKey)
             .FirstOrDefault(entry => entry.Text("groupId") == Guild.guildId);
-        if (row is not null && row.Has("rank"))
-        {
-            guildRank = row.Int("rank");
-            header.Show();
-        }
+        guildRank = row is not null && row.Has("rank") ? row.Int("rank") : Math.Max(guildRank, 0);
+        header.Show();
     }
 
     /// <summary>
