@@ -53,7 +53,8 @@ public sealed class Sprite
     {
         get
         {
-            var pictures = known.Values.Where(sprite => sprite?.picture is not null).Select(sprite => sprite!.picture!).ToList();
+            var pictures = known.Values.Where(sprite => sprite?.compiled.IsValueCreated == true).Select(sprite => sprite!.compiled.Value)
+                .OfType<SKPicture>().ToList();
             return new("compiled vector drawings", pictures.Count, pictures.Sum(picture => (long)picture.ApproximateBytesUsed));
         }
     }
