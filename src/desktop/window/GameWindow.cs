@@ -147,16 +147,24 @@ internal sealed unsafe class GameWindow : IDisposable
     /// </summary>
     internal static IWindowSurface OpenDrawn(WindowMaker create, out SDL_Window* window)
     {
-        GlSurface.RequestFormat();
-        window = create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        var refusal = SDL_GetError();
-        if (window is not null && GlSurface.TryCreate(window, out refusal) is { } accelerated)
+        if (GlSurface.MayHaveACard())
         {
-            return accelerated;
+            GlSurface.RequestFormat();
+            window = create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            var refusal = SDL_GetError();
+            if (window is not null && GlSurface.TryCreate(window, out refusal) is { } accelerated)
+            {
+                return accelerated;
+            }
+
+            Log.Info($"Drawing without OpenGL: {refusal}");
+            SDL_DestroyWindow(window);
+        }
+        else
+        {
+            Log.Info("Drawing without OpenGL: no graphics card is to be seen, so it could only run on the processor, which Skia does better alone.");
         }
 
-        Log.Info($"Drawing without OpenGL: {refusal}");
-        SDL_DestroyWindow(window);
         window = create(0);
         return window is not null ? new RasterSurface(window) : throw new StartupException($"Velmoria could not open its window: {SDL_GetError()}");
     }

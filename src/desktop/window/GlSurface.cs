@@ -23,6 +23,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>Mesa's renderers that draw on the processor, as they name themselves.</summary>
     private static readonly string[] softwareRenderers = ["llvmpipe", "softpipe", "swrast", "Software Rasterizer"];
 
+    /// <summary>Where Linux shows a graphics card that OpenGL can draw with.</summary>
+    private static readonly string[] cardDevices = ["/dev/dri", "/dev/nvidia0", "/dev/dxg"];
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface functions;
@@ -44,6 +47,19 @@ internal sealed unsafe class GlSurface : IWindowSurface
         parts = SubBufferCopy.TryFind();
         Log.Info(parts is null ? "Frames are copied whole to the window." : "Frames paint and show only what changed.");
     }
+
+    /// <summary>OpenGL is wanted on whatever renderer it finds.</summary>
+    private static bool AnyRenderer => Environment.GetEnvironmentVariable(Variable) == "1";
+
+    /// <summary>
+    /// False where the system plainly has no graphics card to draw with: on Linux, no device of the kernel's direct rendering, of
+    /// NVIDIA's driver or of a virtual machine's card. OpenGL could only run on the processor there, and merely opening a window for
+    /// it would start that renderer's compiler, whose code then stays in memory.
+    /// </summary>
+    public static bool MayHaveACard() =>
+        !OperatingSystem.IsLinux() || AnyRenderer || cardDevices.Any(device => Directory.Exists(device)
+            ? Directory.EnumerateFileSystemEntries(device).Any()
+            : File.Exists(device));
 
     /// <summary>States what the window's framebuffer must offer; to be called before the window is made.</summary>
     public static void RequestFormat()
@@ -74,10 +90,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
             return null;
         }
 
-        if (Environment.GetEnvironmentVariable(Variable) != "1" && DrawnByTheProcessor() is { } renderer)
+        if (!AnyRenderer && DrawnByTheProcessor() is { } renderer)
         {
             SDL_GL_DestroyContext(context);
-            refusal = $"OpenGL is drawn by the processor here ({renderer}), which Skia does better alone.";
+            refusal = OnTheProcessor(renderer);
             return null;
         }
 
@@ -152,7 +168,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_DestroyContext(context);
     }
 
-    /// <summary>The renderer's name when it is one of Mesa's that run on the processor, else null.</summary>
+    private static string OnTheProcessor(string renderer) => $"OpenGL is drawn by the processor here ({renderer}), which Skia does better alone.";
+
+    /// <summary>The current context's renderer's name when it is one of Mesa's that run on the processor, else null.</summary>
     private static string? DrawnByTheProcessor()
     {
         var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");

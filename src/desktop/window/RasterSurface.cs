@@ -17,6 +17,11 @@ internal sealed unsafe class RasterSurface : IWindowSurface
     public RasterSurface(SDL_Window* window)
     {
         this.window = window;
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            // SDL would otherwise show the picture through an OpenGL texture of its own, and so start the OpenGL that was not wanted.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
 
         // The first request may make the system's window anew, which must not happen once it shows.
         SDL_GetWindowSurface(window);
