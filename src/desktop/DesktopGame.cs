@@ -70,16 +70,19 @@ internal static class DesktopGame
         return places.Next;
     }
 
-    /// <summary>Turns until the scene is on the screen, since the window holds back frames whose pictures are still being made.</summary>
+    /// <summary>
+    /// Turns until the scene is on the screen, since the window holds back frames whose pictures are still being made, so that the
+    /// log tells how long the first scene took. A game minimised meanwhile draws nothing until it comes back, and plays on.
+    /// </summary>
     private static void ShowFirstScene(MainLoop loop)
     {
-        for (var turns = 1; loop.FramesDrawn == 0 && !Stage.HasQuit; turns++)
+        for (var turns = 1; loop.FramesDrawn == 0 && !Stage.HasQuit && !Stage.IsAway; turns++)
         {
             loop.Turn();
             StartTimeline.Mark($"turn {turns}");
         }
 
-        StartTimeline.Mark("scene shown");
+        StartTimeline.Mark(loop.FramesDrawn > 0 ? "scene shown" : "left before the scene was shown");
         StartTimeline.Write("Started");
     }
 

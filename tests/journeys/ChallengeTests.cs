@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using static Velmoria.Journeys.ArenaTests;
 
 namespace Velmoria.Journeys;
@@ -6,7 +5,9 @@ namespace Velmoria.Journeys;
 /// <summary>
 /// Two friends on one server challenge each other from the friend's card, one playing in English and the other in Arabic on a smaller
 /// window, first as guild-mates and then as friends: a challenge taken up is fought to its end on both screens and changes no rating;
-/// one turned down is told to the challenger; one left unanswered runs out for both.
+/// one turned down, or whose question is closed, is told to the challenger; one withdrawn closes the friend's question; one left
+/// unanswered runs out for both. Each answer follows its challenge at once: the service gives it 15 seconds of real time, which
+/// a busy machine can spend on a picture.
 /// </summary>
 public sealed class ChallengeTests
 {
@@ -42,7 +43,7 @@ public sealed class ChallengeTests
         await ann.Do("until \"Friend Bea\"", "tap \"Friend Bea\"", "expect UI_ONLINE");
 
         // Taken up: the duel starts on both screens, is fought to its end, and both see the same rounds and outcome, unrated.
-        await ann.Do("tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5", "audit", $"shot {Shots}/en-1280x720/arena-challenge-sent.png");
+        await ann.Do("tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5");
         await bea.Do("until UI_FRIENDS_ACCEPT 10", "tap UI_FRIENDS_ACCEPT");
         await Task.WhenAll(ann.Do("until PVP_ATTACK_TITLE 30"), bea.Do("until PVP_ATTACK_TITLE 30"));
         await bea.Do($"shot {Shots}/ar-1024x768/arena-challenge-duel.png");
@@ -56,27 +57,40 @@ public sealed class ChallengeTests
 
         // Turned down: this time Bea challenges, Ann says no, and Bea's panel closes with the news.
         await bea.Do("tap FRIENDS_TITLE", "tap \"Friend Ann\"", "audit", $"shot {Shots}/ar-1024x768/arena-challenge-card.png");
-        await bea.Do("tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5", "audit",
-            $"shot {Shots}/ar-1024x768/arena-challenge-sent.png");
+        await bea.Do("tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5");
         await ann.Do("until UI_FRIENDS_REJECT 10", "tap UI_FRIENDS_REJECT");
         await bea.Do("until PVP_CHALLENGEDECLINE 10", "absent PVP_CHALLENGE_WAITING", "tap Close", "wait 1", "key Escape", "wait 1");
 
-        // Left unanswered, each way: the challenger's panel counts the 15 seconds down and closes. A pilot's seconds pass faster than
-        // the service's, so the challenged answers only once the service's own 15 seconds are over too; that starts nothing.
-        await RunsOut(ann, bea, "Bea", $"{Shots}/ar-1024x768/arena-challenge-received.png");
-        await RunsOut(bea, ann, "Ann", $"{Shots}/en-1280x720/arena-challenge-received.png");
+        // Withdrawn: Bea takes her challenge back before Ann answers, and Ann's question closes and says so.
+        await bea.Do("tap FRIENDS_TITLE", "tap \"Friend Ann\"", "tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5");
+        await ann.Do("until UI_FRIENDS_ACCEPT 10");
+        await bea.Do("audit", $"shot {Shots}/ar-1024x768/arena-challenge-sent.png", "tap PVP_CHALLENGE_WITHDRAW");
+        await bea.Do("until PVP_CHALLENGE_WITHDRAWN 5", "absent PVP_CHALLENGE_WAITING", "tap Close", "wait 1", "key Escape", "wait 1");
+        await ann.Do("until \"Bea withdrew the challenge.\" 10", "absent UI_FRIENDS_ACCEPT", "tap Close", "wait 1");
+
+        // Closed: Ann challenges, Bea closes the question, and that turns the challenge down.
+        await ann.Do("tap FRIENDS_TITLE", "tap \"Friend Bea\"", "tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5");
+        await bea.Do("until UI_FRIENDS_ACCEPT 10", "key Escape", "wait 1", "absent UI_FRIENDS_ACCEPT");
+        await ann.Do("until PVP_CHALLENGEDECLINE 10", "absent PVP_CHALLENGE_WAITING", "audit", "tap Close", "wait 1", "key Escape", "wait 1");
+
+        // Left unanswered, each way: the challenger's panel counts the 15 seconds down and closes, and so does the friend's question.
+        await RunsOut(ann, bea, "Bea", $"{Shots}/en-1280x720/arena-challenge-sent.png", $"{Shots}/ar-1024x768/arena-challenge-received.png");
+        await RunsOut(bea, ann, "Ann", null, $"{Shots}/en-1280x720/arena-challenge-received.png");
         await Task.WhenAll(ann.Quit(), bea.Quit());
     }
 
-    /// <summary>A challenge from the headquarters' friends screen that is answered too late; both end up back at the headquarters.</summary>
-    private static async Task RunsOut(PilotProcess challenger, PilotProcess challenged, string friend, string shot)
+    /// <summary>A challenge from the headquarters' friends screen that nobody answers; both end up back at the headquarters.</summary>
+    private static async Task RunsOut(PilotProcess challenger, PilotProcess challenged, string friend, string? sentShot, string receivedShot)
     {
         await challenger.Do("tap FRIENDS_TITLE", $"tap \"Friend {friend}\"", "tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5");
-        var sent = Stopwatch.StartNew();
-        await challenged.Do("until UI_FRIENDS_ACCEPT 10", "wait 1", "audit", $"shot {shot}");
+        if (sentShot is not null)
+        {
+            await challenger.Do("audit", $"shot {sentShot}");
+        }
+
+        await challenged.Do("until UI_FRIENDS_ACCEPT 10", "wait 1", "audit", $"shot {receivedShot}");
         await challenger.Do("wait 12", "expect PVP_CHALLENGE_WAITING", "until PVP_CHALLENGETIMEOUT 5", "absent PVP_CHALLENGE_WAITING");
-        await Task.Delay(TimeSpan.FromSeconds(Math.Max(16 - sent.Elapsed.TotalSeconds, 0)));
-        await challenged.Do("tap UI_FRIENDS_ACCEPT", "until PVP_CHALLENGETIMEOUTU 5", "absent UI_FRIENDS_ACCEPT", "wait 3", "absent PVP_ATTACK_TITLE");
+        await challenged.Do("until PVP_CHALLENGETIMEOUTU 10", "absent UI_FRIENDS_ACCEPT", "wait 3", "absent PVP_ATTACK_TITLE");
         await challenger.Do("tap Close", "wait 3", "absent PVP_ATTACK_TITLE", "key Escape", "wait 1");
         await challenged.Do("tap Close", "wait 1", "key Escape", "wait 1");
     }

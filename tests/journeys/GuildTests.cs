@@ -184,7 +184,7 @@ public sealed class GuildTests
     /// Every player but the first gets adventurers of their own: new ids, and new names for the two that guild quests send, so that
     /// a master can tell a member's nominee from a like one at home.
     /// </summary>
-    private static JsonNode OwnAdventurers(JsonNode save, int seed)
+    internal static JsonNode OwnAdventurers(JsonNode save, int seed)
     {
         var text = save.ToJsonString();
         foreach (var adventurer in save["adventurers"]!["advs"]!.AsArray())

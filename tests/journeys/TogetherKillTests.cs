@@ -3,15 +3,22 @@ using System.Text.Json.Nodes;
 namespace Velmoria.Journeys;
 
 /// <summary>
-/// Two friends in one guild on one server chat, write to their guild, lend, borrow and duel, while dice kill one of the two games or
-/// the server at a moment of their choosing. Every start succeeds, no acknowledged line, offer or borrowing is lost, no guild line is
-/// paid for twice, and a duel ends once for both.
-/// A long run by hand sets VELMORIA_KILLS (the rounds) and VELMORIA_KILL_SEED.
+/// Two friends in one guild on one server chat, write to their guild, lend, borrow, duel and take their guild's quest step by step,
+/// while dice kill one of the two games or the server at a moment of their choosing. Every start succeeds, no acknowledged line,
+/// offer, borrowing or step of the quest is lost, no guild line is paid for twice, no reward is paid twice, and a duel ends once
+/// for both. A long run by hand sets VELMORIA_KILLS (the rounds) and VELMORIA_KILL_SEED, and may set VELMORIA_KILL_VICTIM ("Ann",
+/// "Bea" or "server") to kill only that one, and VELMORIA_KILL_MINUTES to stop after so long.
 /// </summary>
-public sealed class TogetherKillTests
+public sealed partial class TogetherKillTests
 {
     private const string Guild = "Iron Pack";
     private const int GuildLinePrice = 10;
+
+    /// <summary>How long a run by hand may go on, if it says.</summary>
+    private static readonly TimeSpan Limit =
+        double.TryParse(Environment.GetEnvironmentVariable("VELMORIA_KILL_MINUTES"), System.Globalization.CultureInfo.InvariantCulture, out var minutes)
+            ? TimeSpan.FromMinutes(minutes)
+            : TimeSpan.MaxValue;
     private static readonly string[] Village = ["key Escape", "key Escape", "key Escape", "wait 1"];
     private static readonly string[] OpenGuild = [.. Village, "tap HUD_GUILD", "wait 2"];
 
@@ -32,18 +39,23 @@ public sealed class TogetherKillTests
         }
 
         var tally = new Dictionary<string, int>();
-        var report = Repository.PathOf($"artifacts/kills/together-{Kills.Seed}.txt");
-        for (var round = 0; round < Kills.Count(4); round++)
+        var quest = new GuildQuest(players[0], players[1]);
+        var chosenVictim = Array.IndexOf(["Ann", "Bea", "server"], Environment.GetEnvironmentVariable("VELMORIA_KILL_VICTIM"));
+        var report = Repository.PathOf($"artifacts/kills/together-{Kills.Seed}{(chosenVictim < 0 ? "" : $"-{players.ElementAtOrDefault(chosenVictim)?.Name ?? "server"}")}.txt");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var round = 0; round < Kills.Count(6) && clock.Elapsed < Limit; round++)
         {
             var (writer, reader) = dice.Next(2) == 0 ? (players[0], players[1]) : (players[1], players[0]);
-            var victim = dice.Next(3);
+            var drawn = dice.Next(3);
+            var victim = chosenVictim < 0 ? drawn : chosenVictim;
             var moment = TimeSpan.FromMilliseconds(dice.Next(1500));
-            var deed = dice.Next(5) switch
+            var deed = dice.Next(6) switch
             {
                 0 => await Chat(writer, reader, $"Round {round} from {writer.Name}"),
                 1 => await WriteToTheGuild(writer, reader, $"Pack, round {round}"),
                 2 => await Lend(writer),
                 3 => await Borrow(writer, reader),
+                4 => await quest.TakeTheNextStep(),
                 _ => await Duel(players, server, victim, dice.Next(6), moment),
             };
 
@@ -58,6 +70,8 @@ public sealed class TogetherKillTests
                 await player.AssertKept();
             }
 
+            await quest.AssertKept();
+
             // What the dice have played so far, for the figures of a long run.
             var story = $"{deed}, then {(victim == 2 ? "the server" : players[victim].Name)} killed";
             tally[story] = tally.GetValueOrDefault(story) + 1;
@@ -65,6 +79,7 @@ public sealed class TogetherKillTests
             File.WriteAllLines(report, [$"{round + 1} rounds", .. tally.OrderBy(entry => entry.Key).Select(entry => $"{entry.Value,5} {entry.Key}")]);
         }
 
+        File.AppendAllLines(report, [$"the master's game was started again {quest.ClockSettings} times to read the service's time afresh"]);
         await Task.WhenAll(ann.Quit(), bea.Quit());
     }
 
@@ -155,7 +170,7 @@ public sealed class TogetherKillTests
 
         if (victim == 2)
         {
-            await KillTheServer(server, players, moment);
+            await KillTheServer(server, players, moment, duelling: true);
         }
         else
         {
@@ -205,7 +220,8 @@ public sealed class TogetherKillTests
         return "borrowing";
     }
 
-    private static async Task KillTheServer(ServerProcess server, Player[] players, TimeSpan moment)
+    /// <param name="duelling">The two were in a duel, which each sees to its end before going home.</param>
+    private static async Task KillTheServer(ServerProcess server, Player[] players, TimeSpan moment, bool duelling = false)
     {
         // The games go on playing while the server dies under them, and find it again when it is back.
         var playing = players.Select(player => player.Pilot.Do("wait 3")).ToArray();
@@ -214,11 +230,18 @@ public sealed class TogetherKillTests
         await Task.WhenAll(playing);
         Kills.AssertIntact(Path.Combine(server.DataFolder, "velmoria.db"));
         await server.Start();
+
+        // A try that comes while the server is still starting fails again, as it would for a player, who tries once more.
         foreach (var player in players)
         {
-            if ((await player.Pilot.Do("wait 5", "screen")).Contains("CONNECTION_RETRY", StringComparison.Ordinal))
+            for (var tries = 0; tries < 6 && (await player.Pilot.Do("wait 5", "screen")).Contains("CONNECTION_RETRY", StringComparison.Ordinal); tries++)
             {
                 await player.Pilot.Do("tap CONNECTION_RETRY");
+            }
+
+            if (duelling)
+            {
+                await player.SeeTheDuelEnd(orTheLobby: true);
             }
         }
 
@@ -241,7 +264,7 @@ public sealed class TogetherKillTests
 
         public string Name { get; } = name;
 
-        public PilotProcess Pilot { get; } = ArenaTests.Veteran(server, name, seed);
+        public PilotProcess Pilot { get; } = Veteran(server, name, seed);
 
         /// <summary>The newest line of the chat with each friend, whoever wrote it: the chat shows the newest lines.</summary>
         public Dictionary<string, string> Chats { get; } = [];
@@ -258,12 +281,20 @@ public sealed class TogetherKillTests
         /// <summary>The gold at the last moment the game was seen at rest.</summary>
         public long Gold { get; private set; }
 
-        /// <summary>Lets a second pass, so that what was just done is the game's, and reads the gold.</summary>
+        /// <summary>The gems then: a guild quest's reward is paid in gems.</summary>
+        public long Gems { get; private set; }
+
+        /// <summary>The names of the player's own adventurers.</summary>
+        public HashSet<string> Names { get; private set; } = [];
+
+        /// <summary>Lets a second pass, so that what was just done is the game's, and reads the gold and gems.</summary>
         public async Task Settle()
         {
             await Pilot.Do("wait 1");
             var state = JsonNode.Parse(await Pilot.Do("state"))!;
             Gold = (long)state["summonerProfile"]!["g"]!;
+            Gems = (long)state["gems"]!;
+            Names = [.. state["adventurers"]!["advs"]!.AsArray().Select(adventurer => (string?)adventurer!["n"] ?? "")];
             BorrowedInState = [.. state["borrow"]!["badvs"]!.AsArray().Select(adventurer => (string)adventurer!["id"]!)];
         }
 
@@ -293,8 +324,11 @@ public sealed class TogetherKillTests
             return ArenaTests.RatingOf(screen);
         }
 
-        /// <summary>Fights on, in real time, until the duel's end shows; a popup over it, such as the other's forfeit, is closed.</summary>
-        public async Task SeeTheDuelEnd()
+        /// <summary>
+        /// Fights on, in real time, until the duel's end shows; a popup over it, such as the other's forfeit, is closed. A duel whose
+        /// server went away may instead have gone back to the arena's lobby by itself, which <paramref name="orTheLobby"/> allows.
+        /// </summary>
+        public async Task SeeTheDuelEnd(bool orTheLobby = false)
         {
             for (var turn = 0; turn < 120; turn++)
             {
@@ -302,6 +336,11 @@ public sealed class TogetherKillTests
                 if (screen.Contains("PVP_CONTINUE", StringComparison.Ordinal))
                 {
                     await Pilot.Do("tap PVP_CONTINUE", "wait 1");
+                    return;
+                }
+
+                if (orTheLobby && screen.Contains("PVP_FINDMATCH", StringComparison.Ordinal))
+                {
                     return;
                 }
 
@@ -323,9 +362,10 @@ public sealed class TogetherKillTests
         /// <summary>The gold as it was, every line in its chat and the offer in the quarters.</summary>
         public async Task AssertKept()
         {
-            var gold = Gold;
+            var (gold, gems) = (Gold, Gems);
             await Settle();
             Assert.True(gold == Gold, $"{Name} had {gold} gold and now has {Gold}\n{Pilot.Transcript}");
+            Assert.True(gems == Gems, $"{Name} had {gems} gems and now has {Gems}\n{Pilot.Transcript}");
             Assert.Subset(BorrowedInState, Borrowed);
             foreach (var (friend, line) in Chats)
             {

@@ -78,6 +78,24 @@ public sealed class ArenaTests
         Assert.Equal(Reason.NotAllowed, Send(b, a, "pvpChallengeAccept", "").Reason);
         Assert.Empty(a.Heard);
 
+        // The challenger may withdraw one not yet answered, and b hears it; nobody else may, and nothing is left to answer.
+        Send(a, b, "pvpChallenge", "", Challenge(a, b)).Data();
+        Hear(b);
+        Assert.Equal(Reason.NotAllowed, Send(c, b, "pvpChallengeCancel", "").Reason);
+        Assert.Equal(Reason.NotAllowed, Send(b, a, "pvpChallengeCancel", "").Reason);
+        Send(a, b, "pvpChallengeCancel", "").Data();
+        Assert.Equal(("pvpChallengeCancel", "", Id(a)), Heard(Hear(b).Single()));
+        Assert.Equal(Reason.NotAllowed, Send(b, a, "pvpChallengeAccept", "").Reason);
+        Assert.Equal(Reason.NotAllowed, Send(a, b, "pvpChallengeCancel", "").Reason);
+
+        // One answered first cannot be withdrawn: the challenger hears the answer instead.
+        Send(a, b, "pvpChallenge", "", Challenge(a, b)).Data();
+        Hear(b);
+        Send(b, a, "pvpChallengeDecline", "").Data();
+        Assert.Equal(Reason.NotAllowed, Send(a, b, "pvpChallengeCancel", "").Reason);
+        Assert.Equal("pvpChallengeDecline", Code(Hear(a).Single()));
+        Assert.Empty(b.Heard);
+
         // A guild-mate may be challenged as a friend may.
         a.SetName("Ada").Data();
         c.SetName("Cy").Data();

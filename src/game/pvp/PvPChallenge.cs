@@ -6,14 +6,22 @@ using static Velmoria.Localization.LocalizationManager;
 namespace Velmoria.PVP;
 
 /// <summary>
-/// The challenger's side of a duel between friends: the challenge goes to the friend, and to the challenger's own devices so that the
-/// answer finds it, and a panel counts down the 15 seconds that the friend has to answer.
+/// The challenger's side of a duel between friends: the challenge goes to the friend, and a panel counts down the 15 seconds that the
+/// friend has to answer. The challenger may withdraw it meanwhile, and does so by itself when the time is up, so that the friend's
+/// question closes too; an answer that reached the service first wins, and arrives here as the answer.
 /// </summary>
 public sealed class PvPChallenge : Screen<PvPChallenge>
 {
     public const int Seconds = 15;
 
+    /// <summary>The body of a withdrawal that only says the time is up.</summary>
+    public const string RanOut = "ranOut";
+
+    /// <summary>Seconds that a challenge whose withdrawal came too late waits for the answer that came first.</summary>
+    private const float AnswerOnItsWay = 3;
+
     private Label countDown = null!, message = null!;
+    private Button withdraw = null!;
 
     /// <summary>Called by the friend's details and the guild member's view; nothing without a panel or a friend.</summary>
     public static void StartChallenge(string playerId, string displayName, int rating)
@@ -41,7 +49,7 @@ public sealed class PvPChallenge : Screen<PvPChallenge>
             ["enemyRating"] = rating,
         };
         // The challenger keeps its own copy, which the friend's answer starts the duel from.
-        Backend.BC.BCRTT.instance?.pvpChallengeData = challenge;
+        Backend.BC.BCRTT.instance?.sentChallenge = challenge;
         Wrapper.SendFriendMessage([playerId], "pvpChallenge", "", Json.Write(challenge));
         instance.Open(displayName);
     }
@@ -70,12 +78,15 @@ public sealed class PvPChallenge : Screen<PvPChallenge>
                     Kit.Icon("quests/versus", 120),
                     Kit.Label("", TextStyle.Strong.Centered).Ref(out message),
                     Kit.Label("", TextStyle.Banner).OneLine().Tall(100).Unmirrored().Ref(out countDown),
-                    Kit.Text("PVP_CHALLENGE_WAITING", TextStyle.Body.Centered))
-                .Aligned(Align.Center).Spaced(12).OnCard().Padded(new Insets(40, 30)).Sized(760, 560).Named("Challenge"));
+                    Kit.Text("PVP_CHALLENGE_WAITING", TextStyle.Body.Centered),
+                    Kit.Button("PVP_CHALLENGE_WITHDRAW", () => Withdraw(ranOut: false), ButtonLook.Red).Wide(380).OnKey(Key.Escape)
+                        .Ref(out withdraw))
+                .Aligned(Align.Center).Spaced(12).OnCard().Padded(new Insets(40, 30)).Sized(760, 620).Named("Challenge"));
 
     private void Open(string displayName)
     {
         message.Text = GetText("PVP_CHALLENGE_SENT").Replace("[FRIEND]", displayName);
+        withdraw.Interactable = true;
         Node.Active = true;
         RestartRoutine(Count());
     }
@@ -89,7 +100,63 @@ public sealed class PvPChallenge : Screen<PvPChallenge>
         }
 
         countDown.Text = "0";
-        UIPopup.ShowKey("PVP_CHALLENGETIMEOUT");
-        Hide();
+        Withdraw(ranOut: true);
+    }
+
+    /// <summary>Takes the challenge back from the friend; the panel closes once the service has it, and the friend is told.</summary>
+    private void Withdraw(bool ranOut)
+    {
+        var told = ranOut ? "PVP_CHALLENGETIMEOUT" : "PVP_CHALLENGE_WITHDRAWN";
+        if (Backend.BC.BCRTT.instance?.sentChallenge is not { } challenge || challenge.Text("profileId2") is not { Length: > 0 } friend)
+        {
+            End(told);
+            return;
+        }
+
+        if (!withdraw.Interactable)
+        {
+            return;
+        }
+
+        withdraw.Interactable = false;
+        Wrapper.SendFriendMessage([friend], "pvpChallengeCancel", ranOut ? RanOut : "", "", () => Withdrawn(challenge, told), _ => NotWithdrawn(ranOut));
+    }
+
+    private void Withdrawn(JsonData challenge, string told)
+    {
+        if (Backend.BC.BCRTT.instance is { } live && live.sentChallenge == challenge)
+        {
+            live.sentChallenge = null;
+        }
+
+        End(told);
+    }
+
+    /// <summary>
+    /// The service did not take the withdrawal: the friend's answer reached it first and is on its way here, or the service could not
+    /// be reached. Before the time is up the player may try again; after it, the answer has a moment to arrive.
+    /// </summary>
+    private void NotWithdrawn(bool ranOut)
+    {
+        withdraw.Interactable = !ranOut;
+        if (ranOut && Node.Active)
+        {
+            RestartRoutine(AwaitTheAnswer());
+        }
+    }
+
+    private IEnumerator<Wait> AwaitTheAnswer()
+    {
+        yield return Wait.Seconds(AnswerOnItsWay);
+        End("PVP_CHALLENGETIMEOUT");
+    }
+
+    private void End(string told)
+    {
+        if (Node.Active)
+        {
+            Hide();
+            UIPopup.ShowKey(told);
+        }
     }
 }

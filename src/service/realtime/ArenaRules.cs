@@ -6,7 +6,8 @@ namespace Velmoria.Service;
 /// <summary>
 /// Who may send the arena's messages, and how the service delivers them. A duel's messages go only between its two players; a
 /// round's choice is recorded, the first of each player and round standing; a challenge is its challenger's, to a friend or a
-/// guild-mate; its answers are the challenged player's, to the challenger, and an acceptance after the challenge ran out is refused.
+/// guild-mate; its answers are the challenged player's, to the challenger, and an acceptance after the challenge ran out is refused;
+/// its withdrawal is the challenger's, to the challenged, while it is not answered.
 /// </summary>
 internal static class ArenaRules
 {
@@ -21,6 +22,9 @@ internal static class ArenaRules
         new("a friend or a guild-mate, as its challenger", IsFriendOrGuildMate) { Deliver = DeliverChallenge };
 
     public static MessageRule ChallengeAnswer { get; } = new("the challenger, by the challenged", (_, _) => true) { Deliver = DeliverAnswer };
+
+    public static MessageRule ChallengeWithdrawal { get; } =
+        new("the challenged, by the challenger", (_, _) => true) { Deliver = DeliverWithdrawal };
 
     private static bool IsOpponent(Player sender, string to) => sender.Backend.Arena.Duels.ArePaired(sender.Id, to, sender.Now);
 
@@ -98,6 +102,16 @@ internal static class ArenaRules
         if (content.Code() == "pvpChallengeAccept")
         {
             arena.Begin(sender.Backend.Realtime, offer.Challenger, offer.Challenged, rated: false, sender.Now);
+        }
+
+        Push(sender, to, content);
+    }
+
+    private static void DeliverWithdrawal(Player sender, IReadOnlyList<string> to, JsonObject content)
+    {
+        if (to.Count != 1 || !sender.Backend.Arena.Challenges.Withdraw(sender.Id, to[0]))
+        {
+            throw new Refusal(403, Reason.NotAllowed, "There is no challenge of yours waiting for that player's answer.");
         }
 
         Push(sender, to, content);

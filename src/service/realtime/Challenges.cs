@@ -4,7 +4,8 @@ namespace Velmoria.Service;
 
 /// <summary>
 /// Duels offered between friends. A challenge is the challenger's to send, and its answers are the challenged player's, to the
-/// challenger alone; an acceptance after the challenger stopped waiting is refused.
+/// challenger alone; an acceptance after the challenger stopped waiting is refused. A challenger may withdraw a challenge that is not
+/// answered yet, after which no answer is taken.
 /// </summary>
 internal sealed class Challenges
 {
@@ -55,6 +56,15 @@ internal sealed class Challenges
 
             byChallenger.Remove(to);
             return now - offer.Made <= Lifetime ? offer : null;
+        }
+    }
+
+    /// <summary>Takes away the challenger's challenge to <paramref name="challenged"/>, run out or not; false when there is none.</summary>
+    public bool Withdraw(string challenger, string challenged)
+    {
+        lock (gate)
+        {
+            return byChallenger.TryGetValue(challenger, out var offer) && offer.Challenged == challenged && byChallenger.Remove(challenger);
         }
     }
 

@@ -51,6 +51,7 @@ internal static class MessageRules
         ["pvpChallengeAccept"] = ArenaRules.ChallengeAnswer,
         ["pvpChallengeDecline"] = ArenaRules.ChallengeAnswer,
         ["pvpCantAccept"] = ArenaRules.ChallengeAnswer,
+        ["pvpChallengeCancel"] = ArenaRules.ChallengeWithdrawal,
 
         // News that only the service tells.
         ["MATCH_FOUND"] = MessageRule.ServiceOnly,

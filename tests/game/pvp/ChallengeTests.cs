@@ -53,14 +53,93 @@ public sealed class ChallengeTests : BackendTest
     [Fact]
     public void AnAnswerCountsOnlyFromTheChallengedPlayer()
     {
-        rtt.pvpChallengeData = Challenge(Player.user.id);
+        rtt.sentChallenge = Challenge(Player.user.id);
         Receive("mallory-id", "pvpChallengeAccept", null);
         Receive("mallory-id", "pvpChallengeDecline", null);
-        Assert.NotNull(rtt.pvpChallengeData);
+        Assert.NotNull(rtt.sentChallenge);
         Assert.Equal("", Match.matchData.enemy.id);
 
         Receive("bob-id", "pvpChallengeDecline", null);
+        Assert.Null(rtt.sentChallenge);
+    }
+
+    [Theory]
+    [InlineData("", "PVP_CHALLENGE_WITHDRAWN_BY")]
+    [InlineData(PvPChallenge.RanOut, "PVP_CHALLENGETIMEOUTU")]
+    public void AWithdrawnChallengeClosesItsQuestionAndSaysWhy(string body, string told)
+    {
+        Receive(Alice, "pvpChallenge", Challenge(Alice));
+        Receive("mallory-id", "pvpChallengeCancel", null, body);
+        Assert.True(UIConfirmation.instance!.Node.Active);
+
+        Receive(Alice, "pvpChallengeCancel", null, body);
+
+        Assert.False(UIConfirmation.instance.Node.Active);
         Assert.Null(rtt.pvpChallengeData);
+        Assert.Equal([Localization.LocalizationManager.GetText(told).Replace("[FRIEND]", "Alice")], Popups());
+    }
+
+    [Fact]
+    public void ClosingTheQuestionTurnsTheChallengeDownAndAWithdrawalAfterwardsClosesNothingElse()
+    {
+        Receive(Alice, "pvpChallenge", Challenge(Alice));
+        Assert.True(UIConfirmation.instance!.Node.FindBelow("Close", includeHidden: false) is not null);
+
+        UIConfirmation.instance.CloseQuestion();
+
+        Assert.Equal(["pvpChallengeDecline"], SentCodes());
+        Assert.Null(rtt.pvpChallengeData);
+
+        // The next question is another's, and the late withdrawal leaves it be.
+        UIConfirmation.ShowConfirmationBasic("UI_CANCEL", ConfirmationData.ButtonColor.Green, "UI_CONFIRM", null);
+        Assert.Null(UIConfirmation.instance.Node.FindBelow("Close", includeHidden: false));
+        Receive(Alice, "pvpChallengeCancel", null);
+        Assert.True(UIConfirmation.instance.Node.Active);
+        Assert.Empty(Popups());
+    }
+
+    [Fact]
+    public void AChallengeThatArrivesWhileOwnWaitsIsAnsweredBusyAndTheOwnStillStartsTheDuel()
+    {
+        Stage.Add(Kit.Canvas("Challenge Canvas", CanvasOrder.Account, PvPChallenge.Create()));
+        PvPChallenge.StartChallenge("bob-id", "Bob", 500);
+        Answer();
+
+        Receive("bob-id", "pvpChallenge", Challenge("bob-id", Player.user.id));
+        Assert.Contains("pvpCantAccept", SentCodes());
+        Assert.False(UIConfirmation.instance!.Node.Active);
+
+        Receive("bob-id", "pvpChallengeAccept", null);
+        Assert.Equal("bob-id", Match.matchData.enemy.id);
+        Assert.False(PvPChallenge.instance!.Node.Active);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AtTheEndOfItsTimeTheChallengeIsWithdrawnAndAnAnswerThatCameFirstStillCounts(bool answered)
+    {
+        Stage.Add(Kit.Canvas("Challenge Canvas", CanvasOrder.Account, PvPChallenge.Create()));
+        PvPChallenge.StartChallenge("bob-id", "Bob", 500);
+        Answer();
+        Assert.Equal(("pvpChallenge", ""), (SentCodes().Last(), SentBodies().Last()));
+
+        // The service holds no such challenge here, so it refuses the withdrawal, as when the friend's answer reached it first.
+        RunFor(PvPChallenge.Seconds + 0.5f);
+        Assert.Equal(("pvpChallengeCancel", PvPChallenge.RanOut), (SentCodes().Last(), SentBodies().Last()));
+        Answer();
+        RunFor(1);
+        Assert.True(PvPChallenge.instance!.Node.Active);
+
+        if (answered)
+        {
+            Receive("bob-id", "pvpChallengeAccept", null);
+            Assert.Equal("bob-id", Match.matchData.enemy.id);
+        }
+
+        RunFor(3);
+        Assert.False(PvPChallenge.instance.Node.Active);
+        Assert.Equal(answered ? [] : [Localization.LocalizationManager.GetText("PVP_CHALLENGETIMEOUT")], Popups());
     }
 
     [Fact]
@@ -97,7 +176,7 @@ public sealed class ChallengeTests : BackendTest
             .Select(key => Localization.LocalizationManager.GetText(key).Replace("[FRIEND]", "Bea"));
         Assert.Equal(expected, Popups());
         Assert.Equal(challenged, PvPChallenge.instance!.Node.Active);
-        Assert.Equal(challenged ? id : null, rtt.pvpChallengeData?.Text("profileId2"));
+        Assert.Equal(challenged ? id : null, rtt.sentChallenge?.Text("profileId2"));
     }
 
     /// <summary>The texts of the popups shown, closing each in turn.</summary>
@@ -113,20 +192,28 @@ public sealed class ChallengeTests : BackendTest
         return texts;
     }
 
-    private JsonData Challenge(string challenger) => new()
+    private JsonData Challenge(string challenger, string? challenged = null) => new()
     {
         ["profileId1"] = challenger,
         ["displayName"] = "Alice",
-        ["profileId2"] = challenger == Alice ? Player.user.id : "bob-id",
+        ["profileId2"] = challenged ?? (challenger == Alice ? Player.user.id : "bob-id"),
         ["playerSlot"] = 0,
         ["enemySlot"] = 1,
         ["playerRating"] = 500,
         ["enemyRating"] = 500,
     };
 
-    private void Receive(string from, string code, JsonData? rich)
+    /// <summary>The codes of the messages that the game sent to players, oldest first.</summary>
+    private string[] SentCodes() => [.. SentContents().Select(content => content.Text("code"))];
+
+    private string[] SentBodies() => [.. SentContents().Select(content => content.Text("body"))];
+
+    private IEnumerable<JsonData> SentContents() =>
+        Line.Sent.Where(request => request.Operation == Online.Operations.RealtimeSend).Select(request => request.Arguments["content"]).OfType<JsonData>();
+
+    private void Receive(string from, string code, JsonData? rich, string body = "")
     {
-        var content = new JsonData { ["code"] = code, ["body"] = "" };
+        var content = new JsonData { ["code"] = code, ["body"] = body };
         if (rich is not null)
         {
             content["rich"] = rich;

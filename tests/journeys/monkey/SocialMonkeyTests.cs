@@ -19,6 +19,9 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
     /// <summary>Now and then the player goes home and does something with the other, besides what it does when it happens to be there.</summary>
     private const int ActionsBetweenBalances = 250, ActionsBetweenWaysHome = 100, ActionsBetweenErrands = 20;
 
+    /// <summary>A long run marks its log now and then, so that how far it has gone can be read while it plays.</summary>
+    private const int ActionsBetweenMarks = 1000;
+
     /// <summary>Seconds: a challenge waits this long for its answer, with nothing to press meanwhile, and then ends by itself.</summary>
     private const int PatienceWithAStillScreen = 20;
 
@@ -60,7 +63,7 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
         Assert.True(listener.Heard.IsEmpty, $"The listener heard: {string.Join('\n', listener.Heard.Take(5))}");
         foreach (var player in (Player[])[ann, bea])
         {
-            output.WriteLine($"{player.Name}, seed {player.Seed}: {player.Played} actions, {player.Monkey.Lines} lines written; "
+            output.WriteLine($"{player.Name}, seed {player.Seed}: {player.Played} actions, {player.Game.Restarts} starts again, {player.Monkey.Lines} lines written; "
                 + string.Join(", ", player.Monkey.Errands.Select(pair => $"{pair.Key} {pair.Value.Finished}/{pair.Value.Begun}")));
             await player.QuitCleanlyAsync();
         }
@@ -87,10 +90,14 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
         await Task.WhenAll(ann.Pilot.Do(lineUp), bea.Pilot.Do(lineUp));
     }
 
-    /// <summary>When a long run must stop playing and make its checks.</summary>
+    /// <summary>When a long run must stop playing and make its checks; a player who fails stops the other at once.</summary>
     private sealed record Deadline(Stopwatch Clock, TimeSpan Limit)
     {
-        public bool Passed => Clock.Elapsed > Limit;
+        private volatile bool failed;
+
+        public bool Passed => failed || Clock.Elapsed > Limit;
+
+        public void Fail() => failed = true;
     }
 
     /// <summary>A veteran under a name of its own in a pilot on the server, with its monkey and the log of its commands.</summary>
@@ -114,7 +121,7 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
             log = new StreamWriter(Replay) { AutoFlush = true };
             log.WriteLine($"# pilot {string.Join(' ', options)}, on a server of its own with {friend}");
             Pilot = new PilotProcess(options);
-            Game = new MonkeyGame(Pilot, log, $"{name}'s monkey, seed {seed}, replayed by {Replay}");
+            Game = new MonkeyGame(Pilot, log, $"{name}'s monkey, seed {seed}, replayed by {Replay}", () => Pilot.Restart(["--server", server.Url, .. display]));
             Monkey = new SocialMonkey(Game, seed, width, height, name, friend, written);
         }
 
@@ -139,9 +146,27 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
 
         public async Task PlayAsync(int actions, Deadline deadline)
         {
+            try
+            {
+                await PlayUntil(actions, deadline);
+            }
+            catch
+            {
+                deadline.Fail();
+                throw;
+            }
+        }
+
+        private async Task PlayUntil(int actions, Deadline deadline)
+        {
             string? screen = null;
             for (var action = 1; action <= actions && !deadline.Passed; action++, Played++)
             {
+                if (action % ActionsBetweenMarks == 0)
+                {
+                    await Game.Note($"action {action}");
+                }
+
                 await Monkey.Act(screen);
                 screen = await NotTrapped();
                 if (action % ActionsBetweenBalances == 0 && await Game.StateIfSignedIn() is { } state)

@@ -57,7 +57,36 @@ internal static class SteadyState
             }
         }
 
+        ForgiveTheContractorsNews(steadyBefore, steadyAfter);
         return [.. Differences(steadyBefore, steadyAfter, "")];
+    }
+
+    /// <summary>The achievement for adventurers that friends borrowed, whose count the service keeps until the next start.</summary>
+    private const int ContractorAchievement = 6;
+
+    /// <summary>
+    /// The service tells a start how often friends borrowed the player's adventurers since the last one, so the contractor's count
+    /// and tier may have grown then, and the tiers unlocked with them, by as many tiers as it gained; nothing else may.
+    /// </summary>
+    private static void ForgiveTheContractorsNews(JsonNode before, JsonNode after)
+    {
+        JsonObject? Contractor(JsonNode state) => state["achievements"]?["ach"]?.AsArray().OfType<JsonObject>()
+            .FirstOrDefault(achievement => (int?)achievement["id"] == ContractorAchievement);
+        int[] CountAndTier(JsonObject achievement) => [.. ((string)achievement["d"]!).Split('_').Take(2).Select(int.Parse)];
+        long TiersUnlocked(JsonNode state) => (long?)state["summonerProfile"]!["stats"]?["atu"] ?? 0;
+        if (Contractor(before) is not { } was || Contractor(after) is not { } now || JsonNode.DeepEquals(was, now))
+        {
+            return;
+        }
+
+        var (old, grown) = (CountAndTier(was), CountAndTier(now));
+        var tiersGained = grown[1] - old[1];
+        var tiersAgree = TiersUnlocked(after) - TiersUnlocked(before) == tiersGained;
+        if (grown[0] >= old[0] && tiersGained >= 0 && tiersAgree && JsonNode.DeepEquals(was["c"], now["c"]))
+        {
+            now["d"] = was["d"]!.DeepClone();
+            after["summonerProfile"]!["stats"]!["atu"] = TiersUnlocked(before);
+        }
     }
 
     private static IEnumerable<string> Differences(JsonNode? before, JsonNode? after, string path)

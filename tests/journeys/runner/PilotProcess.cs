@@ -72,6 +72,22 @@ public sealed class PilotProcess : IAsyncDisposable
         throw new EndOfStreamException($"The pilot ended without answering.\n{transcript}{await errors}");
     }
 
+    /// <summary>Whether the game has ended by itself and well, as it does when the player sends it to play elsewhere.</summary>
+    public async Task<bool> EndedWell()
+    {
+        // Its output ends a moment before the process does.
+        try
+        {
+            await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+
+        return process.ExitCode == 0;
+    }
+
     /// <summary>Closes the game as the window's close button does, and checks that nothing failed in the whole run.</summary>
     public async Task Quit() => Assert.True(await Exit() == 0, transcript.ToString());
 

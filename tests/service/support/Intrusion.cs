@@ -20,7 +20,8 @@ internal sealed class Intruder(int seed, string self, string session, Targets ta
         "borrowedAdventurer", "guildChat", "memberJoined", "memberKicked", "memberLeft", "adventurerNominated", "guildQuestSelected",
         "guildQuestDispatched", "guildQuestFailed", "guildQuestComplete5", "guildQuestComplete20", "guildInvite", "guildApproved",
         "guildRank", "guildRejected", "guildKick", "PVP_ADV", "PVP_ATTACK", "PVP_FORFIT", "pvpChallenge", "pvpChallengeAccept",
-        "pvpChallengeDecline", "pvpCantAccept", "MATCH_FOUND", "bestScoreBeaten", "scorePersonalBest", "noSuchCode", "", "CHATMESSAGE",
+        "pvpChallengeDecline", "pvpCantAccept", "pvpChallengeCancel", "MATCH_FOUND", "bestScoreBeaten", "scorePersonalBest", "noSuchCode",
+        "", "CHATMESSAGE",
     ];
 
     private static readonly string[] States = ["pending", "accepted", "declined", "ignored", "removed", "sent", "", "ACCEPTED"];

@@ -59,6 +59,13 @@ public static partial class Kit
         return window;
     }
 
+    /// <summary>Keeps a window's close button in a field, for a window that shows it only at times.</summary>
+    public static Node RefClose(this Node window, out Node close)
+    {
+        close = window.FindBelow("Close")!;
+        return window;
+    }
+
     /// <summary>Makes a row or column a raised, light card: one entry of a list.</summary>
     public static Node OnCard(this Node layout) => layout.Framed("kit/card").Padded(new Insets(20, 14, 20, 18));
 

@@ -14,8 +14,17 @@ public sealed partial class BCRTT
     /// <summary>Seconds that the challenged player has to accept, less than the challenger waits.</summary>
     public const float AcceptWithin = 12;
 
-    /// <summary>The "rich" of the last challenge, from its arrival until it is answered.</summary>
+    /// <summary>The "rich" of the last challenge from another player, from its arrival until it is answered or withdrawn.</summary>
     public JsonData? pvpChallengeData;
+
+    /// <summary>
+    /// The challenger's own copy of the challenge it sent, which the friend's answer starts the duel from. It is kept apart from a
+    /// challenge received meanwhile, so that two challenges that cross do not lose the one sent.
+    /// </summary>
+    public JsonData? sentChallenge;
+
+    /// <summary>The question that the last challenge asked, which its withdrawal closes if it still shows.</summary>
+    private ConfirmationData.Entry? challengeQuestion;
 
     /// <summary>Real time when the last challenge from another player arrived.</summary>
     public float timeChallengeReceived;
@@ -43,6 +52,7 @@ public sealed partial class BCRTT
         // The service keeps the challenger's time: an answer that it turns down as too late starts nothing here either.
         var challenge = pvpChallengeData;
         pvpChallengeData = null;
+        challengeQuestion = null;
         Wrapper.SendFriendMessage([challenger], "pvpChallengeAccept", "", "", () => StartAcceptedChallenge(challenge), OnAcceptRefused);
     }
 
@@ -62,12 +72,19 @@ public sealed partial class BCRTT
             return;
         }
 
-        pvpChallengeData = message.rich;
-        if (message.senderId == OwnId || message.rich.Text("profileId2") != OwnId)
+        // One sent from another of the player's own devices is this device's to start the duel from, too.
+        if (message.senderId == OwnId)
+        {
+            sentChallenge = message.rich;
+            return;
+        }
+
+        if (message.rich.Text("profileId2") != OwnId)
         {
             return;
         }
 
+        pvpChallengeData = message.rich;
         timeChallengeReceived = (float)Time.Real;
         if (IsBusy())
         {
@@ -75,7 +92,8 @@ public sealed partial class BCRTT
             return;
         }
 
-        UIConfirmation.ShowConfirmation(new ConfirmationData.Entry
+        // Closing the question turns the challenge down, as its red answer does.
+        challengeQuestion = new ConfirmationData.Entry
         {
             desc = GetText("NOTIFICATION_PVPCHALLENGE").Replace("[FRIEND]", message.rich.Text("displayName")),
             buttons =
@@ -83,7 +101,32 @@ public sealed partial class BCRTT
                 ConfirmationData.ButtonType.Of("UI_FRIENDS_ACCEPT", ConfirmationData.ButtonColor.Green, PVP_AcceptChallenge),
                 ConfirmationData.ButtonType.Of("UI_FRIENDS_REJECT", ConfirmationData.ButtonColor.Red, PVP_DeclineChallenge),
             ],
-        });
+            onClose = PVP_DeclineChallenge,
+        };
+        UIConfirmation.ShowConfirmation(challengeQuestion);
+    }
+
+    /// <summary>
+    /// The challenger took its challenge back, or stopped waiting for it: the question closes, if it still shows, and says why. An
+    /// answer already given is left to the service, which refuses it.
+    /// </summary>
+    private void PVP_ChallengeWithdrawn(Message message)
+    {
+        if (pvpChallengeData is not { } challenge || message.senderId == "" || challenge.Text("profileId1") != message.senderId)
+        {
+            return;
+        }
+
+        pvpChallengeData = null;
+        if (UIConfirmation.instance is { Node.Active: true } dialog && dialog.m_entry == challengeQuestion)
+        {
+            dialog.Node.Active = false;
+        }
+
+        challengeQuestion = null;
+        UIPopup.ShowText(message.body == PvPChallenge.RanOut
+            ? GetText("PVP_CHALLENGETIMEOUTU")
+            : GetText("PVP_CHALLENGE_WITHDRAWN_BY").Replace("[FRIEND]", challenge.Text("displayName")));
     }
 
     private void PVP_ChallengeAccepted(Message message)
@@ -93,19 +136,19 @@ public sealed partial class BCRTT
             return;
         }
 
-        var challenge = pvpChallengeData!;
+        var challenge = sentChallenge!;
+        sentChallenge = null;
         PvPChallenge.AcceptChallenge();
         Wrapper.PVP_SetPvPState(PVPState.IN_MATCH.ToString());
         ParseMatch(challenge, isChallenge: true);
-        pvpChallengeData = null;
     }
 
     private void PVP_ChallengeDeclined(Message message, bool busy)
     {
         if (FromChallenged(message))
         {
+            sentChallenge = null;
             PvPChallenge.DeclineChallenge(busy);
-            pvpChallengeData = null;
         }
     }
 
@@ -153,9 +196,9 @@ public sealed partial class BCRTT
 
     private static bool FromOpponent(Message message) => message.senderId != "" && message.senderId == Match.matchData.enemy.id;
 
-    // An answer counts only from the player that the stored challenge named, to its challenger.
+    // An answer counts only from the player that the challenge sent named, to its challenger.
     private bool FromChallenged(Message message) =>
-        pvpChallengeData is { } challenge && challenge.Text("profileId1") == OwnId && message.senderId != ""
+        sentChallenge is { } challenge && challenge.Text("profileId1") == OwnId && message.senderId != ""
         && message.senderId == challenge.Text("profileId2");
 
     private void Answer(string code)
@@ -165,11 +208,13 @@ public sealed partial class BCRTT
             Wrapper.SendFriendMessage([challenger], code, "", "");
         }
 
-        pvpChallengeData = null;
+        (pvpChallengeData, challengeQuestion) = (null, null);
     }
 
+    /// <summary>In the mine, in the arena's queue or duel, rerolling, answering a question or waiting for the answer to one's own challenge.</summary>
     private static bool IsBusy() =>
         Minigame.MinigameManager.instance is not null
+        || PvPChallenge.instance is { Node.Active: true }
         || Armory.instance is { IsShown: true, m_state: not State.NotQueued }
         || UIReroll.instance is { IsShown: true }
         || UIConfirmation.instance is { Node.Active: true };

@@ -47,6 +47,7 @@ public sealed partial class BCRTT : Singleton<BCRTT>
         ["pvpChallengeAccept"] = (rtt, message) => rtt.PVP_ChallengeAccepted(message),
         ["pvpChallengeDecline"] = (rtt, message) => rtt.PVP_ChallengeDeclined(message, false),
         ["pvpCantAccept"] = (rtt, message) => rtt.PVP_ChallengeDeclined(message, true),
+        ["pvpChallengeCancel"] = (rtt, message) => rtt.PVP_ChallengeWithdrawn(message),
         ["MATCH_FOUND"] = (rtt, message) => rtt.PVP_MatchFound(message),
         ["PVP_ADV"] = (rtt, message) => rtt.PVP_GotAdventurer(message),
         ["PVP_ATTACK"] = (rtt, message) => rtt.PVP_AttackMade(message),

@@ -61,6 +61,9 @@ public static class ConfirmationData
         /// <summary>A tap beside the dialog closes it.</summary>
         public bool m_backgroundExit;
 
+        /// <summary>When set, the dialog has a close button, which Escape presses, and closing it does this.</summary>
+        public Action? onClose;
+
         /// <summary>Up to three.</summary>
         public ButtonType[] buttons = [];
 

@@ -24,6 +24,7 @@ public sealed partial class UIConfirmation
     private Node freeRefresh = null!;
     private Node discounted = null!;
     private Node buttons = null!;
+    private Node closeButton = null!;
     private Image background = null!;
     private Label title = null!;
     private Label desc = null!;
@@ -33,7 +34,7 @@ public sealed partial class UIConfirmation
 
     protected override Node Build() =>
         Kit.Veil(ExitLarge,
-            Kit.Panel("", null,
+            Kit.Panel("", CloseQuestion,
                 Kit.Label("", TextStyle.Body.Sized(34).Centered).Named("Text").Ref(out desc),
                 Kit.Grid(116, 116, 0, gearItems.Select(item => item.Root)).Ref(out gear),
                 Kit.Label("", TextStyle.Body.Centered).Named("Second Text").Ref(out desc2),
@@ -42,7 +43,8 @@ public sealed partial class UIConfirmation
                     Kit.Text("CONFIRM_FREEREFRESHES", TextStyle.Caption.In(Theme.GoodInk)).OneLine(),
                     Kit.Label("", TextStyle.Strong.In(Theme.GoodInk)).Ref(out freeFresh)).Named("Free Refreshes").Ref(out freeRefresh),
                 Kit.Row(Enumerable.Range(0, MostButtons).Select(Answer)).Spaced(20).Ref(out buttons))
-            .Spaced(28).Padded(new Insets(60, 76, 60, 50)).Wide(960).Hug(Fit.Height).With(new OpenFX()).Ref(out background).RefTitle(out title))
+            .Spaced(28).Padded(new Insets(60, 76, 60, 50)).Wide(960).Hug(Fit.Height).With(new OpenFX()).Ref(out background).RefTitle(out title)
+            .RefClose(out closeButton))
         .Named("Confirmation");
 
     private static void ShowIfAny(Label label, string text, Color color) => (label.Node.Active, label.Text, label.Color) = (text != "", text, color);
@@ -110,10 +112,11 @@ public sealed partial class UIConfirmation
         }
     }
 
-    private void ShowButtons(ButtonType[] answers)
+    private void ShowButtons(ButtonType[] answers, bool closes)
     {
-        // Escape gives the last answer that does nothing.
-        var wayOut = Array.FindLastIndex(answers, answer => answer is { onClick: null, shopTab: < 0 });
+        // Escape closes a question that can be closed, and otherwise gives the last answer that does nothing.
+        closeButton.Active = closes;
+        var wayOut = closes ? -1 : Array.FindLastIndex(answers, answer => answer is { onClick: null, shopTab: < 0 });
         foreach (var (i, node) in buttons.Children.Index())
         {
             node.Active = i < answers.Length;

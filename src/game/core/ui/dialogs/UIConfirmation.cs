@@ -61,6 +61,16 @@ public sealed partial class UIConfirmation : Screen<UIConfirmation>
         }
     }
 
+    /// <summary>The close button, which only a question that says what closing it means shows.</summary>
+    public void CloseQuestion()
+    {
+        if (Node.Active && m_entry?.onClose is { } onClose)
+        {
+            Node.Active = false;
+            onClose();
+        }
+    }
+
     /// <summary>A tap beside the dialog.</summary>
     public void ExitLarge()
     {
@@ -93,7 +103,7 @@ public sealed partial class UIConfirmation : Screen<UIConfirmation>
         ShowTexts(entry);
         ShowTerms(entry);
         ShowGear(entry.gear ?? []);
-        ShowButtons(entry.buttons);
+        ShowButtons(entry.buttons, entry.onClose is not null);
         Node.Active = true;
     }
 }
