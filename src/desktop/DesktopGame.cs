@@ -76,13 +76,17 @@ internal static class DesktopGame
     /// </summary>
     private static void ShowFirstScene(MainLoop loop)
     {
-        for (var turns = 1; loop.FramesDrawn == 0 && !Stage.HasQuit && !Stage.IsAway; turns++)
+        var turns = 0;
+        while (loop.FramesDrawn == 0 && !Stage.HasQuit && !Stage.IsAway)
         {
             loop.Turn();
-            StartTimeline.Mark($"turn {turns}");
+            if (++turns == 1)
+            {
+                StartTimeline.Mark("first turn");
+            }
         }
 
-        StartTimeline.Mark(loop.FramesDrawn > 0 ? "scene shown" : "left before the scene was shown");
+        StartTimeline.Mark(loop.FramesDrawn > 0 ? $"scene shown after {turns} turns" : "left before the scene was shown");
         StartTimeline.Write("Started");
     }
 

@@ -19,6 +19,10 @@ public static class ServerHost
         builder.WebHost.UseShutdownTimeout(TimeSpan.FromSeconds(3));
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
+        // It logs each request's start and end, and only for that follows each with an activity and a scope, which a live connection
+        // keeps for as long as it is open; start-up failures reach whoever starts the host, and the application's own go to Kestrel.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
+
         // A failure to start is reported in one line by whoever starts the host.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         builder.Services.AddSingleton(service);

@@ -64,8 +64,8 @@ internal sealed unsafe class GameWindow : IDisposable
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
     /// <summary>
-    /// Shows the title's ground and crest while the first scene is still being built, and holds the scene's frames back until they
-    /// are whole, as it would any frame whose pictures are still to come.
+    /// Shows the title's ground and crest while the first scene is still being built. The scene's first frame is painted whole, and
+    /// held back as any frame whose pictures are still to come.
     /// </summary>
     public void ShowCurtain(Sprite? crest)
     {
@@ -76,7 +76,6 @@ internal sealed unsafe class GameWindow : IDisposable
 
         Curtain.Draw(picture.Canvas, Viewport.Size, crest);
         surface.Present([new Rect(Vector2.Zero, Viewport.Size)]);
-        heldSince = Stopwatch.GetTimestamp();
     }
 
     /// <summary>

@@ -32,6 +32,26 @@ public sealed class FriendsTests : BackendTest
         Assert.Empty(Invitations.received);
     }
 
+    [Fact]
+    public void AnInvitationGoesOutOnceAndAFixedNameAtOnceAfterTheOwnNameWasRefused()
+    {
+        NewStranger("Bea");
+        Player.user.displayName = "Me";
+        var dialog = new InviteFriend();
+        Stage.Add(Kit.Canvas("Invite", CanvasOrder.Panels, dialog));
+        dialog.Open();
+        var field = dialog.Root.AllInChildren<TextField>().Single();
+
+        field.Text = "Me";
+        dialog.Invite();
+        field.Text = "Bea";
+        dialog.Invite();
+        dialog.Invite();
+        Answer();
+
+        Assert.Single(Line.Of("SetFriendshipState"));
+    }
+
     [Theory]
     [InlineData("Bea", "ALREADY")]
     [InlineData("cal", "INVITED")]

@@ -7,8 +7,8 @@ using static SDL.SDL3;
 
 namespace Velmoria.Bench;
 
-/// <summary>One frame's milliseconds, and the bytes that the game's thread allocated in it.</summary>
-internal readonly record struct FrameCost(double Logic, double Whole, long Allocated);
+/// <summary>One frame's milliseconds, the processor time of the game's thread in it, and the bytes that thread allocated.</summary>
+internal readonly record struct FrameCost(double Logic, double Whole, double Own, long Allocated);
 
 /// <summary>The real game in its real window, played frame by frame.</summary>
 internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
@@ -39,10 +39,11 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
 
     public FrameCost Frame()
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (before, began) = (GC.GetAllocatedBytesForCurrentThread(), ThreadTime.Milliseconds);
         loop.Turn();
         var (logic, whole) = loop.LastFrame;
-        return new FrameCost(logic.TotalMilliseconds, whole.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
+        var own = ThreadTime.Milliseconds - began;
+        return new FrameCost(logic.TotalMilliseconds, whole.TotalMilliseconds, own, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <param name="beforeEach">Is told the seconds that have passed.</param>

@@ -94,8 +94,10 @@ internal static class PanelSection
         Report.Under($"longest frame as any panel first opens, {who}", steps.Max(step => step.Worst.Whole), floor, Limit, "ms");
         foreach (var (name, worst) in steps)
         {
-            Report.Beside($"{name} (logic {worst.Logic:0})", worst.Whole, floor, "ms");
+            Report.Beside($"{name} (logic {worst.Logic:0}, own {worst.Own:0})", worst.Whole, floor, "ms");
         }
+
+        Report.Remark("logic: the frame until its drawing; own: the processor time of the game's thread in it, which a busy machine does not stretch");
 
         Report.Remark($"{steps.Count(step => step.Worst.Whole >= Limit)} of {steps.Count} steps had a frame over {Limit} ms");
         if (lost.Count > 0)

@@ -26,7 +26,7 @@ internal static class LiveSection
 
     private const int ConnectingAtOnce = 32;
     private const int WarmingPlayers = GuildSize;
-    private const int WarmingRounds = 10;
+    private const int WarmingCycles = 3;
     private const double DeliveryLimit = 100;
     private const double GuildLimit = 100;
     private const double MemoryLimit = 50;
@@ -54,7 +54,11 @@ internal static class LiveSection
         var connecting = Stopwatch.StartNew();
         await using var players = await Community.ConnectAsync(server.Url, residents);
         Report.Detail($"connecting {Players} players, each joining its guild and registering presence", connecting.Elapsed.TotalSeconds, "s");
+        using var played = new CancellationTokenSource();
+        var working = ServerMemory.PeakUntilAsync(server.ProcessId, played.Token);
         var live = await PlayAsync(players, Cycles);
+        await played.CancelAsync();
+        var peak = await working;
         var held = await ServerMemory.AfterFullCollectionAsync(server.ProcessId);
         await players.DisposeAsync();
         var left = await EmptiedAsync(server);
@@ -77,6 +81,8 @@ internal static class LiveSection
         Report.Detail("server with no players, resident after a full collection", floor.Resident / 1048576.0, "MB");
         Report.Detail($"server with {Players} players, resident after a full collection", held.Resident / 1048576.0, "MB");
         Report.Detail("objects in use a connected player", (held.Heap - floor.Heap) / 1024.0 / Players, "KB");
+        Report.Detail("working set while they played, at its highest", peak / 1048576.0, "MB");
+        Report.Detail("the same beyond the empty server's, a connected player", (peak - floor.Resident) / 1024.0 / Players, "KB");
         Report.Detail("server once they have all gone, resident after a full collection", left.Resident / 1048576.0, "MB");
         Report.Detail("given back as they went, a player", (held.Resident - left.Resident) / 1024.0 / Players, "KB");
         Report.Detail("objects still in use then, beyond the floor's", (left.Heap - floor.Heap) / 1048576.0, "MB");
@@ -106,7 +112,7 @@ internal static class LiveSection
         ledger.Clear();
         await PlayAsync(
             players,
-            (player, cycle) => cycle % 2 == player.Resident.Place % 2 ? player.TellGuildAsync() : TellFriendAsync(player, residents, cycle),
+            (player, cycle) => SayAsync(player, residents, cycle),
             comeAndGo: true,
             cycles);
         var deliveries = Kinds.ToDictionary(kind => kind.Kind, kind => ledger.Deliveries(kind.Kind).ToList());
@@ -118,21 +124,16 @@ internal static class LiveSection
     }
 
     /// <summary>
-    /// The memory floor: the same server once a guild's worth of players have come, talked and gone a few times, so that what it
-    /// compiles and loads for the first of them is not counted against each.
+    /// The memory floor: the same server once a guild's worth of players have played as the crowd will for a few cycles, long
+    /// enough for the live connection's pings and the request connections' comings and goings, and gone, so that what it compiles
+    /// and loads for the first of them is not counted against each.
     /// </summary>
     private static async Task<Held> EmptyServerAsync(LocalServer server, Resident[] residents)
     {
         var ledger = new Ledger(residents);
         var few = residents.Take(WarmingPlayers).Select(resident => new Chatter(server.Url, resident, ledger)).ToArray();
-        for (var round = 0; round < WarmingRounds; round++)
-        {
-            await Task.WhenAll(few.Select(player => player.ComeAsync()));
-            await Task.WhenAll(few.Select(player => player.TellGuildAsync()));
-            await Task.WhenAll(few.Select((player, index) => TellFriendAsync(player, residents, round + index)));
-            await Task.WhenAll(few.Select(player => player.GoAsync()));
-        }
-
+        await Task.WhenAll(few.Select(player => player.ComeAsync()));
+        await PlayAsync(few, (player, cycle) => SayAsync(player, residents, cycle), comeAndGo: true, WarmingCycles);
         foreach (var player in few)
         {
             await player.DisposeAsync();
@@ -140,6 +141,10 @@ internal static class LiveSection
 
         return await EmptiedAsync(server);
     }
+
+    /// <summary>A line to a friend or to the guild, by turns.</summary>
+    private static Task SayAsync(Chatter player, Resident[] residents, int cycle) =>
+        cycle % 2 == player.Resident.Place % 2 ? player.TellGuildAsync() : TellFriendAsync(player, residents, cycle);
 
     /// <summary>What the server holds once it has let the connections of those who went go.</summary>
     private static async Task<Held> EmptiedAsync(LocalServer server)

@@ -43,6 +43,22 @@ internal static class ServerMemory
         return new Held(Resident(process), heap);
     }
 
+    /// <summary>
+    /// The highest resident set of the process until <paramref name="stop"/>, read twice a second: what the machine pays while the
+    /// players play, garbage and all, where a full collection shows only what stays.
+    /// </summary>
+    public static async Task<long> PeakUntilAsync(int process, CancellationToken stop)
+    {
+        var peak = 0L;
+        while (!stop.IsCancellationRequested)
+        {
+            peak = Math.Max(peak, Resident(process));
+            await Task.Delay(TimeSpan.FromMilliseconds(500), CancellationToken.None);
+        }
+
+        return peak;
+    }
+
     /// <summary>The resident set, from the kernel's own account of the process.</summary>
     private static long Resident(int process)
     {

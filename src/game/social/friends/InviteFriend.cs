@@ -23,7 +23,10 @@ public sealed class InviteFriend : Widget
 
     public void Close() => Root.Active = false;
 
-    /// <summary>A second attempt within a few seconds does nothing, which also keeps a request from going out twice.</summary>
+    /// <summary>
+    /// A second press while an invitation is on its way, for a few seconds at most, does nothing, so that it goes out once. A name
+    /// refused here sends nothing, so the corrected name goes at once.
+    /// </summary>
     public void Invite()
     {
         if (Time.Now - timeInvited < Patience)
@@ -31,13 +34,13 @@ public sealed class InviteFriend : Widget
             return;
         }
 
-        timeInvited = Time.Now;
         if (playerName.Text.Trim() == Players.localPlayer.user.displayName)
         {
             UIPopup.ShowKey("UI_FRIENDS_SELFINVITE");
             return;
         }
 
+        timeInvited = Time.Now;
         Wrapper.InvitePlayer(playerName.Text, OnInviteSuccss, OnInviteFail);
     }
 
