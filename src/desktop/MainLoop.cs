@@ -72,16 +72,16 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
         Stage.Step(timer.NextFrame());
         input.FollowFocus();
         var logic = timer.SinceLastFrame;
-        var rate = touched ? Time.TargetFrameRate : (float)IdleFrameRate;
+        var (lively, pace) = (touched, 0f);
         touched = false;
         if (Stage.NeedsDrawing && !Stage.IsAway)
         {
             FramesDrawn += window.Draw() ? 1 : 0;
-            rate = window.ShowedOnlyScenery ? Math.Max(rate, window.SceneryPace) : Time.TargetFrameRate;
+            (lively, pace) = (lively || !window.ShowedOnlyScenery, window.SceneryPace);
         }
 
         LastFrame = (logic, timer.SinceLastFrame);
-        WaitForNextFrame(Math.Min(rate, Time.TargetFrameRate));
+        WaitForNextFrame(lively ? Time.TargetFrameRate : pace > 0 ? Math.Min(pace, Time.TargetFrameRate) : IdleFrameRate);
     }
 
     /// <summary>Waits out the rest of a frame at this rate. One slower than the game's own ends at once when the player does something.</summary>

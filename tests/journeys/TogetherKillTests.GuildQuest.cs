@@ -129,13 +129,21 @@ public sealed partial class TogetherKillTests
 
         private async Task<string> Finish()
         {
-            await master.Pilot.Do([.. OpenGuild, "tap GUILD_QUEST_ACTIVE", "wait 2", "tap \"Running Quest\"", "tap QUEST_FASTFORWARD", "tap UI_CONFIRM"]);
+            // A hurry whose answer came after the last round had given up on it shows here as a quest already finished.
+            string[] open = [.. OpenGuild, "tap GUILD_QUEST_ACTIVE", "wait 2"];
+            if ((await master.Pilot.Do([.. open, "screen"])).Contains("Finished Quest", StringComparison.Ordinal))
+            {
+                await Settled(Step.Finished);
+                return "guild quest found finished by a late hurry";
+            }
+
+            await master.Pilot.Do("tap \"Running Quest\"", "tap QUEST_FASTFORWARD", "tap UI_CONFIRM");
 
             // Acknowledged when the service has said so; the gems were paid before it was asked.
-            var done = (await master.Pilot.Try("until UI_FASTFORWARDDONE 10")).Error is null;
+            var done = (await master.Pilot.Try("until UI_FASTFORWARDDONE 30")).Error is null;
             await master.Pilot.Do("wait 3");
             await Settled(done ? Step.Finished : Step.UnderWay);
-            return done ? "guild quest finished early" : "nothing (the hurry was not confirmed)";
+            return done ? "guild quest finished early" : "nothing (the hurry was not confirmed in time)";
         }
 
         /// <summary>The report read and its reward collected: a victory pays each of the two once, a defeat nobody.</summary>

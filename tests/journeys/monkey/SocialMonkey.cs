@@ -38,7 +38,7 @@ internal sealed partial class SocialMonkey(
         ("approve", ["HUD_GUILD", "GUILD_TAB_APPLICANTS", "Applicant", "GUILD_APPROVE"]),
         ("found", ["HUD_GUILD", "GUILD_NAME_HINT", "type Iron Pack", "GUILD_FOUND"]),
         ("lend", ["UI_MERCENARY_TITLE", "Mercenary place", "Candidate"]),
-        ("borrow", ["MAP_TITLE", "Quest 0", "QUEST_BORROW", $"Friend {friend}", "Mercenary *", "UI_MERCENARY_BORROW"]),
+        ("borrow", ["MAP_TITLE", "Quest 0", "QUEST_BORROW", $"Friend {friend}", "Mercenary *", "answer UI_MERCENARY_BORROW"]),
         ("challenge", ["FRIENDS_TITLE", $"Friend {friend}", "FRIENDS_CHALLENGE"]),
     ];
 
@@ -102,8 +102,13 @@ internal sealed partial class SocialMonkey(
                 return;
             }
 
-            // A text is only looked for.
-            if (!step.StartsWith("text ", StringComparison.Ordinal))
+            // A text is only looked for; an answer is pressed where its caption shows.
+            if (step.StartsWith("answer ", StringComparison.Ordinal))
+            {
+                await game.Do(Tap(place));
+                await game.Do("wait 2");
+            }
+            else if (!step.StartsWith("text ", StringComparison.Ordinal))
             {
                 await game.Do(Tap(place));
                 await game.Do("wait 2");
@@ -137,13 +142,16 @@ internal sealed partial class SocialMonkey(
     private string Tap((int X, int Y) place) => $"tap {Math.Clamp(place.X, 0, width - 1)} {Math.Clamp(place.Y, 0, height - 1)}";
 
     /// <summary>
-    /// The middle of an enabled control that the screen shows under that name, or of a text with that key after "text "; a trailing
-    /// * stands for any rest but "place".
+    /// The middle of an enabled control that the screen shows under that name, or of a text with that key after "text " or "answer "
+    /// (the caption of a question's answer); a trailing * stands for any rest but "place".
     /// </summary>
     private static (int X, int Y)? Find(string screen, string wanted)
     {
-        var (kind, name) = wanted.StartsWith("text ", StringComparison.Ordinal)
-            ? (@"text "".*""", Regex.Escape(wanted["text ".Length..]))
+        var caption = wanted.StartsWith("text ", StringComparison.Ordinal) ? wanted["text ".Length..]
+            : wanted.StartsWith("answer ", StringComparison.Ordinal) ? wanted["answer ".Length..]
+            : null;
+        var (kind, name) = caption is not null
+            ? (@"text "".*""", Regex.Escape(caption))
             : (@"(?!text\b)\w+", wanted.EndsWith('*') ? Regex.Escape(wanted[..^1]) + "(?!place)\\S.*?" : Regex.Escape(wanted));
         var found = Regex.Match(screen, $@"^(-?\d+),(-?\d+) (\d+)x(\d+)\s+{kind} {name}( focused| on| off)?\s*$", RegexOptions.Multiline);
         int Number(int group) => int.Parse(found.Groups[group].Value, CultureInfo.InvariantCulture);
