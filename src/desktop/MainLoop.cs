@@ -5,19 +5,19 @@ using static SDL.SDL3;
 namespace Velmoria.Desktop;
 
 /// <summary>
-/// Runs frames at the game's rate, draws those that changed something, shows scenery in motion at a calmer rate while nothing else
-/// changes, and sleeps while the window is minimised.
+/// Runs frames at the game's rate, draws those that changed something, shows scenery in motion at its own calmer pace while nothing
+/// else changes, and sleeps while the window is minimised.
 /// </summary>
 internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, DesktopNotifications notifications, FrameTimer timer)
 {
     private const int NapMilliseconds = 1000;
 
     /// <summary>
-    /// While the only change on screen is scenery in motion (smoke, walkers, a figure's idle sway), frames come at this steady rate:
-    /// such things move a pixel or two between two frames, which looks as smooth as at the full rate and costs half as much. Any other
-    /// change or any input brings back the full rate in the same frame, and input ends a calm frame's wait at once.
+    /// While nothing changes on screen, frames still come this often, to keep the game's timers and its connection going. While only
+    /// scenery moves (smoke, walkers, a figure's idle sway), they come at the scenery's pace, at which it moves a pixel or two between
+    /// two pictures. Any other change or any input brings back the full rate in the same frame, and input ends a calm wait at once.
     /// </summary>
-    private const int CalmFrameRate = 30;
+    private const int IdleFrameRate = 15;
 
     private readonly InputFeed input = new(window);
     private volatile bool closing;
@@ -67,35 +67,34 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
 
     private void CloseInstead(PosixSignalContext signal) => signal.Cancel = closing = true;
 
-    /// <summary>The frame's length at the full rate, or at the calm one.</summary>
-    private static TimeSpan FrameLength(bool calm) => TimeSpan.FromSeconds(1.0 / (calm ? CalmFrameRate : Time.TargetFrameRate));
-
     private void RunFrame()
     {
         Stage.Step(timer.NextFrame());
         input.FollowFocus();
         var logic = timer.SinceLastFrame;
-        var calm = !touched;
+        var (lively, pace) = (touched, 0f);
         touched = false;
         if (Stage.NeedsDrawing && !Stage.IsAway)
         {
             FramesDrawn += window.Draw() ? 1 : 0;
-            calm &= window.ShowedOnlyScenery;
+            (lively, pace) = (lively || !window.ShowedOnlyScenery, window.SceneryPace);
         }
 
         LastFrame = (logic, timer.SinceLastFrame);
-        WaitForNextFrame(calm);
+        WaitForNextFrame(lively ? Time.TargetFrameRate : pace > 0 ? Math.Min(pace, Time.TargetFrameRate) : IdleFrameRate);
     }
 
-    private void WaitForNextFrame(bool calm)
+    /// <summary>Waits out the rest of a frame at this rate. One slower than the game's own ends at once when the player does something.</summary>
+    private void WaitForNextFrame(float rate)
     {
-        var spare = FrameLength(calm) - timer.SinceLastFrame;
-        if (calm && spare.TotalMilliseconds >= 1 && SDL_WaitEventTimeout(null, (int)spare.TotalMilliseconds))
+        var length = TimeSpan.FromSeconds(1 / rate);
+        var spare = length - timer.SinceLastFrame;
+        if (rate < Time.TargetFrameRate && spare.TotalMilliseconds >= 1 && SDL_WaitEventTimeout(null, (int)spare.TotalMilliseconds))
         {
             return;
         }
 
-        spare = FrameLength(calm) - timer.SinceLastFrame;
+        spare = length - timer.SinceLastFrame;
         if (spare > TimeSpan.Zero)
         {
             SDL_DelayNS((ulong)spare.TotalNanoseconds);

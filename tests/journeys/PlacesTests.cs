@@ -32,6 +32,18 @@ public sealed class PlacesTests
         await player.Quit();
     }
 
+    [Fact]
+    public async Task The_language_chosen_on_the_welcome_screen_follows_the_player_to_a_server_never_played()
+    {
+        await using var server = await ServerProcess.Started();
+        await using var player = new PilotProcess();
+        await player.Do("until LOGIN_PLAY", "tap Language", "tap LANGUAGE_ARABIC", "wait 1", "tap ONLINE_WHERE_BUTTON", "tap ONLINE_SERVER",
+            "tap ONLINE_SERVER_ADDRESS", $"type {server.Url}", "tap \"Play Here\"", "tap ONLINE_PLAYHERE");
+        await player.Restart();
+        await player.Do("until LOGIN_PLAY", $"expect \"{new Uri(server.Url).Authority}\"", "expect العب");
+        await player.Quit();
+    }
+
     private static async Task<JsonNode> State(PilotProcess pilot) => JsonNode.Parse(await pilot.Do("state"))!;
 
     private static string? NameOf(JsonNode state) => (string?)state["summonerProfile"]?["n"];

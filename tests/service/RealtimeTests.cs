@@ -66,6 +66,22 @@ public sealed class RealtimeTests
     }
 
     [Theory, BothTransports]
+    public async Task APlayerNamedAfterTheLiveConnectionOpenedIsHeardByThatName(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (arwen, bram) = (world.NewPlayer(), Player(world, "Bram", connected: false));
+        world.Backend.Friendships = new Friends((arwen, bram));
+        Connect(arwen);
+        Register(arwen);
+        arwen.SetName("Arwen").Data();
+
+        Connect(bram);
+        Assert.Equal([(Id(bram), "Bram", true)], Hear(arwen).Select(Presence));
+        Register(bram);
+        Assert.Equal([(Id(arwen), "Arwen", true)], Hear(bram).Select(Presence));
+    }
+
+    [Theory, BothTransports]
     public async Task ChannelsServeTheirMembersInOrderAndKeepTheLastTenLinesForLaterOnes(Via via)
     {
         await using var world = await World.StartAsync(via);

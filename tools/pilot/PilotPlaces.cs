@@ -10,6 +10,9 @@ internal sealed class PilotPlaces(string dataFolder, Uri? server) : IPlaces
     public void PlayOn(Uri? chosen)
     {
         BackendLink.ChooseServer(dataFolder, chosen);
+
+        // As the desktop's does: a place never played before opens in the language chosen here.
+        Prefs.CarryTo(Path.Combine(BackendLink.DeviceFolder(dataFolder, chosen), "preferences.json"), Tools.PREFS.LANGUAGE);
         Stage.Quit();
     }
 }

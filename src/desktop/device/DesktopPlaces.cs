@@ -14,6 +14,9 @@ internal sealed class DesktopPlaces(LaunchOptions options) : IPlaces
     public void PlayOn(Uri? server)
     {
         BackendLink.ChooseServer(options.DataFolder, server);
+
+        // The language is the player's, not the place's: a place never played before opens in the one chosen here.
+        Prefs.CarryTo(Path.Combine(BackendLink.DeviceFolder(options.DataFolder, server), "preferences.json"), Tools.PREFS.LANGUAGE);
         Next = new Choice(options.DataFolder, options.Developer);
         Stage.Quit();
     }

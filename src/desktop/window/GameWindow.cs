@@ -55,6 +55,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The latest <see cref="Draw"/> showed no change but scenery in motion, and held back no frame.</summary>
     public bool ShowedOnlyScenery => repainter.OnlySceneryMoved && heldSince is null;
 
+    /// <inheritdoc cref="Repainter.SceneryPace"/>
+    public float SceneryPace => repainter.SceneryPace;
+
     /// <summary>Pixels to each of the units in which the system reports the mouse.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 

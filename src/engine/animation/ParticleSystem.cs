@@ -16,7 +16,7 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
     // Decoration has its own generator, so that what is on screen never changes the game's dice.
     private static readonly Random scatter = new(1);
 
-    /// <summary>How much sooner than its cadence a renewal may come, so that frames a little early do not skip one.</summary>
+    /// <summary>How much sooner than its pace a renewal may come, so that frames a little early do not skip one.</summary>
     private const double Slack = 0.008;
 
     private readonly List<Particle> particles = [];
@@ -35,12 +35,6 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
     public int Burst { get; set; }
 
     public bool PlaysWhenShown { get; set; } = true;
-
-    /// <summary>
-    /// How many times a second the particles are drawn where they have come to; none for every frame. Slow smoke looks the same at a
-    /// few steps a second, and costs the window far less.
-    /// </summary>
-    public float Cadence { get; set; }
 
     public (float Min, float Max) Lifetime { get; set; } = (0.6f, 1);
 
@@ -118,7 +112,8 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
             owed += Rate * Math.Min(Time.Delta, 0.1f);
         }
 
-        if (Cadence > 0 && clock - shownAt < 1 / Cadence - Slack)
+        // On scenery, the particles are drawn where they have come to at its pace, and in every frame elsewhere.
+        if (Node.PaceOfScenery is > 0 and var pace && clock - shownAt < 1 / pace - Slack)
         {
             return;
         }

@@ -58,6 +58,34 @@ public static class Prefs
         }
     }
 
+    /// <summary>
+    /// Starts a preferences file that does not exist yet with these values of the open one, so that the player's own choices, such as
+    /// the language, follow them to a place where they have never played. A file that exists keeps its own values.
+    /// </summary>
+    public static void CarryTo(string file, params string[] keys)
+    {
+        if (SafeFile.ExistsEither(file))
+        {
+            return;
+        }
+
+        var carried = new JsonObject();
+        foreach (var key in keys.Where(values.ContainsKey))
+        {
+            carried[key] = values[key]!.DeepClone();
+        }
+
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+            SafeFile.WriteTwice(file, carried.ToJsonString(indented));
+        }
+        catch (Exception problem) when (SafeFile.IsFileProblem(problem))
+        {
+            Log.Error($"The preferences could not be carried to the new place: {problem.Message}");
+        }
+    }
+
     private static T Get<T>(string key, T fallback) => values[key] is JsonValue value && value.TryGetValue(out T? typed) ? typed : fallback;
 
     private static void Set<T>(string key, T value)

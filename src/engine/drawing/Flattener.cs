@@ -11,8 +11,8 @@ namespace Velmoria.Engine;
 public sealed class Flattener : Graphic
 {
     private const float TallestFlatPixels = 130;
-    /// <summary>Every other frame of a window showing scenery at its calm thirty a second, so that a walk keeps an even beat.</summary>
-    private const double RenewalsPerSecond = 15;
+    /// <summary>Unless the figure is scenery, which is renewed at its own pace.</summary>
+    private const double RenewalsPerSecond = 20;
 
     // Drawn a little finer than the window, because the picture lands between its pixels.
     private const float Fineness = 1.4f;
@@ -58,7 +58,7 @@ public sealed class Flattener : Graphic
             var look = Survey(pixels);
             if (picture is null || look != drawnParts)
             {
-                var due = (long)(Time.Exact * RenewalsPerSecond + lead);
+                var due = (long)(Time.Exact * (Node.PaceOfScenery is > 0 and var pace ? pace : RenewalsPerSecond) + lead);
                 if (picture is null || renewal != due)
                 {
                     (renewing, renewal, wantedParts, wantedPixels) = (true, due, look, pixels);

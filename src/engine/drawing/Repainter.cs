@@ -21,6 +21,9 @@ public sealed class Repainter
     private const int RememberedFrames = 3;
 
     private readonly List<Rect> regions = [];
+
+    // This frame's nodes drawn before, by their order last time: those that came in order, rising, and those that did not.
+    private readonly List<Drawn> peaks = [], overtaken = [];
     private readonly Queue<Rect[]> earlier = [];
     private Dictionary<Node, Drawn> drawn = [];
     private Dictionary<Node, Drawn> listed = [];
@@ -30,8 +33,11 @@ public sealed class Repainter
     /// <summary>What the latest <see cref="Draw"/> painted, in window pixels, whole pixels each; the whole window after a change of size.</summary>
     public IReadOnlyList<Rect> Regions => regions;
 
-    /// <summary>All that the latest <see cref="Draw"/> found changed was scenery in motion (<see cref="Node.Ambient"/>), if anything.</summary>
+    /// <summary>All that the latest <see cref="Draw"/> found changed was scenery in motion (<see cref="Node.SceneryPace"/>), if anything.</summary>
     public bool OnlySceneryMoved { get; private set; }
+
+    /// <summary>The highest pace of the scenery that the latest <see cref="Draw"/> found changed; zero when none did.</summary>
+    public float SceneryPace { get; private set; }
 
     /// <summary>The latest <see cref="Draw"/> left out a sprite never drawn before, to be rasterised in a later frame, as a hurried one may.</summary>
     public static bool LeftOutAPicture => RasterCache.LeftOutAPicture;
@@ -56,7 +62,7 @@ public sealed class Repainter
         var frame = new Frame(Viewport.Size, camera?.Background ?? Color.Black, camera?.Filter, Stage.WholePictureChanges);
         var whole = frame != lastFrame || age < 1 || age > earlier.Count + 1;
         lastFrame = frame;
-        OnlySceneryMoved = !whole;
+        (OnlySceneryMoved, SceneryPace) = (!whole, 0);
         FindRegions(list, whole);
         LimitToWhole(whole);
         Remember();
@@ -165,8 +171,10 @@ public sealed class Repainter
             areas = new Rect[list.Count * 2];
         }
 
-        // An unchanged node drawn before one that it followed last time is out of order: where it stands must be painted again.
+        // An unchanged node drawn after one that it went before last time is out of order: where the two meet must be painted again.
         var latestBefore = -1;
+        peaks.Clear();
+        overtaken.Clear();
         for (var i = 0; i < list.Count; i++)
         {
             var placed = list[i];
@@ -195,9 +203,10 @@ public sealed class Repainter
             }
             else if (before.Order < latestBefore)
             {
-                Changed(placed.Node, area);
+                Overtaken(placed.Node, before.Order, area);
             }
 
+            (before.Order < latestBefore ? overtaken : peaks).Add(before with { Area = area, Node = placed.Node });
             latestBefore = Math.Max(latestBefore, before.Order);
         }
 
@@ -227,12 +236,46 @@ public sealed class Repainter
         }
     }
 
+    /// <summary>
+    /// Adds where a node meets those drawn before it now that came after it last time. A walker that steps in front of a row of trees
+    /// puts all of them out of order, but shows a change only where it overlaps one.
+    /// </summary>
+    private void Overtaken(Node node, int order, Rect area)
+    {
+        for (var i = peaks.Count - 1; i >= 0 && peaks[i].Order > order; i--)
+        {
+            Meet(peaks[i]);
+        }
+
+        foreach (var other in overtaken)
+        {
+            if (other.Order > order)
+            {
+                Meet(other);
+            }
+        }
+
+        void Meet(in Drawn other)
+        {
+            var common = area.Intersect(other.Area);
+            if (!common.IsEmpty && Add(common))
+            {
+                Note(Math.Max(node.PaceOfScenery, other.Node!.PaceOfScenery));
+            }
+        }
+    }
+
     /// <summary>Adds the places that a node's change touches, and notes whether more than scenery changed.</summary>
     private void Changed(Node node, Rect area, Rect? andThen = null)
     {
-        var seen = Add(area) | (andThen is { } other && Add(other));
-        OnlySceneryMoved &= !seen || node.InScenery;
+        if (Add(area) | (andThen is { } other && Add(other)))
+        {
+            Note(node.PaceOfScenery);
+        }
     }
+
+    /// <summary>Notes a change that was seen, of scenery at that pace or of anything else at none.</summary>
+    private void Note(float pace) => (OnlySceneryMoved, SceneryPace) = (OnlySceneryMoved && pace > 0, Math.Max(SceneryPace, pace));
 
     /// <summary>Adds a place to be painted, joined with those near it. False when it is outside the window.</summary>
     private bool Add(Rect area)
@@ -290,7 +333,8 @@ public sealed class Repainter
     /// <summary>All that a node's picture depends on.</summary>
     private readonly record struct Look(int Version, long PictureVersion, Matrix3x2 ToWindow, Rect Rect, Rect Clip, float Opacity, bool Greyed);
 
-    private readonly record struct Drawn(int Order, Rect Area, Look Look);
+    /// <param name="Node">Set only while the frame's regions are being found.</param>
+    private readonly record struct Drawn(int Order, Rect Area, Look Look, Node? Node = null);
 }
 
 /// <summary>Where two pictures of the same size differ.</summary>

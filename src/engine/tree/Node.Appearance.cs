@@ -30,13 +30,14 @@ public sealed partial class Node
     public bool ClipsChildren { get; set => Restyle(ref field, value); }
 
     /// <summary>
-    /// Scenery in motion, with everything below it: smoke, walkers, a figure's idle sway. A window whose only changes are such motion
-    /// shows it at a calmer pace, and <see cref="Stage.HoldsScenery"/> holds it still.
+    /// Marks scenery in motion, with everything below it (smoke, walkers, a figure's idle sway), by the pictures a second that show its
+    /// motion smoothly; zero for anything else. A window whose only changes are scenery shows them at that pace, particles and
+    /// flattened figures in it are renewed at that pace, and <see cref="Stage.HoldsScenery"/> holds it still.
     /// </summary>
-    public bool Ambient { get; set; }
+    public float SceneryPace { get; set; }
 
-    /// <summary>This node or one above it is <see cref="Ambient"/>.</summary>
-    public bool InScenery => Ambient || Parent?.InScenery == true;
+    /// <summary>The pace of the scenery that this node belongs to, its own or the nearest above it; zero outside scenery.</summary>
+    public float PaceOfScenery => SceneryPace > 0 ? SceneryPace : Parent?.PaceOfScenery ?? 0;
 
     /// <summary>When false, presses pass through the whole subtree.</summary>
     public bool TakesInput { get; set; } = true;

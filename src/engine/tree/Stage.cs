@@ -26,7 +26,7 @@ public static class Stage
     public static bool HasQuit => IsQuitting && quitDelays.TrueForAll(delay => Time.Real >= delay.Until || !delay.IsBusy());
 
     /// <summary>
-    /// While true, the components on <see cref="Node.Ambient"/> nodes of the world (not those on a canvas) get no frame callbacks and
+    /// While true, the components on the scenery of the world (<see cref="Node.SceneryPace"/>) (not those on a canvas) get no frame callbacks and
     /// their routines wait, so that the scenery holds still behind a window over it. Game time goes on.
     /// </summary>
     public static bool HoldsScenery { get; set; }
@@ -191,23 +191,20 @@ public static class Stage
     /// <summary>The component waits while the scenery of the world that it belongs to is held.</summary>
     internal static bool IsHeld(Component component)
     {
-        if (!HoldsScenery)
+        if (!HoldsScenery || component.Node.PaceOfScenery == 0)
         {
             return false;
         }
 
-        var ambient = false;
         for (var node = component.Node; node is not null; node = node.Parent)
         {
             if (node.Get<Canvas>() is not null)
             {
                 return false;
             }
-
-            ambient |= node.Ambient;
         }
 
-        return ambient;
+        return true;
     }
 
     private static void CallRunning(Callback callback)

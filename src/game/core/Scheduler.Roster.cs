@@ -8,7 +8,7 @@ namespace Velmoria.Core;
 public sealed partial class Scheduler
 {
     private const float TotalsDelay = 5;
-    private const float TotalsRest = 1800;
+    private const float TotalsRest = 60;
     private const float SlideAllowance = 0.3f;
 
     private readonly Queue<AvatarEntry> avatars = [];
@@ -55,6 +55,9 @@ public sealed partial class Scheduler
         while (true)
         {
             yield return Wait.Seconds(TotalsDelay);
+
+            // Totals counted before the service is ready would be left out of the upload, and never counted again since unchanged.
+            yield return Wait.Until(() => Backend.Variables.serviceReady && !Optimization.Initializer.isLoading);
             var own = profile.data.adventurers.FindAll(adv => !adv.isBorrowed);
             float power = 0, grades = 0;
             foreach (var adv in own)

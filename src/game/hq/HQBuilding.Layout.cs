@@ -43,10 +43,9 @@ public sealed partial class HQBuilding
         return new Node("Clock") { Rotation = -BedTurn }.Sized(2.6f).At(0, -1.2f).With(new Image("hq/marks/clock"), left, new UIFillTimer(left));
     }
 
-    private static Node Smoke(Vector2 chimney) => new Node("Smoke") { Position = chimney, Ambient = true }.With(
+    private static Node Smoke(Vector2 chimney) => new Node("Smoke") { Position = chimney, SceneryPace = Village.SceneryPace }.With(
         new ParticleSystem(Sprite.Named("hq/ground/smoke"))
         {
-            Cadence = Village.SceneryCadence,
             Color = Color.White.WithAlpha(0.75f),
             Rate = 1.1f,
             Lifetime = (3.2f, 4.2f),

@@ -41,12 +41,12 @@ public sealed class ParticleTests
     [InlineData(60, 15, 15)]
     [InlineData(30, 15, 15)]
     [InlineData(24, 15, 12)]
-    public void Smoke_is_drawn_anew_at_its_cadence_and_as_it_stood_in_between(int frameRate, float cadence, int renewals)
+    public void Smoke_is_drawn_anew_at_the_pace_of_its_scenery_and_as_it_stood_in_between(int frameRate, float pace, int renewals)
     {
         Stage.Reset();
         Viewport.Resize(160, 90);
         Stage.Add(new Node("Camera").With(new Camera { Size = 5 }));
-        Stage.Add(new Node("Smoke").Sized(0.5f).With(new ParticleSystem { Rate = 30, Speed = (1, 2), Lifetime = (1, 1.5f), Cadence = cadence }));
+        Stage.Add(new Node("Smoke") { SceneryPace = pace }.Sized(0.5f).With(new ParticleSystem { Rate = 30, Speed = (1, 2), Lifetime = (1, 1.5f) }));
         var badge = Stage.Add(new Node("Badge").Sized(1).At(-7, -4).With(new Plate(Color.Red)));
         using var kept = SKSurface.Create(new SKImageInfo(160, 90, SKColorType.Rgba8888, SKAlphaType.Premul));
         var repainter = new Repainter();

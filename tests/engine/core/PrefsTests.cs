@@ -57,4 +57,23 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(5, Prefs.GetInt("lang", 5));
         Assert.Equal("[1]", System.IO.File.ReadAllText(File + ".spare.damaged"));
     }
+
+    [Fact]
+    public void ChosenValuesAreCarriedToAPlaceNeverPlayedButNotOverOneThatHasItsOwn()
+    {
+        var fresh = Path.Combine(folder.FullName, "servers", "fresh", "prefs.json");
+        var known = Path.Combine(folder.FullName, "known.json");
+        System.IO.File.WriteAllText(known, "{\"lang\": 0}");
+        Prefs.Open(File);
+        Prefs.SetInt("lang", 1);
+        Prefs.SetFloat("volume", 0.35f);
+
+        Prefs.CarryTo(fresh, "lang", "unset");
+        Prefs.CarryTo(known, "lang");
+
+        Prefs.Open(fresh);
+        Assert.Equal((1, 0f, false), (Prefs.GetInt("lang"), Prefs.GetFloat("volume"), Prefs.Has("unset")));
+        Prefs.Open(known);
+        Assert.Equal(0, Prefs.GetInt("lang", 5));
+    }
 }

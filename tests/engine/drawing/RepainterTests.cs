@@ -58,7 +58,7 @@ public sealed class RepainterTests : StageTest
             repainter.Draw(kept.Canvas);
             Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference));
             Assert.True(difference is null, $"frame {frame} {difference} regions {string.Join(" ", repainter.Regions)}");
-            Assert.True(frame > 0 || scenery.Contains(change) == repainter.OnlySceneryMoved, "told calm and lively apart");
+            Assert.True(frame > 0 || (scenery.Contains(change), 20f) == (repainter.OnlySceneryMoved, repainter.SceneryPace), "told calm and lively apart");
         }
 
         if (small.Contains(change))
@@ -113,6 +113,28 @@ public sealed class RepainterTests : StageTest
     }
 
     [Fact]
+    public void AWalkerWhoStepsBehindARowOfTreesIsSceneryAndRepaintsOnlyWhereItMeetsThem()
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = Color.White }));
+        var trees = Enumerable.Range(0, 5).Select(i => new Node($"Tree {i}").Sized(0.8f).At(-6 + 3 * i, 2).With(new Plate(Color.Green))).ToArray();
+        var walker = new Node("Walker") { SceneryPace = 15 }.Sized(0.6f, 1.2f).At(-6, 2.3f).With(new Plate(Color.Red));
+        Stage.Add(new Node("Plane", [.. trees, walker]));
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+
+        // As a sort by depth does when it steps up the village: every tree now comes after it.
+        walker.SiblingIndex = 0;
+        Run(1, 0.06f);
+
+        Assert.True(repainter.Draw(kept.Canvas));
+        Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{difference}");
+        Assert.Equal((true, 15f), (repainter.OnlySceneryMoved, repainter.SceneryPace));
+        Assert.DoesNotContain(repainter.Regions, region => trees[1..].Any(tree => region.Overlaps(InWindow(tree))));
+    }
+
+    [Fact]
     public void AStaleCornerIsFoundByTheComparison()
     {
         Scene.Build();
@@ -148,7 +170,7 @@ public sealed class RepainterTests : StageTest
             var walker = Stage.Add(new Node("Walker", new Node("Body").Sized(0.6f, 1.2f).With(new Plate(Color.Red)), new Node("Head").Sized(0.4f).At(0, 0.8f).With(new Plate(Color.White)))
                 .Sized(1, 2).At(-3, -1).With(new Flattener()));
             var smoke = Stage.Add(new Node("Smoke").Sized(0.5f).At(3, 1).With(new ParticleSystem { Rate = 20, Speed = (2, 3), Size = (0.2f, 0.4f), Lifetime = (0.5f, 1) }));
-            (walker.Ambient, smoke.Ambient) = (true, true);
+            (walker.SceneryPace, smoke.SceneryPace) = (15, 20);
 
             var badge = new Node("Badge").Sized(120, 80).At(60, 20).With(new Plate(new Color(0.9f, 0.7f, 0.2f), cornerRadius: 12));
             var caption = new Node("Caption").Sized(300, 60).At(0, -120).With(new Label("Seven") { FontSize = 40 });

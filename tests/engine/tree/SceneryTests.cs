@@ -6,9 +6,9 @@ public sealed class SceneryTests : StageTest
     [Fact]
     public void HeldSceneryOfTheWorldWaitsWhileTheInterfaceTheRestOfTheWorldAndGameTimeGoOn()
     {
-        var walker = Stage.Add(new Node("Walker", new Node("Arm").With(new Ticker())) { Ambient = true }.With(new Ticker()));
+        var walker = Stage.Add(new Node("Walker", new Node("Arm").With(new Ticker())) { SceneryPace = 15 }.With(new Ticker()));
         var house = Stage.Add(new Node("House").With(new Ticker()));
-        var figure = OnCanvas(new Node("Figure") { Ambient = true }.With(new Ticker())).Children[0];
+        var figure = OnCanvas(new Node("Figure") { SceneryPace = 30 }.With(new Ticker())).Children[0];
         Ticker[] tickers = [walker.Require<Ticker>(), walker.Children[0].Require<Ticker>(), house.Require<Ticker>(), figure.Require<Ticker>()];
         Run(2);
 
@@ -26,7 +26,7 @@ public sealed class SceneryTests : StageTest
     public void HeldSmokeKeepsItsPuffsAndTheirAgesUntilItGoesOn()
     {
         var smoke = new ParticleSystem { Burst = 5, Lifetime = (1, 1), Speed = (1, 1) };
-        Stage.Add(new Node("Smoke") { Ambient = true }.With(smoke));
+        Stage.Add(new Node("Smoke") { SceneryPace = 15 }.With(smoke));
         Run(4);
 
         Stage.HoldsScenery = true;

@@ -3,6 +3,7 @@ using Velmoria.Backend;
 using Velmoria.Backend.BC;
 using Velmoria.Core;
 using Velmoria.Data;
+using Velmoria.Tests.Data;
 using Velmoria.UI;
 using static Velmoria.Core.Scheduler;
 
@@ -200,12 +201,22 @@ public sealed class SchedulerTests : BackendTest
         var own = World.adventurers[0];
         World.borrowedAdventurers.Add(World.adventurers[1]);
 
+        // Counted while the game still signs in, the totals would never reach the service.
+        Backend.Variables.serviceReady = false;
         RunFor(6);
+        Assert.Equal(0, Player.totalPower);
+        Backend.Variables.serviceReady = true;
+        RunFor(1);
 
         Assert.Equal(MathF.Round(own.damageRating + own.survivalRating), Player.totalPower);
         Assert.Equal((int)DataRankings.GetRank(own), Player.averageRank);
         var uploaded = Cache.GetDictionary(Cache.Type.summonerProfile);
         Assert.Equal((Player.totalPower, Player.averageRank), (uploaded.Int("tp"), uploaded.Int("ar")));
+
+        // A new hire shows within a minute or so, not half an hour later.
+        var hired = Make.Hired();
+        RunFor(70);
+        Assert.Equal(MathF.Round(own.damageRating + own.survivalRating + hired.damageRating + hired.survivalRating), Player.totalPower);
     }
 
     private void Away(double seconds)

@@ -25,6 +25,16 @@ public sealed class ArenaLobbyTests : BackendTest
     }
 
     [Fact]
+    public void AMercenaryBorrowedForAQuestIsNotOfferedForTheLineUp()
+    {
+        var free = Make.Hired(level: 10);
+        Make.Hired(level: 10).MovedTo(World.borrowedAdventurers);
+        Panels.Open(PanelId.Arena);
+
+        Assert.Equal([free], UIQuestAdventurerSelection.Candidates());
+    }
+
+    [Fact]
     public void LeavingTheQueueAsTheComputerIsCalledStartsNothingAndCostsNothing()
     {
         var lobby = Queue();

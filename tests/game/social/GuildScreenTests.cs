@@ -77,6 +77,23 @@ public sealed class GuildScreenTests : BackendTest
     }
 
     [Fact]
+    public void EachEmptyTabOfTheBrowserSaysWhyItIsEmpty()
+    {
+        var screen = Opened();
+        Functions.OnLoadAndParseGuildSuccess(Read("""{"guildInvites":{}}"""));
+        var browser = screen.Node.FindBelow("Browser")!.Require<UIGuildBrowser>();
+
+        var notes = Enum.GetValues<GuildSearch.Mode>().Select(mode =>
+        {
+            browser.Display((int)mode);
+            var note = browser.Root.FindBelow("Empty")!;
+            return note.ActiveInScene ? note.Require<Label>().Key ?? "" : "hidden";
+        });
+
+        Assert.Equal<string>(["GUILD_NOGUILDS", "GUILD_NOAPPLICATIONS", "GUILD_NOINVITATIONS"], notes.ToArray());
+    }
+
+    [Fact]
     public void AGuildThatTheBoardDoesNotHoldYetHasADashForItsPlaceNotAWait()
     {
         var screen = Opened();

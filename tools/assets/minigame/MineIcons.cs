@@ -87,7 +87,9 @@ internal sealed class MineIcons : IArtFamily
     private static Drawing Face()
     {
         var d = new Drawing(300, 430, 6);
-        d.Solid(Box(6, 6, 288, 418, 26), Ink.Parchment).Line(Box(24, 24, 252, 382, 16), Ink.ParchmentDark, 6);
+        // The card's shade and highlight stay a narrow rim: a shade as deep as a small icon's reads as a second card behind it.
+        d.Solid(Box(6, 6, 288, 418, 26), Ink.Parchment).Fill(Box(16, 16, 266, 396, 20), Ink.Parchment);
+        d.Line(Box(24, 24, 252, 382, 16), Ink.ParchmentDark, 6);
         d.Fill(Circle(150, 150, 110), d.Glow(Ink.Gold, 0.35f));
         return d;
     }

@@ -35,6 +35,9 @@ internal static class RestSection
             Report.Under($"share of a core at rest {what}", 100 * share, limit, "%");
             Report.Detail("frames drawn a second", drawn, "/s");
             Report.Detail("share of the window painted a frame drawn, mean", 100 * painted, "%");
+
+            // On a busy machine the game gets fewer frames drawn than its pace asks for, and so a smaller share: this tells them apart.
+            Report.Detail("processor time for each frame drawn, mean", 1000 * share / Math.Max(drawn, 1e-9), "ms");
         }
     });
 

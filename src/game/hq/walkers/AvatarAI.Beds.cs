@@ -18,7 +18,6 @@ public sealed partial class AvatarAI
     private readonly Node snores = new Node("Snores").At(4.5f, 4.5f).Hidden().With(
         new ParticleSystem(Sprite.Named("hq/marks/snore"))
         {
-            Cadence = Village.SceneryCadence,
             Rate = 0.8f,
             Lifetime = (2.4f, 2.6f),
             Speed = (1.6f, 1.9f),

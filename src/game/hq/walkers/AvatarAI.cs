@@ -83,7 +83,7 @@ public sealed partial class AvatarAI : Component
         // Room for long weapons and tall hats.
         (body.Size, body.Pivot) = (new Vector2(1.5f * Height), new Vector2(0.5f, 0.1f));
         body.Children[0].At(body.Pivot);
-        var walker = new Node("Walker", body.With(tapArea, new Flattener()), avatar.snores) { Ambient = true };
+        var walker = new Node("Walker", body.With(tapArea, new Flattener()), avatar.snores) { SceneryPace = Village.SceneryPace };
         return walker.Hidden().With(avatar.agent, avatar.depth).Add(avatar);
     }
 

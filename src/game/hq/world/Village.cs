@@ -11,8 +11,8 @@ public static class Village
     /// <summary>The scale at which its art is drawn.</summary>
     public const float PixelsPerUnit = 20;
 
-    /// <summary>Smoke and snores drift so slowly that fifteen pictures a second show them as smoothly as more.</summary>
-    public const float SceneryCadence = 15;
+    /// <summary>Walkers, smoke and signs move about a pixel in a fifteenth of a second here, so fifteen pictures a second show them smoothly.</summary>
+    public const float SceneryPace = 15;
 
     /// <summary>One column and one row of the diamond lattice.</summary>
     public static readonly Vector2 Cell = new(8.68f, 6.14f);
@@ -99,7 +99,7 @@ public static class Village
     {
         var bob = new AnimationClip(1.2f, loop: true).Move("", (0, 0, 0), (0.6f, 0, 1.6f, Ease.Out), (1.2f, 0, 0, Ease.In));
         var sign = Picture("hq/marks/gift").Named("Caravan Sign").At(-8, 2).With(new Animator(new AnimationState("bob", bob))).Hidden();
-        sign.Ambient = true;
+        sign.SceneryPace = SceneryPace;
         return sign;
     }
 }

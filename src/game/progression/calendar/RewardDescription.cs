@@ -23,7 +23,8 @@ public readonly record struct RewardDescription(Sprite? Icon, string Title, stri
             RewardType.PassiveBook => ("FAIRY_SHOP_PASSIVEBOOK", "FAIRY_SHOP_PASSIVEBOOK_DESC"),
             _ => ("PVP_TOKEN", "PVP_TOKENDESCCOUNT"),
         };
-        var amount = reward.type == RewardType.XP ? $"{reward.mainValue * 100:F0}%" : $"{reward.mainValue}";
+        // Written as the day's tile writes it: 1,200, not 1200.
+        var amount = reward.type == RewardType.XP ? $"{reward.mainValue * 100:F0}%" : $"{reward.mainValue:n0}";
         return new(IconOf(reward), GetText(title),
             GetText(text).Replace("[VAL]", amount).Replace("[VAL1]", amount).Replace("[VAL2]", $"{reward.auxValue}"));
     }

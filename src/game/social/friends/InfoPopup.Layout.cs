@@ -24,7 +24,9 @@ public sealed partial class InfoPopup
                                 .Spaced(24).Aligned(Align.Start))
                         .Grow().Spaced(4),
                     Kit.Column(
-                            Kit.Row(Kit.Icon("icons/ui/power", 40), Kit.Label("", TextStyle.Strong).OneLine().Ref(out totalPower)).Spaced(6),
+                            Kit.Row(Kit.Text("PROFILE_POWER", TextStyle.Caption).OneLine(), Kit.Icon("icons/ui/power", 40),
+                                    Kit.Label("", TextStyle.Strong).OneLine().Ref(out totalPower))
+                                .Spaced(6).Aligned(Align.End),
                             Kit.Text("FRIENDS_FIGURES_NOT_SAVED_YET", TextStyle.Caption).OneLine().Ref(out notSavedYet).Hidden(),
                             Kit.Row(Kit.Text("FRIENDS_GRADE", TextStyle.Caption).OneLine(),
                                     Kit.Label("", TextStyle.Strong).OneLine().Ref(out averageRating)).Spaced(8).Ref(out gradeRow))

@@ -10,6 +10,12 @@ public sealed class Showcase : Widget
 {
     private const float RayTurn = 50;
 
+    /// <summary>At full height an idle sway moves the figure by half a pixel in a tenth of a second.</summary>
+    private const float IdlePace = 10;
+
+    /// <summary>A march or a fall moves it a pixel or two in a thirtieth.</summary>
+    private const float MotionPace = 30;
+
     private static readonly Insets standing = new(40, 84, 40, 40);
     private static readonly Insets lying = new(40, 110, 40, 96);
 
@@ -39,7 +45,7 @@ public sealed class Showcase : Widget
         shown = adv;
         figure.FacesLeft = Root.IsRightToLeft;
         figure.Node.Fill(adv.state == State.Dead ? lying : standing);
-        figure.Show(adv);
+        ShowAsRecorded(adv);
         backdrop.Sprite = Sprite.Named($"adventurers/{place}");
         rim.Color = General.GetQualityColor(adv.quality);
     }
@@ -53,7 +59,7 @@ public sealed class Showcase : Widget
             new Node("Scene",
                 new Node("Backdrop").Fill().With(new Image(mode: ImageMode.Cover)).Ref(out backdrop),
                 Kit.Icon("kit/rays", 860).Named("Rays").At(0, -40).Hidden().Ref(out rays),
-                Figure.Full().Do(idle => idle.Ambient = true).Ref(out figure),
+                Figure.Full().Ref(out figure),
                 new Node("Sparks").Sized(220, 260).At(0, -80).With(sparks)).Fill(8).Do(scene => scene.ClipsChildren = true),
             Kit.Frame("kit/slot-rim").Fill().Ref(out rim));
 
@@ -72,6 +78,7 @@ public sealed class Showcase : Widget
         if (shown?.state != State.Dead)
         {
             figure.Show(shown, FigureState.Victory);
+            figure.Node.SceneryPace = MotionPace;
         }
 
         foreach (var t in Tween.Over(flourish.Seconds))
@@ -83,7 +90,15 @@ public sealed class Showcase : Widget
         }
 
         rays.Node.Active = false;
-        figure.Show(shown);
+        ShowAsRecorded(shown);
+    }
+
+    /// <summary>Shows the adventurer as its record has it, at the pace that its motion needs.</summary>
+    private void ShowAsRecorded(Adventurer? adv)
+    {
+        var moving = adv is not null && (adv.state == State.Dead || !string.IsNullOrEmpty(adv.questData.guid));
+        figure.Node.SceneryPace = moving ? MotionPace : IdlePace;
+        figure.Show(adv);
     }
 
     private void EndFlourish()

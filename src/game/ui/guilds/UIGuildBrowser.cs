@@ -15,6 +15,9 @@ public sealed class UIGuildBrowser : Widget
     private static readonly Color InvitationColor = Color.Hex("#d9ecc4");
     private static readonly Color ApplicationColor = Color.Hex("#f6dca0");
 
+    // What each tab says when it has nothing to show.
+    private static readonly string[] EmptyKeys = ["GUILD_NOGUILDS", "GUILD_NOAPPLICATIONS", "GUILD_NOINVITATIONS"];
+
     private readonly Rows<UIGuildEntry> rows;
     private Label pageText = null!;
     private Node pagination = null!;
@@ -124,6 +127,7 @@ public sealed class UIGuildBrowser : Widget
     {
         mode = (Mode)displayMode;
         pagination.Active = mode == Mode.AvailableGuilds;
+        rows.WhenEmpty!.Do<Label>(note => (note.Key, note.Text) = (EmptyKeys[displayMode], LocalizationManager.GetText(EmptyKeys[displayMode])));
         VisualizeEntries();
     }
 

@@ -23,6 +23,10 @@ internal sealed partial class SetPlayerName : PlayerOperation
         }
 
         player.Db.Execute("UPDATE accounts SET name = @name WHERE id = @Id", new { name, player.Id });
+
+        // A new player's live connection opens before they choose a name; their friends hear the new one from now on.
+        var (realtime, sender) = (player.Backend.Realtime, new Sender(player.Id, name));
+        player.AfterCommit(() => realtime.Know(sender));
         return new() { ["playerName"] = name };
     }
 

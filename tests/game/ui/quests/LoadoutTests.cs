@@ -63,6 +63,18 @@ public sealed class LoadoutTests : QuestScreenTest
     }
 
     [Fact]
+    public void On_a_guild_quest_the_master_finds_the_members_nominees_above_their_own_roster()
+    {
+        (Job.guildCode, World.guild.rank) = (GeneratedQuest.SelectedByGuild, Players.GuildRank.Owner);
+        var (own, alsoOwn) = (Hire(), Hire());
+        var (early, late) = (Hire(into: World.guild.availableQuests.adventurers), Hire(into: World.guild.availableQuests.adventurers));
+        Open();
+        Loadout.ShowSelection(0);
+
+        Assert.Equal([late, early, own, alsoOwn], UIQuestAdventurerSelection.Candidates());
+    }
+
+    [Fact]
     public void Closing_sends_the_party_back_to_stand_by()
     {
         var party = Open(Hire(), Hire());

@@ -15,12 +15,16 @@ public sealed partial class BCRTT
     /// <summary>Engine time of the last toast of a friend going offline; several within a second give one.</summary>
     public float lastTimeOffline = -OfflineToastSpacing;
 
+    /// <summary>The friends whose presence the service has told since the live connection last came up.</summary>
+    private readonly HashSet<string> presenceHeard = [];
+
     public void PresenceNotification(Message message)
     {
-        var matched = false;
+        bool matched = false, changed = presenceHeard.Add(message.senderId);
         foreach (var friend in FriendsList.friends.Where(friend => friend?.id == message.senderId))
         {
-            friend!.isOnline = message.isOnline;
+            changed |= friend!.isOnline != message.isOnline;
+            friend.isOnline = message.isOnline;
             if (!message.isOnline)
             {
                 friend.lastSeen = Variables.timeOnServer;
@@ -34,14 +38,10 @@ public sealed partial class BCRTT
             return;
         }
 
-        if (message.isOnline)
+        // The service tells again of friends already known to be here whenever a friendship changes: only news is told.
+        if (changed)
         {
-            Toast(Named("UI_FRIEND_LOGGEDON", message.senderName), Color.Green);
-        }
-        else if (Time.Now - lastTimeOffline > OfflineToastSpacing)
-        {
-            lastTimeOffline = Time.Now;
-            Toast(Named("UI_FRIEND_LOGGEDOFF", message.senderName), Color.White);
+            ToastPresence(message);
         }
 
         foreach (var member in UIGuild.members.Where(member => member?.id == message.senderId))
@@ -55,6 +55,19 @@ public sealed partial class BCRTT
 
         FriendsList.instance?.PopulateList();
         InfoPopup.instance?.Refresh();
+    }
+
+    private void ToastPresence(Message message)
+    {
+        if (message.isOnline)
+        {
+            Toast(Named("UI_FRIEND_LOGGEDON", message.senderName), Color.Green);
+        }
+        else if (Time.Now - lastTimeOffline > OfflineToastSpacing)
+        {
+            lastTimeOffline = Time.Now;
+            Toast(Named("UI_FRIEND_LOGGEDOFF", message.senderName), Color.White);
+        }
     }
 
     private static string Named(string key, string name) => LocalizationManager.GetText(key).Replace("[FRIEND]", name);

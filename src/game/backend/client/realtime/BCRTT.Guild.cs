@@ -109,7 +109,12 @@ public sealed partial class BCRTT
 
     private void AdventurerNominated(Message message)
     {
-        Toast(message.senderName, "GUILD_ADVENTURERNOMINATED", Color.White);
+        // The guild's channel brings the player's own nomination back to them, who need no news of it.
+        if (message.senderId != Players.localPlayer.user.id)
+        {
+            Toast(message.senderName, "GUILD_ADVENTURERNOMINATED", Color.White);
+        }
+
         if (IsOwner)
         {
             RefreshGuildLater();

@@ -64,6 +64,8 @@ public sealed partial class BCRTT : Singleton<BCRTT>
     /// <summary>Called each time the connection has come up: the guild's channel and the friends' presence, then the callbacks.</summary>
     public void RegisterCallbacks()
     {
+        // While the connection was down a friend may have come or gone unseen, so what the service tells first is news again.
+        presenceHeard.Clear();
         if (BCWrapper.bc is not { } client)
         {
             return;

@@ -28,7 +28,10 @@ public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventure
         instance?.slotIndex = slot;
     }
 
-    /// <summary>The borrowed come first, the latest at the top; then the rest in the roster's order.</summary>
+    /// <summary>
+    /// The guests come first, the latest at the top: the adventurers borrowed from friends, or on a guild's quest those its members
+    /// nominated, whom the guild master would otherwise find only below the whole of their own roster. Then the roster in its order.
+    /// </summary>
     public static List<Adventurer> Candidates()
     {
         List<Adventurer> guests = dispatchType switch
@@ -37,8 +40,8 @@ public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventure
             DispatchType.GuildDispatch => World.guild.availableQuests.adventurers,
             _ => [],
         };
-        var byBorrowed = World.adventurers.Concat(guests).DistinctBy(adv => adv.guid).Where(IsListed).ToLookup(adv => adv.isBorrowed);
-        return [.. byBorrowed[true].Reverse(), .. SortBar.Sorted(byBorrowed[false])];
+        var byGuest = World.adventurers.Concat(guests).DistinctBy(adv => adv.guid).Where(IsListed).ToLookup(guests.Contains);
+        return [.. byGuest[true].Reverse(), .. SortBar.Sorted(byGuest[false])];
     }
 
     protected override void OnShown() => StartRoutine(ShowAdventurers());
@@ -49,7 +52,7 @@ public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventure
         !adv.isEnemy
         && !(IsOpen && adv.state != State.OnStandBy)
         && !(ForMercenaries && (adv.isBorrowed || adv.mercenarySlot >= 0))
-        && !(ForArena && adv.pvpSlot >= 0);
+        && !(ForArena && (adv.isBorrowed || adv.pvpSlot >= 0));
 
     private IEnumerator<Wait> ShowAdventurers()
     {
