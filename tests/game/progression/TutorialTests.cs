@@ -26,7 +26,7 @@ public class TutorialTests : GameTest
     }
 
     [Theory]
-    [InlineData(false, new[] { Minigame.EndReport.RewardType.OstrelXP }, "Well dug! And your ostrel has grown in experience.")]
+    [InlineData(false, new[] { Minigame.EndReport.RewardType.OstrelXP }, "Well dug! Your ostrel has grown in experience.")]
     [InlineData(true, new[] { Minigame.EndReport.RewardType.QuestTime }, "Well dug! The party's road is shorter now.")]
     [InlineData(
         true,
