@@ -142,7 +142,8 @@ public sealed class GuildTests
         await master.Do("tap HUD_GUILD", "wait 3", "tap GUILD_QUEST_ACTIVE", "wait 2", "tap \"Running Quest\"", "tap QUEST_FASTFORWARD", "tap UI_CONFIRM", "wait 3");
         var masterGems = Gems(await master.Do("state"));
         await master.Do("key Escape", "wait 1", "key Escape", "wait 2", "tap \"Finished Quest\"", "wait 3");
-        var won = (await master.Try("expect REPORT_GUILDVICTORY")).Error is null;
+        // Looked for, not expected: a command that fails marks the pilot's whole run as failed, and a defeat is no failure.
+        var won = (await master.Do("screen")).Contains("REPORT_GUILDVICTORY", StringComparison.Ordinal);
         await master.Do("wait 3", won ? "tap Collect" : "tap REPORT_CONTINUE", "wait 4", "expect QUEST_ACTIVE_NONE");
         await member.Do(won ? "until \"guild's quest is won\" 30" : "until \"guild's quest has failed\" 30", "wait 3");
         var paid = won ? 2 : 0;

@@ -139,8 +139,14 @@ public sealed partial class TogetherKillTests
 
             await master.Pilot.Do("tap \"Running Quest\"", "tap QUEST_FASTFORWARD", "tap UI_CONFIRM");
 
-            // Acknowledged when the service has said so; the gems were paid before it was asked.
-            var done = (await master.Pilot.Try("until UI_FASTFORWARDDONE 30")).Error is null;
+            // Acknowledged when the service has said so; the gems were paid before it was asked. Looked for, not expected: a command
+            // that fails marks the whole run of the pilot as failed.
+            var done = false;
+            for (var second = 0; second < 30 && !done; second++)
+            {
+                done = (await master.Pilot.Do("wait 1", "screen")).Contains("UI_FASTFORWARDDONE", StringComparison.Ordinal);
+            }
+
             await master.Pilot.Do("wait 3");
             await Settled(done ? Step.Finished : Step.UnderWay);
             return done ? "guild quest finished early" : "nothing (the hurry was not confirmed in time)";
@@ -151,7 +157,7 @@ public sealed partial class TogetherKillTests
         {
             var (masterGems, memberGems) = (master.Gems, member.Gems);
             await master.Pilot.Do([.. await ShowTheFinishedQuest(), "tap \"Finished Quest\"", "wait 3"]);
-            var victory = (await master.Pilot.Try("expect REPORT_GUILDVICTORY")).Error is null;
+            var victory = (await master.Pilot.Do("screen")).Contains("REPORT_GUILDVICTORY", StringComparison.Ordinal);
             await master.Pilot.Do("wait 3", victory ? "tap Collect" : "tap REPORT_CONTINUE", "wait 4");
             await member.Pilot.Do(victory ? "until \"guild's quest is won\" 30" : "until \"guild's quest has failed\" 30", "wait 3");
             await Settled(Step.None);

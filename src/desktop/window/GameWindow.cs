@@ -25,27 +25,16 @@ internal sealed unsafe class GameWindow : IDisposable
         check = RedrawCheck.FromEnvironment(folder);
         StartVideo();
         StartTimeline.Mark("video");
-        GlSurface.RequestFormat();
-        Handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (Handle is not null && GlSurface.TryCreate(Handle) is { } accelerated)
-        {
-            surface = accelerated;
-        }
-        else
-        {
-            Log.Info($"Drawing without OpenGL: {SDL_GetError()}");
-            SDL_DestroyWindow(Handle);
-            Handle = Create(0);
-            surface = Handle is not null
-                ? new RasterSurface(Handle)
-                : throw new StartupException($"Velmoria could not open its window: {SDL_GetError()}");
-        }
-
+        surface = OpenDrawn(Create, out var handle);
+        Handle = handle;
         StartTimeline.Mark("drawing surface");
         SDL_SetWindowMinimumSize(Handle, WindowSize.Least.Width, WindowSize.Least.Height);
         SDL_ShowWindow(Handle);
         FollowSize();
     }
+
+    /// <summary>Makes a window with the flags of how it is to be drawn.</summary>
+    internal delegate SDL_Window* WindowMaker(SDL_WindowFlags drawing);
 
     public SDL_Window* Handle { get; }
 
@@ -152,6 +141,34 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             throw new StartupException("Velmoria needs a display to open its window on, and found none.");
         }
+    }
+
+    /// <summary>
+    /// Makes a window and what draws it: OpenGL where a graphics card does the drawing, and else Skia on the processor. Refused
+    /// when not even a window can be had.
+    /// </summary>
+    internal static IWindowSurface OpenDrawn(WindowMaker create, out SDL_Window* window)
+    {
+        if (GlSurface.MayHaveACard())
+        {
+            GlSurface.RequestFormat();
+            window = create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            var refusal = SDL_GetError();
+            if (window is not null && GlSurface.TryCreate(window, out refusal) is { } accelerated)
+            {
+                return accelerated;
+            }
+
+            Log.Info($"Drawing without OpenGL: {refusal}");
+            SDL_DestroyWindow(window);
+        }
+        else
+        {
+            Log.Info("Drawing without OpenGL: no graphics card is to be seen, so it could only run on the processor, which Skia does better alone.");
+        }
+
+        window = create(0);
+        return window is not null ? new RasterSurface(window) : throw new StartupException($"Velmoria could not open its window: {SDL_GetError()}");
     }
 
     private static SDL_Window* Create(SDL_WindowFlags drawing)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -14,6 +15,16 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int StencilBits = 8;
     private const uint GlRgba8 = 0x8058;
     private const long TextureBudget = 512L << 20;
+    private const uint GlRenderer = 0x1F01;
+
+    /// <summary>Set to 1, draws through OpenGL even where it runs on the processor, so that its way can be tried on any machine.</summary>
+    public const string Variable = "VELMORIA_OPENGL";
+
+    /// <summary>Mesa's renderers that draw on the processor, as they name themselves.</summary>
+    private static readonly string[] softwareRenderers = ["llvmpipe", "softpipe", "swrast", "Software Rasterizer"];
+
+    /// <summary>Where Linux shows a graphics card that OpenGL can draw with.</summary>
+    private static readonly string[] cardDevices = ["/dev/dri", "/dev/nvidia0", "/dev/dxg"];
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -37,6 +48,19 @@ internal sealed unsafe class GlSurface : IWindowSurface
         Log.Info(parts is null ? "Frames are copied whole to the window." : "Frames paint and show only what changed.");
     }
 
+    /// <summary>OpenGL is wanted on whatever renderer it finds.</summary>
+    private static bool AnyRenderer => Environment.GetEnvironmentVariable(Variable) == "1";
+
+    /// <summary>
+    /// False where the system plainly has no graphics card to draw with: on Linux, no device of the kernel's direct rendering, of
+    /// NVIDIA's driver or of a virtual machine's card. OpenGL could only run on the processor there, and merely opening a window for
+    /// it would start that renderer's compiler, whose code then stays in memory.
+    /// </summary>
+    public static bool MayHaveACard() =>
+        !OperatingSystem.IsLinux() || AnyRenderer || cardDevices.Any(device => Directory.Exists(device)
+            ? Directory.EnumerateFileSystemEntries(device).Any()
+            : File.Exists(device));
+
     /// <summary>States what the window's framebuffer must offer; to be called before the window is made.</summary>
     public static void RequestFormat()
     {
@@ -47,12 +71,29 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
     }
 
-    /// <summary>Null where OpenGL is absent or too old.</summary>
-    public static GlSurface? TryCreate(SDL_Window* window)
+    /// <summary>
+    /// Null where OpenGL is absent or too old, or has no graphics card to draw with (unless <see cref="Variable"/> asks for it all the
+    /// same); <paramref name="refusal"/> then says why.
+    /// </summary>
+    /// <remarks>
+    /// An OpenGL drawn by the processor adds nothing to Skia's own drawing there but its cost: it keeps every texture in the game's
+    /// memory all the same, compiles each of Skia's shaders for the processor and keeps what it compiled, some 200 MB in a long
+    /// session, and takes a share of every frame to hand the picture on.
+    /// </remarks>
+    public static GlSurface? TryCreate(SDL_Window* window, out string refusal)
     {
+        refusal = "";
         var context = SDL_GL_CreateContext(window);
         if (context is null)
         {
+            refusal = SDL_GetError() ?? "";
+            return null;
+        }
+
+        if (!AnyRenderer && DrawnByTheProcessor() is { } renderer)
+        {
+            SDL_GL_DestroyContext(context);
+            refusal = OnTheProcessor(renderer);
             return null;
         }
 
@@ -64,6 +105,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         functions?.Dispose();
         SDL_GL_DestroyContext(context);
+        refusal = "Skia cannot draw with this OpenGL.";
         return null;
     }
 
@@ -125,6 +167,20 @@ internal sealed unsafe class GlSurface : IWindowSurface
         functions.Dispose();
         SDL_GL_DestroyContext(context);
     }
+
+    private static string OnTheProcessor(string renderer) => $"OpenGL is drawn by the processor here ({renderer}), which Skia does better alone.";
+
+    /// <summary>The current context's renderer's name when it is one of Mesa's that run on the processor, else null.</summary>
+    private static string? DrawnByTheProcessor()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var renderer = getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(GlRenderer));
+        return renderer is not null && IsSoftware(renderer) ? renderer : null;
+    }
+
+    /// <summary>Whether the renderer that OpenGL names draws on the processor.</summary>
+    private static bool IsSoftware(string renderer) =>
+        softwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     // GLX answers every name with some address, so Skia would believe that EGL is there and call into nothing.
     private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);

@@ -4,7 +4,10 @@ using static SDL.SDL3;
 
 namespace Velmoria.Desktop;
 
-/// <summary>Draws on the processor and copies the picture to the window, for machines without usable OpenGL.</summary>
+/// <summary>
+/// Draws on the processor and copies what changed to the window, for machines whose OpenGL is absent or drawn by the processor too.
+/// The picture is kept from frame to frame, so a frame paints only what changed.
+/// </summary>
 internal sealed unsafe class RasterSurface : IWindowSurface
 {
     private readonly SDL_Window* window;
@@ -14,6 +17,11 @@ internal sealed unsafe class RasterSurface : IWindowSurface
     public RasterSurface(SDL_Window* window)
     {
         this.window = window;
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            // SDL would otherwise show the picture through an OpenGL texture of its own, and so start the OpenGL that was not wanted.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
 
         // The first request may make the system's window anew, which must not happen once it shows.
         SDL_GetWindowSurface(window);
@@ -37,13 +45,38 @@ internal sealed unsafe class RasterSurface : IWindowSurface
         return surface;
     }
 
+    /// <summary>Copies the changed regions alone to the window, and shows them.</summary>
     public void Present(IReadOnlyList<Rect> regions)
     {
         var screen = SDL_GetWindowSurface(window);
-        if (screen is not null && SDL_BlitSurface(picture, null, screen, null))
+        if (screen is null || picture is null)
         {
-            SDL_UpdateWindowSurface(window);
+            return;
         }
+
+        var parts = stackalloc SDL_Rect[regions.Count];
+        var count = 0;
+        foreach (var region in regions)
+        {
+            var part = PixelsOf(region, picture->w, picture->h);
+            if (part.w > 0 && part.h > 0 && SDL_BlitSurface(picture, &part, screen, &part))
+            {
+                parts[count++] = part;
+            }
+        }
+
+        if (count > 0)
+        {
+            SDL_UpdateWindowSurfaceRects(window, parts, count);
+        }
+    }
+
+    /// <summary>The whole pixels that a region touches, within the picture.</summary>
+    private static SDL_Rect PixelsOf(Rect region, int width, int height)
+    {
+        var (left, top) = (Math.Max(0, (int)MathF.Floor(region.Min.X)), Math.Max(0, (int)MathF.Floor(region.Min.Y)));
+        var (right, bottom) = (Math.Min(width, (int)MathF.Ceiling(region.Max.X)), Math.Min(height, (int)MathF.Ceiling(region.Max.Y)));
+        return new SDL_Rect { x = left, y = top, w = right - left, h = bottom - top };
     }
 
     public void Dispose()

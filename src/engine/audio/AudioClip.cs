@@ -14,6 +14,16 @@ public sealed class AudioClip
 
     private AudioClip(string file) => this.file = file;
 
+    /// <summary>The sounds read so far: each keeps its file, and a short one its decoded samples.</summary>
+    internal static Holding Held
+    {
+        get
+        {
+            var read = loaded.Values.Where(clip => clip.content is not null).ToList();
+            return new("sounds", read.Count, read.Sum(clip => clip.content!.Ogg.LongLength + 4L * (clip.decoded?.LongLength ?? 0)));
+        }
+    }
+
     /// <summary>The file's bare name: "Select" for sfx/Select.</summary>
     public string Name => Path.GetFileNameWithoutExtension(file);
 
@@ -24,7 +34,9 @@ public sealed class AudioClip
 
     internal int SampleRate => Content.SampleRate;
 
-    private Recording Content => field ??= Read();
+    private Recording? content;
+
+    private Recording Content => content ??= Read();
 
     /// <summary>The clip assets/audio/<paramref name="name"/>.ogg, such as "music/Title". A missing one is reported and silent.</summary>
     public static AudioClip Named(string name)

@@ -19,7 +19,8 @@ public sealed class Flattener : Graphic
 
     private static readonly Painter inner = new();
     private static readonly List<Placed> parts = [];
-    private static int made;
+    private static int made, surfacesHeld;
+    private static long bytesHeld;
     private static bool surveying;
 
     /// <summary>Keeps a crowd from renewing all in the same frame.</summary>
@@ -36,6 +37,9 @@ public sealed class Flattener : Graphic
 
     private Vector2 wantedPixels;
     private bool renewing;
+
+    /// <summary>The pictures of every flattener, each drawn on a surface of its own that it keeps.</summary>
+    internal static Holding Held => new("flattened figures", surfacesHeld, bytesHeld);
 
     /// <summary>Counts the renewals decided, so that the frame in which one is drawn redraws the place where the picture stands.</summary>
     internal override long PictureVersion => renewals;
@@ -105,8 +109,19 @@ public sealed class Flattener : Graphic
     protected override void OnHidden()
     {
         picture?.Dispose();
-        surface?.Dispose();
-        (picture, surface, renewing) = (null, null, false);
+        ReleaseSurface();
+        (picture, renewing) = (null, false);
+    }
+
+    private void ReleaseSurface()
+    {
+        if (surface is not null)
+        {
+            surface.Dispose();
+            surface = null;
+            surfacesHeld--;
+            bytesHeld -= 4L * (long)surfaceSize.X * (long)surfaceSize.Y;
+        }
     }
 
     /// <summary>Finds the parts as the picture would show them, and returns all that their look depends on, folded into one number.</summary>
@@ -137,9 +152,11 @@ public sealed class Flattener : Graphic
     {
         if (surface is null || pixels != surfaceSize)
         {
-            surface?.Dispose();
+            ReleaseSurface();
             surface = Renderer.NewSurface(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
             surfaceSize = pixels;
+            surfacesHeld++;
+            bytesHeld += 4L * (long)pixels.X * (long)pixels.Y;
         }
 
         var canvas = surface.Canvas;

@@ -19,11 +19,18 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps) : Graphic
 
     private const int SpareTiles = 24;
 
+    private const long TileBytes = 4L * (TileSide + 2 * Gutter) * (TileSide + 2 * Gutter);
+
+    private static int tilesHeld;
+
     private readonly Dictionary<Place, (SKImage Image, long LastUsed)> tiles = [];
     private long frame;
 
     /// <summary>The latest step at which the whole view was baked. Its tiles stand in while a zoom is caught up with.</summary>
     private int? finishedStep;
+
+    /// <summary>The baked tiles of every mural.</summary>
+    internal static Holding Held => new("landscape tiles", tilesHeld, tilesHeld * TileBytes);
 
     protected internal override void Draw(Painter painter)
     {
@@ -73,6 +80,7 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps) : Graphic
             }
 
             tiles[place] = (BakeTimed(place), frame);
+            tilesHeld++;
         }
 
         return true;
@@ -131,6 +139,7 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps) : Graphic
             var (place, tile) = tiles.MinBy(static each => each.Value.LastUsed);
             tiles.Remove(place);
             tile.Image.Dispose();
+            tilesHeld--;
         }
     }
 

@@ -38,6 +38,9 @@ internal static class RasterCache
     /// <summary>Counts the pictures rasterised or baked, so that a check can tell when a frame made one.</summary>
     public static long PicturesMade { get; internal set; }
 
+    /// <summary>The sprites' images that are kept, and their pixels' bytes.</summary>
+    public static Holding Held => new("sprite images", entries.Count, bytes);
+
     /// <summary>Counts the times a sprite was drawn at another size than asked for, or left out, so that a picture made of sprites can tell.</summary>
     public static long StandIns { get; private set; }
 

@@ -48,6 +48,17 @@ public sealed class Sprite
 
     internal List<RasterCache.Entry> Rasters { get; } = [];
 
+    /// <summary>The vector drawings read so far, which each sprite keeps for its next size.</summary>
+    internal static Holding CompiledHeld
+    {
+        get
+        {
+            var pictures = known.Values.Where(sprite => sprite?.compiled.IsValueCreated == true).Select(sprite => sprite!.compiled.Value)
+                .OfType<SKPicture>().ToList();
+            return new("compiled vector drawings", pictures.Count, pictures.Sum(picture => (long)picture.ApproximateBytesUsed));
+        }
+    }
+
     /// <summary>The SVG file.</summary>
     internal string File { get; }
 

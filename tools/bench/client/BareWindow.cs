@@ -6,7 +6,7 @@ using static SDL.SDL3;
 
 namespace Velmoria.Bench;
 
-/// <summary>The floor: an OpenGL window of the game's size with none of the game or the engine in it.</summary>
+/// <summary>The floor: a window of the game's size, drawn as the game's is, with none of the game or the engine in it.</summary>
 internal sealed unsafe class BareWindow : IDisposable
 {
     /// <summary>About as many different pictures as the veteran's village shows at once.</summary>
@@ -18,14 +18,12 @@ internal sealed unsafe class BareWindow : IDisposable
     private static readonly SKSizeI size = WindowSize.First;
 
     private readonly SDL_Window* window;
-    private readonly GlSurface surface;
+    private readonly IWindowSurface surface;
 
     public BareWindow()
     {
         GameWindow.StartVideo();
-        GlSurface.RequestFormat();
-        window = SDL_CreateWindow("Floor", size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        surface = GlSurface.TryCreate(window) ?? throw new StartupException("The measurements need OpenGL.");
+        surface = GameWindow.OpenDrawn(drawing => SDL_CreateWindow("Floor", size.Width, size.Height, drawing), out window);
         SDL_GL_SetSwapInterval(0);
     }
 

@@ -28,6 +28,7 @@ internal static class MemorySection
         Report.Under("growth over two game hours, live objects", rounds[^1].Live - rounds[FillingRounds].Live, 1, "MB");
         Report.Remark($"resident after each round: {string.Join(' ', rounds.Select(round => $"{round.Resident:0}"))}");
         Report.Remark($"live objects after each round: {string.Join(' ', rounds.Select(round => $"{round.Live:0.0}"))}");
+        rounds.MaxBy(round => round.Weighing.Resident)!.Weighing.Print("after the fullest round");
         game.Run(2);
         var rest = game.Run(RestSeconds);
         Report.Under("game logic a frame at rest, mean", rest.Average(frame => frame.Logic), 1, "ms");
@@ -35,12 +36,12 @@ internal static class MemorySection
         Report.Under("share of a core while minimised", 100 * MinimisedLoad(game), 1, "%");
     });
 
-    private static (double Resident, double Live) Tour(Sitting game)
+    private static (double Resident, double Live, Weighing Weighing) Tour(Sitting game)
     {
         var end = Time.Exact + TouringSeconds / (Rounds - FillingRounds - 1);
         game.TakeTrips(Route.Trips);
         game.Hurry(end - Time.Exact, stride: 5);
-        return (Environment.WorkingSet / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
+        return (Environment.WorkingSet / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte, Weighing.Now());
     }
 
     private static double MinimisedLoad(Sitting game)

@@ -1,0 +1,30 @@
+namespace Velmoria.Engine.Tests;
+
+public sealed class HoldingsTests : StageTest
+{
+    /// <summary>A walker's flattened picture and a landscape's tiles are kept while they show, and let go of once they are gone.</summary>
+    [Fact]
+    public void WhatAFlattenerAndAMuralKeepIsCountedAndLetGoOfWithThem()
+    {
+        var before = Weights();
+        Viewport.Resize(900, 500);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5 }));
+        var ground = Stage.Add(new Node("Ground").Sized(12, 8).With(new Mural(Color.Green, [new Stamp(Sprite.Named("icons/ui/gold")!, new Rect(Vector2.Zero, Vector2.One))])));
+        var walker = Stage.Add(new Node("Walker", new Node("Body").Sized(0.6f, 1.2f).With(new Plate(Color.Red))).Sized(1, 2).With(new Flattener()));
+        Renderer.Screenshot();
+
+        var shown = Weights();
+        Assert.Equal(1, shown["flattened figures"].Count - before["flattened figures"].Count);
+        Assert.InRange(shown["flattened figures"].Bytes - before["flattened figures"].Bytes, 4 * 10 * 20, 4 * 200 * 400);
+        Assert.InRange(shown["landscape tiles"].Count - before["landscape tiles"].Count, 1, 40);
+
+        walker.Active = false;
+        ground.Destroy();
+        Run();
+
+        Assert.Equal(before["flattened figures"], Weights()["flattened figures"]);
+        Assert.Equal(before["landscape tiles"], Weights()["landscape tiles"]);
+    }
+
+    private static Dictionary<string, Holding> Weights() => Holdings.Now().ToDictionary(held => held.What);
+}
