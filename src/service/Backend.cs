@@ -14,7 +14,7 @@ internal sealed class Backend(Database database, TimeProvider time, ServiceSetti
     public Allowance Allowance { get; } = new(time, settings);
 
     /// <summary>The live connections, and what travels over them.</summary>
-    public Realtime Realtime { get; } = new(time);
+    public Realtime Realtime { get; } = new Realtime(time).Stamping(database, time);
 
     public IFriendships Friendships { get; set; } = new FriendshipTable();
 

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Velmoria.Service.Tests;
 
 public sealed class FriendsTests
@@ -170,6 +172,35 @@ public sealed class FriendsTests
         ann.Settle();
         Assert.Equal([30, 0], collected);
         Assert.Equal(0, (int)ann.Run("LoadData")["mercenaryGold"]!);
+    }
+
+    [Theory, BothTransports]
+    public async Task FriendsAndGuildMatesSeeAPlayerLastWhenThePlayerLeft(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (ann, bea) = (Named(world, "Ann"), Named(world, "Bea"));
+        Befriend(ann, bea);
+        var wolves = GuildTests.Id(ann.Run("CreateGuild", GuildTests.Name("Iron Wolves")));
+        ann.Run("InviteToGuild", """{"displayName":"Bea"}""");
+        bea.Run("AcceptGuildInvite", GuildTests.Guild(wolves));
+
+        RealtimeTests.Connect(bea);
+        world.Now += TimeSpan.FromHours(1);
+        var leaving = world.Now.ToUnixTimeMilliseconds();
+        bea.Client.DisableRealtime();
+
+        // The stamp is written as the connection's end reaches the service, a moment after the player has gone.
+        RealtimeTests.Until(ann, () => Regex.IsMatch(world.RowsOf(IdOf(bea)), $@"\blast_seen={leaving}\b"));
+        world.Now += TimeSpan.FromMinutes(5);
+        Assert.Equal((false, leaving, false, leaving), Seen(ann, IdOf(bea)));
+    }
+
+    // Whether the friends list and the guild's roster show the friend online, and since when they show the friend away.
+    private static (bool, long, bool, long) Seen(Device player, string friend)
+    {
+        var entry = player.Run("GetFriends")["friendsList"]![friend]!;
+        var member = player.Run("GetGuildInfo")["roster"]!.AsArray().Single(row => (string?)row!["uid"] == friend)!;
+        return ((bool)entry["isOnline"]!, (long)entry["lastSeen"]!, (bool)member["isOnline"]!, (long)member["lastSeen"]!);
     }
 
     private static Device Named(World world, string name, int level = 1)

@@ -27,6 +27,7 @@ public sealed partial class EndReport
     {
         var playTime = m_totalPlayTime;
         var profile = Players.localPlayer;
+        granted.Add(reward);
         switch (reward)
         {
             case RewardType.QuestTime:

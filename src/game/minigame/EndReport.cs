@@ -35,6 +35,9 @@ public sealed partial class EndReport : Component
     public Colors colors = new();
     public Node[] reportSlamSequence = [];
     public List<RewardType> m_rewards = [];
+
+    /// <summary>The kinds of card turned in this run.</summary>
+    private readonly HashSet<RewardType> granted = [];
     public List<Gear?> m_gears = [];
     public bool m_started;
     public float m_totalPlayTime;
@@ -85,6 +88,7 @@ public sealed partial class EndReport : Component
         Stats.SendEvent.MinigamePlayed(
             Quest, playTime, manager.targetScore, stat_gold + manager.gold, (int)manager.totalQuestTime, manager.totalBonusXP, stat_cardCount);
 
+        Tutorials.FirstSteps.lastMine = new(manager.totalQuestTime > 0, granted.ToHashSet());
         Tutorials.Guide.EventCompleted(Tutorials.TutorialData.StepEvent.MinigameComplete);
         Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_MINIGAMETIME", (int)MathF.Floor(playTime));
         Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_DESTROYSINGLE", manager.rocksBusted);
@@ -135,6 +139,7 @@ public sealed partial class EndReport : Component
         cardPanel.Active = true;
         reportPanel.Active = title.Node.Active = false;
         m_rewards.Clear();
+        granted.Clear();
         m_gears.Clear();
     }
 

@@ -5,7 +5,7 @@ namespace Velmoria.Service;
 /// <summary>An account's row.</summary>
 internal sealed class Account
 {
-    private const string Select = "SELECT id, name, email, password AS PasswordHash, last_login AS LastLogin, rating FROM accounts";
+    private const string Select = "SELECT id, name, email, password AS PasswordHash, last_login AS LastLogin, last_seen AS LastSeen, rating FROM accounts";
 
     public string Id { get; init; } = "";
 
@@ -16,6 +16,9 @@ internal sealed class Account
     public string? PasswordHash { get; init; }
 
     public long LastLogin { get; init; }
+
+    /// <summary>When the player was last there, which friends and guild-mates are shown while the player is away.</summary>
+    public long LastSeen { get; init; }
 
     public long Rating { get; init; }
 
@@ -32,10 +35,14 @@ internal sealed class Account
     {
         call.Backend.Throttle.NewAccount(call.Origin);
         var id = RandomNumberGenerator.GetHexString(24, lowercase: true);
-        db.Execute("INSERT INTO accounts (id, created, last_login) VALUES (@id, @Now, @Now)", new { id, call.Now });
+        db.Execute("INSERT INTO accounts (id, created, last_login, last_seen) VALUES (@id, @Now, @Now, @Now)", new { id, call.Now });
         new Counters(db, id).Set(Counters.Gems, call.Backend.Settings.StartingGems);
         return id;
     }
+
+    /// <summary>The player is there now.</summary>
+    public static void Seen(Transaction db, string id, long now) =>
+        db.Execute("UPDATE accounts SET last_seen = @now WHERE id = @id", new { id, now });
 
     /// <summary>Nulls take the address off the account.</summary>
     public static void SetEmail(Transaction db, string id, string? email, string? passwordHash)

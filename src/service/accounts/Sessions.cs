@@ -31,7 +31,7 @@ internal static class Sessions
             INSERT INTO sessions (token_hash, account, expires) VALUES (@hash, @account, @expires);
             DELETE FROM sessions WHERE account = @account AND token_hash NOT IN
                 (SELECT token_hash FROM sessions WHERE account = @account ORDER BY expires DESC LIMIT @SessionsPerAccount);
-            UPDATE accounts SET last_login = @Now WHERE id = @account;
+            UPDATE accounts SET last_login = @Now, last_seen = @Now WHERE id = @account;
             """,
             new { device, account, call.Now, hash = Secrets.HashToken(token), expires = call.Now + Lifetime, SessionsPerAccount, DevicesPerAccount });
         Receipts.RemoveOld(db, account, call.Now);

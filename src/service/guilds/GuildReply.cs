@@ -109,7 +109,7 @@ internal static class GuildReply
     private static JsonArray Roster(Player player, string guild) => [.. player.Db.Rows<Member>(
         $"""
         WITH standing AS ({Standings})
-        SELECT m.account AS Id, COALESCE(a.name, '') AS Name, m.rank AS Rank, a.rating AS Rating, a.last_login AS LastLogin, {Standing},
+        SELECT m.account AS Id, COALESCE(a.name, '') AS Name, m.rank AS Rank, a.rating AS Rating, a.last_seen AS LastSeen, {Standing},
                EXISTS (SELECT 1 FROM save_records r WHERE r.account = m.account AND r.section = 'adventurers'
                        AND json_extract(r.body, '$.pvp') IS NOT NULL) AS PvpReady
         FROM guild_members m JOIN accounts a ON a.id = m.account
@@ -127,7 +127,7 @@ internal static class GuildReply
         ["averageRank"] = member.Grade,
         ["pvpRating"] = member.Rating,
         ["pvpReady"] = member.PvpReady,
-        ["lastSeen"] = member.LastLogin,
+        ["lastSeen"] = member.LastSeen,
         ["rank"] = member.Rank,
     })];
 
@@ -174,7 +174,7 @@ internal static class GuildReply
 
         public long Rating { get; init; }
 
-        public long LastLogin { get; init; }
+        public long LastSeen { get; init; }
 
         public long Level { get; init; }
 

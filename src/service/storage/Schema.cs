@@ -225,6 +225,13 @@ internal static class Schema
             UPDATE save_sizes SET bytes = bytes - octet_length(OLD.body) WHERE account = OLD.account;
         END;
         """,
+
+        // When the player was last there: stamped at sign-in and as the live connections open and the last one closes. Until an
+        // account's player comes back, its sign-in is the best the service knows.
+        """
+        ALTER TABLE accounts ADD COLUMN last_seen INTEGER NOT NULL DEFAULT 0;
+        UPDATE accounts SET last_seen = last_login;
+        """,
     ];
 
     public static void Upgrade(SqliteConnection connection)

@@ -44,6 +44,8 @@ public sealed class LabelTests : StageTest
     [InlineData("-9", " البنية")]
     [InlineData("+(0)", " الضرر")]
     [InlineData("(+12)", " التصنيف")]
+    [InlineData("C+", " متوسط الدرجة")]
+    [InlineData("S++", " الدرجة")]
     public void ASignedNumberKeepsItsSignBeforeItsDigitsInRightToLeftText(string number, string words)
     {
         var label = new Label(number) { Align = TextAlign.Right, FontSize = 60 };

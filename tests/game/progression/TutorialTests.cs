@@ -25,6 +25,17 @@ public class TutorialTests : GameTest
         return guide;
     }
 
+    [Theory]
+    [InlineData(false, new[] { Minigame.EndReport.RewardType.OstrelXP }, "Well dug! And your ostrel has grown in experience.")]
+    [InlineData(true, new[] { Minigame.EndReport.RewardType.QuestTime }, "Well dug! The party's road is shorter now.")]
+    [InlineData(
+        true,
+        new[] { Minigame.EndReport.RewardType.Gems, Minigame.EndReport.RewardType.Gear, Minigame.EndReport.RewardType.Gold },
+        "Well dug! The party's road is shorter now. What the cards paid went straight into your purse. Your find is waiting with your gear.")]
+    [InlineData(false, new Minigame.EndReport.RewardType[0], "Well dug! Dig a little longer next time, and the cards will pay you for it.")]
+    public void TheGuideSaysOnlyWhatTheMineGave(bool roadShorter, Minigame.EndReport.RewardType[] cards, string line) =>
+        Assert.Equal(line, FirstSteps.MineDone(Localization.LocalizationManager.GetText("TUTORIAL_MINEDONE"), new(roadShorter, cards.ToHashSet())));
+
     [Fact]
     public void TapsWithinASecondOfAStepGoOnceAndEventsCountFromTheirStart()
     {

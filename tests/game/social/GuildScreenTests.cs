@@ -29,6 +29,21 @@ public sealed class GuildScreenTests : BackendTest
         Assert.Equal("c", Line.Sent.Single(request => request.Operation == "script.ChangeGuildStatus").Arguments.Text("userId"));
     }
 
+    [Fact]
+    public void TheEditorOffersOnlyTheRankChangesThatChangeTheRank()
+    {
+        var screen = Opened();
+        Player.user.displayName = "Me";
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster.Replace("""{"uid":"c","displayName":"Cy"}""", """{"uid":"c","displayName":"Cy","rank":"admin"}""")));
+        var editor = screen.Node.FindBelow("Member Editor")!;
+        (bool, bool) Offered() => (editor.FindBelow("GUILD_MAKECAPTAIN")!.Active, editor.FindBelow("GUILD_MAKEMEMBER")!.Active);
+
+        screen.EditPlayer(UIGuild.members[1]);
+        Assert.Equal((true, false), Offered());
+        screen.EditPlayer(UIGuild.members[2]);
+        Assert.Equal((false, true), Offered());
+    }
+
     [Theory]
     [InlineData("Iron", true)]
     [InlineData("Twenty characters ok", true)]

@@ -75,6 +75,16 @@ public static class LocalizationManager
         return rtl ? string.Join($" {and}", names) : $"{string.Join(", ", names[..^1])} {and} {names[^1]}";
     }
 
+    /// <summary>
+    /// Puts a name in place of its marker. Written "[MARKER]'s", the possessive of a name that ends in s takes the apostrophe alone, as in
+    /// "Iron Larks' Quarters"; Arabic shows possession by the word order and has no such ending.
+    /// </summary>
+    public static string WithName(string text, string marker, string name)
+    {
+        var possessive = name.EndsWith('s') || name.EndsWith('S') ? name + "'" : name + "'s";
+        return text.Replace(marker + "'s", possessive, StringComparison.Ordinal).Replace(marker, name, StringComparison.Ordinal);
+    }
+
     public static string GetCategoryName(string? key) => key?.Split('_')[0] ?? "";
 
     /// <summary>Fills the markers that any text may hold.</summary>

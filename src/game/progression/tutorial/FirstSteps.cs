@@ -1,4 +1,6 @@
+using Velmoria.Localization;
 using Velmoria.UI;
+using static Velmoria.Minigame.EndReport;
 using static Velmoria.Data.Buildings;
 using static Velmoria.Tutorials.TutorialData;
 
@@ -7,6 +9,17 @@ namespace Velmoria.Tutorials;
 /// <summary>The lesson of a new ostrel, from its name to its first party on the road, and the guide's advice.</summary>
 public static class FirstSteps
 {
+    /// <summary>What the last run in the mine gave: whether the party's road got shorter, and the kinds of card turned.</summary>
+    public static MineSpoils lastMine = new(false, new HashSet<RewardType>());
+
+    /// <summary>What the guide says of each kind of card, once, in this order.</summary>
+    private static readonly (string Key, RewardType[] Cards)[] CardLines =
+    [
+        ("TUTORIAL_MINEDONE_PURSE", [RewardType.Gold, RewardType.Gems]),
+        ("TUTORIAL_MINEDONE_FIND", [RewardType.Gear]),
+        ("TUTORIAL_MINEDONE_WISER", [RewardType.OstrelXP]),
+    ];
+
     public static readonly Tutorial FirstRun = new("first-run",
     [
         new() { descriptionKey = "TUTORIAL_WELCOME", blockerClickNext = true, bubbleAt = Anchor.Center },
@@ -38,9 +51,23 @@ public static class FirstSteps
             arrowOffset = new(0, 260), arrowEndOffset = new(0, 200), bubbleAt = Anchor.Bottom,
         },
         new() { stepEvent = StepEvent.MinigameComplete, hideCanvas = true, blocker = false, resumable = false },
-        new() { descriptionKey = "TUTORIAL_MINEDONE", blockerClickNext = true, bubbleAt = Anchor.Center },
+        new() { descriptionKey = "TUTORIAL_MINEDONE", fill = line => MineDone(line, lastMine), blockerClickNext = true, bubbleAt = Anchor.Center },
         new() { descriptionKey = "TUTORIAL_GOODBYE", blockerClickNext = true, bubbleAt = Anchor.Center },
     ]);
+
+    /// <summary>The guide's line after the mine, saying only what the run gave.</summary>
+    public static string MineDone(string line, MineSpoils spoils)
+    {
+        string[] said =
+        [
+            .. spoils.RoadShorter ? new[] { "TUTORIAL_MINEDONE_ROAD" } : [],
+            .. CardLines.Where(line => line.Cards.Any(spoils.Cards.Contains)).Select(line => line.Key),
+        ];
+        var what = said.Length == 0 ? ["TUTORIAL_MINEDONE_NOTHING"] : said;
+        return line.Replace("[WHAT]", string.Join(" ", what.Select(key => LocalizationManager.GetText(key))), StringComparison.Ordinal);
+    }
+
+    public sealed record MineSpoils(bool RoadShorter, IReadOnlySet<RewardType> Cards);
 
     /// <summary>What the guide advises, the first that holds: the most pressing first.</summary>
     public static readonly IReadOnlyList<Advice> Advices =

@@ -125,6 +125,10 @@ public sealed partial class Guide : Singleton<Guide>
 
         face.Active = !step.hideVix;
         description.SetKey(step.descriptionKey ?? "");
+        if (step.fill is { } fill)
+        {
+            description.Text = fill(description.Text);
+        }
         (stepTime, m_eventCount) = (Time.Now, step.eventStartCount);
         ShowCounter(step);
         (arrow.Root.Active, tapHint.Active, disableBuildingPopup) = (false, false, step.disableBuildingPopup);

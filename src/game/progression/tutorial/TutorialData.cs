@@ -64,6 +64,9 @@ public static class TutorialData
 
         public string? descriptionKey { get; init; }
 
+        /// <summary>Fills the line's markers from what has just happened, when the step is shown.</summary>
+        public Func<string, string>? fill { get; init; }
+
         /// <summary>The name of the control the step is about, found among what is shown when the step begins.</summary>
         public string? target { get; init; }
 

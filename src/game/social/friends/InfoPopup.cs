@@ -182,8 +182,7 @@ public sealed partial class InfoPopup : Widget
         onlineDot.Sprite = Sprite.Named(shown.isOnline ? "icons/friends/Online" : "icons/friends/Offline");
         totalPower.Text = OstrelFigures.PowerText(shown.totalPower);
         notSavedYet.Node.Active = OstrelFigures.NotSavedYet(shown.totalPower, shown.averageRank);
-        // A mark after the grade keeps its sign where it belongs in a right-to-left line.
-        averageRating.Text = shown.gradeText + '\u200E';
+        averageRating.Text = shown.gradeText;
         gradeRow.Active = shown.gradeText != "";
         inviteToGuild.Active = MayInviteToGuild(shown);
     }

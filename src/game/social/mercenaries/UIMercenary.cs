@@ -200,7 +200,7 @@ public sealed partial class UIMercenary : Screen<UIMercenary>
         didBorrow = false;
         if (isFriend)
         {
-            title.Text = LocalizationManager.GetText("UI_MERCENARY_FRIENDTITLE").Replace("[FRIEND]", displayName);
+            title.Text = LocalizationManager.WithName(LocalizationManager.GetText("UI_MERCENARY_FRIENDTITLE"), "[FRIEND]", displayName);
             (loading.Active, mainCanvas.Active) = (true, false);
             RestartRoutine(DelayedLoad());
         }

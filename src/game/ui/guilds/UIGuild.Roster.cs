@@ -77,7 +77,7 @@ public sealed partial class UIGuild
     public static void ExplainNotKnownYet(Label note, string player, int power, int rating)
     {
         note.Node.Active = OstrelFigures.NotSavedYet(power, rating);
-        note.Text = LocalizationManager.GetText("GUILD_FIGURES_NOT_KNOWN_YET").Replace("[PLAYER]", player);
+        note.Text = LocalizationManager.WithName(LocalizationManager.GetText("GUILD_FIGURES_NOT_KNOWN_YET"), "[PLAYER]", player);
     }
 
     public static void SetGuildRoster(JsonData? scriptData)

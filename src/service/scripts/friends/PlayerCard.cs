@@ -24,7 +24,7 @@ internal sealed record PlayerCard(string Id, string Name, int Level, int Average
             Number(profile, "tp"),
             Number(profile, "pr") != 0,
             found.Rating,
-            found.LastLogin);
+            found.LastSeen);
     }
 
     /// <summary>One entry of the friends list, keyed by the player's id.</summary>

@@ -68,6 +68,14 @@ public class LocalizationTests : GameTest
     }
 
     [Theory]
+    [InlineData("Iron Larks", "Iron Larks' Quarters, for Iron Larks")]
+    [InlineData("BOSS", "BOSS' Quarters, for BOSS")]
+    [InlineData("Bo", "Bo's Quarters, for Bo")]
+    [InlineData("Sam", "Sam's Quarters, for Sam")]
+    public void ANamesPossessiveTakesABareApostropheAfterAnS(string name, string expected) =>
+        Assert.Equal(expected, WithName("[FRIEND]'s Quarters, for [FRIEND]", "[FRIEND]", name));
+
+    [Theory]
     [InlineData("EXTERMINATOR", "DIRESPIDER", "STINKBEETLE", "CARRIONCRAWLER")]
     [InlineData("HARPYHALTER", "HARPY", "HARPYQUEEN")]
     [InlineData("DRAGONDEMOLISHER", "EMERALDDRAGON", "GREATSNOWDRAGON", "TREASUREKEEPERDRAGON", "CAVEDWELLERDRAGON")]

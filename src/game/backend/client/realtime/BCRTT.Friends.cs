@@ -124,7 +124,7 @@ public sealed partial class BCRTT
         }
 
         Toast(
-            LocalizationManager.GetText("UI_BORROWEDADVENTURER_RETURNED").Replace("[NAME]", name).Replace("[FRIEND]", message.senderName)
+            LocalizationManager.WithName(LocalizationManager.GetText("UI_BORROWEDADVENTURER_RETURNED").Replace("[NAME]", name), "[FRIEND]", message.senderName)
                 .Replace("[GOLD]", $"{gold}"),
             Color.Yellow);
     }
