@@ -22,7 +22,10 @@ internal static class RasterWorkers
     private static int unfinished;
     private static int started;
 
-    /// <summary>Some picture ordered is still being made.</summary>
+    /// <summary>
+    /// Some picture ordered is still being made, or made and not yet taken in: a frame drawn meanwhile may have made do with a stand-in.
+    /// The count falls only as a picture is taken, so that one finished while a frame was drawn still counts as awaited.
+    /// </summary>
     public static bool AreBusy => Volatile.Read(ref unfinished) > 0;
 
     /// <summary>Asks for the sprite at a size, unless it was asked for already. For the frame's thread.</summary>
@@ -47,6 +50,7 @@ internal static class RasterWorkers
         }
 
         ordered.Remove((picture.Sprite, picture.Step));
+        Interlocked.Decrement(ref unfinished);
         return true;
     }
 
@@ -69,7 +73,6 @@ internal static class RasterWorkers
         foreach (var order in orders.GetConsumingEnumerable())
         {
             made.Enqueue(Make(order));
-            Interlocked.Decrement(ref unfinished);
 
             // The frame that takes it must be drawn, even where nothing else has changed.
             Stage.Post(Stage.PictureChanged);
