@@ -35,6 +35,9 @@ internal static class RasterCache
     /// <summary>Pictures ordered from the workers are still being made.</summary>
     public static bool IsAwaitingPictures => RasterWorkers.AreBusy;
 
+    /// <summary>Pictures ordered from the workers are still being made, or made and not yet taken in by a frame.</summary>
+    public static bool HasPicturesToTakeIn => RasterWorkers.HaveUntaken;
+
     /// <summary>Counts the pictures rasterised or baked, so that a check can tell when a frame made one.</summary>
     public static long PicturesMade { get; internal set; }
 

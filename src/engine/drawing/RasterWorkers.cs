@@ -19,14 +19,18 @@ internal static class RasterWorkers
     /// <summary>What the frame's thread has ordered and not yet taken. Only that thread reads or writes it.</summary>
     private static readonly HashSet<(Sprite Sprite, int Step)> ordered = [];
 
-    private static int unfinished;
+    private static int unmade;
+    private static int untaken;
     private static int started;
 
+    /// <summary>Some picture ordered is still being made.</summary>
+    public static bool AreBusy => Volatile.Read(ref unmade) > 0;
+
     /// <summary>
-    /// Some picture ordered is still being made, or made and not yet taken in: a frame drawn meanwhile may have made do with a stand-in.
-    /// The count falls only as a picture is taken, so that one finished while a frame was drawn still counts as awaited.
+    /// Some picture ordered is still being made, or made and not yet taken in: a frame drawn meanwhile may have made do with a stand-in,
+    /// even one drawn as the last picture was finishing.
     /// </summary>
-    public static bool AreBusy => Volatile.Read(ref unfinished) > 0;
+    public static bool HaveUntaken => Volatile.Read(ref untaken) > 0;
 
     /// <summary>Asks for the sprite at a size, unless it was asked for already. For the frame's thread.</summary>
     public static void Order(Sprite sprite, int step, SKSizeI pixels)
@@ -37,7 +41,8 @@ internal static class RasterWorkers
         }
 
         StartOnce();
-        Interlocked.Increment(ref unfinished);
+        Interlocked.Increment(ref unmade);
+        Interlocked.Increment(ref untaken);
         orders.Add(new Wanted(sprite, step, pixels));
     }
 
@@ -50,7 +55,7 @@ internal static class RasterWorkers
         }
 
         ordered.Remove((picture.Sprite, picture.Step));
-        Interlocked.Decrement(ref unfinished);
+        Interlocked.Decrement(ref untaken);
         return true;
     }
 
@@ -73,6 +78,7 @@ internal static class RasterWorkers
         foreach (var order in orders.GetConsumingEnumerable())
         {
             made.Enqueue(Make(order));
+            Interlocked.Decrement(ref unmade);
 
             // The frame that takes it must be drawn, even where nothing else has changed.
             Stage.Post(Stage.PictureChanged);

@@ -45,6 +45,9 @@ public sealed class Repainter
     /// <summary>Pictures that hurried frames asked for are still being made: a frame held back for them would show nothing new yet.</summary>
     public static bool IsAwaitingPictures => RasterCache.IsAwaitingPictures;
 
+    /// <summary>Some picture that hurried frames asked for has not yet been taken in by a frame, which may then have shown a stand-in.</summary>
+    public static bool HasPicturesToTakeIn => RasterCache.HasPicturesToTakeIn;
+
     /// <summary>
     /// Paints onto a canvas what changed since the picture that it holds, and so the whole picture the first time. Only the pictures
     /// that this repainter painted count.

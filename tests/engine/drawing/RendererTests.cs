@@ -32,7 +32,7 @@ public sealed class RendererTests : StageTest
         }
 
         var waited = Stopwatch.StartNew();
-        while (!Draw(surface) || Repainter.IsAwaitingPictures)
+        while (!Draw(surface) || Repainter.HasPicturesToTakeIn)
         {
             Assert.True(waited.Elapsed < patience, "The pictures never came.");
             Thread.Sleep(5);
