@@ -10,8 +10,12 @@ public sealed class RepainterTests : StageTest
 {
     private const int Width = 480, Height = 270;
 
-    /// <summary>Enough for the edges of a rounded plate that a region cuts; far less than anything painted out of date.</summary>
-    private const int Allowed = 24;
+    /// <summary>
+    /// Enough for the edges of a rounded plate or a small smoke puff that a region cuts, which are smoothed by another rule than when
+    /// drawn whole (up to 26 levels seen at a puff's edge pixel); far less than anything painted out of date, a stale puff, letter or
+    /// plate, which differs by a hundred levels and more.
+    /// </summary>
+    private const int Allowed = 40;
 
     private static readonly Dictionary<string, Action<Scene>> changes = new()
     {
