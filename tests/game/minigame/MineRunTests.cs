@@ -160,12 +160,7 @@ public sealed class MineRunTests : BackendTest
     [Fact]
     public void TakingTheLastCardShowsTheBoardWithoutPayingTheQuestAgain()
     {
-        EnterMine();
-        RunFor(3.7f, 1 / 60f);
-        Play(10, 60, jumps: true);
-        Manager.totalQuestTime = 30;
-        Runner.DealDamage(1e9f, blinks: false);
-        RunFor(3, 1 / 60f);
+        EndARunThatTookThirtySecondsOffTheQuest();
         Report.m_rewards[0] = EndReport.RewardType.QuestTime;
         RunFor(2, 1 / 60f);
         Report.SelectCard(0);
@@ -190,15 +185,21 @@ public sealed class MineRunTests : BackendTest
     public void AGuildsQuestTellsTheGuildWhatTheMineTookOff()
     {
         TheQuest.guildCode = GeneratedQuest.DispatchedByGuild;
+        EndARunThatTookThirtySecondsOffTheQuest();
+
+        var told = Assert.Single(Line.Of("GuildQuests"));
+        Assert.Equal(("removeTime", QuestId, 30), (told.Text("operation"), told.Text("questGUID"), told.Int("timeToRemove")));
+    }
+
+    /// <summary>Plays a run with jumps until it is lost, having taken thirty seconds off the quest, and lets its report open.</summary>
+    private static void EndARunThatTookThirtySecondsOffTheQuest()
+    {
         EnterMine();
         RunFor(3.7f, 1 / 60f);
         Play(10, 60, jumps: true);
         Manager.totalQuestTime = 30;
         Runner.DealDamage(1e9f, blinks: false);
         RunFor(3, 1 / 60f);
-
-        var told = Assert.Single(Line.Of("GuildQuests"));
-        Assert.Equal(("removeTime", QuestId, 30), (told.Text("operation"), told.Text("questGUID"), told.Int("timeToRemove")));
     }
 
     private static string Clock() => Scenes.FindAll<MinigameDebugger>().Single().texts.time!.Text;
