@@ -29,6 +29,9 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
     /// <summary>How many frames had a change to show.</summary>
     public long FramesDrawn { get; private set; }
 
+    /// <inheritdoc cref="GameWindow.IsHoldingAFrame"/>
+    public bool IsHoldingAFrame => window.IsHoldingAFrame;
+
     /// <inheritdoc cref="GameWindow.PixelsPainted"/>
     public long PixelsPainted => window.PixelsPainted;
 

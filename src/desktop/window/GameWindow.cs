@@ -41,6 +41,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The pixels painted since the window opened, which may be far fewer than the frames painted times the window's size.</summary>
     public long PixelsPainted { get; private set; }
 
+    /// <summary>The screen still shows an earlier frame than the latest, whose pictures are still being made.</summary>
+    public bool IsHoldingAFrame => heldSince is not null;
+
     /// <summary>The latest <see cref="Draw"/> showed no change but scenery in motion, and held back no frame.</summary>
     public bool ShowedOnlyScenery => repainter.OnlySceneryMoved && heldSince is null;
 

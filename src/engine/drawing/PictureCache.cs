@@ -21,6 +21,10 @@ public static class PictureCache
     private static readonly Lock compiling = new();
 
     private static volatile string? folder;
+    private static long compiled;
+
+    /// <summary>The SVG files parsed since the game began, on any thread: none, where every picture was kept from an earlier start.</summary>
+    public static long Compiled => Interlocked.Read(ref compiled);
 
     /// <summary>Where to keep the pictures; with none, every start compiles them afresh.</summary>
     public static void KeepIn(string? place) => folder = place;
@@ -64,6 +68,7 @@ public static class PictureCache
     private static SKPicture? Compile(byte[] source)
     {
         using var stream = new MemoryStream(source, writable: false);
+        Interlocked.Increment(ref compiled);
         lock (compiling)
         {
             var svg = new SKSvg();

@@ -30,7 +30,13 @@ internal static class RasterCache
     private static TimeSpan spent;
 
     /// <summary>A sprite that had never been drawn was left out of this frame, to be shown in a later one.</summary>
-    public static bool LeftOutAPicture { get; private set; }
+    public static bool LeftOutAPicture { get; internal set; }
+
+    /// <summary>This frame orders what it lacks from the workers instead of rasterising it.</summary>
+    public static bool IsHurried => hurried;
+
+    /// <summary>Counts the pictures that frames have taken in from the workers, so that what was drawn from stand-ins can tell when to renew.</summary>
+    public static long PicturesTaken { get; private set; }
 
     /// <summary>Pictures ordered from the workers are still being made.</summary>
     public static bool IsAwaitingPictures => RasterWorkers.AreBusy;
@@ -53,10 +59,24 @@ internal static class RasterCache
     /// <summary>Makes an image that will be kept, so its sprites may not be stand-ins. The time counts against the frame.</summary>
     public static SKImage Unhurried(Func<SKImage> make)
     {
-        var (began, wasHurried, spentBefore) = (Stopwatch.GetTimestamp(), hurried, spent);
+        var wasHurried = hurried;
         hurried = false;
+        try
+        {
+            return Timed(make);
+        }
+        finally
+        {
+            hurried = wasHurried;
+        }
+    }
+
+    /// <summary>Makes an image in the frame as it is, hurried or not, and counts its time against the frame.</summary>
+    public static SKImage Timed(Func<SKImage> make)
+    {
+        var (began, spentBefore) = (Stopwatch.GetTimestamp(), spent);
         var image = make();
-        (hurried, spent) = (wasHurried, spentBefore + Stopwatch.GetElapsedTime(began));
+        spent = spentBefore + Stopwatch.GetElapsedTime(began);
         return image;
     }
 
@@ -173,6 +193,7 @@ internal static class RasterCache
             }
 
             Keep(made.Sprite, made.Step, made.Image is { } image ? Renderer.ToCard(image) : Blank());
+            PicturesTaken++;
             any = true;
         }
 

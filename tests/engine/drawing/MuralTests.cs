@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Velmoria.Engine.Tests;
@@ -22,4 +23,61 @@ public sealed class MuralTests : StageTest
         // Only the stamp's own edges may differ, having been smoothed twice.
         Assert.InRange(expected.Pixels.Zip(baked.Pixels).Count(pair => Math.Abs(pair.First.Green - pair.Second.Green) > 60), 0, 100);
     }
+
+    /// <summary>
+    /// Icons that no other test draws, so that none is at hand: the first hurried frame must show only what lies under the clear mural,
+    /// and each later zoom must be baked anew from the pictures of its own size, once they have come.
+    /// </summary>
+    [Fact]
+    public void AWaitingMuralRasterisesNothingInAHurriedFrameAndIsBakedAnewAsItsSpritesComeAndItsZoomChanges()
+    {
+        Viewport.Resize(900, 500);
+        var camera = new Camera { Size = 60 };
+        Stage.Add(new Node().With(camera));
+        Stage.Add(new Node().Sized(400).With(new Plate(Color.Green)));
+        var icons = Directory.GetFiles(Repository.PathOf("assets/art/icons/creatures"), "*.svg").Take(24)
+            .Select(file => Sprite.Named($"icons/creatures/{Path.GetFileNameWithoutExtension(file)}")!).ToArray();
+        Stamp[] stamps = [.. icons.Select((icon, i) => new Stamp(icon, new Rect(new Vector2(i % 6 * 14 - 42, i / 6 * 12 - 24), new Vector2(12))))];
+        var mural = new Mural(Color.Clear, stamps, stepsPerOctave: 16) { WaitsForSprites = true };
+        var node = Stage.Add(new Node().Sized(100).With(mural));
+        using var surface = SKSurface.Create(new SKImageInfo(900, 500));
+
+        Assert.False(Draw(surface));
+        using (var first = surface.Snapshot())
+        {
+            Assert.Single(Pixels(first).Distinct());
+        }
+
+        AssertBakedWhole(surface, node, stamps);
+        camera.Size = 37;
+        AssertBakedWhole(surface, node, stamps);
+    }
+
+    private static void AssertBakedWhole(SKSurface surface, Node node, Stamp[] stamps)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!Draw(surface) || Repainter.HasPicturesToTakeIn)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "The pictures never came.");
+            Thread.Sleep(5);
+        }
+
+        using var hurried = surface.Snapshot();
+
+        // A mural of its own, drawn unhurried, has nothing kept from the hurried frames.
+        node.Active = false;
+        var fresh = Stage.Add(new Node().Sized(100).With(new Mural(Color.Clear, stamps, stepsPerOctave: 16)));
+        using var unhurried = SKImage.FromEncodedData(Renderer.Screenshot());
+        fresh.Active = false;
+        node.Active = true;
+        Assert.Equal(Pixels(unhurried), Pixels(hurried));
+    }
+
+    private static bool Draw(SKSurface surface)
+    {
+        Stage.UpdateLayout();
+        return Renderer.Draw(surface.Canvas, hurried: true);
+    }
+
+    private static uint[] Pixels(SKImage image) => [.. SKBitmap.FromImage(image).Pixels.Select(pixel => (uint)pixel)];
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using Velmoria.Desktop;
 using Velmoria.HQ;
@@ -7,8 +8,12 @@ using static SDL.SDL3;
 
 namespace Velmoria.Bench;
 
-/// <summary>One frame's milliseconds, the processor time of the game's thread in it, and the bytes that thread allocated.</summary>
-internal readonly record struct FrameCost(double Logic, double Whole, double Own, long Allocated);
+/// <summary>
+/// One frame's milliseconds, the processor time of the game's thread in it, the milliseconds that collecting garbage held every thread
+/// still, and the bytes that thread allocated. Turn is the whole turn of the loop, waits included, and Held tells that the window kept
+/// showing an earlier frame, since pictures that this one needs are still being made.
+/// </summary>
+internal readonly record struct FrameCost(double Logic, double Whole, double Own, double Paused, long Allocated, double Turn, bool Held);
 
 /// <summary>The real game in its real window, played frame by frame.</summary>
 internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
@@ -39,11 +44,13 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
 
     public FrameCost Frame()
     {
-        var (before, began) = (GC.GetAllocatedBytesForCurrentThread(), ThreadTime.Milliseconds);
+        var (before, began, paused) = (GC.GetAllocatedBytesForCurrentThread(), ThreadTime.Milliseconds, GC.GetTotalPauseDuration());
+        var turn = Stopwatch.StartNew();
         loop.Turn();
         var (logic, whole) = loop.LastFrame;
         var own = ThreadTime.Milliseconds - began;
-        return new FrameCost(logic.TotalMilliseconds, whole.TotalMilliseconds, own, GC.GetAllocatedBytesForCurrentThread() - before);
+        return new FrameCost(logic.TotalMilliseconds, whole.TotalMilliseconds, own, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - before, turn.Elapsed.TotalMilliseconds, loop.IsHoldingAFrame);
     }
 
     /// <param name="beforeEach">Is told the seconds that have passed.</param>

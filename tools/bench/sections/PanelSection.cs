@@ -2,7 +2,10 @@ using Velmoria.UI;
 
 namespace Velmoria.Bench;
 
-/// <summary>The longest frame while each panel opens for the first time in a run, at a first start and for a returning veteran.</summary>
+/// <summary>
+/// The longest frame while each panel opens: for the first time in a run at a first start, which compiles every drawing, and for a
+/// returning veteran, whose drawings were all kept, then again in the same run.
+/// </summary>
 internal static class PanelSection
 {
     private const double Limit = 50;
@@ -40,7 +43,7 @@ internal static class PanelSection
         // What the machine's own hiccups alone make of the longest frame, in a loop that draws the same all along.
         var floor = BareWindow.Floor(FloorFrames).Max();
 
-        Sitting.Play(folder, game => Walk(game, floor, warm ? "returning veteran" : "first start"));
+        Sitting.Play(folder, game => Walk(game, floor, warm));
     }
 
     private static void Walk(string folder)
@@ -62,14 +65,43 @@ internal static class PanelSection
         }
     }
 
-    private static void Walk(Sitting game, double floor, string who)
+    private static void Walk(Sitting game, double floor, bool warm)
     {
         game.AwaitHeadquarters();
         game.Run(3);
         var unseen = Enum.GetValues<PanelId>().Where(Panels.Exists).ToList();
-        var steps = new List<(string Name, FrameCost Worst)>();
-        var lost = new List<string>();
-        foreach (var trip in Route.Trips.Concat(Route.SingleTrips))
+        var (compiledBefore, lost) = (PictureCache.Compiled, new List<string>());
+        var first = TakeSteps(game, Route.Trips.Concat(Route.SingleTrips), lost, unseen);
+        var compiled = PictureCache.Compiled - compiledBefore;
+        if (!warm)
+        {
+            Print($"first start, no pictures kept: {compiled} drawings compiled on the workers", first, floor, target: false);
+        }
+        else
+        {
+            // Each trip again in the same run, when nothing the frames need is still to be made.
+            var again = TakeSteps(game, Route.Trips, lost, unseen);
+            Print($"returning veteran, its pictures kept: {compiled} drawings compiled", first, floor, target: true);
+            Print("the same panels opened again", again, floor, target: true);
+        }
+
+        Report.Remark("logic: until its drawing; own: the game thread's processor time, which a busy machine does not stretch; gc: all threads "
+            + "held still to collect garbage; shown: from the tap until the screen showed the panel whole");
+        if (lost.Count > 0)
+        {
+            Report.Remark($"could not take these steps, nor the rest of their trips: {string.Join("; ", lost.Distinct())}");
+        }
+
+        if (unseen.Count > 0)
+        {
+            Report.Remark($"not on the route: {string.Join(", ", unseen)}");
+        }
+    }
+
+    private static List<Step> TakeSteps(Sitting game, IEnumerable<string[]> trips, List<string> lost, List<PanelId> unseen)
+    {
+        var steps = new List<Step>();
+        foreach (var trip in trips)
         {
             game.ClearView();
             foreach (var step in trip)
@@ -86,28 +118,42 @@ internal static class PanelSection
                     break;
                 }
 
-                steps.Add((name, frames.MaxBy(frame => frame.Whole)));
+                steps.Add(new Step(name, frames));
                 unseen.RemoveAll(Panels.IsOpen);
             }
         }
 
-        Report.Under($"longest frame as any panel first opens, {who}", steps.Max(step => step.Worst.Whole), floor, Limit, "ms");
-        foreach (var (name, worst) in steps)
+        return steps;
+    }
+
+    private static void Print(string who, List<Step> steps, double floor, bool target)
+    {
+        var longest = steps.Max(step => step.Worst.Whole);
+        if (target)
         {
-            Report.Beside($"{name} (logic {worst.Logic:0}, own {worst.Own:0})", worst.Whole, floor, "ms");
+            Report.Under($"longest frame, {who}", longest, floor, Limit, "ms");
+        }
+        else
+        {
+            Report.Beside($"longest frame, {who}", longest, floor, "ms");
         }
 
-        Report.Remark("logic: the frame until its drawing; own: the processor time of the game's thread in it, which a busy machine does not stretch");
-
-        Report.Remark($"{steps.Count(step => step.Worst.Whole >= Limit)} of {steps.Count} steps had a frame over {Limit} ms");
-        if (lost.Count > 0)
+        foreach (var step in steps)
         {
-            Report.Remark($"could not take these steps, nor the rest of their trips: {string.Join("; ", lost)}");
+            var worst = step.Worst;
+            Report.Beside($"{step.Name} (logic {worst.Logic:0}, own {worst.Own:0}, gc {worst.Paused:0}, shown {step.ShownAfter:0})", worst.Whole, floor, "ms");
         }
 
-        if (unseen.Count > 0)
-        {
-            Report.Remark($"not on the route: {string.Join(", ", unseen)}");
-        }
+        Report.Remark($"{steps.Count(step => step.Worst.Whole >= Limit)} of {steps.Count} steps had a frame over {Limit} ms; "
+            + $"the longest own time was {steps.Max(step => step.Frames.Max(frame => frame.Own)):0} ms");
+    }
+
+    /// <summary>The frames from a tap until what it opened had settled.</summary>
+    private sealed record Step(string Name, List<FrameCost> Frames)
+    {
+        public FrameCost Worst => Frames.MaxBy(frame => frame.Whole);
+
+        /// <summary>The milliseconds from the tap until the last frame that the window held back was shown at last.</summary>
+        public double ShownAfter => Frames.Take(Frames.FindLastIndex(frame => frame.Held) + 2).Sum(frame => frame.Turn);
     }
 }

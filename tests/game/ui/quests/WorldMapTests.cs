@@ -37,5 +37,34 @@ public sealed class WorldMapTests : GameTest
         Assert.All(Atlas.Places, place => Assert.Contains(place.Value, stamped));
     }
 
+    /// <summary>Whole, at a zoom that falls between the tiles' sizes, and zoomed in, off whole pixels.</summary>
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(2.37f, 311.4f, -97.7f)]
+    public void The_baked_scenery_looks_as_its_stamps_drawn_one_by_one(float zoom, float x, float y)
+    {
+        Viewport.Resize(1600, 1000);
+        var oneByOne = new Node("Scenery", MapScenery.Stamps.Select(Stamped)).At(Anchor.TopLeft);
+        var sheet = new Node("Sheet", oneByOne) { Size = Atlas.Size, Scale = new Vector2(zoom), Position = new Vector2(x, y) };
+        Stage.Add(Kit.Canvas("Map", 0, sheet));
+        using var stamped = SKBitmap.Decode(Renderer.Screenshot());
+
+        oneByOne.Active = false;
+        sheet.Add(MapScenery.Build());
+        using var baked = SKBitmap.Decode(Renderer.Screenshot());
+
+        // Only where a stamp's edge lands between two pixels may the two differ, the baked one having been smoothed twice.
+        var apart = stamped.Pixels.Zip(baked.Pixels).Count(pair => Distance(pair.First, pair.Second) > 48);
+        Assert.InRange(apart, 0, stamped.Pixels.Length / 500);
+        Assert.True(stamped.Pixels.Count(pixel => pixel != SKColors.Black) > stamped.Pixels.Length / 4, "The scenery was not drawn.");
+    }
+
+    private static Node Stamped(Stamp stamp) =>
+        new Node(stamp.Sprite.Name) { Size = stamp.Area.Size }.At(Anchor.TopLeft, stamp.Area.Min.X, stamp.Area.Min.Y).With(new Image(stamp.Sprite, ImageMode.Stretch))
+            .Do(node => node.Pivot = Anchor.BottomLeft);
+
+    private static int Distance(SKColor a, SKColor b) =>
+        new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }.Max(Math.Abs);
+
     private sealed record Stand([property: JsonPropertyName("x")] float X, [property: JsonPropertyName("y")] float Y);
 }

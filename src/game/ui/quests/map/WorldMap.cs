@@ -43,7 +43,7 @@ public sealed class WorldMap : Widget
         names.AddRange(Atlas.Places.Keys.Where(place => place is >= POI.Hoofpike and <= POI.BuccaneersBay).Select(CityName));
         return new Node("World",
             new Node("Ground", Enumerable.Range(0, Columns * Rows).Select(i => Tile(i % Columns, i / Columns))).Fill(),
-            new Node("Scenery").At(Anchor.TopLeft).With(new MapScenery()),
+            MapScenery.Build(),
             Marks,
             new Node("Names", names).Fill().With(new Canvas())).Fill();
     }
