@@ -70,19 +70,22 @@ internal static class PanelSection
         game.AwaitHeadquarters();
         game.Run(3);
         var unseen = Enum.GetValues<PanelId>().Where(Panels.Exists).ToList();
-        var (compiledBefore, lost) = (PictureCache.Compiled, new List<string>());
+        var (compiled, here, rasterised, lost) = (PictureCache.Compiled, PictureCache.CompiledHere, PictureCache.Rasterised, new List<string>());
         var first = TakeSteps(game, Route.Trips.Concat(Route.SingleTrips), lost, unseen);
-        var compiled = PictureCache.Compiled - compiledBefore;
+        var made = $"{PictureCache.Compiled - compiled} drawings compiled ({PictureCache.CompiledHere - here} of them on the frame's thread) "
+            + $"and {PictureCache.Rasterised - rasterised} large pictures rasterised on the way";
         if (!warm)
         {
-            Print($"first start, no pictures kept: {compiled} drawings compiled on the workers", first, floor, target: false);
+            Print("longest frame, first start", first, floor, target: false);
+            Report.Remark($"with no pictures kept: {made}");
         }
         else
         {
+            Print("longest frame, returning veteran", first, floor, target: true);
+            Report.Remark($"with the first start's pictures kept: {made}");
+
             // Each trip again in the same run, when nothing the frames need is still to be made.
-            var again = TakeSteps(game, Route.Trips, lost, unseen);
-            Print($"returning veteran, its pictures kept: {compiled} drawings compiled", first, floor, target: true);
-            Print("the same panels opened again", again, floor, target: true);
+            Print("longest frame, the same panels opened again", TakeSteps(game, Route.Trips, lost, unseen), floor, target: true);
         }
 
         Report.Remark("logic: until its drawing; own: the game thread's processor time, which a busy machine does not stretch; gc: all threads "
@@ -126,16 +129,16 @@ internal static class PanelSection
         return steps;
     }
 
-    private static void Print(string who, List<Step> steps, double floor, bool target)
+    private static void Print(string what, List<Step> steps, double floor, bool target)
     {
         var longest = steps.Max(step => step.Worst.Whole);
         if (target)
         {
-            Report.Under($"longest frame, {who}", longest, floor, Limit, "ms");
+            Report.Under(what, longest, floor, Limit, "ms");
         }
         else
         {
-            Report.Beside($"longest frame, {who}", longest, floor, "ms");
+            Report.Beside(what, longest, floor, "ms");
         }
 
         foreach (var step in steps)
