@@ -61,6 +61,9 @@ public sealed partial class UIArmory
     /// <summary>One side of four: its slots, its totals and the kind of bonus its abilities earn.</summary>
     private sealed class SideView(bool isEnemy, Action<int>? onSlot) : Widget
     {
+        // Four slots, two by two, as wide as a side allows: each figure stands beside its numbers, tall enough to be seen.
+        private const float SlotWidth = 360, SlotHeight = 300;
+
         private Image bonusIcon = null!;
         private Label bonusText = null!, damage = null!, defense = null!, bonus = null!;
 
@@ -105,7 +108,7 @@ public sealed partial class UIArmory
                             Kit.Spacer(),
                             Kit.Icon("arena/block", 44), Kit.Label("", TextStyle.Heading.In(Theme.Survival)).OneLine().Unmirrored().Ref(out defense))
                         .Spaced(6).Tall(56),
-                    Kit.Grid(250, 300, 2, slots.Select(slot => slot.Root)).Grow())
+                    Kit.Grid(SlotWidth, SlotHeight, 2, slots.Select(slot => slot.Root)).Grow())
                 .Spaced(6).OnInset().Named(isEnemy ? "Opponent" : "Player");
         }
     }
@@ -113,6 +116,8 @@ public sealed partial class UIArmory
     /// <summary>One adventurer of a side: figure, name, ratings, grade, class, the traits that count and the abilities, with those shared.</summary>
     private sealed class ArmorySlot(Action? onTap) : Widget
     {
+        private const float FigureWidth = 150;
+
         private readonly GradeSeal grade = new(48);
         private readonly List<(Node Cell, Image Icon, Node Shared)> cells = [];
         private readonly Rows<PassiveIcon> passives = new(() => new PassiveIcon(34), Kit.Row().Spaced(2));
@@ -172,12 +177,16 @@ public sealed partial class UIArmory
                             Kit.Row(Kit.Icon(null, 36).Ref(out role), Kit.Label("", TextStyle.Outlined with { Size = 22, Align = TextAlign.Start }).OneLine()
                                     .Grow().Ref(out adventurerName), grade)
                                 .Spaced(2).Tall(48),
-                            Figure.Full().Grow().Ref(out figure),
-                            Kit.Row(Kit.Label("", TextStyle.Strong.In(Theme.Damage).Sized(24)).OneLine().Grow().Unmirrored().Ref(out damage),
-                                    Kit.Label("", TextStyle.Strong.In(Theme.Survival).Sized(24)).OneLine().Grow().Unmirrored().Ref(out survival))
-                                .Tall(34),
-                            Kit.Row(cells.Select(cell => cell.Cell)).Spaced(4).Tall(44).Ref(out abilities),
-                            passives.Root.Tall(36))
+                            Kit.Row(
+                                    Figure.Full().Sized(FigureWidth, 0).Ref(out figure),
+                                    Kit.Column(
+                                            Kit.Row(Kit.Label("", TextStyle.Strong.In(Theme.Damage).Sized(24)).OneLine().Grow().Unmirrored().Ref(out damage),
+                                                    Kit.Label("", TextStyle.Strong.In(Theme.Survival).Sized(24)).OneLine().Grow().Unmirrored().Ref(out survival))
+                                                .Tall(34),
+                                            Kit.Row(cells.Select(cell => cell.Cell)).Spaced(4).Tall(44).Ref(out abilities),
+                                            passives.Root.Tall(36))
+                                        .Spaced(10).Aligned(Align.Center).Grow())
+                                .Spaced(6).Grow())
                         .Spaced(2).Fill().Ref(out info),
                     Kit.Column(Kit.RoundSign("arena/plus", ButtonLook.Green, 72)).Aligned(Align.Center).Fill().Ref(out plus))
                 .OnCard().Padded(new Insets(8, 8)).Tappable(onTap);
