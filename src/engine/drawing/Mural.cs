@@ -58,8 +58,19 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
             RasterCache.LeftOutAPicture = true;
         }
 
-        ForgetOldest(keep: 2 * DrawTiles(painter, step, view) + SpareTiles);
+        DrawTiles(painter, step, view);
+
+        // A frame may paint only a small region of the window: the tiles of the rest of the view are kept for the next frame that
+        // paints there, and room is left for those of the step before, which stand in during a zoom.
+        var seen = TilesIn(SKRect.Intersect(WindowIn(painter.Canvas), painter.Bounds), step);
+        ForgetOldest(keep: 2 * seen.Width * seen.Height + SpareTiles);
     }
+
+    /// <summary>The whole window in the canvas's own units, however little of it the frame paints.</summary>
+    private static SKRect WindowIn(SKCanvas canvas) =>
+        canvas.TotalMatrix.TryInvert(out var toCanvas)
+            ? toCanvas.MapRect(SKRect.Create(Viewport.Size.X, Viewport.Size.Y))
+            : canvas.LocalClipBounds;
 
     protected override void OnDestroyed() => ForgetOldest(keep: 0);
 
@@ -110,7 +121,7 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
         return true;
     }
 
-    private int DrawTiles(Painter painter, int step, SKRect view)
+    private void DrawTiles(Painter painter, int step, SKRect view)
     {
         var paint = painter.Tint(Color);
         paint.IsAntialias = false;
@@ -125,8 +136,6 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
                 painter.Canvas.DrawImage(tile.Image, SKRect.Create(Gutter, Gutter, TileSide, TileSide), AreaOf(place), Renderer.Smooth, paint);
             }
         }
-
-        return range.Width * range.Height;
     }
 
     private SKRect AreaOf(Place place)

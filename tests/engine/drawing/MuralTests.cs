@@ -53,6 +53,31 @@ public sealed class MuralTests : StageTest
         AssertBakedWhole(surface, node, stamps);
     }
 
+    /// <summary>A window of many tiles, in which a small plate moves in a corner: each frame paints only around the plate.</summary>
+    [Fact]
+    public void AFramePaintingOnlyARegionKeepsTheTilesOfTheRestOfTheView()
+    {
+        const int Width = 3000, Height = 2000;
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node().With(new Camera { Size = 20 }));
+        Stage.Add(new Node().Sized(200).With(new Mural(Color.Green, [new Stamp(Sprite.Named("icons/ui/gold")!, new Rect(new Vector2(-5), new Vector2(10)))])));
+        var plate = Stage.Add(new Node().Sized(1).At(-25, 15).With(new Plate(Color.White)));
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        repainter.Draw(kept.Canvas);
+        var tiles = TilesHeld();
+
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            plate.Position += new Vector2(0.5f, 0);
+            Assert.True(repainter.Draw(kept.Canvas));
+            Assert.InRange(repainter.Regions.Sum(region => region.Width * region.Height), 1, Width * Height / 20f);
+            Assert.Equal(tiles, TilesHeld());
+        }
+    }
+
+    private static int TilesHeld() => Holdings.Now().Single(held => held.What == "landscape tiles").Count;
+
     private static void AssertBakedWhole(SKSurface surface, Node node, Stamp[] stamps)
     {
         var waited = Stopwatch.StartNew();
