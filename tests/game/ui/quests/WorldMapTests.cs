@@ -12,18 +12,13 @@ public sealed class WorldMapTests : GameTest
     [Fact]
     public void Every_place_is_on_the_map_with_ships_on_water_and_the_rest_on_land()
     {
-        var world = new WorldMap().Root;
-        Stage.Add(Kit.Canvas("Map", 0, new Node("Sheet", world) { Size = Atlas.Size }));
-        foreach (var layer in world.Children)
-        {
-            layer.Active = layer.Name == "Ground";
-        }
-
+        var sheet = new Node("Sheet", MapScenery.Build(MapScenery.Ground)) { Size = Atlas.Size };
+        Stage.Add(Kit.Canvas("Map", 0, sheet));
         using var ground = SKBitmap.Decode(Renderer.Screenshot());
 
         Assert.All(Enum.GetValues<POI>(), place =>
         {
-            var at = Viewport.Flip(world.Parent!.ToScreen(Atlas.Places[place] - Atlas.Size / 2));
+            var at = Viewport.Flip(sheet.ToScreen(Atlas.Places[place] - Atlas.Size / 2));
             var pixel = ground.GetPixel((int)at.X, (int)at.Y);
             Assert.Equal(afloat.Any(place.ToString().Contains), pixel.Blue > pixel.Red + 50);
         });
@@ -37,16 +32,16 @@ public sealed class WorldMapTests : GameTest
         Assert.All(Atlas.Places, place => Assert.Contains(place.Value, stamped));
     }
 
-    /// <summary>Whole, at a zoom that falls between the tiles' sizes, and zoomed in, off whole pixels.</summary>
+    /// <summary>Whole, at a zoom that falls between the baked tiles' sizes, and zoomed in, off whole pixels.</summary>
     [Theory]
     [InlineData(1f, 0f, 0f)]
     [InlineData(2.37f, 311.4f, -97.7f)]
-    public void The_baked_scenery_looks_as_its_stamps_drawn_one_by_one(float zoom, float x, float y)
+    public void The_baked_land_looks_as_its_stamps_drawn_one_by_one(float zoom, float x, float y)
     {
         Viewport.Resize(1600, 1000);
-        var oneByOne = new Node("Scenery", MapScenery.Stamps.Select(Stamped)).At(Anchor.TopLeft);
+        var oneByOne = new Node("Land", MapScenery.Ground.Concat(MapScenery.Scenery).Select(Stamped)).At(Anchor.TopLeft);
         var sheet = new Node("Sheet", oneByOne) { Size = Atlas.Size, Scale = new Vector2(zoom), Position = new Vector2(x, y) };
-        Stage.Add(Kit.Canvas("Map", 0, sheet));
+        Stage.Add(Kit.Canvas("Map", 0, new Node("Sea").Fill().With(new Plate(WorldMap.Sea)), sheet));
         using var stamped = SKBitmap.Decode(Renderer.Screenshot());
 
         oneByOne.Active = false;
@@ -56,7 +51,7 @@ public sealed class WorldMapTests : GameTest
         // Only where a stamp's edge lands between two pixels may the two differ, the baked one having been smoothed twice.
         var apart = stamped.Pixels.Zip(baked.Pixels).Count(pair => Distance(pair.First, pair.Second) > 48);
         Assert.InRange(apart, 0, stamped.Pixels.Length / 500);
-        Assert.True(stamped.Pixels.Count(pixel => pixel != SKColors.Black) > stamped.Pixels.Length / 4, "The scenery was not drawn.");
+        Assert.True(baked.Pixels.Count(pixel => pixel != WorldMap.Sea.ToSkia()) > stamped.Pixels.Length / 4, "The land was not drawn.");
     }
 
     private static Node Stamped(Stamp stamp) =>

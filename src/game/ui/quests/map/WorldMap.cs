@@ -2,15 +2,10 @@ using static Velmoria.Locations.LocationsData;
 
 namespace Velmoria.UI;
 
-/// <summary>The continent: its ground in tiles, so that only what is in view is rasterised; its scenery; and the names of its cities.</summary>
+/// <summary>The continent: its land and scenery, baked as one picture; the marks on it; and the names of its cities.</summary>
 public sealed class WorldMap : Widget
 {
     public static readonly Color Sea = Color.Hex("#3b8796");
-
-    private const int Columns = 6, Rows = 4;
-
-    /// <summary>Each tile is drawn this far beyond its cell, which hides the seams.</summary>
-    private const float Bleed = 2;
 
     private const float NameHeight = 32;
 
@@ -42,17 +37,9 @@ public sealed class WorldMap : Widget
     {
         names.AddRange(Atlas.Places.Keys.Where(place => place is >= POI.Hoofpike and <= POI.BuccaneersBay).Select(CityName));
         return new Node("World",
-            new Node("Ground", Enumerable.Range(0, Columns * Rows).Select(i => Tile(i % Columns, i / Columns))).Fill(),
             MapScenery.Build(),
             Marks,
             new Node("Names", names).Fill().With(new Canvas())).Fill();
-    }
-
-    private static Node Tile(int column, int row)
-    {
-        var cell = Atlas.Size / new Vector2(Columns, Rows);
-        return new Node("Tile") { Size = cell + new Vector2(2 * Bleed) }.With(new Image($"map/ground/{column}-{row}", ImageMode.Stretch))
-            .Astride(Anchor.TopLeft, (column + 0.5f) * cell.X, -(row + 0.5f) * cell.Y);
     }
 
     private static Node CityName(POI city) =>
