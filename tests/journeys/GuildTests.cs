@@ -92,7 +92,7 @@ public sealed class GuildTests
         await b.Do([.. OpenGuild, "wait 8", "tap GUILD_SEARCH_HINT", "type Iron", "tap GUILD_SEARCH", "wait 2", "tap Guild", "tap GUILD_APPLY", "wait 2"]);
         await b.Do("key Escape");
         await a.Do(["key Escape", "key Escape", "away 700", "tap HUD_GUILD", "wait 2", "tap GUILD_TAB_APPLICANTS", "tap Applicant", "tap GUILD_APPROVE", "wait 2"]);
-        await b.Do("until GUILD_TAB_ROSTER 20", "shot artifacts/tour/en-1280x720/guild-member.png");
+        await b.Do("until GUILD_TAB_ROSTER 20", "shot artifacts/tour/en-1280x720/guild-joined.png");
 
         // The odds are good but not certain, so the guild goes out again after a defeat, as players would.
         var won = false;

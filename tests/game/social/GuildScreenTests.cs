@@ -159,6 +159,34 @@ public sealed class GuildScreenTests : BackendTest
     }
 
     [Fact]
+    public void OnlyAnotherMembersRowOffersAVisitAndAChallenge()
+    {
+        var screen = Opened();
+        Player.user.id = "me";
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster));
+        var view = screen.Node.FindBelow("Member View")!;
+        (bool, bool) Offered() => (view.FindBelow("GUILD_VISIT")!.ActiveInScene, view.FindBelow("GUILD_CHALLENGE")!.ActiveInScene);
+
+        screen.ClickedMember(0);
+        Assert.Equal((false, false), Offered());
+        screen.ClickedMember(1);
+        Assert.Equal((true, true), Offered());
+    }
+
+    [Fact]
+    public void AQuietChatSaysSoUntilTheFirstLineArrives()
+    {
+        var screen = Opened();
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster));
+        screen.ShowChat();
+        var note = screen.Node.FindBelow("Chat")!.FindBelow("Empty")!;
+        Assert.Equal((true, "GUILD_CHAT_EMPTY"), (note.ActiveInScene, note.Require<Label>().Key));
+
+        GuildChat.AddEntry("Bo", "Well met");
+        Assert.False(note.ActiveInScene);
+    }
+
+    [Fact]
     public void NewsOfTheGuildReachesAnOpenHallInPlaceAndWaitsForAClosedOne()
     {
         var screen = Opened();
