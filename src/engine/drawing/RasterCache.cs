@@ -38,6 +38,9 @@ internal static class RasterCache
     /// <summary>Counts the pictures that frames have taken in from the workers, so that what was drawn from stand-ins can tell when to renew.</summary>
     public static long PicturesTaken { get; private set; }
 
+    /// <summary>The frame being drawn rasterises nothing itself, as in a live window.</summary>
+    public static bool IsHurried => hurried;
+
     /// <summary>Pictures ordered from the workers are still being made.</summary>
     public static bool IsAwaitingPictures => RasterWorkers.AreBusy;
 
@@ -145,6 +148,22 @@ internal static class RasterCache
         {
             RasterWorkers.Order(sprite, step, PixelsAt(sprite, step));
         }
+    }
+
+    /// <summary>
+    /// Whether the sprite is kept at a scale's size or larger, so that drawing it there loses no detail. If not, the workers are asked
+    /// for it. For the frame's thread.
+    /// </summary>
+    public static bool HasAtLeast(Sprite sprite, float scale)
+    {
+        var step = StepOf(sprite, scale);
+        if (sprite.Rasters.Exists(entry => entry.Step >= step))
+        {
+            return true;
+        }
+
+        RasterWorkers.Order(sprite, step, PixelsAt(sprite, step));
+        return false;
     }
 
     /// <summary>The sprite's picture in so many pixels, in memory. Any thread may call it.</summary>
