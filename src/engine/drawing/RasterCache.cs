@@ -32,9 +32,6 @@ internal static class RasterCache
     /// <summary>A sprite that had never been drawn was left out of this frame, to be shown in a later one.</summary>
     public static bool LeftOutAPicture { get; internal set; }
 
-    /// <summary>This frame orders what it lacks from the workers instead of rasterising it.</summary>
-    public static bool IsHurried => hurried;
-
     /// <summary>Counts the pictures that frames have taken in from the workers, so that what was drawn from stand-ins can tell when to renew.</summary>
     public static long PicturesTaken { get; private set; }
 
