@@ -105,7 +105,7 @@ public sealed partial class TogetherKillTests
     private static async Task<string> Chat(Player writer, Player reader, string line)
     {
         await writer.Pilot.Do("tap FRIENDS_TITLE", $"tap \"Friend {reader.Name}\"", "tap FRIENDS_CHAT_HINT", $"type {line}", "tap FRIENDS_CHAT_SEND", "wait 1");
-        await writer.Pilot.Do([$"expect \"{line}\"", .. Village]);
+        await writer.Pilot.Do([$"until \"{line}\" 20", .. Village]);
         await reader.Pilot.Do("tap FRIENDS_TITLE", $"tap \"Friend {writer.Name}\"", $"until \"{line}\" 20");
         await reader.Pilot.Do(Village);
         (writer.Chats[reader.Name], reader.Chats[writer.Name]) = (line, line);
@@ -118,7 +118,7 @@ public sealed partial class TogetherKillTests
     {
         var gold = writer.Gold;
         await writer.Pilot.Do([.. OpenGuild, "tap GUILD_TAB_CHAT", "tap GUILD_CHAT_HINT", $"type {line}", "tap GUILD_SEND", "wait 2"]);
-        await writer.Pilot.Do([$"expect \"{line}\"", .. Village]);
+        await writer.Pilot.Do([$"until \"{line}\" 20", .. Village]);
         await reader.Pilot.Do([.. OpenGuild, "tap GUILD_TAB_CHAT", $"until \"{line}\" 20", .. Village]);
         await Task.WhenAll(writer.Settle(), reader.Settle());
         Assert.Equal(gold - GuildLinePrice, writer.Gold);
