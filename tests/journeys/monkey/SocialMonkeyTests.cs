@@ -63,7 +63,7 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
         Assert.True(listener.Heard.IsEmpty, $"The listener heard: {string.Join('\n', listener.Heard.Take(5))}");
         foreach (var player in (Player[])[ann, bea])
         {
-            output.WriteLine($"{player.Name}, seed {player.Seed}: {player.Played} actions, {player.Game.Restarts} starts again, {player.Monkey.Lines} lines written; "
+            output.WriteLine($"{player.Name}, seed {player.Seed}: {player.Played} actions, {player.Game.Restarts} starts again, {player.Monkey.Lines} lines written, {player.Monkey.DuelsEnded} duels seen to their end; "
                 + string.Join(", ", player.Monkey.Errands.Select(pair => $"{pair.Key} {pair.Value.Finished}/{pair.Value.Begun}")));
             await player.QuitCleanlyAsync();
         }
