@@ -21,23 +21,36 @@ internal static class DesktopGame
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"The game crashed: {crash.ExceptionObject}");
         RequireAssets();
         PictureCache.KeepIn(Path.Combine(options.DataFolder, "pictures"));
+        var (crest, backdrop) = (Sprite.Find(TitleScene.CrestSprite), Sprite.Find(TitleScene.BackdropSprite));
+        var crestRead = Task.Run(() => Compile(crest, "crest"));
+        _ = Task.Run(() => Compile(backdrop, "backdrop"));
 
         var folder = Directory.CreateDirectory(BackendLink.DeviceFolder(options.DataFolder, options.Server)).FullName;
         Prefs.Open(Path.Combine(folder, "preferences.json"));
         StartTimeline.Mark("preferences");
 
-        // The backend opens on a worker, and the crest of the first picture is read on another, while the window opens here.
+        // The backend opens on a worker while the window opens here.
         var opening = Task.Run(() => OpenBackend(options, time));
-        var crest = Task.Run(ReadCrest);
         using var window = new GameWindow(options.DataFolder);
         StartTimeline.Mark("window");
-        window.ShowCurtain(crest.GetAwaiter().GetResult());
+
+        // At a first start the crest is still being compiled: the landscape is shown at once, and the crest joins it when it is made.
+        var crestShown = crestRead.IsCompleted;
+        window.ShowCurtain(crestShown ? crest : null);
         StartTimeline.Mark("curtain");
         firstDrawn?.Invoke();
+        PrepareTitle(crest, backdrop);
         using var sound = new SoundDevice();
         StartTimeline.Mark("sound");
         using var backend = opening.GetAwaiter().GetResult();
         StartTimeline.Mark("backend awaited");
+        if (!crestShown && crest is not null)
+        {
+            crestRead.GetAwaiter().GetResult();
+            window.ShowCurtain(crest);
+            StartTimeline.Mark("crest shown");
+        }
+
         if (backend.Notice is { } notice)
         {
             Log.Warning(notice);
@@ -90,13 +103,32 @@ internal static class DesktopGame
         StartTimeline.Write("Started");
     }
 
-    /// <summary>Compiled here at a first start, and read back from the kept pictures at every later one.</summary>
-    private static Sprite? ReadCrest()
+    /// <summary>
+    /// Compiles one of the title's pictures on a worker, which at a first start takes longer than opening the window. Every later start
+    /// reads it back from the kept pictures.
+    /// </summary>
+    private static void Compile(Sprite? sprite, string step)
     {
-        var crest = Sprite.Find(TitleScene.CrestSprite);
-        _ = (crest?.Size, crest?.Picture);
-        StartTimeline.Mark("crest");
-        return crest;
+        sprite?.Compile();
+        StartTimeline.Mark(step);
+    }
+
+    /// <summary>
+    /// Has the title's backdrop and crest made at the window's size while the first scene is built, so that the login's first frame
+    /// finds its largest pictures ready.
+    /// </summary>
+    private static void PrepareTitle(Sprite? crest, Sprite? backdrop)
+    {
+        if (backdrop is not null)
+        {
+            // The backdrop covers the window, as the title shows it.
+            backdrop.Prepare(MathF.Max(Viewport.Size.X / backdrop.Size.X, Viewport.Size.Y / backdrop.Size.Y));
+        }
+
+        if (crest is not null)
+        {
+            crest.Prepare(Curtain.CrestBox(Viewport.Size, crest.Size).Width / crest.Size.X);
+        }
     }
 
     private static void RequireAssets()

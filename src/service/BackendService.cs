@@ -116,5 +116,10 @@ public sealed partial class BackendService : IDisposable
     /// <summary>The answer to a request above <see cref="Request.MaxBytes"/>, for hosts that stop reading it early.</summary>
     public static Reply TooLarge { get; } = Reply.Failure(413, Reason.TooLarge, "The request is too large.");
 
-    public void Dispose() => backend.Database.Dispose();
+    /// <summary>Stamps the players still connected as last seen now, and closes the database once what it was handed is written.</summary>
+    public void Dispose()
+    {
+        backend.Attendance.Dispose();
+        backend.Database.Dispose();
+    }
 }

@@ -92,7 +92,7 @@ public sealed class GuildTests
         await b.Do([.. OpenGuild, "wait 8", "tap GUILD_SEARCH_HINT", "type Iron", "tap GUILD_SEARCH", "wait 2", "tap Guild", "tap GUILD_APPLY", "wait 2"]);
         await b.Do("key Escape");
         await a.Do(["key Escape", "key Escape", "away 700", "tap HUD_GUILD", "wait 2", "tap GUILD_TAB_APPLICANTS", "tap Applicant", "tap GUILD_APPROVE", "wait 2"]);
-        await b.Do("until GUILD_TAB_ROSTER 20", "shot artifacts/tour/en-1280x720/guild-member.png");
+        await b.Do("until GUILD_TAB_ROSTER 20", "shot artifacts/tour/en-1280x720/guild-joined.png");
 
         // The odds are good but not certain, so the guild goes out again after a defeat, as players would.
         var won = false;
@@ -111,6 +111,44 @@ public sealed class GuildTests
             "absent FRIENDHQ_LOADING", "tap FRIENDHQ_HOME", "wait 2", "absent \"Visiting Ashen Wolves\"");
 
         await Task.WhenAll(a.Quit(), b.Quit());
+    }
+
+    [Fact]
+    public async Task An_open_hall_follows_a_new_member_and_a_new_captain_live_and_keeps_its_chat()
+    {
+        await using var server = await ServerProcess.Started();
+        await using var a = Veteran(server, "Ashen Wolves", 1);
+        await using var b = Veteran(server, "Brass Herons", 2, "--lang", "ar");
+        await using var c = Veteran(server, "Copper Finches", 3);
+        await Task.WhenAll(a.Do("until UI_SETTINGS", "wait 3"), b.Do("until UI_SETTINGS", "wait 3"), c.Do("until UI_SETTINGS", "wait 3"));
+        await Found(a, Pack);
+        foreach (var invited in (string[])["Brass Herons", "Copper Finches"])
+        {
+            await a.Do("tap GUILD_TAB_INVITE", "tap GUILD_INVITE_HINT", $"type {invited}", "tap GUILD_INVITE", "wait 2", $"expect \"{invited} has been invited\"", "key Escape");
+        }
+
+        // The master talks in the chat, and stays there while one of the invited accepts.
+        await a.Do("tap GUILD_TAB_CHAT", "tap GUILD_CHAT_HINT", "type Welcome to the pack", "tap GUILD_SEND", "wait 4");
+        await a.Do("tap GUILD_CHAT_HINT", "type Two lines now", "tap GUILD_SEND", "until \"Two lines now\" 20");
+        await b.Do([.. OpenGuild, "tap GUILD_TAB_INVITATIONS", "tap Guild", "tap GUILD_ACCEPT", "wait 2", "key Escape", "wait 2", "expect GUILD_TAB_ROSTER"]);
+        await a.Do("until \"Brass Herons has joined\" 20", "wait 2", "expect GUILD_CHAT_HINT", "expect \"Welcome to the pack\"", "expect \"Two lines now\"");
+        await a.Do("tap GUILD_TAB_ROSTER", "wait 1");
+        Assert.Contains(("Brass Herons", "GUILD_RANK_MEMBER"), Ranks(await a.Do("screen")));
+        await a.Do("audit", "shot artifacts/tour/en-1280x720/guild-live-joined.png", "tap GUILD_TAB_CHAT", "expect \"Welcome to the pack\"", "expect \"Two lines now\"");
+
+        // The new member writes from the chat, and is made a captain there: the captain's tabs come, and the player stays in the chat.
+        await b.Do("tap GUILD_TAB_CHAT", "expect \"Two lines now\"", "tap GUILD_CHAT_HINT", "type Glad to be here", "tap GUILD_SEND", "until \"Glad to be here\" 20");
+        await c.Do([.. OpenGuild, "tap GUILD_TAB_INVITATIONS", "tap Guild", "tap GUILD_ACCEPT", "wait 2", "key Escape", "wait 2", "expect GUILD_TAB_ROSTER"]);
+        await b.Do("until \"Copper Finches\" 20", "absent GUILD_TAB_INVITE");
+        await a.Do("until \"Glad to be here\" 20", "tap GUILD_TAB_ROSTER", "wait 1", "tap \"Brass Herons\"", "tap GUILD_EDITMEMBER", "tap GUILD_MAKECAPTAIN", "tap UI_CONFIRM", "wait 2");
+        await b.Do("until GUILD_TAB_INVITE 20", "wait 2", "expect GUILD_TAB_APPLICANTS", "expect GUILD_TAB_RENAME", "expect GUILD_CHAT_HINT");
+        await b.Do("expect \"Welcome to the pack\"", "expect \"Two lines now\"", "expect \"Glad to be here\"", "audit", "shot artifacts/tour/ar-1280x720/guild-live-captain.png");
+        await b.Do("tap GUILD_TAB_ROSTER", "wait 1");
+        Assert.Contains(("Brass Herons", "GUILD_RANK_ADMIN"), Ranks(await b.Do("screen")));
+        Assert.Contains(("Copper Finches", "GUILD_RANK_MEMBER"), Ranks(await b.Do("screen")));
+        await b.Do("tap GUILD_TAB_APPLICANTS", "expect GUILD_NOAPPLICANTS", "tap GUILD_TAB_CHAT", "expect \"Welcome to the pack\"");
+
+        await Task.WhenAll(a.Quit(), b.Quit(), c.Quit());
     }
 
     /// <summary>
@@ -198,7 +236,7 @@ public sealed class GuildTests
             .Replace("Cedric Marley", "Odo Finchley", StringComparison.Ordinal))!;
     }
 
-    private static PilotProcess Veteran(ServerProcess server, string name, int seed)
+    private static PilotProcess Veteran(ServerProcess server, string name, int seed, params string[] options)
     {
         var save = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.Root, "tests/fixtures/veteran.json")))!;
         save["displayName"] = name;
@@ -209,6 +247,6 @@ public sealed class GuildTests
 
         var file = Path.Combine(server.DataFolder, $"{seed}.json");
         File.WriteAllText(file, save.ToJsonString());
-        return new PilotProcess("--server", server.Url, "--save", file, "--seed", $"{seed}");
+        return new PilotProcess(["--server", server.Url, "--save", file, "--seed", $"{seed}", .. options]);
     }
 }

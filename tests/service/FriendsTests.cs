@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Velmoria.Service.Tests;
@@ -194,6 +195,34 @@ public sealed class FriendsTests
         world.Now += TimeSpan.FromMinutes(5);
         Assert.Equal((false, leaving, false, leaving), Seen(ann, IdOf(bea)));
     }
+
+    [Theory, BothTransports]
+    public async Task APlayerStillConnectedIsSeenEveryFewMinutesAndWhenTheServiceStops(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (ann, bea) = (Named(world, "Ann"), Named(world, "Bea"));
+        RealtimeTests.Connect(bea);
+        var annSignedIn = LastSeen(world, ann);
+
+        // An hour of play later, the rounds have stamped the player who is connected and left the one who is not.
+        world.Now += TimeSpan.FromHours(1);
+        var playing = world.Now.ToUnixTimeMilliseconds();
+        using (new Attendance(world.Backend.Realtime, world.Backend.Database, world, TimeSpan.FromMilliseconds(20)))
+        {
+            RealtimeTests.Until(bea, () => LastSeen(world, bea) == playing);
+        }
+
+        Assert.Equal(annSignedIn, LastSeen(world, ann));
+
+        // A service that stops in order stamps whoever is still connected, whose connections close with it.
+        world.Now += TimeSpan.FromMinutes(90);
+        var stopped = world.Now.ToUnixTimeMilliseconds();
+        await world.RestartAsync();
+        Assert.Equal((stopped, annSignedIn), (LastSeen(world, bea), LastSeen(world, ann)));
+    }
+
+    private static long LastSeen(World world, Device player) =>
+        long.Parse(Regex.Match(world.RowsOf(IdOf(player)), @"\blast_seen=(\d+)").Groups[1].Value, CultureInfo.InvariantCulture);
 
     // Whether the friends list and the guild's roster show the friend online, and since when they show the friend away.
     private static (bool, long, bool, long) Seen(Device player, string friend)

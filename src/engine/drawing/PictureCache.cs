@@ -7,7 +7,8 @@ namespace Velmoria.Engine;
 /// <summary>
 /// Keeps what each SVG compiles to, since reading the compiled picture back takes a fraction of parsing the SVG again, and the pixels
 /// of the largest pictures, which take longer still to rasterise. A file is named by what it was made from, and checked before it is
-/// believed: a damaged one is only made again. Any thread may ask.
+/// believed: a damaged one is only made again. Any thread may ask, and several may compile at once: Svg.Skia keeps no state between
+/// two documents but behind locks of its own, and pictures compiled side by side equal those compiled one by one.
 /// </summary>
 public static class PictureCache
 {
@@ -16,9 +17,6 @@ public static class PictureCache
     /// <summary>A new version of either library may compile the same file differently.</summary>
     private static readonly byte[] Makers = System.Text.Encoding.UTF8.GetBytes(
         $"{typeof(SKSvg).Assembly.GetName().Version} {typeof(SKPicture).Assembly.GetName().Version}");
-
-    /// <summary>Svg.Skia is not known to parse safely on several threads at once.</summary>
-    private static readonly Lock compiling = new();
 
     private static volatile string? folder;
 
@@ -39,7 +37,10 @@ public static class PictureCache
         return Read(kept, SKPicture.Deserialize) ?? Keep(kept, Compile(source), picture => picture.Serialize());
     }
 
-    /// <summary>The SVG file's picture in so many pixels, as kept from an earlier start, or else as made now and kept.</summary>
+    /// <summary>
+    /// The SVG file's picture in so many pixels, as kept from an earlier start, or else as made now. A new one is kept on another
+    /// thread, since encoding it takes nearly as long as drawing it, and whoever waits for the picture need not wait for that.
+    /// </summary>
     /// <exception cref="IOException">The SVG file cannot be read.</exception>
     public static SKImage Raster(string file, SKSizeI pixels, Func<SKImage> make)
     {
@@ -49,7 +50,33 @@ public static class PictureCache
         }
 
         var kept = Path.Combine(folder, $"{NameOf(File.ReadAllBytes(file))}-{pixels.Width}x{pixels.Height}.png");
-        return Read(kept, Decode) ?? Keep(kept, make(), image => image.Encode(SKEncodedImageFormat.Png, 100))!;
+        if (Read(kept, Decode) is { } read)
+        {
+            return read;
+        }
+
+        var made = make();
+        KeepLater(kept, made);
+        return made;
+    }
+
+    /// <summary>Keeps a copy of the pixels, since the image itself may be moved to the graphics card and let go of meanwhile.</summary>
+    private static void KeepLater(string kept, SKImage image)
+    {
+        var copy = new SKBitmap(image.Info);
+        if (!image.ReadPixels(copy.Info, copy.GetPixels(), copy.RowBytes))
+        {
+            copy.Dispose();
+            return;
+        }
+
+        Task.Run(() =>
+        {
+            using (copy)
+            {
+                Keep(kept, copy, pixels => pixels.Encode(SKEncodedImageFormat.Png, 100));
+            }
+        });
     }
 
     private static string NameOf(byte[] source) => Convert.ToHexStringLower(SHA256.HashData([.. source, .. Makers]));
@@ -64,11 +91,8 @@ public static class PictureCache
     private static SKPicture? Compile(byte[] source)
     {
         using var stream = new MemoryStream(source, writable: false);
-        lock (compiling)
-        {
-            var svg = new SKSvg();
-            return svg.Load(stream) is null ? null : svg.Picture;
-        }
+        var svg = new SKSvg();
+        return svg.Load(stream) is null ? null : svg.Picture;
     }
 
     private static T? Read<T>(string kept, SpanReader<T> read)

@@ -93,8 +93,7 @@ internal static class RasterCache
 
     public static SKImage Get(Sprite sprite, float scale)
     {
-        var capped = Math.Clamp(scale, 0.01f, LongestSide / Math.Max(sprite.Size.X, sprite.Size.Y));
-        var step = (int)MathF.Ceiling(MathF.Log2(capped) * StepsPerOctave - 0.05f);
+        var step = StepOf(sprite, scale);
         var entry = Nearest(sprite, step);
         if (entry?.Step != step)
         {
@@ -116,6 +115,19 @@ internal static class RasterCache
         return entry?.Image ?? nothing;
     }
 
+    /// <summary>
+    /// Has the workers make the sprite at a scale before any frame asks for it, unless it is kept at that size already, so that the
+    /// first frame that shows it need not wait. For the frame's thread.
+    /// </summary>
+    public static void Prepare(Sprite sprite, float scale)
+    {
+        var step = StepOf(sprite, scale);
+        if (Nearest(sprite, step)?.Step != step)
+        {
+            RasterWorkers.Order(sprite, step, PixelsAt(sprite, step));
+        }
+    }
+
     /// <summary>The sprite's picture in so many pixels, in memory. Any thread may call it.</summary>
     public static SKImage Produce(Sprite sprite, SKSizeI pixels) =>
         pixels.Width * pixels.Height >= KeptPixels ? KeptRaster(sprite, pixels) : Draw(sprite, pixels);
@@ -132,6 +144,12 @@ internal static class RasterCache
         }
 
         return nearest;
+    }
+
+    private static int StepOf(Sprite sprite, float scale)
+    {
+        var capped = Math.Clamp(scale, 0.01f, LongestSide / Math.Max(sprite.Size.X, sprite.Size.Y));
+        return (int)MathF.Ceiling(MathF.Log2(capped) * StepsPerOctave - 0.05f);
     }
 
     private static SKSizeI PixelsAt(Sprite sprite, int step)

@@ -95,6 +95,12 @@ public sealed class Sprite
     /// <summary>The picture in pixels, at about that many to each of its own units. The image belongs to the cache.</summary>
     public SKImage Raster(float scale) => RasterCache.Get(this, scale);
 
+    /// <summary>Reads and compiles the file now, on any thread, so that whoever needs the drawing later finds it made.</summary>
+    public void Compile() => _ = compiled.Value;
+
+    /// <summary>Has the picture made at that scale on other threads before a frame first shows it. For the frame's thread.</summary>
+    public void Prepare(float scale) => RasterCache.Prepare(this, scale);
+
     public override string ToString() => Path;
 
     private static float[] Numbers(string? text) => Array.ConvertAll(text?.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [], float.Parse);

@@ -63,6 +63,18 @@ internal sealed class Realtime(TimeProvider time)
         }
     }
 
+    /// <summary>Every account with a connection open now.</summary>
+    public IReadOnlyCollection<string> Connected
+    {
+        get
+        {
+            lock (gate)
+            {
+                return [.. connections.Keys];
+            }
+        }
+    }
+
     public bool IsOnline(string account)
     {
         lock (gate)

@@ -50,10 +50,75 @@ public sealed class PictureCacheTests : IDisposable
         Assert.NotNull(picture);
     }
 
+    [Fact]
+    public void PicturesCompiledOnManyThreadsAtOnceEqualThoseCompiledOneByOne()
+    {
+        const int Rounds = 3;
+
+        // A spread of the art, with its gradients, clip paths, opacities and transforms, and the largest file, the title's backdrop.
+        var files = Directory.GetFiles(Assets.PathOf("art"), "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Where((_, i) => i % 25 == 0).Append(Assets.PathOf("art/title/backdrop.svg")).ToArray();
+        var alone = files.Select(Compiled).ToArray();
+
+        // Each file compiled several times over, shuffled by a prime stride so that different files meet on the threads.
+        var together = new string[Rounds * files.Length];
+        int FileAt(int n) => (int)((long)n * 7919 % together.Length % files.Length);
+        Parallel.For(0, together.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, n => together[n] = Compiled(files[FileAt(n)]));
+
+        for (var n = 0; n < together.Length; n++)
+        {
+            Assert.True(alone[FileAt(n)] == together[n], $"{files[FileAt(n)]} compiled otherwise beside the others.");
+        }
+    }
+
+    [Fact]
+    public void ALargePictureIsKeptOnAnotherThreadAsItWasMadeAndReadBackAtTheNextAsking()
+    {
+        PictureCache.KeepIn(folder.FullName);
+        var size = new SKSizeI(640, 480);
+        using var gold = PictureCache.Load(Gold)!;
+        using var expected = Drawn(gold, size);
+
+        // Let go of at once, as a picture moved to the graphics card is: what is kept must not depend on it.
+        PictureCache.Raster(Gold, size, () => Drawn(gold, size)).Dispose();
+
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (folder.GetFiles("*.png").Length == 0)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The picture was never kept.");
+            Thread.Sleep(5);
+        }
+
+        using var read = PictureCache.Raster(Gold, size, () => throw new InvalidOperationException("A kept picture was made again."));
+        Assert.Equal(Pixels(expected), Pixels(read));
+    }
+
     public void Dispose()
     {
         PictureCache.KeepIn(null);
         folder.Delete(recursive: true);
+    }
+
+    private static string Compiled(string file)
+    {
+        using var picture = PictureCache.Load(file);
+        using var data = picture?.Serialize();
+        return data is null ? "damaged" : Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(data.AsSpan()));
+    }
+
+    private static SKImage Drawn(SKPicture picture, SKSizeI size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear();
+        surface.Canvas.Scale(size.Width / picture.CullRect.Width, size.Height / picture.CullRect.Height);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+
+    private static uint[] Pixels(SKImage image)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return [.. bitmap.Pixels.Select(pixel => (uint)pixel)];
     }
 
     private static byte[] Pixels(SKPicture picture)

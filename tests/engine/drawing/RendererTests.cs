@@ -100,6 +100,31 @@ public sealed class RendererTests : StageTest
         Assert.Equal(0, a.Zip(b).Count(pair => Channels(pair.First).Zip(Channels(pair.Second)).Any(channel => Math.Abs(channel.First - channel.Second) > 8)));
     }
 
+    [Fact]
+    public void PicturesPreparedAtTheScaleTheyAreShownAtLeaveTheirFirstHurriedFrameWhole()
+    {
+        const float Side = 150;
+        var icons = Directory.GetFiles(Repository.PathOf("assets/art/icons/resources"), "*.svg").Take(8)
+            .Select(file => Sprite.Named($"icons/resources/{Path.GetFileNameWithoutExtension(file)}")!).ToArray();
+        OnCanvas([.. icons.Select((icon, i) => new Node().Sized(Side).At(i * 200 - 700, 0).With(new Image(icon)))]);
+        foreach (var icon in icons)
+        {
+            // As large as fits in the node, in proportion.
+            icon.Prepare(Viewport.InterfaceScale * Side / MathF.Max(icon.Size.X, icon.Size.Y));
+        }
+
+        var waited = Stopwatch.StartNew();
+        while (Repainter.IsAwaitingPictures)
+        {
+            Assert.True(waited.Elapsed < patience, "The pictures never came.");
+            Thread.Sleep(5);
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y));
+        Assert.True(Draw(surface));
+        Assert.False(Repainter.HasPicturesToTakeIn);
+    }
+
     private static Node Place(Sprite icon, int i, bool flattened)
     {
         var (x, y) = (i % 8 * 120 - 420, i / 8 * 80 - 200);

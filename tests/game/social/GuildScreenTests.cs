@@ -159,6 +159,98 @@ public sealed class GuildScreenTests : BackendTest
     }
 
     [Fact]
+    public void OnlyAnotherMembersRowOffersAVisitAndAChallenge()
+    {
+        var screen = Opened();
+        Player.user.id = "me";
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster));
+        var view = screen.Node.FindBelow("Member View")!;
+        (bool, bool) Offered() => (view.FindBelow("GUILD_VISIT")!.ActiveInScene, view.FindBelow("GUILD_CHALLENGE")!.ActiveInScene);
+
+        screen.ClickedMember(0);
+        Assert.Equal((false, false), Offered());
+        screen.ClickedMember(1);
+        Assert.Equal((true, true), Offered());
+    }
+
+    [Fact]
+    public void AQuietChatSaysSoUntilTheFirstLineArrives()
+    {
+        var screen = Opened();
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster));
+        screen.ShowChat();
+        var note = screen.Node.FindBelow("Chat")!.FindBelow("Empty")!;
+        Assert.Equal((true, "GUILD_CHAT_EMPTY"), (note.ActiveInScene, note.Require<Label>().Key));
+
+        GuildChat.AddEntry("Bo", "Well met");
+        Assert.False(note.ActiveInScene);
+    }
+
+    [Fact]
+    public void NewsOfTheGuildReachesAnOpenHallInPlaceAndWaitsForAClosedOne()
+    {
+        var screen = Opened();
+        Player.gold = 10_000;
+        Wrapper.CreateGuild("Iron Wolves", screen.OnCreateGuildSuccess);
+        Answer();
+        UIPopup.instance!.Close();
+
+        // A guild founded in the open hall has its place asked for there, and the board holds none of it yet.
+        Assert.Equal(Velmoria.Social.OstrelFigures.NotKnownYet, screen.Node.FindBelow("Figures")!.Subtree().Select(node => node.Get<Label>()?.Text).OfType<string>().Last());
+        for (var line = 1; line <= 12; line++)
+        {
+            GuildChat.AddEntry("Bo", $"Line {line}", GuildChat.KeyOf($"{line}", line));
+        }
+
+        screen.ShowChat();
+        FieldIn(screen, "Chat").Text = "Well met";
+        var rtt = Stage.Add(new Node("Live")).Add(new Backend.BC.BCRTT());
+        int Asked() => Line.Sent.Count(request => request.Operation == "script.GetGuildInfo");
+        var before = Asked();
+
+        Joined(rtt, "Dee");
+        Assert.False(UILoading.instance?.Node.Active ?? false);
+        Answer();
+        Assert.Equal(before + 1, Asked());
+        Assert.Equal((true, "Well met", 12), (screen.Node.FindBelow("Chat")!.ActiveInScene, FieldIn(screen, "Chat").Text, ShownLines(screen).Length));
+
+        screen.Node.Active = false;
+        Joined(rtt, "Eve");
+        Answer();
+        Assert.Equal((before + 1, true), (Asked(), UIGuild.needToUpdateGuild));
+    }
+
+    [Fact]
+    public void ARankChangedWhileTheHallIsOpenShowsOrHidesTheCaptainsTabsAndKeepsThePlayerWhereTheyWere()
+    {
+        var screen = Opened();
+        Player.user.displayName = "Me";
+        var member = Roster.Replace("\"rank\":\"owner\",\"id\"", "\"rank\":\"member\",\"id\"");
+        Functions.OnLoadAndParseGuildSuccess(Read(member));
+        GuildChat.AddEntry("Bo", "Welcome aboard");
+        screen.ShowChat();
+        string[] Tabs() => [.. screen.Node.FindBelow("GUILD_TAB_ROSTER")!.Parent!.Children.Where(tab => tab.Active).Select(tab => tab.Name)];
+        Assert.Equal(["GUILD_TAB_ROSTER", "GUILD_TAB_CHAT"], Tabs());
+
+        Functions.OnLoadAndParseGuildSuccess(Read(member.Replace("\"rank\":\"member\",\"id\"", "\"rank\":\"admin\",\"id\"")));
+        Assert.Equal(["GUILD_TAB_ROSTER", "GUILD_TAB_APPLICANTS", "GUILD_TAB_CHAT", "GUILD_TAB_INVITE", "GUILD_TAB_RENAME"], Tabs());
+        Assert.Equal((true, "Welcome aboard"), (screen.Node.FindBelow("Chat")!.ActiveInScene, string.Join("|", ShownLines(screen))));
+
+        // A captain made a member again, looking at the applicants, goes back to the roster.
+        screen.ShowApplicants();
+        Functions.OnLoadAndParseGuildSuccess(Read(member));
+        Assert.Equal(["GUILD_TAB_ROSTER", "GUILD_TAB_CHAT"], Tabs());
+        Assert.True(screen.Node.FindBelow("Roster")!.ActiveInScene);
+    }
+
+    private static void Joined(Backend.BC.BCRTT rtt, string name) => rtt.HandleMessage(
+        $$$$"""{"msgId":1,"message":{"content":{"code":"memberJoined","body":"{{{{name}}}}"},"sentAt":0,"from":{"id":"x","name":"{{{{name}}}}"}}}""");
+
+    private static string[] ShownLines(UIGuild screen) =>
+        [.. screen.Node.FindBelow("Chat")!.Subtree().Where(node => node.ActiveInScene).Select(node => node.Get<Label>()?.Text).OfType<string>()
+            .Where(text => text.StartsWith("Line ", StringComparison.Ordinal) || text == "Welcome aboard")];
+
+    [Fact]
     public void AMemberWhoseGameHasNotSavedYetShowsDashesThatSayWhy()
     {
         var screen = Opened();

@@ -57,6 +57,26 @@ public sealed class GuildTests : BackendTest
     }
 
     [Fact]
+    public void JoiningTheSameChannelAgainKeepsTheLogAndAddsOnlyTheLinesMissedAsUnread()
+    {
+        (string, string, string) Line(int n) => ("Bo", $"Line {n}", GuildChat.KeyOf($"{n}", 1000 + n));
+        GuildChat.TakeHistory("guild:g1", Enumerable.Range(1, 10).Select(Line));
+        for (var n = 11; n <= 14; n++)
+        {
+            GuildChat.AddEntry("Bo", $"Line {n}", GuildChat.KeyOf($"{n}", 1000 + n));
+        }
+
+        // The connection comes back: the history holds the last ten, one of them written while it was down.
+        GuildChat.TakeHistory("guild:g1", Enumerable.Range(6, 10).Select(Line));
+        Assert.Equal(Enumerable.Range(1, 15).Select(n => $"Line {n}"), GuildChat.entries.Select(entry => entry.message));
+        Assert.Equal(4 + 1, GuildChat.Unread);
+
+        // Another guild's channel starts the log afresh, all of it read.
+        GuildChat.TakeHistory("guild:g2", [("Cy", "Hello", GuildChat.KeyOf("1", 5))]);
+        Assert.Equal(("Hello", 0), (string.Join("|", GuildChat.entries.Select(entry => entry.message)), GuildChat.Unread));
+    }
+
+    [Fact]
     public void ARefusedGuildPostIsReportedOnce()
     {
         Wrapper.SendGuildChat("Anyone there?", () => heard.Add("posted"), heard.Add);

@@ -7,6 +7,10 @@ public sealed partial class Guide
 {
     private const float BubbleMargin = 40;
     private const float BubbleWidth = 860;
+    private const float BubbleLookSeconds = 0.25f;
+
+    /// <summary>How much hiding a window's words counts against a place for the bubble, beside hiding a control.</summary>
+    private const float WordsWeight = 0.5f;
 
     private readonly Spotlight spotlight = new();
     private readonly TutorialArrow arrow = new();
@@ -14,6 +18,8 @@ public sealed partial class Guide
     private Node canvas = null!, bubble = null!, face = null!, eventCanvas = null!, tapHint = null!, tip = null!, next = null!;
     private Label description = null!, eventName = null!, eventCount = null!;
     private FocusBuilding focus = null!;
+    private Vector2 bubbleAnchor = Anchor.Center;
+    private float bubbleLookedAt;
 
     private Node Build() => new Node(
         "Guide",

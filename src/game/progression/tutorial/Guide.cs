@@ -197,10 +197,13 @@ public sealed partial class Guide : Singleton<Guide>
         {
             FollowTarget(name, step);
         }
+
         else
         {
             spotlight.Frame(null);
         }
+
+        KeepBubbleAside();
     }
 
     protected override void OnHidden() => (disableBuildingPopup, inTutorial) = (false, false);
@@ -328,8 +331,56 @@ public sealed partial class Guide : Singleton<Guide>
         arrow.Root.Active = false;
     }
 
-    private void PlaceBubble(Vector2 anchor) =>
+    /// <summary>Puts the bubble where the step would have it, or else where it covers least of what the player needs there.</summary>
+    private void PlaceBubble(Vector2 anchor)
+    {
+        (bubbleAnchor, bubbleLookedAt) = (anchor, Time.Now);
         bubble.At(anchor, (0.5f - anchor.X) * 2 * BubbleMargin, (0.5f - anchor.Y) * 2 * BubbleMargin);
+        MoveBubbleAside();
+    }
+
+    /// <summary>Windows open and settle under the guide, so where the bubble may stand is looked at again as the step goes on.</summary>
+    private void KeepBubbleAside()
+    {
+        if (Time.Now - bubbleLookedAt >= BubbleLookSeconds)
+        {
+            bubbleLookedAt = Time.Now;
+            MoveBubbleAside();
+        }
+    }
+
+    private void MoveBubbleAside()
+    {
+        Stage.UpdateLayout();
+        var target = m_step?.target is { } name && FindShown(name) is { } found ? [Uncovered.Visible(found)] : new List<Rect>();
+        if (arrow.Root.Active)
+        {
+            target.Add(Uncovered.Visible(arrow.Root));
+        }
+
+        var room = Uncovered.OnScreen(bubble);
+        var screen = new Rect(Vector2.Zero, Viewport.Size).Inflate(-BubbleMargin * Viewport.InterfaceScale);
+        var windows = Uncovered.OpenWindows().ToList();
+        var controls = Uncovered.NeededIn(windows);
+        if (!Uncovered.CoversAny(room, controls) && !Uncovered.CoversAny(room, target))
+        {
+            return;
+        }
+
+        // Where the bubble stands is kept while it covers nothing; else the search starts again from the step's own place.
+        var needed = controls.Select(rect => (rect, 1f)).Concat(Uncovered.WordsIn(windows).Select(rect => (rect, WordsWeight))).ToList();
+        var preferred = Uncovered.OnScreen(PreferredBubble());
+        var shift = (BubblePlace.Best(screen, preferred, needed, target).Min - preferred.Min) / Viewport.InterfaceScale;
+        bubble.Position += bubble.Parent?.IsRightToLeft == true ? shift with { X = -shift.X } : shift;
+    }
+
+    /// <summary>The bubble back at the step's own place, measured, for the search to start from.</summary>
+    private Node PreferredBubble()
+    {
+        bubble.At(bubbleAnchor, (0.5f - bubbleAnchor.X) * 2 * BubbleMargin, (0.5f - bubbleAnchor.Y) * 2 * BubbleMargin);
+        Stage.UpdateLayout();
+        return bubble;
+    }
 
     /// <summary>Starts the step's glide onto a building, or ends the last one without moving the lesson on.</summary>
     private void ShowFocus(Focus? wanted)

@@ -25,7 +25,7 @@ public sealed class UIGuildMember(Action<UIGuildMember> onClick) : Widget
     protected override Node Build() =>
         Kit.Row(
                 Kit.Icon("icons/guild/Presence", 40).Ref(out onlineIcon),
-                Kit.Label("", TextStyle.Strong).OneLine().Grow().Ref(out name),
+                Kit.Label("", TextStyle.Strong).CutShort().Grow().Ref(out name),
                 Kit.Label("", TextStyle.Caption).OneLine().Wide(190).Ref(out rank),
                 Kit.Label("", TextStyle.Body.AtEnd).OneLine().Wide(170).Ref(out level))
             .Named("Member").OnCard().Tall(84).Tappable(() => onClick(this));
@@ -50,7 +50,7 @@ public sealed class UIGuildApplicant(Action<UIGuildApplicant> onClick) : Widget
 
     protected override Node Build() =>
         Kit.Row(
-                Kit.Label("", TextStyle.Strong).OneLine().Grow().Ref(out name),
+                Kit.Label("", TextStyle.Strong).CutShort().Grow().Ref(out name),
                 Kit.Label("", TextStyle.Body).OneLine().Wide(170).Ref(out level),
                 Kit.Row(Kit.Icon("icons/ui/power", 40), Kit.Label("", TextStyle.Body).OneLine().Ref(out power)).Spaced(6).Wide(200),
                 Kit.Label("", TextStyle.Strong.AtEnd).OneLine().Wide(80).Ref(out rating))
@@ -88,7 +88,7 @@ public sealed class UIGuildEntry(Action<UIGuildEntry> onClick) : Widget
     protected override Node Build() =>
         Kit.Row(
                 Kit.Icon("guild/crest", 64),
-                Kit.Label("", TextStyle.Strong).OneLine().Grow().Ref(out name),
+                Kit.Label("", TextStyle.Strong).CutShort().Grow().Ref(out name),
                 Kit.Row(Kit.Icon("icons/guild/Members", 40), Kit.Label("", TextStyle.Body).OneLine().Ref(out members)).Spaced(6).Wide(120),
                 Kit.Row(Kit.Icon("icons/ui/power", 40), Kit.Label("", TextStyle.Body).OneLine().Ref(out power)).Spaced(6).Wide(180),
                 Kit.Label("", TextStyle.Body).OneLine().Wide(150).Ref(out level),

@@ -157,6 +157,12 @@ public sealed partial class UIGuild : Screen<UIGuild>
         }
 
         Backend.BC.BCWrapper.InsureRTTIsOn();
+        AskBoardPlaceOnce();
+    }
+
+    /// <summary>The guild's place on the board is asked once a run, as soon as the player has a guild, found or joined here too.</summary>
+    private void AskBoardPlaceOnce()
+    {
         if (Guild.hasGuild && !rankLoaded)
         {
             rankLoaded = true;
@@ -209,6 +215,28 @@ public sealed partial class UIGuild : Screen<UIGuild>
         }
     }
 
+    /// <summary>
+    /// News of the guild while the hall is open. A member's hall fetches the guild quietly, and the reply changes the roster, the
+    /// figures and the tabs the player's rank allows in place (<see cref="AfterReply"/>); a player without a guild has the browser
+    /// fetch its lists again, which bring an invitation or an answer to an application.
+    /// </summary>
+    internal void FollowNews()
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+
+        if (Guild.hasGuild)
+        {
+            Wrapper.LoadAndParseGuild(quietly: true);
+        }
+        else if (noGuildFace.Active)
+        {
+            browser.Follow();
+        }
+    }
+
     internal void RosterChanged()
     {
         if (IsShown && Guild.hasGuild)
@@ -239,6 +267,7 @@ public sealed partial class UIGuild : Screen<UIGuild>
         guildFace.Active = true;
         ShowGuildFigures();
         ShowView(View.Roster);
+        AskBoardPlaceOnce();
     }
 
     /// <summary>The guild's name, figures, the tabs the player's rank allows and the quest buttons that fit the guild's quest.</summary>

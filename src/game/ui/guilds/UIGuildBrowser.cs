@@ -80,6 +80,9 @@ public sealed class UIGuildBrowser : Widget
         Wrapper.GetGuilds(page, searchField.Text.Trim(), OnGuildsLoadSuccessSearch, OnGuildsLoadFail);
     }
 
+    /// <summary>Asks for the shown page again and redraws it in place, for news of an invitation or an application.</summary>
+    public void Follow() => Wrapper.GetGuilds(page, searchField.Text.Trim(), OnGuildsLoadSuccessSearch);
+
     public void OnGuildsLoadFail(string reason) => UIPopup.ShowText(reason);
 
     public void Search()

@@ -82,6 +82,37 @@ public sealed class QuestMapTests : BackendTest
         Assert.Equal(UIMap.MaxZoom, UIMap.scale);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_guilds_quests_stand_each_on_a_place_of_its_own_apart_and_whole_in_view(int width, int height)
+    {
+        Viewport.Resize(width, height);
+        foreach (var level in new[] { 5, 10, 15, Tools.MAX_LEVEL })
+        {
+            Velmoria.Quests.QuestGenerator.AddGuildQuestByLevel(level);
+        }
+
+        UIQuestGenerator.isGuild = true;
+        Open();
+
+        var prowler = screen.GetInChildren<AnimatedLegendaryQuest>()!;
+        var markers = Pins.Select(pin => pin.Root.Children[0]).Append(prowler.Node.Children[0]).Select(OnScreen).ToList();
+        var view = OnScreen(screen.FindBelow("Map")!);
+        Assert.Equal(4, markers.Count);
+        Assert.All(markers, marker => Assert.Single(markers, marker.Overlaps));
+        Assert.All(markers, marker => Assert.True(view.Contains(marker.Min) && view.Contains(marker.Max), $"{marker} is not within {view}"));
+
+        // Each pin points at its own place, and no quest of the player's own board is ever sent there.
+        Assert.All(Pins, pin => Assert.True(pin.Root.Children[0].Position == Vector2.Zero, $"{pin.Quest!.pointOfInterest} steps aside."));
+        var ownBoard = Atlas.Places.Where(place => place.Key < POI.Brintooth).Select(place => place.Value).ToList();
+        Assert.All(World.availableQuests, quest =>
+            Assert.True(ownBoard.Min(place => Vector2.Distance(place, Atlas.Places[quest.pointOfInterest])) > QuestPin.Room.X / 2,
+                $"{quest.pointOfInterest} stands on a place of the player's own quests."));
+    }
+
+    private static Rect OnScreen(Node node) => node.Rect.Transform(node.LocalToWorld);
+
     [Fact]
     public void A_pin_opens_its_own_quest_after_the_board_has_shifted_and_nothing_once_that_has_gone()
     {

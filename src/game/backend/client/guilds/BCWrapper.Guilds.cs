@@ -182,9 +182,10 @@ public static partial class BCWrapper
         });
     }
 
-    public static void LoadAndParseGuild()
+    /// <param name="quietly">For news that others made: the open hall takes it in without covering what the player is doing.</param>
+    public static void LoadAndParseGuild(bool quietly = false)
     {
-        var overlay = UIGuild.instance is { IsShown: true } ? Overlay.Loading : Overlay.None;
+        var overlay = UIGuild.instance is { IsShown: true } && !quietly ? Overlay.Loading : Overlay.None;
         SetOverlay(overlay, shown: true);
         Client.RunScript(
             "GetGuildInfo",

@@ -14,11 +14,12 @@ public static partial class Wrapper
         }
     }
 
-    public static void LoadAndParseGuild()
+    /// <param name="quietly">For news that others made: the open hall takes it in without covering what the player is doing.</param>
+    public static void LoadAndParseGuild(bool quietly = false)
     {
         if (!Initializer.isLoading)
         {
-            BCWrapper.LoadAndParseGuild();
+            BCWrapper.LoadAndParseGuild(quietly);
         }
     }
 

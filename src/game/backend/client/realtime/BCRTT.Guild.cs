@@ -30,12 +30,17 @@ public sealed partial class BCRTT
 
     private static void Toast(string name, string key, Color color) => Toast($"{name} {LocalizationManager.GetText(key)}", color);
 
-    private static void RefreshGuildLater() => UIGuild.needToUpdateGuild = true;
+    /// <summary>The guild changed: an open hall takes the news in at once and in place, a closed one fetches it when it next opens.</summary>
+    private static void RefreshGuild()
+    {
+        UIGuild.needToUpdateGuild = true;
+        UIGuild.instance?.FollowNews();
+    }
 
     private void GuildInvited(Message message)
     {
         Toast(message.body, "NOTIFICATION_GUILD_INVITED", Green);
-        RefreshGuildLater();
+        RefreshGuild();
     }
 
     private void GuildApproved(Message message)
@@ -47,7 +52,7 @@ public sealed partial class BCRTT
     private void GuildRejected(Message message)
     {
         Toast(message.body, "NOTIFICATION_GUILD_REJECTED", Color.White);
-        RefreshGuildLater();
+        RefreshGuild();
     }
 
     private void GuildKicked(Message message)
@@ -59,7 +64,7 @@ public sealed partial class BCRTT
     private void GuildRankChanged()
     {
         Toast(LocalizationManager.GetText("NOTIFICATION_GUILD_RANKCHANGED"), Color.White);
-        RefreshGuildLater();
+        RefreshGuild();
     }
 
     private void MemberJoined(Message message)
@@ -67,14 +72,14 @@ public sealed partial class BCRTT
         if (!IsMe(message.body))
         {
             Toast(message.body, "NOTIFICATION_GUILD_MEMBERJOINED", Cyan);
-            RefreshGuildLater();
+            RefreshGuild();
         }
     }
 
     private void MemberKicked(Message message)
     {
         Toast(message.body, "NOTIFICATION_GUILD_MEMBERKICKED", Cyan);
-        RefreshGuildLater();
+        RefreshGuild();
     }
 
     /// <summary>Of several who leave within the delay, only the last is announced.</summary>
@@ -90,12 +95,12 @@ public sealed partial class BCRTT
     {
         yield return Wait.Seconds(MemberLeftDelay);
         Toast(name, "NOTIFICATION_GUILD_MEMBERLEFT", QuestRed);
-        RefreshGuildLater();
+        RefreshGuild();
     }
 
     private void ProcessGuildChatMessage(Message message)
     {
-        GuildChat.AddEntry(message.senderName, message.body);
+        GuildChat.AddEntry(message.senderName, message.body, GuildChat.KeyOf(message.id, message.timeSent));
         if (Time.Now - lastTimeGuildChatNotification > GuildChatToastSpacing && !IsMe(message.senderName)
             && UIGuild.instance is not { IsShown: true })
         {
@@ -117,7 +122,7 @@ public sealed partial class BCRTT
 
         if (IsOwner)
         {
-            RefreshGuildLater();
+            RefreshGuild();
         }
     }
 
@@ -137,7 +142,7 @@ public sealed partial class BCRTT
     private void GuildQuestFailed()
     {
         Toast(LocalizationManager.GetText("UI_GUILDQUESTFAILED"), QuestRed);
-        RefreshGuildLater();
+        RefreshGuild();
     }
 
     /// <summary>The service has paid every member; this tells each what they got, and fetches it.</summary>
@@ -154,7 +159,7 @@ public sealed partial class BCRTT
         var text = LocalizationManager.GetText(tookPart ? "UI_GUILDQUESTCOMPLETED15" : "UI_GUILDQUESTCOMPLETED");
         Toast(text.Replace("[VAL]", tookPart ? went : stayed), QuestRed);
         Wrapper.UpdateGoods(showLoading: false);
-        RefreshGuildLater();
+        RefreshGuild();
         AchievementDB.AddProgress("ACHIEVEMENT_COMPLETEGUILDQUESTS", 1);
     }
 }

@@ -86,15 +86,9 @@ public static partial class BCWrapper
             var reply = GetPureResponse(json, includeResponse: false);
             if (reply.Has("messages"))
             {
-                Guilds.GuildChat.entries.Clear();
-                foreach (var line in Wrapper.GetObjectList(reply["messages"]).Select(Wrapper.GetDataFromKey))
-                {
-                    var (sender, text) = (line.Section("from").Text("name"), line.Section("content").Text("body"));
-                    if (sender != "" && text != "")
-                    {
-                        Guilds.GuildChat.AddReadEntry(sender, text);
-                    }
-                }
+                Guilds.GuildChat.TakeHistory(channel, Wrapper.GetObjectList(reply["messages"]).Select(Wrapper.GetDataFromKey)
+                    .Select(line => (line.Section("from").Text("name"), line.Section("content").Text("body"), Guilds.GuildChat.KeyOf(line.Text("msgId"), line.Double("date"))))
+                    .Where(line => line.Item1 != "" && line.Item2 != ""));
             }
 
             Variables.subscribedToGuildChannel = true;
