@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velmoria.Engine;
@@ -125,7 +126,7 @@ internal static class RasterCache
             else
             {
                 var began = Stopwatch.GetTimestamp();
-                entry = Keep(sprite, step, Renderer.ToCard(Produce(sprite, PixelsAt(sprite, step))));
+                entry = Keep(sprite, step, Produce(sprite, PixelsAt(sprite, step)));
                 spent += Stopwatch.GetElapsedTime(began);
             }
         }
@@ -195,11 +196,13 @@ internal static class RasterCache
 
     private static SKImage Blank() => SKImage.FromBitmap(new SKBitmap(new SKImageInfo(1, 1)) { Pixels = [SKColors.Transparent] });
 
-    private static Entry Keep(Sprite sprite, int step, SKImage image)
+    /// <summary>Keeps a picture made in memory, and moves it to the graphics card where there is one.</summary>
+    private static Entry Keep(Sprite sprite, int step, SKImage made)
     {
         // Told of here, on the frame's thread, wherever it was found.
         sprite.TellIfDamaged();
-        var entry = new Entry(sprite, step, image);
+        sprite.Measured(SolidityOf(sprite, made));
+        var entry = new Entry(sprite, step, Renderer.ToCard(made));
         PicturesMade++;
         sprite.Rasters.Add(entry);
         entries.Add(entry);
@@ -226,13 +229,56 @@ internal static class RasterCache
                 continue;
             }
 
-            Keep(made.Sprite, made.Step, made.Image is { } image ? Renderer.ToCard(image) : Blank());
+            Keep(made.Sprite, made.Step, made.Image ?? Blank());
             PicturesTaken++;
             any = true;
         }
 
         spent += Stopwatch.GetElapsedTime(began);
         return any;
+    }
+
+    /// <summary>How opaque a picture in memory is; nothing is known of one that cannot be read.</summary>
+    private static Solidity SolidityOf(Sprite sprite, SKImage image)
+    {
+        if (image.AlphaType == SKAlphaType.Opaque)
+        {
+            return new Solidity(true, true, false);
+        }
+
+        using var pixmap = image.PeekPixels();
+        if (pixmap?.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+        {
+            return default;
+        }
+
+        var all = new SKRectI(0, 0, image.Width, image.Height);
+        if (AllAlphaWithin(pixmap, all, 255, 255))
+        {
+            return new Solidity(true, true, false);
+        }
+
+        // Smoothing reaches a pixel beyond the middle of a frame.
+        var middle = Image.MiddleOf(sprite.Slice, image.Width / sprite.Size.X, image.Width, image.Height);
+        middle = SKRectI.Intersect(new SKRectI(middle.Left - 1, middle.Top - 1, middle.Right + 1, middle.Bottom + 1), all);
+        var framed = middle != all;
+        return new Solidity(false, framed && AllAlphaWithin(pixmap, middle, 255, 255), framed && AllAlphaWithin(pixmap, middle, 0, 0));
+    }
+
+    private static bool AllAlphaWithin(SKPixmap pixmap, SKRectI area, byte least, byte most)
+    {
+        var pixels = pixmap.GetPixelSpan();
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            // Alpha is the highest byte of each pixel in either order of colours.
+            var row = MemoryMarshal.Cast<byte, uint>(pixels.Slice(y * pixmap.RowBytes + area.Left * 4, area.Width * 4));
+            if ((least > 0 && row.IndexOfAnyInRange(0u, ((uint)least << 24) - 1) >= 0) || (most < 255 && row.IndexOfAnyInRange(((uint)most + 1) << 24, uint.MaxValue) >= 0))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Always on the processor, so that every host draws the same pixels.</summary>
