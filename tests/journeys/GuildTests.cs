@@ -143,7 +143,7 @@ public sealed class GuildTests
         await a.Do("until \"Glad to be here\" 20", "tap GUILD_TAB_ROSTER", "wait 1", "tap \"Brass Herons\"", "tap GUILD_EDITMEMBER", "tap GUILD_MAKECAPTAIN", "tap UI_CONFIRM", "wait 2");
         await b.Do("until GUILD_TAB_INVITE 20", "wait 2", "expect GUILD_TAB_APPLICANTS", "expect GUILD_TAB_RENAME", "expect GUILD_CHAT_HINT");
         await b.Do("expect \"Welcome to the pack\"", "expect \"Two lines now\"", "expect \"Glad to be here\"", "audit", "shot artifacts/tour/ar-1280x720/guild-live-captain.png");
-        await b.Do("tap GUILD_TAB_ROSTER", "wait 1");
+        await b.Do("tap GUILD_TAB_ROSTER", "wait 1", "audit", "shot artifacts/tour/ar-1280x720/guild-live-roster.png");
         Assert.Contains(("Brass Herons", "GUILD_RANK_ADMIN"), Ranks(await b.Do("screen")));
         Assert.Contains(("Copper Finches", "GUILD_RANK_MEMBER"), Ranks(await b.Do("screen")));
         await b.Do("tap GUILD_TAB_APPLICANTS", "expect GUILD_NOAPPLICANTS", "tap GUILD_TAB_CHAT", "expect \"Welcome to the pack\"");

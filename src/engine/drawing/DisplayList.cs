@@ -57,6 +57,7 @@ public static class DisplayList
         }
 
         var (canvas, matters) = Survey(node);
+        var first = into.Count;
         if (canvas is { Enabled: false })
         {
             return;
@@ -84,6 +85,11 @@ public static class DisplayList
         if (!matters || node.Get<Flattener>()?.Flattens(here) != true)
         {
             VisitChildren(here, into);
+        }
+
+        if (node.Get<DrawnWhole>() is { } whole && !whole.MayDraw(into, first))
+        {
+            into.RemoveRange(first, into.Count - first);
         }
     }
 
