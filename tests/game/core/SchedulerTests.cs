@@ -91,6 +91,23 @@ public sealed class SchedulerTests : BackendTest
     }
 
     [Fact]
+    public void The_server_clock_is_read_again_when_the_live_connection_comes_back()
+    {
+        var live = new ComingBack();
+        BCWrapper.bc = new Online.BackendClient(Line, new Online.TransientIdentity(), live) { RetryPause = TimeSpan.Zero };
+        BCWrapper.bc.SignInAnonymously(null, null);
+        Stage.Add(new Node("Live")).Add(new BCRTT());
+        BCWrapper.EnableRTT();
+        Answer();
+
+        // The connection was down while the machine slept or had its clock changed: the game's count is an hour astray.
+        Backend.Variables.timeOnServer = ServiceNow + 3_600_000;
+        live.Return();
+        Answer();
+        Assert.Equal(ServiceNow, ServerClock);
+    }
+
+    [Fact]
     public void Leaving_uploads_unless_it_just_did_or_a_text_field_took_the_focus()
     {
         RunFor(5);
@@ -251,6 +268,28 @@ public sealed class SchedulerTests : BackendTest
         ServiceClock.Advance(seconds);
         Stage.Return();
         Answer();
+    }
+
+    /// <summary>A live connection that is always up, and comes back when told.</summary>
+    private sealed class ComingBack : Online.IRealtimeTransport
+    {
+        public event Action<Online.Push>? Received
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<bool>? ConnectionChanged;
+
+        public bool IsConnected => true;
+
+        public Task ConnectAsync(string session, CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task DisconnectAsync() => Task.CompletedTask;
+
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+
+        public void Return() => ConnectionChanged?.Invoke(true);
     }
 
     private sealed class Planner : INotifications
