@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Velmoria.Art;
 using Velmoria.Backend;
 using Velmoria.Backend.BC;
@@ -98,6 +99,15 @@ public sealed class SchedulerTests : BackendTest
         BCWrapper.bc.SignInAnonymously(null, null);
         Stage.Add(new Node("Live")).Add(new BCRTT());
         BCWrapper.EnableRTT();
+
+        // The connection's opening is told on the thread pool, and only then does the game listen to it.
+        for (var patience = Stopwatch.StartNew(); !Backend.Variables.rttEnabled && patience.Elapsed < TimeSpan.FromSeconds(30);)
+        {
+            Thread.Sleep(5);
+            BCWrapper.bc.Pump();
+        }
+
+        Assert.True(Backend.Variables.rttEnabled);
         Answer();
 
         // The connection was down while the machine slept or had its clock changed: the game's count is an hour astray.
