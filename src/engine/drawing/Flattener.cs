@@ -18,7 +18,7 @@ public sealed class Flattener : Graphic
     // Drawn a little finer than the window, because the picture lands between its pixels.
     private const float Fineness = 1.4f;
 
-    /// <summary>Enough for the steps of a walk, or a sway at a calm pace.</summary>
+    /// <summary>Enough for the steps of a walk, or a sway at a calm pace. Only scenery takes its poses again.</summary>
     private const int KeptPoses = 24;
 
     private static readonly Painter inner = new();
@@ -130,13 +130,11 @@ public sealed class Flattener : Graphic
     protected override void OnHidden()
     {
         LetGoOfUnkept();
-        foreach (var (kept, _) in poses.Values)
+        foreach (var look in poses.Keys.ToList())
         {
-            Count(kept, -1);
-            kept.Dispose();
+            Forget(look);
         }
 
-        poses.Clear();
         ReleaseSurface();
         (picture, renewing, drawnParts) = (null, false, 0);
     }
@@ -150,16 +148,23 @@ public sealed class Flattener : Graphic
     /// <summary>Keeps the picture of a pose, in place of the one shown longest ago once there are enough.</summary>
     private void Keep(long look, SKImage made)
     {
-        if (poses.Count >= KeptPoses)
+        Forget(look);
+        while (poses.Count >= (Node.PaceOfScenery > 0 ? KeptPoses : 1))
         {
-            var (oldest, (image, _)) = poses.MinBy(static pose => pose.Value.Shown);
-            poses.Remove(oldest);
-            Count(image, -1);
-            image.Dispose();
+            Forget(poses.MinBy(static pose => pose.Value.Shown).Key);
         }
 
         poses[look] = (made, ++shown);
         Count(made, +1);
+    }
+
+    private void Forget(long look)
+    {
+        if (poses.Remove(look, out var kept))
+        {
+            Count(kept.Picture, -1);
+            kept.Picture.Dispose();
+        }
     }
 
     /// <summary>Lets go of a picture drawn from stand-ins, which was never kept.</summary>
