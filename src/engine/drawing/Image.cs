@@ -118,6 +118,25 @@ public class Image : Graphic
         canvas.Restore();
     }
 
+    /// <summary>The sprite and the scale at which a frame would draw it where it is placed, as <see cref="Draw"/> asks for it.</summary>
+    internal (Sprite? Sprite, float Scale) Wanted(in Placed placed)
+    {
+        var m = placed.ToWindow;
+        var pixelsPerUnit = Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        if (Sprite is not { } sprite || placed.Rect.Width <= 0 || placed.Rect.Height <= 0 || Color.A <= 0)
+        {
+            return (null, 0);
+        }
+
+        var ratio = placed.Rect.Size / sprite.Size;
+        return (sprite, pixelsPerUnit * Mode switch
+        {
+            ImageMode.Fit => Math.Min(ratio.X, ratio.Y),
+            ImageMode.Sliced or ImageMode.Tiled => DetailScale,
+            _ => Math.Max(ratio.X, ratio.Y),
+        });
+    }
+
     private static SKRect Around(SKRect bounds, Vector2 size) =>
         SKRect.Create(bounds.MidX - size.X / 2, bounds.MidY - size.Y / 2, size.X, size.Y);
 

@@ -33,6 +33,9 @@ internal static class RasterCache
     /// <summary>A sprite that had never been drawn was left out of this frame, to be shown in a later one.</summary>
     public static bool LeftOutAPicture { get; private set; }
 
+    /// <summary>The frame being drawn rasterises nothing itself, as in a live window.</summary>
+    public static bool IsHurried => hurried;
+
     /// <summary>Pictures ordered from the workers are still being made.</summary>
     public static bool IsAwaitingPictures => RasterWorkers.AreBusy;
 
@@ -126,6 +129,22 @@ internal static class RasterCache
         {
             RasterWorkers.Order(sprite, step, PixelsAt(sprite, step));
         }
+    }
+
+    /// <summary>
+    /// Whether the sprite is kept at a scale's size or larger, so that drawing it there loses no detail. If not, the workers are asked
+    /// for it. For the frame's thread.
+    /// </summary>
+    public static bool HasAtLeast(Sprite sprite, float scale)
+    {
+        var step = StepOf(sprite, scale);
+        if (sprite.Rasters.Exists(entry => entry.Step >= step))
+        {
+            return true;
+        }
+
+        RasterWorkers.Order(sprite, step, PixelsAt(sprite, step));
+        return false;
     }
 
     /// <summary>The sprite's picture in so many pixels, in memory. Any thread may call it.</summary>

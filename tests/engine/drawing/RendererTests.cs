@@ -31,15 +31,16 @@ public sealed class RendererTests : StageTest
             Assert.Single(Pixels(first).Distinct());
         }
 
+        // Time passes before each frame, so that a flattened picture, renewed at most so many times a second, may be renewed in it
+        // with the pictures that came since the last.
         var waited = Stopwatch.StartNew();
-        while (!Draw(surface) || Repainter.HasPicturesToTakeIn)
+        do
         {
             Assert.True(waited.Elapsed < patience, "The pictures never came.");
             Thread.Sleep(5);
-
-            // Lets a flattened picture be renewed, which it is at most so many times a second.
             Run(1, 0.06f);
         }
+        while (!Draw(surface) || Repainter.HasPicturesToTakeIn);
 
         using var whole = surface.Snapshot();
 
@@ -123,6 +124,59 @@ public sealed class RendererTests : StageTest
         using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y));
         Assert.True(Draw(surface));
         Assert.False(Repainter.HasPicturesToTakeIn);
+    }
+
+    /// <summary>
+    /// A node of several parts held whole, as a figure is: one part never drawn, or drawn only smaller, and the others ready. Its
+    /// first hurried frames show none of it, neither bald nor blurred, and once the workers are done it looks as an unhurried frame.
+    /// </summary>
+    [Theory]
+    [InlineData("icons/runes", 0f)]
+    [InlineData("icons/shards", 0.2f)]
+    public void ANodeHeldWholeShowsNoPartUntilEveryPartIsMadeAtItsSize(string folder, float lateMadeFirstAt)
+    {
+        const float Side = 300;
+        var parts = Directory.GetFiles(Repository.PathOf($"assets/art/{folder}"), "*.svg").Take(3)
+            .Select(file => Sprite.Named($"{folder}/{Path.GetFileNameWithoutExtension(file)}")!).ToArray();
+        var late = parts[^1];
+        var scaleOf = (Sprite part) => Viewport.InterfaceScale * Side / MathF.Max(part.Size.X, part.Size.Y);
+        foreach (var part in parts.Where(part => part != late || lateMadeFirstAt > 0))
+        {
+            part.Prepare(part == late ? scaleOf(part) * lateMadeFirstAt : scaleOf(part));
+        }
+
+        AwaitWorkers();
+        var figure = new Node("Figure", [.. parts.Select((part, i) => new Node().Sized(Side).At(i * 320 - 320, 0).With(new Image(part)))])
+            .Sized(1000, 400).With(new DrawnWhole());
+        var canvas = OnCanvas(figure);
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y));
+
+        Draw(surface);
+        using (var first = surface.Snapshot())
+        {
+            Assert.Single(Pixels(first).Distinct());
+        }
+
+        AwaitWorkers();
+        Draw(surface);
+        using var whole = surface.Snapshot();
+        canvas.Active = false;
+        canvas.Active = true;
+        using var unhurried = SKImage.FromEncodedData(Renderer.Screenshot());
+        Assert.Equal(Pixels(unhurried), Pixels(whole));
+        Assert.False(figure.Require<DrawnWhole>().IsWaiting);
+    }
+
+    private static void AwaitWorkers()
+    {
+        var waited = Stopwatch.StartNew();
+        while (Repainter.IsAwaitingPictures || Repainter.HasPicturesToTakeIn)
+        {
+            Assert.True(waited.Elapsed < patience, "The pictures never came.");
+            Thread.Sleep(5);
+            using var scratch = SKSurface.Create(new SKImageInfo(8, 8));
+            Renderer.Draw(scratch.Canvas, hurried: true);
+        }
     }
 
     private static Node Place(Sprite icon, int i, bool flattened)
