@@ -40,6 +40,7 @@ internal static class DesktopGame
         StartTimeline.Mark("curtain");
         firstDrawn?.Invoke();
         PrepareTitle(crest, backdrop);
+        using var trimming = NativeHeap.KeepTrimmed();
         using var sound = new SoundDevice();
         StartTimeline.Mark("sound");
         using var backend = opening.GetAwaiter().GetResult();
