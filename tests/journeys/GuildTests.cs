@@ -92,7 +92,7 @@ public sealed class GuildTests
         await b.Do([.. OpenGuild, "wait 8", "tap GUILD_SEARCH_HINT", "type Iron", "tap GUILD_SEARCH", "wait 2", "tap Guild", "tap GUILD_APPLY", "wait 2"]);
         await b.Do("key Escape");
         await a.Do(["key Escape", "key Escape", "away 700", "tap HUD_GUILD", "wait 2", "tap GUILD_TAB_APPLICANTS", "tap Applicant", "tap GUILD_APPROVE", "wait 2"]);
-        await b.Do("until GUILD_TAB_ROSTER 20", "shot artifacts/tour/en-1280x720/guild-member.png");
+        await b.Do("until GUILD_TAB_ROSTER 20", "shot artifacts/tour/en-1280x720/guild-joined.png");
 
         // The odds are good but not certain, so the guild goes out again after a defeat, as players would.
         var won = false;
@@ -122,10 +122,15 @@ public sealed class GuildTests
         await using var c = Veteran(server, "Copper Finches", 3);
         await Task.WhenAll(a.Do("until UI_SETTINGS", "wait 3"), b.Do("until UI_SETTINGS", "wait 3"), c.Do("until UI_SETTINGS", "wait 3"));
         await Found(a, Pack);
+
+        // The last to be invited is looking at the invitations already, and sees the guild's come in.
+        await c.Do([.. OpenGuild, "wait 3", "tap GUILD_TAB_INVITATIONS", "expect GUILD_NOINVITATIONS"]);
         foreach (var invited in (string[])["Brass Herons", "Copper Finches"])
         {
             await a.Do("tap GUILD_TAB_INVITE", "tap GUILD_INVITE_HINT", $"type {invited}", "tap GUILD_INVITE", "wait 2", $"expect \"{invited} has been invited\"", "key Escape");
         }
+
+        await c.Do("until \"Iron Pack\" 20", "wait 2", "absent GUILD_NOINVITATIONS", "audit", "shot artifacts/tour/en-1280x720/guild-live-invited.png");
 
         // The master talks in the chat, and stays there while one of the invited accepts.
         await a.Do("tap GUILD_TAB_CHAT", "tap GUILD_CHAT_HINT", "type Welcome to the pack", "tap GUILD_SEND", "wait 4");
@@ -138,12 +143,12 @@ public sealed class GuildTests
 
         // The new member writes from the chat, and is made a captain there: the captain's tabs come, and the player stays in the chat.
         await b.Do("tap GUILD_TAB_CHAT", "expect \"Two lines now\"", "tap GUILD_CHAT_HINT", "type Glad to be here", "tap GUILD_SEND", "until \"Glad to be here\" 20");
-        await c.Do([.. OpenGuild, "tap GUILD_TAB_INVITATIONS", "tap Guild", "tap GUILD_ACCEPT", "wait 2", "key Escape", "wait 2", "expect GUILD_TAB_ROSTER"]);
+        await c.Do("tap Guild", "tap GUILD_ACCEPT", "wait 2", "key Escape", "wait 2", "expect GUILD_TAB_ROSTER");
         await b.Do("until \"Copper Finches\" 20", "absent GUILD_TAB_INVITE");
         await a.Do("until \"Glad to be here\" 20", "tap GUILD_TAB_ROSTER", "wait 1", "tap \"Brass Herons\"", "tap GUILD_EDITMEMBER", "tap GUILD_MAKECAPTAIN", "tap UI_CONFIRM", "wait 2");
         await b.Do("until GUILD_TAB_INVITE 20", "wait 2", "expect GUILD_TAB_APPLICANTS", "expect GUILD_TAB_RENAME", "expect GUILD_CHAT_HINT");
         await b.Do("expect \"Welcome to the pack\"", "expect \"Two lines now\"", "expect \"Glad to be here\"", "audit", "shot artifacts/tour/ar-1280x720/guild-live-captain.png");
-        await b.Do("tap GUILD_TAB_ROSTER", "wait 1");
+        await b.Do("tap GUILD_TAB_ROSTER", "wait 1", "audit", "shot artifacts/tour/ar-1280x720/guild-live-roster.png");
         Assert.Contains(("Brass Herons", "GUILD_RANK_ADMIN"), Ranks(await b.Do("screen")));
         Assert.Contains(("Copper Finches", "GUILD_RANK_MEMBER"), Ranks(await b.Do("screen")));
         await b.Do("tap GUILD_TAB_APPLICANTS", "expect GUILD_NOAPPLICANTS", "tap GUILD_TAB_CHAT", "expect \"Welcome to the pack\"");
@@ -158,7 +163,8 @@ public sealed class GuildTests
     private static async Task<bool> GoOnGuildQuest(PilotProcess master, PilotProcess member, string? restartOn)
     {
         var takeShots = restartOn is not null;
-        await master.Do("key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 3", "tap GUILD_QUEST_CHOOSE", "wait 2", "tap \"Quest 0\"", "wait 2", "tap UI_SELECT", "wait 3");
+        await master.Do("key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 3", "tap GUILD_QUEST_CHOOSE", "wait 2", "audit",
+            takeShots ? "shot artifacts/tour/en-1280x720/guild-quest-map.png" : "wait 0", "tap \"Quest 0\"", "wait 2", "tap UI_SELECT", "wait 3");
         await member.Do("until \"chosen a guild quest\" 20");
         if (restartOn is not null)
         {

@@ -27,7 +27,7 @@ public sealed class QuestTests : IDisposable
         await using var pilot = await Start();
 
         await pilot.Do("tap Finished Quest", "expect REPORT_DEFEAT", "until Collect", "expect REPORT_FAIL_FALLEN", "absent Ledger", "audit");
-        await pilot.Do("shot artifacts/tour/defeat.png", "tap Collect", "absent Finished Quest");
+        await pilot.Do("shot artifacts/tour/en-1280x720/defeat.png", "tap Collect", "absent Finished Quest");
         var after = await SurvivingARestart(pilot);
 
         Assert.Equal([Dead, Dead, Dead], Party(Finished, after).Select(member => (int)member["s"]!));

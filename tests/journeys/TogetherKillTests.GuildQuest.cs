@@ -139,12 +139,19 @@ public sealed partial class TogetherKillTests
 
             await master.Pilot.Do("tap \"Running Quest\"", "tap QUEST_FASTFORWARD", "tap UI_CONFIRM");
 
-            // Acknowledged when the service has said so; the gems were paid before it was asked. Looked for, not expected: a command
-            // that fails marks the whole run of the pilot as failed.
+            // Acknowledged when the service has said so; the gems were paid before it was asked, and the word of the payment stands
+            // in front of the service's until it is closed. Looked for, not expected: a command that fails marks the whole run of the
+            // pilot as failed. The answer takes real time, which the pilot's waits do not let pass.
             var done = false;
             for (var second = 0; second < 30 && !done; second++)
             {
-                done = (await master.Pilot.Do("wait 1", "screen")).Contains("UI_FASTFORWARDDONE", StringComparison.Ordinal);
+                await Task.Delay(TimeSpan.FromSeconds(1));
+                var screen = await master.Pilot.Do("wait 0.5", "screen");
+                done = screen.Contains("UI_FASTFORWARDDONE", StringComparison.Ordinal);
+                if (screen.Contains("FAIRY_PROMPT_PURCHASECOMPLETED", StringComparison.Ordinal))
+                {
+                    await master.Pilot.Do("key Escape");
+                }
             }
 
             await master.Pilot.Do("wait 3");

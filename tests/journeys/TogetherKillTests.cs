@@ -56,7 +56,7 @@ public sealed partial class TogetherKillTests
                 2 => await Lend(writer),
                 3 => await Borrow(writer, reader),
                 4 => await quest.TakeTheNextStep(),
-                _ => await Duel(players, server, victim, dice.Next(6), moment),
+                _ => await Duel(players, server, victim, dice.Next(6), moment, friendly: dice.Next(2) == 0),
             };
 
             // A duel has had its kill already, in the middle of the fight.
@@ -105,7 +105,7 @@ public sealed partial class TogetherKillTests
     private static async Task<string> Chat(Player writer, Player reader, string line)
     {
         await writer.Pilot.Do("tap FRIENDS_TITLE", $"tap \"Friend {reader.Name}\"", "tap FRIENDS_CHAT_HINT", $"type {line}", "tap FRIENDS_CHAT_SEND", "wait 1");
-        await writer.Pilot.Do([$"expect \"{line}\"", .. Village]);
+        await writer.Pilot.Do([$"until \"{line}\" 20", .. Village]);
         await reader.Pilot.Do("tap FRIENDS_TITLE", $"tap \"Friend {writer.Name}\"", $"until \"{line}\" 20");
         await reader.Pilot.Do(Village);
         (writer.Chats[reader.Name], reader.Chats[writer.Name]) = (line, line);
@@ -118,7 +118,7 @@ public sealed partial class TogetherKillTests
     {
         var gold = writer.Gold;
         await writer.Pilot.Do([.. OpenGuild, "tap GUILD_TAB_CHAT", "tap GUILD_CHAT_HINT", $"type {line}", "tap GUILD_SEND", "wait 2"]);
-        await writer.Pilot.Do([$"expect \"{line}\"", .. Village]);
+        await writer.Pilot.Do([$"until \"{line}\" 20", .. Village]);
         await reader.Pilot.Do([.. OpenGuild, "tap GUILD_TAB_CHAT", $"until \"{line}\" 20", .. Village]);
         await Task.WhenAll(writer.Settle(), reader.Settle());
         Assert.Equal(gold - GuildLinePrice, writer.Gold);
@@ -142,27 +142,19 @@ public sealed partial class TogetherKillTests
 
     /// <summary>
     /// A duel between the two, killed after some turns: one game or the server. The duel ends once: the rating that one side gains
-    /// is the rating that the other loses, both sides read the same after every start, and the arena is open again for both.
+    /// is the rating that the other loses, both sides read the same after every start, and the arena is open again for both. A duel
+    /// between friends, by a challenge from the friend's card, changes neither rating; it is also what the two fight once a long run
+    /// has spent the tokens that a rated duel takes from each.
     /// </summary>
-    private static async Task<string> Duel(Player[] players, ServerProcess server, int victim, int turns, TimeSpan moment)
+    private static async Task<string> Duel(Player[] players, ServerProcess server, int victim, int turns, TimeSpan moment, bool friendly)
     {
-        // Each duel takes a token of each, and a long run spends them all.
-        foreach (var player in players)
-        {
-            if ((int?)JsonNode.Parse(await player.Pilot.Do("state"))!["goods"]?["pvpToken"] is not > 0)
-            {
-                return "nothing (no arena tokens)";
-            }
-        }
-
+        friendly = friendly || !await EachHasAnArenaToken(players);
         var before = new[] { await players[0].Rating(), await players[1].Rating() };
-        foreach (var player in players)
+        if (!await (friendly ? Challenge(players[turns % 2], players[1 - (turns % 2)]) : FindEachOther(players)))
         {
-            var asked = await player.Pilot.Do("tap Building_Armory", "tap BUILDINGS_ENTER", "wait 1", "tap PVP_FINDMATCH", "wait 0.5", "screen");
-            await player.Pilot.Do(asked.Contains("UI_CONFIRM", StringComparison.Ordinal) ? "tap UI_CONFIRM" : "wait 0.5", "wait 2");
+            return "nothing (the challenge ran out)";
         }
 
-        await Task.WhenAll(players.Select(player => player.Pilot.Do("until PVP_ATTACK_TITLE 30")));
         for (var turn = 0; turn < turns; turn++)
         {
             await Task.WhenAll(players.Select((player, side) => player.Fight(turn + side)));
@@ -186,11 +178,56 @@ public sealed partial class TogetherKillTests
 
         var after = new[] { await players[0].Rating(), await players[1].Rating() };
         var changes = (after[0] - before[0], after[1] - before[1]);
+        var told = $"The ratings went from {before[0]}, {before[1]} to {after[0]}, {after[1]}\n{players[0].Pilot.Transcript[^20000..]}\n----\n{players[1].Pilot.Transcript[^20000..]}";
+
         // Each side's change comes from its own rating, so the two need not be equal; but one gains exactly when the other loses.
-        Assert.True(
-            Math.Sign(changes.Item1) == -Math.Sign(changes.Item2),
-            $"The ratings went from {before[0]}, {before[1]} to {after[0]}, {after[1]}\n{players[0].Pilot.Transcript[^20000..]}\n----\n{players[1].Pilot.Transcript[^20000..]}");
-        return $"duel of {turns} turns, {(changes is (0, 0) ? "undecided" : "decided")}";
+        Assert.True(friendly ? changes is (0, 0) : Math.Sign(changes.Item1) == -Math.Sign(changes.Item2), told);
+        return $"{(friendly ? "friendly " : "")}duel of {turns} turns, {(friendly ? "unrated" : changes is (0, 0) ? "undecided" : "decided")}";
+    }
+
+    private static async Task<bool> EachHasAnArenaToken(Player[] players)
+    {
+        foreach (var player in players)
+        {
+            if ((int?)JsonNode.Parse(await player.Pilot.Do("state"))!["goods"]?["pvpToken"] is not > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Both look for a rated match in the arena's lobby, and the arena pairs them.</summary>
+    private static async Task<bool> FindEachOther(Player[] players)
+    {
+        foreach (var player in players)
+        {
+            var asked = await player.Pilot.Do("tap Building_Armory", "tap BUILDINGS_ENTER", "wait 1", "tap PVP_FINDMATCH", "wait 0.5", "screen");
+            await player.Pilot.Do(asked.Contains("UI_CONFIRM", StringComparison.Ordinal) ? "tap UI_CONFIRM" : "wait 0.5", "wait 2");
+        }
+
+        await Task.WhenAll(players.Select(player => player.Pilot.Do("until PVP_ATTACK_TITLE 30")));
+        return true;
+    }
+
+    /// <summary>
+    /// A challenge from the friend's card, taken up at once. The service gives it 15 seconds of real time, which a busy machine can
+    /// spend before the acceptance arrives: then both are told it ran out, and no duel starts for either.
+    /// </summary>
+    private static async Task<bool> Challenge(Player challenger, Player challenged)
+    {
+        await challenger.Pilot.Do("tap FRIENDS_TITLE", $"tap \"Friend {challenged.Name}\"", "tap FRIENDS_CHALLENGE", "until PVP_CHALLENGE_WAITING 5");
+        await challenged.Pilot.Do("until UI_FRIENDS_ACCEPT 10", "tap UI_FRIENDS_ACCEPT");
+        var started = await Task.WhenAll(challenger.DuelStarts(), challenged.DuelStarts());
+        if (started.All(start => start))
+        {
+            return true;
+        }
+
+        Assert.True(!started.Any(start => start), $"The duel started for one of the two only.\n{challenger.Pilot.Transcript[^6000..]}\n----\n{challenged.Pilot.Transcript[^6000..]}");
+        await Task.WhenAll(challenger.Pilot.Do([.. Village, .. Village]), challenged.Pilot.Do([.. Village, .. Village]));
+        return false;
     }
 
     /// <summary>
@@ -326,7 +363,8 @@ public sealed partial class TogetherKillTests
 
         /// <summary>
         /// Fights on, in real time, until the duel's end shows; a popup over it, such as the other's forfeit, is closed. A duel whose
-        /// server went away may instead have gone back to the arena's lobby by itself, which <paramref name="orTheLobby"/> allows.
+        /// server went away may instead have gone back by itself to the arena's lobby, or to the headquarters for a duel between
+        /// friends, which <paramref name="orTheLobby"/> allows.
         /// </summary>
         public async Task SeeTheDuelEnd(bool orTheLobby = false)
         {
@@ -339,7 +377,7 @@ public sealed partial class TogetherKillTests
                     return;
                 }
 
-                if (orTheLobby && screen.Contains("PVP_FINDMATCH", StringComparison.Ordinal))
+                if (orTheLobby && (screen.Contains("PVP_FINDMATCH", StringComparison.Ordinal) || screen.Contains("button HUD_QUESTS", StringComparison.Ordinal)))
                 {
                     return;
                 }
@@ -349,6 +387,23 @@ public sealed partial class TogetherKillTests
             }
 
             throw new TimeoutException($"{Name}'s duel never ended.\n{Pilot.Transcript[^6000..]}");
+        }
+
+        /// <summary>Whether a duel's first round shows within half a minute of real time, or the challenge's end is told first.</summary>
+        public async Task<bool> DuelStarts()
+        {
+            for (var look = 0; look < 60; look++)
+            {
+                var screen = await Pilot.Do("wait 0.2", "screen");
+                if (screen.Contains("PVP_ATTACK_TITLE", StringComparison.Ordinal) || screen.Contains("PVP_CHALLENGETIMEOUT", StringComparison.Ordinal))
+                {
+                    return screen.Contains("PVP_ATTACK_TITLE", StringComparison.Ordinal);
+                }
+
+                await Task.Delay(500);
+            }
+
+            throw new TimeoutException($"{Name}'s challenge neither started a duel nor ran out.\n{Pilot.Transcript[^6000..]}");
         }
 
         /// <summary>One turn of the duel: an attack when the buttons show, else a moment's wait.</summary>

@@ -27,6 +27,8 @@ public abstract partial class TogetherTour(string language, string size)
         await CardAndChat(ann, bea);
         await Mercenaries(ann, bea);
         await Visit(bea);
+        await Guild(ann, bea);
+        await GuildQuest(ann, bea);
         await Parting(ann, bea);
         await ann.Quit();
     }
@@ -75,6 +77,37 @@ public abstract partial class TogetherTour(string language, string size)
         await bea.Do("tap FRIENDS_TITLE", "tap \"Friend Ann\"", "tap FRIENDS_VISIT", "until FRIENDHQ_HOME");
         await Look(bea, "friends-visit", "wait 4");
         await bea.Do("tap FRIENDHQ_HOME", "wait 1");
+    }
+
+    private async Task Guild(PilotProcess ann, PilotProcess bea)
+    {
+        string[] openGuild = ["tap HUD_GUILD", "wait 2"];
+        await ann.Do([.. openGuild, "tap GUILD_NAME_HINT", "type Iron Pack", "tap GUILD_FOUND", "wait 2", "expect GUILD_GUILDCREATED", "key Escape", "wait 1"]);
+        await ann.Do("tap GUILD_TAB_INVITE", "tap GUILD_INVITE_HINT", "type Bea", "tap GUILD_INVITE", "wait 2", "key Escape", "key Escape", "wait 1");
+        await Look(bea, "guild-invitation", [.. openGuild, "tap GUILD_TAB_INVITATIONS", "wait 1"]);
+        await bea.Do("tap Guild", "tap GUILD_ACCEPT", "wait 2", "key Escape", "wait 2");
+        await Look(bea, "guild-mate", "tap Ann", "wait 1");
+        await bea.Do("key Escape", "key Escape", "wait 1");
+        await ann.Do([.. openGuild, "tap GUILD_TAB_CHAT", "tap GUILD_CHAT_HINT", "type Well met, Bea!", "tap GUILD_SEND", "wait 2"]);
+        await Look(ann, "guild-roster", "tap GUILD_TAB_ROSTER", "wait 1");
+        await Look(bea, "guild-chat-lines", [.. openGuild, "tap GUILD_TAB_CHAT", "until \"Well met, Bea!\""]);
+        await Task.WhenAll(ann.Do("key Escape", "wait 0.5"), bea.Do("key Escape", "wait 0.5"));
+    }
+
+    /// <summary>
+    /// The master chooses the guild's quest and the member nominates an adventurer for it. The news comes as toasts in the player's
+    /// language, so each waits for the control it brings rather than for its words.
+    /// </summary>
+    private async Task GuildQuest(PilotProcess ann, PilotProcess bea)
+    {
+        await Look(ann, "guild-quest-map", "tap HUD_GUILD", "wait 2", "tap GUILD_QUEST_CHOOSE", "wait 2");
+        await Look(ann, "guild-quest-offer", "tap \"Quest 0\"", "wait 2");
+        await ann.Do("tap UI_SELECT", "wait 3");
+        await Look(bea, "guild-quest-nominate", "wait 3", "tap HUD_GUILD", "until GUILD_QUEST_NOMINATE 20", "tap GUILD_QUEST_NOMINATE", "wait 2");
+        await Look(bea, "guild-quest-nominee", "tap QUEST_ADD", "wait 1");
+        await bea.Do("tap \"Corin Mosscall\"", "wait 1", "tap UI_NOMINATE", "wait 3");
+        await Look(ann, "guild-quest-nominated", "wait 3", "tap HUD_GUILD", "wait 2");
+        await Task.WhenAll(ann.Do("key Escape", "key Escape", "wait 1"), bea.Do("key Escape", "key Escape", "wait 1"));
     }
 
     private async Task Parting(PilotProcess ann, PilotProcess bea)

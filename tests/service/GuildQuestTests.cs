@@ -39,6 +39,7 @@ public sealed class GuildQuestTests
         var started = world.Now.ToUnixTimeSeconds();
         Assert.Equal(started - 100, Start(TakeTime(ada, 100)));
         Assert.Equal(started - 600, Start(TakeTime(ada, 1_000_000)));
+        Assert.Equal(world.Now.ToUnixTimeMilliseconds(), (long)TakeTime(ada, 0).Data()["response"]!["timeOnServer"]!);
         Assert.Equal(Reason.NotAllowed, Finish(bo).Reason);
         Assert.Empty(Finish(ada).Data()["response"]!["activeQuests"]!.AsArray());
 

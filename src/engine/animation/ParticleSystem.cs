@@ -147,6 +147,8 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
         }
     }
 
+    protected internal override float Spill => Renderer.EdgeSpill;
+
     /// <summary>Around every particle alive, wide enough for the picture turned any way and at its largest.</summary>
     protected internal override Rect? Reach(Rect rect)
     {

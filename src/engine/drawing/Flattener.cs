@@ -79,6 +79,9 @@ public sealed class Flattener : Graphic
         return isFlat;
     }
 
+    /// <summary>The picture is cut off at the node's rectangle.</summary>
+    protected internal override float Spill => Renderer.EdgeSpill;
+
     protected internal override void Draw(Painter painter)
     {
         if (!isFlat)

@@ -25,6 +25,18 @@ public abstract class Graphic : Component
     /// </summary>
     protected internal virtual Rect? Reach(Rect rect) => StaysInRect ? rect : null;
 
+    /// <summary>
+    /// How many window pixels beyond its <see cref="Reach"/> its drawing may touch: the outlines and shadows of text, or only the
+    /// smoothing of an edge for a graphic that keeps to its reach.
+    /// </summary>
+    protected internal virtual float Spill => Renderer.CullMargin;
+
+    /// <summary>
+    /// The part of the node's rectangle, in the node's space, that this graphic paints wholly opaque when nothing fades or filters
+    /// it, so that nothing drawn before it shows there; null for none. A frame then paints nothing that it hides.
+    /// </summary>
+    protected internal virtual Rect? Cover(Rect rect) => null;
+
     /// <summary>Stores a setting that changes the picture.</summary>
     protected void Restyle<T>(ref T setting, T value)
     {

@@ -67,6 +67,34 @@ public class Image : Graphic
         }
     }
 
+    protected internal override float Spill => Renderer.EdgeSpill;
+
+    /// <summary>Where the picture is opaque in every size made of it so far: all of it, or within the borders of a frame.</summary>
+    protected internal override Rect? Cover(Rect rect)
+    {
+        if (Sprite is not { } sprite || Color.A < 1 || FillAmount < 1)
+        {
+            return null;
+        }
+
+        var (whole, middle, _) = sprite.Solidity;
+        return Mode switch
+        {
+            ImageMode.Fit when whole => Rect.Between(rect.Center - FitIn(rect, sprite) / 2, rect.Center + FitIn(rect, sprite) / 2),
+            ImageMode.Sliced when middle && !whole => WithinBorders(rect, sprite),
+            ImageMode.Stretch or ImageMode.Cover or ImageMode.Sliced or ImageMode.Tiled when whole => rect,
+            _ => null,
+        };
+    }
+
+    /// <summary>The pixels of a picture of a frame that stretch, within its borders. <paramref name="density"/> is pixels to each unit of the sprite.</summary>
+    internal static SKRectI MiddleOf(Insets slice, float density, int width, int height)
+    {
+        var (left, top) = (Math.Min((int)(slice.Left * density), width - 1), Math.Min((int)(slice.Top * density), height - 1));
+        return new SKRectI(
+            left, top, Math.Max(width - (int)(slice.Right * density), left + 1), Math.Max(height - (int)(slice.Bottom * density), top + 1));
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is not { } sprite || FillAmount <= 0 || Color.A <= 0 || painter.Bounds is not { Width: > 0, Height: > 0 } bounds)
@@ -90,8 +118,44 @@ public class Image : Graphic
         canvas.Restore();
     }
 
+    /// <summary>The sprite and the scale at which a frame would draw it where it is placed, as <see cref="Draw"/> asks for it.</summary>
+    internal (Sprite? Sprite, float Scale) Wanted(in Placed placed)
+    {
+        var m = placed.ToWindow;
+        var pixelsPerUnit = Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        if (Sprite is not { } sprite || placed.Rect.Width <= 0 || placed.Rect.Height <= 0 || Color.A <= 0)
+        {
+            return (null, 0);
+        }
+
+        var ratio = placed.Rect.Size / sprite.Size;
+        return (sprite, pixelsPerUnit * Mode switch
+        {
+            ImageMode.Fit => Math.Min(ratio.X, ratio.Y),
+            ImageMode.Sliced or ImageMode.Tiled => DetailScale,
+            _ => Math.Max(ratio.X, ratio.Y),
+        });
+    }
+
     private static SKRect Around(SKRect bounds, Vector2 size) =>
         SKRect.Create(bounds.MidX - size.X / 2, bounds.MidY - size.Y / 2, size.X, size.Y);
+
+    private static Vector2 FitIn(Rect rect, Sprite sprite) => sprite.Size * Math.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+
+    /// <summary>The borders of a frame shrink together when the rectangle is too small for them, so round corners stay round.</summary>
+    private float DetailIn(Vector2 size, Insets slice)
+    {
+        var room = size / (slice.Total + Vector2.One);
+        return Math.Min(DetailScale, Math.Min(room.X, room.Y));
+    }
+
+    private Rect? WithinBorders(Rect rect, Sprite sprite)
+    {
+        var (slice, detail) = (sprite.Slice, DetailIn(rect.Size, sprite.Slice));
+        var inner = Rect.Between(
+            rect.Min + new Vector2(slice.Left, slice.Bottom) * detail, rect.Max - new Vector2(slice.Right, slice.Top) * detail);
+        return inner.IsEmpty ? null : inner;
+    }
 
     private void DrawInMode(Painter painter, Sprite sprite, SKRect bounds)
     {
@@ -119,20 +183,23 @@ public class Image : Graphic
 
     private void DrawSliced(Painter painter, Sprite sprite, SKRect bounds)
     {
-        // Borders shrink together when the rectangle is too small for them, so round corners stay round.
         var slice = sprite.Slice;
-        var room = new Vector2(bounds.Width, bounds.Height) / (slice.Total + Vector2.One);
-        var detail = Math.Min(DetailScale, Math.Min(room.X, room.Y));
+        var detail = DetailIn(new Vector2(bounds.Width, bounds.Height), slice);
         var image = sprite.Raster(painter.PixelsPerUnit * detail);
         var density = image.Width / sprite.Size.X;
-        var (left, top) = (Math.Min((int)(slice.Left * density), image.Width - 1), Math.Min((int)(slice.Top * density), image.Height - 1));
-        var middle = new SKRectI(
-            left, top, Math.Max(image.Width - (int)(slice.Right * density), left + 1), Math.Max(image.Height - (int)(slice.Bottom * density), top + 1));
+        var middle = MiddleOf(slice, density, image.Width, image.Height);
         var unit = detail / density;
+        var into = new SKRect(0, 0, bounds.Width / unit, bounds.Height / unit);
         painter.Canvas.Translate(bounds.Left, bounds.Top);
         painter.Canvas.Scale(unit);
-        painter.Canvas.DrawImageNinePatch(
-            image, middle, new SKRect(0, 0, bounds.Width / unit, bounds.Height / unit), SKFilterMode.Linear, painter.Tint(Color));
+        // The middle of a frame with nothing inside would stretch nothing over all of the inside, at the cost of every pixel there.
+        var hole = new SKRect(middle.Left + 1, middle.Top + 1, into.Right - (image.Width - middle.Right) - 1, into.Bottom - (image.Height - middle.Bottom) - 1);
+        if (sprite.Solidity.ClearMiddle && hole is { Width: > 0, Height: > 0 })
+        {
+            painter.Canvas.ClipRect(hole, SKClipOperation.Difference);
+        }
+
+        painter.Canvas.DrawImageNinePatch(image, middle, into, SKFilterMode.Linear, painter.Tint(Color));
     }
 
     private void DrawTiled(Painter painter, Sprite sprite, SKRect bounds)

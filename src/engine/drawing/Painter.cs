@@ -70,11 +70,19 @@ public sealed class Painter
                 filters.Clear();
             }
 
-            filters[(tint, greyed)] = filter = SKColorFilter.CreateColorMatrix(greyed ? GreyMatrix(tint) : TintMatrix(tint));
+            filters[(tint, greyed)] = filter = greyed ? SKColorFilter.CreateColorMatrix(GreyMatrix(tint)) : TintFilter(tint);
         }
 
         return filter;
     }
+
+    /// <summary>
+    /// A tint that only darkens multiplies each pixel as it stands, which the renderer does at half the cost of a matrix; one that
+    /// brightens needs the matrix.
+    /// </summary>
+    private static SKColorFilter TintFilter(Color tint) => tint is { R: <= 1, G: <= 1, B: <= 1 }
+        ? SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate)
+        : SKColorFilter.CreateColorMatrix(TintMatrix(tint));
 
     private static float[] TintMatrix(Color tint) => [tint.R, 0, 0, 0, 0, 0, tint.G, 0, 0, 0, 0, 0, tint.B, 0, 0, 0, 0, 0, 1, 0];
 

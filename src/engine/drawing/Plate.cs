@@ -11,9 +11,17 @@ public sealed class Plate : Graphic
 
     public float OutlineWidth { get; set => Restyle(ref field, value); }
 
+    protected internal override float Spill => Renderer.EdgeSpill;
+
+    /// <summary>Half of the outline lies outside the rectangle.</summary>
+    protected internal override Rect? Reach(Rect rect) => OutlineWidth > 0 ? rect.Inflate(OutlineWidth / 2) : rect;
+
+    /// <summary>Within its rounded corners, a plate of a solid colour.</summary>
+    protected internal override Rect? Cover(Rect rect) => Color.A >= 1 && rect.Inflate(-RadiusIn(rect.Size)) is { IsEmpty: false } inner ? inner : null;
+
     protected internal override void Draw(Painter painter)
     {
-        var radius = Math.Min(CornerRadius, Math.Min(painter.Bounds.Width, painter.Bounds.Height) / 2);
+        var radius = RadiusIn(new Vector2(painter.Bounds.Width, painter.Bounds.Height));
         if (Color.A > 0)
         {
             painter.Canvas.DrawRoundRect(painter.Bounds, radius, radius, painter.Fill(Color));
@@ -24,4 +32,6 @@ public sealed class Plate : Graphic
             painter.Canvas.DrawRoundRect(painter.Bounds, radius, radius, painter.Stroke(OutlineColor, OutlineWidth));
         }
     }
+
+    private float RadiusIn(Vector2 size) => Math.Min(CornerRadius, Math.Min(size.X, size.Y) / 2);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velmoria.Engine;
@@ -31,6 +32,9 @@ internal static class RasterCache
 
     /// <summary>A sprite that had never been drawn was left out of this frame, to be shown in a later one.</summary>
     public static bool LeftOutAPicture { get; private set; }
+
+    /// <summary>The frame being drawn rasterises nothing itself, as in a live window.</summary>
+    public static bool IsHurried => hurried;
 
     /// <summary>Pictures ordered from the workers are still being made.</summary>
     public static bool IsAwaitingPictures => RasterWorkers.AreBusy;
@@ -105,7 +109,7 @@ internal static class RasterCache
             else
             {
                 var began = Stopwatch.GetTimestamp();
-                entry = Keep(sprite, step, Renderer.ToCard(Produce(sprite, PixelsAt(sprite, step))));
+                entry = Keep(sprite, step, Produce(sprite, PixelsAt(sprite, step)));
                 spent += Stopwatch.GetElapsedTime(began);
             }
         }
@@ -125,6 +129,22 @@ internal static class RasterCache
         {
             RasterWorkers.Order(sprite, step, PixelsAt(sprite, step));
         }
+    }
+
+    /// <summary>
+    /// Whether the sprite is kept at a scale's size or larger, so that drawing it there loses no detail. If not, the workers are asked
+    /// for it. For the frame's thread.
+    /// </summary>
+    public static bool HasAtLeast(Sprite sprite, float scale)
+    {
+        var step = StepOf(sprite, scale);
+        if (sprite.Rasters.Exists(entry => entry.Step >= step))
+        {
+            return true;
+        }
+
+        RasterWorkers.Order(sprite, step, PixelsAt(sprite, step));
+        return false;
     }
 
     /// <summary>The sprite's picture in so many pixels, in memory. Any thread may call it.</summary>
@@ -159,11 +179,13 @@ internal static class RasterCache
 
     private static SKImage Blank() => SKImage.FromBitmap(new SKBitmap(new SKImageInfo(1, 1)) { Pixels = [SKColors.Transparent] });
 
-    private static Entry Keep(Sprite sprite, int step, SKImage image)
+    /// <summary>Keeps a picture made in memory, and moves it to the graphics card where there is one.</summary>
+    private static Entry Keep(Sprite sprite, int step, SKImage made)
     {
         // Told of here, on the frame's thread, wherever it was found.
         sprite.TellIfDamaged();
-        var entry = new Entry(sprite, step, image);
+        sprite.Measured(SolidityOf(sprite, made));
+        var entry = new Entry(sprite, step, Renderer.ToCard(made));
         PicturesMade++;
         sprite.Rasters.Add(entry);
         entries.Add(entry);
@@ -190,12 +212,55 @@ internal static class RasterCache
                 continue;
             }
 
-            Keep(made.Sprite, made.Step, made.Image is { } image ? Renderer.ToCard(image) : Blank());
+            Keep(made.Sprite, made.Step, made.Image ?? Blank());
             any = true;
         }
 
         spent += Stopwatch.GetElapsedTime(began);
         return any;
+    }
+
+    /// <summary>How opaque a picture in memory is; nothing is known of one that cannot be read.</summary>
+    private static Solidity SolidityOf(Sprite sprite, SKImage image)
+    {
+        if (image.AlphaType == SKAlphaType.Opaque)
+        {
+            return new Solidity(true, true, false);
+        }
+
+        using var pixmap = image.PeekPixels();
+        if (pixmap?.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+        {
+            return default;
+        }
+
+        var all = new SKRectI(0, 0, image.Width, image.Height);
+        if (AllAlphaWithin(pixmap, all, 255, 255))
+        {
+            return new Solidity(true, true, false);
+        }
+
+        // Smoothing reaches a pixel beyond the middle of a frame.
+        var middle = Image.MiddleOf(sprite.Slice, image.Width / sprite.Size.X, image.Width, image.Height);
+        middle = SKRectI.Intersect(new SKRectI(middle.Left - 1, middle.Top - 1, middle.Right + 1, middle.Bottom + 1), all);
+        var framed = middle != all;
+        return new Solidity(false, framed && AllAlphaWithin(pixmap, middle, 255, 255), framed && AllAlphaWithin(pixmap, middle, 0, 0));
+    }
+
+    private static bool AllAlphaWithin(SKPixmap pixmap, SKRectI area, byte least, byte most)
+    {
+        var pixels = pixmap.GetPixelSpan();
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            // Alpha is the highest byte of each pixel in either order of colours.
+            var row = MemoryMarshal.Cast<byte, uint>(pixels.Slice(y * pixmap.RowBytes + area.Left * 4, area.Width * 4));
+            if ((least > 0 && row.IndexOfAnyInRange(0u, ((uint)least << 24) - 1) >= 0) || (most < 255 && row.IndexOfAnyInRange(((uint)most + 1) << 24, uint.MaxValue) >= 0))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Always on the processor, so that every host draws the same pixels.</summary>

@@ -10,6 +10,9 @@ public static class Renderer
     // Outlines and shadows reach a little beyond their rectangles.
     internal const float CullMargin = 16;
 
+    /// <summary>What the smoothing of an edge may touch beyond a picture's rectangle, in window pixels.</summary>
+    internal const float EdgeSpill = 2;
+
     private static readonly Painter windowPainter = new();
 
     /// <summary>
@@ -56,8 +59,11 @@ public static class Renderer
         return DisplayList.Build();
     }
 
-    /// <summary>Paints the listed nodes, or within a region of window pixels only those whose area in window pixels reaches into it.</summary>
-    internal static void Paint(SKCanvas canvas, List<Placed> list, Rect[]? areas, Rect? region)
+    /// <summary>
+    /// Paints the listed nodes, or within a region of window pixels only those whose area in window pixels reaches into it, from the
+    /// one at <paramref name="from"/> on: those before it are hidden there.
+    /// </summary>
+    internal static void Paint(SKCanvas canvas, List<Placed> list, Rect[]? areas, Rect? region, int from = 0)
     {
         var outside = canvas.Save();
         if (region is { } only)
@@ -69,7 +75,7 @@ public static class Renderer
         canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
         var depth = canvas.Save();
         var clip = new Rect(Vector2.Zero, Viewport.Size);
-        for (var i = 0; i < list.Count; i++)
+        for (var i = from; i < list.Count; i++)
         {
             var placed = list[i];
             if (placed.Opacity <= 0 || placed.Clip.IsEmpty || (region is { } within && areas is not null && !areas[i].Overlaps(within)))

@@ -20,14 +20,23 @@ public sealed class Repainter
     /// <summary>A canvas may hold a picture a few frames old, such as a window's back buffer after a swap.</summary>
     private const int RememberedFrames = 3;
 
+    /// <summary>How many times the rest of a region that an opaque node covers in most part is split again.</summary>
+    private const int DeepestSplit = 2;
+
     private readonly List<Rect> regions = [];
+
+    // What this frame changed, before the changes hidden under opaque nodes are left out; the opaque nodes that did not change, whose
+    // cover was the same in the last frame; and the listed nodes that cover something, front to back.
+    private readonly List<Change> changes = [];
+    private readonly List<Shield> steady = [];
+    private readonly List<int> covering = [];
 
     // This frame's nodes drawn before, by their order last time: those that came in order, rising, and those that did not.
     private readonly List<Drawn> peaks = [], overtaken = [];
     private readonly Queue<Rect[]> earlier = [];
     private Dictionary<Node, Drawn> drawn = [];
     private Dictionary<Node, Drawn> listed = [];
-    private Rect[] areas = [];
+    private Rect[] areas = [], covers = [];
     private Frame? lastFrame;
 
     /// <summary>What the latest <see cref="Draw"/> painted, in window pixels, whole pixels each; the whole window after a change of size.</summary>
@@ -77,7 +86,7 @@ public sealed class Repainter
         LimitToWhole(whole: false);
         foreach (var region in regions)
         {
-            Renderer.Paint(canvas, list, areas, region);
+            PaintUncovered(canvas, list, region, DeepestSplit);
         }
 
         return regions.Count > 0;
@@ -135,7 +144,7 @@ public sealed class Repainter
     /// <summary>The window pixels that the node's graphics may paint; false when it has none shown.</summary>
     private static bool Paints(in Placed placed, out Rect area)
     {
-        var (any, anywhere, reach) = (false, false, default(Rect));
+        var (any, anywhere, reach, spill) = (false, false, default(Rect), 0f);
         foreach (var component in placed.Node.Components)
         {
             if (component is Graphic { IsShown: true } graphic)
@@ -143,12 +152,36 @@ public sealed class Repainter
                 var own = graphic.Reach(placed.Rect);
                 anywhere |= own is null;
                 reach = !any ? own.GetValueOrDefault() : Union(reach, own.GetValueOrDefault());
+                spill = Math.Max(spill, graphic.Spill);
                 any = true;
             }
         }
 
-        area = anywhere ? placed.Clip : reach.Transform(placed.ToWindow).Inflate(Renderer.CullMargin).Intersect(placed.Clip);
+        area = anywhere ? placed.Clip : reach.Transform(placed.ToWindow).Inflate(spill).Intersect(placed.Clip);
         return any;
+    }
+
+    /// <summary>The whole window pixels that the node paints opaque, hiding what was drawn before it; empty for none.</summary>
+    private static Rect CoverOf(in Placed placed)
+    {
+        if (placed.Opacity < 1 || placed.ToWindow is not { M12: 0, M21: 0 })
+        {
+            return default;
+        }
+
+        var widest = default(Rect);
+        foreach (var component in placed.Node.Components)
+        {
+            if (component is Graphic { IsShown: true, Filter: null } graphic && graphic.Cover(placed.Rect) is { } own)
+            {
+                var window = own.Transform(placed.ToWindow).Intersect(placed.Clip);
+                var min = new Vector2(MathF.Ceiling(window.Min.X), MathF.Ceiling(window.Min.Y));
+                var inside = Rect.Between(min, Vector2.Max(min, new Vector2(MathF.Floor(window.Max.X), MathF.Floor(window.Max.Y))));
+                widest = AreaOf(inside) > AreaOf(widest) ? inside : widest;
+            }
+        }
+
+        return widest;
     }
 
     private static Look LookOf(in Placed placed)
@@ -169,9 +202,12 @@ public sealed class Repainter
     {
         regions.Clear();
         listed.Clear();
+        changes.Clear();
+        steady.Clear();
+        covering.Clear();
         if (areas.Length < list.Count)
         {
-            areas = new Rect[list.Count * 2];
+            (areas, covers) = (new Rect[list.Count * 2], new Rect[list.Count * 2]);
         }
 
         // An unchanged node drawn after one that it went before last time is out of order: where the two meet must be painted again.
@@ -183,12 +219,18 @@ public sealed class Repainter
             var placed = list[i];
             if (!Paints(placed, out var area))
             {
-                areas[i] = default;
+                (areas[i], covers[i]) = (default, default);
                 continue;
             }
 
-            areas[i] = area;
-            var now = new Drawn(i, area, LookOf(placed));
+            var cover = CoverOf(placed);
+            (areas[i], covers[i]) = (area, cover);
+            if (!cover.IsEmpty)
+            {
+                covering.Add(i);
+            }
+
+            var now = new Drawn(i, area, cover, LookOf(placed));
             if (!listed.TryAdd(placed.Node, now) || whole)
             {
                 continue;
@@ -196,17 +238,26 @@ public sealed class Repainter
 
             if (!drawn.Remove(placed.Node, out var before))
             {
-                Changed(placed.Node, area);
+                Changed(placed.Node, area, now: i, before: -1);
                 continue;
             }
 
-            if (before.Look != now.Look || before.Area != area)
+            if (before.Look != now.Look || before.Area != area || before.Cover != cover)
             {
-                Changed(placed.Node, before.Area, area);
+                Changed(placed.Node, before.Area, now: -1, before.Order);
+                Changed(placed.Node, area, now: i, before: -1);
             }
-            else if (before.Order < latestBefore)
+            else
             {
-                Overtaken(placed.Node, before.Order, area);
+                if (!cover.IsEmpty)
+                {
+                    steady.Add(new Shield(cover, i, before.Order));
+                }
+
+                if (before.Order < latestBefore)
+                {
+                    Overtaken(placed.Node, i, before.Order, area);
+                }
             }
 
             (before.Order < latestBefore ? overtaken : peaks).Add(before with { Area = area, Node = placed.Node });
@@ -215,10 +266,79 @@ public sealed class Repainter
 
         foreach (var (node, gone) in drawn)
         {
-            Changed(node, gone.Area);
+            Changed(node, gone.Area, now: -1, gone.Order);
         }
 
         (drawn, listed) = (listed, drawn);
+        foreach (var change in changes)
+        {
+            if (!IsHidden(change) && Add(change.Area))
+            {
+                Note(change.Pace);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A change is hidden where an opaque node that itself did not change covers it, and was drawn after it in this frame, in the last,
+    /// or in both, as the change concerns either. Its pixels were then that node's and stay so.
+    /// </summary>
+    private bool IsHidden(in Change change)
+    {
+        var pixels = Snap(change.Area);
+        foreach (var shield in steady)
+        {
+            if ((change.Now < 0 || shield.Now > change.Now) && (change.Before < 0 || shield.Before > change.Before) && shield.Cover.Contains(pixels))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Paints a region from the frontmost node that covers it, as nothing drawn before that node shows there. Where one covers
+    /// most of it, the part that it covers is painted so, and the rest is painted apart.
+    /// </summary>
+    private void PaintUncovered(SKCanvas canvas, List<Placed> list, Rect region, int splits)
+    {
+        for (var i = covering.Count - 1; i >= 0; i--)
+        {
+            var index = covering[i];
+            var common = covers[index].Intersect(region);
+            if (common == region)
+            {
+                Renderer.Paint(canvas, list, areas, region, from: index);
+                return;
+            }
+
+            if (splits > 0 && AreaOf(common) >= AreaOf(region) / 2)
+            {
+                Renderer.Paint(canvas, list, areas, common, from: index);
+                foreach (var rest in Around(region, common))
+                {
+                    PaintUncovered(canvas, list, rest, splits - 1);
+                }
+
+                return;
+            }
+        }
+
+        Renderer.Paint(canvas, list, areas, region);
+    }
+
+    /// <summary>The parts of a region outside a rectangle within it: the bands above and below, and the pieces to either side.</summary>
+    private static IEnumerable<Rect> Around(Rect region, Rect inner)
+    {
+        Rect[] parts =
+        [
+            Rect.Between(region.Min, new Vector2(region.Max.X, inner.Min.Y)),
+            Rect.Between(new Vector2(region.Min.X, inner.Max.Y), region.Max),
+            Rect.Between(new Vector2(region.Min.X, inner.Min.Y), new Vector2(inner.Min.X, inner.Max.Y)),
+            Rect.Between(new Vector2(inner.Max.X, inner.Min.Y), new Vector2(region.Max.X, inner.Max.Y)),
+        ];
+        return parts.Where(part => !part.IsEmpty);
     }
 
     /// <summary>Keeps what this frame changed, newest first, for a canvas that holds an older picture than the last.</summary>
@@ -243,7 +363,7 @@ public sealed class Repainter
     /// Adds where a node meets those drawn before it now that came after it last time. A walker that steps in front of a row of trees
     /// puts all of them out of order, but shows a change only where it overlaps one.
     /// </summary>
-    private void Overtaken(Node node, int order, Rect area)
+    private void Overtaken(Node node, int now, int order, Rect area)
     {
         for (var i = peaks.Count - 1; i >= 0 && peaks[i].Order > order; i--)
         {
@@ -261,21 +381,15 @@ public sealed class Repainter
         void Meet(in Drawn other)
         {
             var common = area.Intersect(other.Area);
-            if (!common.IsEmpty && Add(common))
+            if (!common.IsEmpty)
             {
-                Note(Math.Max(node.PaceOfScenery, other.Node!.PaceOfScenery));
+                changes.Add(new Change(common, Math.Max(node.PaceOfScenery, other.Node!.PaceOfScenery), now, other.Order));
             }
         }
     }
 
-    /// <summary>Adds the places that a node's change touches, and notes whether more than scenery changed.</summary>
-    private void Changed(Node node, Rect area, Rect? andThen = null)
-    {
-        if (Add(area) | (andThen is { } other && Add(other)))
-        {
-            Note(node.PaceOfScenery);
-        }
-    }
+    /// <summary>Keeps a place that a node's change touches, with the node's order in this frame and in the last, or -1 where it was not drawn.</summary>
+    private void Changed(Node node, Rect area, int now, int before) => changes.Add(new Change(area, node.PaceOfScenery, now, before));
 
     /// <summary>Notes a change that was seen, of scenery at that pace or of anything else at none.</summary>
     private void Note(float pace) => (OnlySceneryMoved, SceneryPace) = (OnlySceneryMoved && pace > 0, Math.Max(SceneryPace, pace));
@@ -337,7 +451,13 @@ public sealed class Repainter
     private readonly record struct Look(int Version, long PictureVersion, Matrix3x2 ToWindow, Rect Rect, Rect Clip, float Opacity, bool Greyed);
 
     /// <param name="Node">Set only while the frame's regions are being found.</param>
-    private readonly record struct Drawn(int Order, Rect Area, Look Look, Node? Node = null);
+    private readonly record struct Drawn(int Order, Rect Area, Rect Cover, Look Look, Node? Node = null);
+
+    /// <summary>A place that changed, with the pace of the scenery that changed it, and the orders in which what changed there was drawn.</summary>
+    private readonly record struct Change(Rect Area, float Pace, int Now, int Before);
+
+    /// <summary>An opaque node that did not change, with the pixels that it covers and its order in this frame and the last.</summary>
+    private readonly record struct Shield(Rect Cover, int Now, int Before);
 }
 
 /// <summary>Where two pictures of the same size differ.</summary>

@@ -11,6 +11,7 @@ public sealed class Sprite
     private readonly Lazy<SKPicture?> compiled;
     private Header? header;
     private volatile bool damaged;
+    private bool measured;
 
     private Sprite(string path, string file)
     {
@@ -47,6 +48,9 @@ public sealed class Sprite
     internal SKPicture? QuietPicture => compiled.Value;
 
     internal List<RasterCache.Entry> Rasters { get; } = [];
+
+    /// <summary>What holds of every picture made of it so far; nothing before the first is made. For the frame's thread.</summary>
+    internal Solidity Solidity { get; private set; }
 
     /// <summary>The vector drawings read so far, which each sprite keeps for its next size.</summary>
     internal static Holding CompiledHeld
@@ -122,6 +126,13 @@ public sealed class Sprite
     private static bool IsDamage(Exception problem) =>
         problem is XmlException or FormatException or ArgumentException || SafeFile.IsFileProblem(problem);
 
+    /// <summary>Takes in how opaque a new picture of it is. For the frame's thread.</summary>
+    internal void Measured(Solidity picture)
+    {
+        Solidity = measured ? Solidity.And(picture) : picture;
+        measured = true;
+    }
+
     /// <summary>Reports the file as missing if it was found damaged, for an audit to name. For the frame's thread.</summary>
     internal void TellIfDamaged()
     {
@@ -168,4 +179,13 @@ public sealed class Sprite
     }
 
     private sealed record Header(Vector2 Size, Vector2 Pivot, Insets Slice);
+}
+
+/// <summary>How opaque a sprite's pictures are.</summary>
+/// <param name="Opaque">Every pixel is.</param>
+/// <param name="OpaqueMiddle">Every pixel within the borders of its slice is, and a pixel beyond, which smoothing reaches.</param>
+/// <param name="ClearMiddle">No pixel within the borders of its slice, nor a pixel beyond, shows anything: a frame with nothing inside.</param>
+internal readonly record struct Solidity(bool Opaque, bool OpaqueMiddle, bool ClearMiddle)
+{
+    public Solidity And(Solidity other) => new(Opaque && other.Opaque, OpaqueMiddle && other.OpaqueMiddle, ClearMiddle && other.ClearMiddle);
 }

@@ -7,6 +7,7 @@ public class Label(string text = "") : Graphic, IMeasurable
 {
     private const float ShrinkStep = 0.94f;
     private const float Slack = 0.6f;
+    private const string Ellipsis = "\u2026";
 
     // Lines are taller than their letters, so a little less room than they ask for cuts nothing off.
     private const float SpareLeading = 0.16f;
@@ -29,6 +30,9 @@ public class Label(string text = "") : Graphic, IMeasurable
     public bool Bold { get; set => Reword(ref field, value); }
 
     public bool Wraps { get; set => Reword(ref field, value); } = true;
+
+    /// <summary>A line too long for its room is cut short with an ellipsis, at its own size, rather than shrunk.</summary>
+    public bool CutsShort { get; set => Reword(ref field, value); }
 
     public TextAlign Align { get; set => Reword(ref field, value); } = TextAlign.Center;
 
@@ -125,12 +129,30 @@ public class Label(string text = "") : Graphic, IMeasurable
     private static bool Fits(ShapedText shaped, Vector2 room) =>
         room == Vector2.Zero || (shaped.Size.X <= room.X + Slack && shaped.Size.Y <= room.Y + Slack + shaped.FontSize * SpareLeading);
 
-    private ShapedText Shape(float size, float width)
+    private ShapedText Shape(float size, float width) => Shape(Text, size, width);
+
+    private ShapedText Shape(string text, float size, float width)
     {
-        var firstLetter = Text.FirstOrDefault(char.IsLetter);
-        var fromRight = Fonts.IsArabic(firstLetter) || ((RightToLeft || Node.IsRightToLeft) && Text.Any(c => Fonts.IsArabic(c)));
-        var shown = fromRight && KeepsSignedNumbersWhole ? SignedNumbers.Isolated(Text) : Text;
+        var firstLetter = text.FirstOrDefault(char.IsLetter);
+        var fromRight = Fonts.IsArabic(firstLetter) || ((RightToLeft || Node.IsRightToLeft) && text.Any(c => Fonts.IsArabic(c)));
+        var shown = fromRight && KeepsSignedNumbersWhole ? SignedNumbers.Isolated(text) : text;
         return new ShapedText(shown, size, Bold, fromRight, Side, Wraps ? width + Slack : float.PositiveInfinity);
+    }
+
+    /// <summary>The longest beginning of the text, in whole characters and emoji, that fits the width with an ellipsis after it.</summary>
+    private ShapedText CutShort(float width)
+    {
+        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(Text);
+        var (kept, tooMany) = (0, starts.Length);
+        var best = Shape(Ellipsis, FontSize, float.PositiveInfinity);
+        while (tooMany - kept > 1)
+        {
+            var tried = (kept + tooMany) / 2;
+            var shaped = Shape(Text[..starts[tried]].TrimEnd() + Ellipsis, FontSize, float.PositiveInfinity);
+            (kept, tooMany, best) = shaped.Size.X <= width + Slack ? (tried, tooMany, shaped) : (kept, tried, best);
+        }
+
+        return best;
     }
 
     private ShapedText Wrap(float width)
@@ -155,7 +177,11 @@ public class Label(string text = "") : Graphic, IMeasurable
             return Natural;
         }
 
-        if (fitted?.Room != room)
+        if (fitted?.Room != room && CutsShort && !Wraps && room.X > 0)
+        {
+            fitted = (CutShort(room.X), room);
+        }
+        else if (fitted?.Room != room)
         {
             var (shaped, least) = (Wrap(room.X), FontSize * MinScale);
             while (shaped.FontSize > least && (!Fits(shaped, room) || shaped.SplitsAWord))

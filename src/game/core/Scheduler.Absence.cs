@@ -36,6 +36,10 @@ public sealed partial class Scheduler
             var away = Math.Max(Time.Real - since, 0);
             CatchUp(away);
             Reconnect(away);
+
+            // The time away is the machine's clock's word, and a clock set on or back while the game ran looks like a sleep too:
+            // the service's own clock has the last word.
+            BCWrapper.SetServerTime();
         }
     }
 

@@ -5,7 +5,10 @@ using Velmoria.UI;
 
 namespace Velmoria.Core;
 
-/// <summary>The game's main loop: keeps the server clock running, fires the timed update and times the caravan.</summary>
+/// <summary>
+/// The game's main loop: keeps the server clock running, fires the timed update and times the caravan. The server clock counts on
+/// by the frames and by the time away, and is read from the service again whenever the player comes back (see Scheduler.Absence).
+/// </summary>
 public sealed partial class Scheduler : Singleton<Scheduler>
 {
     public const float CHECK_FOR_QUESTS_EVERY = 60;
@@ -22,6 +25,9 @@ public sealed partial class Scheduler : Singleton<Scheduler>
     private float questTimer;
     private float timeFingerPressed;
     private float adTimer = AD_EVERY - FirstCaravanAfter;
+
+    /// <summary>Seconds of game time since the last timed update.</summary>
+    public static float sinceTimedUpdate => instance?.questTimer ?? 0;
 
     /// <summary>Seconds until the caravan may come.</summary>
     public static float adRewardTimeRemaining => AD_EVERY - (instance?.adTimer ?? 0);
@@ -69,14 +75,14 @@ public sealed partial class Scheduler : Singleton<Scheduler>
         WatchForTheReportGesture();
         questTimer += Time.Delta;
         AdvanceAdTimer(Time.Delta);
+
+        // Every frame, that of the timed update too: a clock that stood still for one frame a minute fell behind the service's by
+        // seconds an hour at the calm frame rates of a quiet screen.
+        Variables.timeOnServer += Time.Delta * 1000f;
         if (questTimer > CHECK_FOR_QUESTS_EVERY)
         {
             questTimer = 0;
             Wrapper.LocalTimedUpdate();
-        }
-        else
-        {
-            Variables.timeOnServer += Time.Delta * 1000f;
         }
     }
 

@@ -6,6 +6,9 @@ namespace Velmoria.PVP;
 
 public sealed partial class Armory
 {
+    /// <summary>The window's close button stands astride its corner, over the end of the lobby's top row.</summary>
+    private const float CloseButtonRoom = 48;
+
     private readonly List<LineupSlot> slots = [];
     private Node lobbyView = null!, queueView = null!, foundView = null!, duelView = null!, findButton = null!;
     private Image rankIcon = null!;
@@ -58,7 +61,7 @@ public sealed partial class Armory
                         Kit.Row(Kit.Icon("icons/resources/PvPToken", 64), Kit.Label("", TextStyle.OnDark.Sized(36)).OneLine().Unmirrored().Ref(out coinCountText))
                             .Spaced(6).OnPill().Named("Tokens").Tappable(ShowTokenTooltip),
                         Kit.Button("PVP_ARMORY", OpenArmory, ButtonLook.Cool).Wide(300))
-                    .Spaced(16).Tall(96),
+                    .Spaced(16).Padded(new Insets(0, 0, CloseButtonRoom, 0)).Tall(96),
                 Kit.Row(slots.Select(slot => slot.Root)).Spaced(18).Grow(),
                 Kit.Row(
                         AttackHelp(0, "arena/physical"), AttackHelp(1, "arena/block"), AttackHelp(2, "arena/skill"),

@@ -27,7 +27,7 @@ public sealed partial class UIArmory
                         .Aligned(Align.Center).Spaced(20).Fill().Ref(out findingMatch),
                     Kit.Column(
                             Kit.Row(home.Root.Grow(), Kit.Icon("quests/versus", 110), away.Root.Grow()).Spaced(12).Grow(),
-                            Kit.Button("PVP_ARMORY_FIGHT", Fight, ButtonLook.Red).Wide(360).Named("Fight"))
+                            Kit.Button("PVP_ARMORY_FIGHT", Fight, ButtonLook.Green).Wide(360).Named("Fight"))
                         .Aligned(Align.Center).Spaced(12).Fill().Ref(out loadout),
                     Kit.Icon("arena/banner", 600).Tall(150).Holding(Kit.Text("PVP_MATCHFOUND", TextStyle.Title).Fill()).Ref(out matchFound).Hidden(),
                     Kit.Veil().Ref(out blocker).Do(node => node.Opacity = 0.01f).Hidden(),
@@ -61,6 +61,10 @@ public sealed partial class UIArmory
     /// <summary>One side of four: its slots, its totals and the kind of bonus its abilities earn.</summary>
     private sealed class SideView(bool isEnemy, Action<int>? onSlot) : Widget
     {
+        // Four slots, two by two, as wide as a side allows: each figure stands beside its numbers, tall enough to be seen, with room
+        // for its weapon on either hand.
+        private const float SlotWidth = 364, SlotHeight = 300;
+
         private Image bonusIcon = null!;
         private Label bonusText = null!, damage = null!, defense = null!, bonus = null!;
 
@@ -105,7 +109,7 @@ public sealed partial class UIArmory
                             Kit.Spacer(),
                             Kit.Icon("arena/block", 44), Kit.Label("", TextStyle.Heading.In(Theme.Survival)).OneLine().Unmirrored().Ref(out defense))
                         .Spaced(6).Tall(56),
-                    Kit.Grid(250, 300, 2, slots.Select(slot => slot.Root)).Grow())
+                    Kit.Grid(SlotWidth, SlotHeight, 2, slots.Select(slot => slot.Root)).Grow())
                 .Spaced(6).OnInset().Named(isEnemy ? "Opponent" : "Player");
         }
     }
@@ -113,6 +117,9 @@ public sealed partial class UIArmory
     /// <summary>One adventurer of a side: figure, name, ratings, grade, class, the traits that count and the abilities, with those shared.</summary>
     private sealed class ArmorySlot(Action? onTap) : Widget
     {
+        // A fallen fighter lies back past the figure's own width, so the figure keeps a little room behind it.
+        private const float FigureWidth = 145, Behind = 30;
+
         private readonly GradeSeal grade = new(48);
         private readonly List<(Node Cell, Image Icon, Node Shared)> cells = [];
         private readonly Rows<PassiveIcon> passives = new(() => new PassiveIcon(34), Kit.Row().Spaced(2));
@@ -172,12 +179,16 @@ public sealed partial class UIArmory
                             Kit.Row(Kit.Icon(null, 36).Ref(out role), Kit.Label("", TextStyle.Outlined with { Size = 22, Align = TextAlign.Start }).OneLine()
                                     .Grow().Ref(out adventurerName), grade)
                                 .Spaced(2).Tall(48),
-                            Figure.Full().Grow().Ref(out figure),
-                            Kit.Row(Kit.Label("", TextStyle.Strong.In(Theme.Damage).Sized(24)).OneLine().Grow().Unmirrored().Ref(out damage),
-                                    Kit.Label("", TextStyle.Strong.In(Theme.Survival).Sized(24)).OneLine().Grow().Unmirrored().Ref(out survival))
-                                .Tall(34),
-                            Kit.Row(cells.Select(cell => cell.Cell)).Spaced(4).Tall(44).Ref(out abilities),
-                            passives.Root.Tall(36))
+                            Kit.Row(
+                                    Figure.Armed().Sized(FigureWidth, 0).Ref(out figure),
+                                    Kit.Column(
+                                            Kit.Row(Kit.Label("", TextStyle.Strong.In(Theme.Damage).Sized(24)).OneLine().Grow().Unmirrored().Ref(out damage),
+                                                    Kit.Label("", TextStyle.Strong.In(Theme.Survival).Sized(24)).OneLine().Grow().Unmirrored().Ref(out survival))
+                                                .Tall(34),
+                                            Kit.Row(cells.Select(cell => cell.Cell)).Spaced(2).Tall(44).Ref(out abilities),
+                                            passives.Root.Tall(36))
+                                        .Spaced(10).Aligned(Align.Center).Grow())
+                                .Spaced(6).Padded(new Insets(Behind, 0, 0, 0)).Grow())
                         .Spaced(2).Fill().Ref(out info),
                     Kit.Column(Kit.RoundSign("arena/plus", ButtonLook.Green, 72)).Aligned(Align.Center).Fill().Ref(out plus))
                 .OnCard().Padded(new Insets(8, 8)).Tappable(onTap);

@@ -14,8 +14,11 @@ internal static class GuildQuestState
 
     private static readonly int[] Minutes = [10, 20, 40, 60, 120, 240, 360, 720];
 
-    /// <summary>The state as every "GuildQuests" reply carries it.</summary>
-    public static JsonObject Of(Transaction db, string guild)
+    /// <summary>
+    /// The state as every "GuildQuests" reply carries it, with the service's clock: a quest under way is timed by it, and each member's
+    /// game takes it so that all of them see the quest end when the service ends it.
+    /// </summary>
+    public static JsonObject Of(Transaction db, string guild, long now)
     {
         var quests = QuestsOf(db, guild).ToList();
         var adventurers = db.Rows<StoredAdventurer>(
@@ -28,6 +31,7 @@ internal static class GuildQuestState
             ["availableQuests"] = Records(quests.Where(quest => quest.State == Selected)),
             ["questAdventurers"] = Party(adventurers.Where(adventurer => adventurer.Quest != "")),
             ["nominatedAdventurers"] = Party(adventurers.Where(adventurer => adventurer.Quest == "")),
+            ["timeOnServer"] = now,
         };
     }
 

@@ -58,7 +58,7 @@ internal static class GuildReply
         reply["averageRating"] = summary.Grade;
         reply["averageLevel"] = summary.Level;
         reply["count"] = summary.Members;
-        reply["quests"] = GuildQuestState.Of(db, guild);
+        reply["quests"] = GuildQuestState.Of(db, guild, player.Now);
         return reply;
     }
 

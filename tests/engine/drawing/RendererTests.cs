@@ -31,15 +31,16 @@ public sealed class RendererTests : StageTest
             Assert.Single(Pixels(first).Distinct());
         }
 
+        // Time passes before each frame, so that a flattened picture, renewed at most so many times a second, may be renewed in it
+        // with the pictures that came since the last.
         var waited = Stopwatch.StartNew();
-        while (!Draw(surface) || Repainter.HasPicturesToTakeIn)
+        do
         {
             Assert.True(waited.Elapsed < patience, "The pictures never came.");
             Thread.Sleep(5);
-
-            // Lets a flattened picture be renewed, which it is at most so many times a second.
             Run(1, 0.06f);
         }
+        while (!Draw(surface) || Repainter.HasPicturesToTakeIn);
 
         using var whole = surface.Snapshot();
 
@@ -48,6 +49,56 @@ public sealed class RendererTests : StageTest
         canvas.Active = true;
         using var unhurried = SKImage.FromEncodedData(Renderer.Screenshot());
         Assert.Equal(Pixels(unhurried), Pixels(whole));
+    }
+
+    /// <summary>A rim with nothing inside, parchment in a wooden frame, a painted backdrop, and a coin.</summary>
+    public static TheoryData<string, bool, bool, bool> Solidities => new()
+    {
+        { "kit/slot-rim", false, false, true },
+        { "kit/window", false, true, false },
+        { "adventurers/tavern", true, true, false },
+        { "icons/ui/gold", false, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Solidities))]
+    public void APictureIsSeenOpaqueOrEmptyWithinItsBordersAsItsPixelsAre(string path, bool opaque, bool opaqueMiddle, bool clearMiddle)
+    {
+        var sprite = Sprite.Named(path)!;
+        foreach (var scale in (float[])[0.3f, 1, 1.7f])
+        {
+            sprite.Raster(scale);
+            Assert.Equal(new Solidity(opaque, opaqueMiddle, clearMiddle), sprite.Solidity);
+        }
+    }
+
+    [Theory]
+    [InlineData(300, 200, 0)]
+    [InlineData(73, 61, 0.4f)]
+    [InlineData(40, 40, 0.7f)]
+    public void AFrameWithNothingInsideLooksAsItsNinePatchesPaintedWhole(float width, float height, float offset)
+    {
+        var tint = new Color(0.2f, 0.6f, 1);
+        var rim = OnCanvas(new Node("Rim").Sized(width, height).At(offset, -offset).With(new Image("kit/slot-rim", ImageMode.Sliced) { Color = tint }))
+            .Children[0];
+        using var painted = SKImage.FromEncodedData(Renderer.Screenshot());
+
+        var (sprite, place) = (Sprite.Named("kit/slot-rim")!, InWindow(rim));
+        var detail = Math.Min(1, Math.Min(width / (sprite.Slice.Total.X + 1), height / (sprite.Slice.Total.Y + 1)));
+        var image = sprite.Raster(detail);
+        var density = image.Width / sprite.Size.X;
+        using var whole = SKSurface.Create(new SKImageInfo(painted.Width, painted.Height));
+        whole.Canvas.Clear(SKColors.Black);
+        whole.Canvas.Translate(place.Min.X, place.Min.Y);
+        whole.Canvas.Scale(detail / density);
+        using var paint = new SKPaint { IsAntialias = true, ColorFilter = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate) };
+        var into = new SKRect(0, 0, width * density / detail, height * density / detail);
+        whole.Canvas.DrawImageNinePatch(image, Image.MiddleOf(sprite.Slice, density, image.Width, image.Height), into, SKFilterMode.Linear, paint);
+        using var expected = whole.Snapshot();
+
+        Assert.True(sprite.Solidity.ClearMiddle);
+        var (a, b) = (Pixels(painted), Pixels(expected));
+        Assert.Equal(0, a.Zip(b).Count(pair => Channels(pair.First).Zip(Channels(pair.Second)).Any(channel => Math.Abs(channel.First - channel.Second) > 8)));
     }
 
     [Fact]
@@ -75,6 +126,59 @@ public sealed class RendererTests : StageTest
         Assert.False(Repainter.HasPicturesToTakeIn);
     }
 
+    /// <summary>
+    /// A node of several parts held whole, as a figure is: one part never drawn, or drawn only smaller, and the others ready. Its
+    /// first hurried frames show none of it, neither bald nor blurred, and once the workers are done it looks as an unhurried frame.
+    /// </summary>
+    [Theory]
+    [InlineData("icons/runes", 0f)]
+    [InlineData("icons/shards", 0.2f)]
+    public void ANodeHeldWholeShowsNoPartUntilEveryPartIsMadeAtItsSize(string folder, float lateMadeFirstAt)
+    {
+        const float Side = 300;
+        var parts = Directory.GetFiles(Repository.PathOf($"assets/art/{folder}"), "*.svg").Take(3)
+            .Select(file => Sprite.Named($"{folder}/{Path.GetFileNameWithoutExtension(file)}")!).ToArray();
+        var late = parts[^1];
+        var scaleOf = (Sprite part) => Viewport.InterfaceScale * Side / MathF.Max(part.Size.X, part.Size.Y);
+        foreach (var part in parts.Where(part => part != late || lateMadeFirstAt > 0))
+        {
+            part.Prepare(part == late ? scaleOf(part) * lateMadeFirstAt : scaleOf(part));
+        }
+
+        AwaitWorkers();
+        var figure = new Node("Figure", [.. parts.Select((part, i) => new Node().Sized(Side).At(i * 320 - 320, 0).With(new Image(part)))])
+            .Sized(1000, 400).With(new DrawnWhole());
+        var canvas = OnCanvas(figure);
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y));
+
+        Draw(surface);
+        using (var first = surface.Snapshot())
+        {
+            Assert.Single(Pixels(first).Distinct());
+        }
+
+        AwaitWorkers();
+        Draw(surface);
+        using var whole = surface.Snapshot();
+        canvas.Active = false;
+        canvas.Active = true;
+        using var unhurried = SKImage.FromEncodedData(Renderer.Screenshot());
+        Assert.Equal(Pixels(unhurried), Pixels(whole));
+        Assert.False(figure.Require<DrawnWhole>().IsWaiting);
+    }
+
+    private static void AwaitWorkers()
+    {
+        var waited = Stopwatch.StartNew();
+        while (Repainter.IsAwaitingPictures || Repainter.HasPicturesToTakeIn)
+        {
+            Assert.True(waited.Elapsed < patience, "The pictures never came.");
+            Thread.Sleep(5);
+            using var scratch = SKSurface.Create(new SKImageInfo(8, 8));
+            Renderer.Draw(scratch.Canvas, hurried: true);
+        }
+    }
+
     private static Node Place(Sprite icon, int i, bool flattened)
     {
         var (x, y) = (i % 8 * 120 - 420, i / 8 * 80 - 200);
@@ -95,4 +199,6 @@ public sealed class RendererTests : StageTest
     }
 
     private static uint[] Pixels(SKImage image) => [.. SKBitmap.FromImage(image).Pixels.Select(pixel => (uint)pixel)];
+
+    private static int[] Channels(uint pixel) => [(int)(pixel >> 24), (int)(pixel >> 16 & 0xFF), (int)(pixel >> 8 & 0xFF), (int)(pixel & 0xFF)];
 }

@@ -139,6 +139,60 @@ public sealed class RepainterTests : StageTest
     }
 
     [Fact]
+    public void NothingUnderAnOpaqueWindowIsPaintedAndWhatMovesThereAlonePaintsNothing()
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
+        var field = Stage.Add(new Node("Field").Sized(12, 8).With(new Counted { Color = new Color(0.3f, 0.5f, 0.2f) }));
+        var walker = Stage.Add(new Node("Walker") { SceneryPace = 15 }.Sized(0.6f, 1.2f).At(-1, 0).With(new Plate(Color.Red)));
+        var badge = new Node("Badge").Sized(100, 60).At(-40, 0).With(new Plate(Color.White, cornerRadius: 10));
+        var window = new Node("Window", badge).Sized(900, 700).With(new Plate(new Color(0.9f, 0.8f, 0.6f), cornerRadius: 24));
+        OnCanvas(window);
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+        var (counted, inside) = (field.Require<Counted>(), InWindow(window).Inflate(-6));
+
+        (string What, Action Change, bool Paints, bool FieldShows)[] steps =
+        [
+            ("the walker walks under the window", () => walker.Position += new Vector2(0.3f, 0.1f), false, false),
+            ("the badge on the window changes colour", () => badge.Require<Plate>().Color = Color.Blue, true, false),
+            ("the walker walks to the window's edge", () => walker.Position = new Vector2(-4.1f, 0), true, true),
+            ("the window turns translucent", () => window.Require<Plate>().Color = new Color(0.9f, 0.8f, 0.6f, 0.9f), true, true),
+        ];
+        foreach (var (what, change, paints, fieldShows) in steps)
+        {
+            var before = counted.Draws;
+            change();
+            Run(1, 0.06f);
+            Assert.True(paints == repainter.Draw(kept.Canvas), what);
+            Assert.True(fieldShows == counted.Draws > before, $"{what}: the field was painted {counted.Draws - before} times");
+            Assert.True(fieldShows || repainter.Regions.All(inside.Contains), $"{what}: {string.Join(" ", repainter.Regions)}");
+            Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{what}: {difference}");
+        }
+    }
+
+    [Fact]
+    public void APictureThatMovesRepaintsWhereItWasAndIsWithNoMarginAround()
+    {
+        var scene = Scene.Build();
+        scene.Smoke.Active = false;
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+
+        var was = InWindow(scene.Coin);
+        scene.Coin.Position += new Vector2(20, 0);
+        Run(1, 0.06f);
+        Assert.True(repainter.Draw(kept.Canvas));
+
+        // Only the smoothing of its edges reaches past its rectangle, not the margin that the outlines of a text need.
+        var both = Rect.Between(Vector2.Min(was.Min, InWindow(scene.Coin).Min), Vector2.Max(was.Max, InWindow(scene.Coin).Max)).Inflate(3);
+        Assert.All(repainter.Regions, region => Assert.True(both.Contains(region), $"{region} beyond {both}"));
+        Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{difference}");
+    }
+
+    [Fact]
     public void AStaleCornerIsFoundByTheComparison()
     {
         Scene.Build();
@@ -183,6 +237,18 @@ public sealed class RepainterTests : StageTest
                 .Sized(400, 300).At(400, 200);
             OnCanvas(panel);
             return new Scene(panel, badge, caption, coin, walker, smoke);
+        }
+    }
+
+    /// <summary>A rectangle of colour that counts the times it is painted.</summary>
+    private sealed class Counted : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected internal override void Draw(Painter painter)
+        {
+            Draws++;
+            painter.Canvas.DrawRect(painter.Bounds, painter.Fill(Color));
         }
     }
 }

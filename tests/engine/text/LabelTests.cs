@@ -17,6 +17,28 @@ public sealed class LabelTests : StageTest
         Assert.Equal((shrinks, clips), (label.DrawnFontSize < label.FontSize, label.IsClipped));
     }
 
+    /// <summary>A name in a list keeps its size: one too long for its room loses its end to an ellipsis, never half an emoji.</summary>
+    [Theory]
+    [InlineData("Quartermaster", 400, false)]
+    [InlineData("Quartermaster", 170, true)]
+    [InlineData("Quartermaster Bartholomew", 40, true)]
+    [InlineData("Ann 👩‍👩‍👧‍👦👩‍👩‍👧‍👦👩‍👩‍👧‍👦", 120, true)]
+    [InlineData("أبو الفوارس المقدام", 150, true)]
+    public void ALineThatCutsShortKeepsItsSizeAndFitsItsRoom(string text, float width, bool cut)
+    {
+        var label = new Label(text) { Wraps = false, CutsShort = true };
+        OnCanvas(new Node().Sized(width, 36).With(label));
+        Stage.UpdateLayout();
+        var whole = new Label(text) { Wraps = false };
+        OnCanvas(new Node().Sized(1000, 36).With(whole));
+        Stage.UpdateLayout();
+
+        Assert.Equal(label.FontSize, label.DrawnFontSize);
+        Assert.False(label.IsClipped);
+        Assert.InRange(label.TextRect.Width, 0, width + 1);
+        Assert.Equal(cut, label.TextRect.Width < whole.TextRect.Width);
+    }
+
     [Theory]
     [InlineData(TextAlign.Start, Direction.LeftToRight, true)]
     [InlineData(TextAlign.Start, Direction.RightToLeft, false)]

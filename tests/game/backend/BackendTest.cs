@@ -28,9 +28,8 @@ public abstract class BackendTest : GameTest
     {
         // Read here, not where the field is declared: an initialiser runs before the base constructor has made this test's folder.
         root = Device.DataFolder;
-        var clock = new VirtualClock(DateTimeOffset.FromUnixTimeMilliseconds((long)Noon));
         // As the game's own service has it: the clock here stands still, and the only player has the writer to itself.
-        service = BackendService.Open(Path.Combine(root, "service"), clock, new ServiceSettings { AccountShare = 0 });
+        service = BackendService.Open(Path.Combine(root, "service"), ServiceClock, new ServiceSettings { AccountShare = 0 });
         service.Faulted += (_, cause) =>
         {
             lock (faults)
@@ -64,6 +63,9 @@ public abstract class BackendTest : GameTest
     }
 
     protected FaultyLine Line { get; }
+
+    /// <summary>The service's clock, which stands still unless a test moves it.</summary>
+    protected VirtualClock ServiceClock { get; } = new(DateTimeOffset.FromUnixTimeMilliseconds((long)Noon));
 
     protected static string SaveFile => Path.Combine(Device.DataFolder, "Save", Player.user.id + ".dat");
 

@@ -31,7 +31,6 @@ public sealed class SchedulerTests : BackendTest
         base.Dispose();
     }
 
-    // The frame of the timed update is the only one in which the server clock stands still.
     [Theory]
     [InlineData(null, 61)]
     [InlineData(10f, 32)]
@@ -43,9 +42,10 @@ public sealed class SchedulerTests : BackendTest
 
         var updates = Enumerable.Range(21, 50).Where(_ =>
         {
-            var before = ServerClock;
+            var before = (ServerClock, sinceTimedUpdate);
             Stage.Step(1);
-            return ServerClock == before;
+            Assert.Equal(before.ServerClock + 1000, ServerClock);
+            return sinceTimedUpdate < before.sinceTimedUpdate;
         });
 
         Assert.Equal([expectedSecond], updates.ToArray());
@@ -58,6 +58,7 @@ public sealed class SchedulerTests : BackendTest
         RunFor(2);
         AdCollected();
         label.timer = 100;
+        ServiceClock.Advance((ServerClock - ServiceNow) / 1000);
         var before = ServerClock;
 
         Away(30);
@@ -66,6 +67,27 @@ public sealed class SchedulerTests : BackendTest
         Assert.Equal(30_500, ServerClock - before, 1);
         Assert.Equal(269.5f, adRewardTimeRemaining, 2);
         Assert.Equal("00:01:10", label.text.Text);
+    }
+
+    [Fact]
+    public void A_machine_clock_set_on_while_the_game_runs_is_corrected_by_the_services_on_return()
+    {
+        RunFor(2);
+
+        // Set an hour on, the machine's clock looks like an hour's sleep: the game counts it, then asks the service.
+        Stage.Leave();
+        clock.Advance(3600);
+        Stage.Return();
+        Assert.Equal(Noon + 3_602_000, ServerClock, 1);
+        Answer();
+        Assert.Equal(ServiceNow, ServerClock);
+
+        // Without an answer the clock counts on as it was.
+        Line.Fault = Fault.RequestsLost;
+        var before = ServerClock;
+        Away(60);
+        Stage.Step(1);
+        Assert.Equal(before + 61_000, ServerClock, 1);
     }
 
     [Fact]
@@ -219,10 +241,14 @@ public sealed class SchedulerTests : BackendTest
         Assert.Equal(MathF.Round(own.damageRating + own.survivalRating + hired.damageRating + hired.survivalRating), Player.totalPower);
     }
 
+    private double ServiceNow => ServiceClock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>Time away passes for the machine and for the service alike.</summary>
     private void Away(double seconds)
     {
         Stage.Leave();
         clock.Advance(seconds);
+        ServiceClock.Advance(seconds);
         Stage.Return();
         Answer();
     }

@@ -1,6 +1,7 @@
 using Velmoria.Data;
 using Velmoria.Tests.Data;
 using Velmoria.Tutorials;
+using Velmoria.UI;
 using static Velmoria.Data.Buildings;
 using static Velmoria.Data.GearData;
 using static Velmoria.Tutorials.TutorialData;
@@ -58,6 +59,30 @@ public class TutorialTests : GameTest
         Guide.EventCompleted(StepEvent.QuestDispatched);
         Assert.False(Guide.inTutorial);
         Assert.True(TutorialProgress.IsDone);
+    }
+
+    /// <summary>A step that would put the bubble over a window's title, in each window's shape.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheBubbleStandsWhereItHidesNoTitleAndNoControlOfTheWindowsOpen(int width, int height)
+    {
+        Viewport.Resize(width, height);
+        var buttons = Kit.Row([.. Enumerable.Range(0, 4).Select(i => Kit.Button("UI_SELECT", () => { }).Named($"Pick {i}").Grow())]).Spaced(20);
+        var window = Kit.Window("MAP_TITLE", () => { }, Kit.Column(Kit.Text("TUTORIAL_PARTY", TextStyle.Body), buttons.Tall(120)).Spaced(20));
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.Roster, window));
+        Device.SkipsTutorial = true;
+        Stage.Add(Guide.Assemble([new("title", [new() { descriptionKey = "TUTORIAL_PARTY", blocker = false, bubbleAt = Anchor.Top }])], new AdviceDB(FirstSteps.Advices)));
+        Panels.Open(PanelId.Roster);
+        Guide.instance!._StartTutorial(0);
+        Panels.Open(PanelId.Roster);
+        RunFor(1);
+
+        var bubble = Uncovered.OnScreen(Guide.instance.Node.FindBelow("Guide Bubble")!);
+        var needed = Uncovered.NeededIn([window]);
+        Assert.Equal(6, needed.Count);
+        Assert.DoesNotContain(needed, bubble.Overlaps);
     }
 
     [Fact]

@@ -24,6 +24,20 @@ public sealed class ArenaLobbyTests : BackendTest
         Answer();
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheArmouryButtonStandsClearOfTheCloseButton(int width, int height)
+    {
+        Viewport.Resize(width, height);
+        Panels.Open(PanelId.Arena);
+        RunFor(0.5f);
+
+        var window = Panels.Get<Armory>(PanelId.Arena)!.Node;
+        var (armoury, close) = (Uncovered.OnScreen(window.FindBelow("PVP_ARMORY")!), Uncovered.OnScreen(window.FindBelow("Close")!));
+        Assert.False(armoury.Inflate(12).Overlaps(close), $"The Armoury button {armoury} touches the close button {close}.");
+    }
+
     [Fact]
     public void AMercenaryBorrowedForAQuestIsNotOfferedForTheLineUp()
     {

@@ -33,6 +33,20 @@ public sealed class FriendsTests : BackendTest
     }
 
     [Fact]
+    public void EveryInvitationsNameStandsAtOneSizeHoweverLong()
+    {
+        Invitations.received.AddRange([new Friend { displayName = "Ann", level = 24 }, new Friend { displayName = "Wolfgang Heronsby", level = 24 }]);
+        var panel = new Invitations();
+        Stage.Add(Kit.Canvas("Invitations", CanvasOrder.Panels, panel.Root.Sized(900, 700)));
+        panel.SelectType(0);
+        RunFor(0.1f);
+
+        var names = panel.Root.AllInChildren<Label>().Where(label => label.Node.Name == "Name").ToList();
+        Assert.Equal(2, names.Count);
+        Assert.All(names, name => Assert.Equal((name.FontSize, false), (name.DrawnFontSize, name.IsClipped)));
+    }
+
+    [Fact]
     public void AnInvitationGoesOutOnceAndAFixedNameAtOnceAfterTheOwnNameWasRefused()
     {
         NewStranger("Bea");

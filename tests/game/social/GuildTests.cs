@@ -156,5 +156,17 @@ public sealed class GuildTests : BackendTest
             (adventurer.state, adventurer.guildAssociation, adventurer.questData.guid);
     }
 
+    [Fact]
+    public void AMemberWhoseClockLagsSeesTheGuildsQuestEndWhenTheServiceEndsIt()
+    {
+        World.guild.ParseGuild("Iron Wolves", "member");
+        Variables.timeOnServer = Noon - 120_000;
+        var tenMinutesAgo = (long)(Noon - 600_000) / 1000;
+        Functions.ParseGuildQuests(Read($$"""{"activeQuests":[{"id":"q1","d":"0_0_100_0_5","ts":{{tenMinutesAgo}}}],"timeOnServer":{{Noon}}}"""));
+
+        Assert.Equal(Noon, Variables.timeOnServer);
+        Assert.True(Velmoria.Quests.QuestStructure.IsQuestComplete(World.guild.activeQuests.quests.Single()));
+    }
+
     private static JsonData Read(string json) => Wrapper.GetDataFromKey(json);
 }

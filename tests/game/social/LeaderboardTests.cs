@@ -74,6 +74,23 @@ public sealed class LeaderboardTests : BackendTest
         Assert.Equal([0, 1], ostrels.cachedPages.Select(page => page.pageIndex).Order());
     }
 
+    [Fact]
+    public void TheGuildsOwnBoardsSayWhoseTheyAreAndTheBoardsOfEveryoneDoNot()
+    {
+        World.guild.guildName = "Iron Wolves";
+        var screen = Scenes.Current.Add(Kit.Canvas("Canvas", 0, LBUI.Create())).GetInChildren<LBUI>()!;
+        string Title() => screen.Node.FindBelow("Ribbon")!.Children[0].Require<Label>().Text;
+
+        screen.Node.Active = false;
+        LBUI.guildScope = true;
+        screen.Node.Active = true;
+        Assert.Equal("Iron Wolves' Boards", Title());
+
+        screen.Node.Active = false;
+        screen.Node.Active = true;
+        Assert.Equal("Leaderboards", Title());
+    }
+
     private static Leaderboard Board() => new() { values = [new Column { backendKey = "score", stringFormatter = "n0" }] };
 
     private static JsonData Entries(int count) => new()

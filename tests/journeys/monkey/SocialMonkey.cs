@@ -26,6 +26,11 @@ internal sealed partial class SocialMonkey(
     /// <summary>How many chat lines this player wrote.</summary>
     public int Lines => lines;
 
+    /// <summary>How many duels this player saw to their end, against the friend or the arena's own fighters.</summary>
+    public int DuelsEnded { get; private set; }
+
+    private bool atADuelsEnd;
+
     private (string Name, string[] Steps)[] Menu =>
     [
         ("chat", ["FRIENDS_TITLE", $"Friend {friend}", "FRIENDS_CHAT_HINT", "type friend", "FRIENDS_CHAT_SEND"]),
@@ -48,6 +53,7 @@ internal sealed partial class SocialMonkey(
     {
         var screen = shown ?? await game.Look();
         KeepsChatsApart(screen);
+        CountDuelEnds(screen);
         if (Find(screen, "text UI_FRIENDS_ACCEPT") is { } accept && dice.NextDouble() < AnswerChance)
         {
             await game.Do(Tap(accept));
@@ -156,6 +162,14 @@ internal sealed partial class SocialMonkey(
         var found = Regex.Match(screen, $@"^(-?\d+),(-?\d+) (\d+)x(\d+)\s+{kind} {name}( focused| on| off)?\s*$", RegexOptions.Multiline);
         int Number(int group) => int.Parse(found.Groups[group].Value, CultureInfo.InvariantCulture);
         return found.Success ? (Number(1) + Number(3) / 2, Number(2) + Number(4) / 2) : null;
+    }
+
+    /// <summary>A duel's end shows its rounds until it is closed; it counts once, when it comes.</summary>
+    private void CountDuelEnds(string screen)
+    {
+        var atTheEnd = Monkey.Read(screen).Any(thing => thing.Key == "PVP_ROUNDS");
+        DuelsEnded += atTheEnd && !atADuelsEnd ? 1 : 0;
+        atADuelsEnd = atTheEnd;
     }
 
     /// <summary>A friend's chat shows no line of the guild's, nor the guild's chat one of a friend's.</summary>

@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Velmoria.Online;
 using Xunit.Abstractions;
 
 namespace Velmoria.Journeys;
@@ -63,9 +65,9 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
         Assert.True(listener.Heard.IsEmpty, $"The listener heard: {string.Join('\n', listener.Heard.Take(5))}");
         foreach (var player in (Player[])[ann, bea])
         {
-            output.WriteLine($"{player.Name}, seed {player.Seed}: {player.Played} actions, {player.Game.Restarts} starts again, {player.Monkey.Lines} lines written; "
+            output.WriteLine($"{player.Name}, seed {player.Seed}: {player.Played} actions, {player.Game.Restarts} starts again, {player.Monkey.Lines} lines written, {player.Monkey.DuelsEnded} duels seen to their end; "
                 + string.Join(", ", player.Monkey.Errands.Select(pair => $"{pair.Key} {pair.Value.Finished}/{pair.Value.Begun}")));
-            await player.QuitCleanlyAsync();
+            output.WriteLine($"{player.Name}: {await player.QuitCleanlyAsync()} uploads held back by the service as too fast");
         }
     }
 
@@ -103,6 +105,8 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
     /// <summary>A veteran under a name of its own in a pilot on the server, with its monkey and the log of its commands.</summary>
     private sealed class Player : IAsyncDisposable
     {
+        private static readonly Regex HeldBackUpload = new($@"\[ERR\] UpdateAllData Failed \| 429\s+{Reason.TooFast}\s");
+
         private readonly StreamWriter log;
         private readonly string[] display;
 
@@ -226,13 +230,20 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
             Assert.True(differences.Count == 0, $"{Game.Name}: the state reloads otherwise.\n{string.Join('\n', differences)}");
         }
 
-        /// <summary>Closes the game, which must end well and have logged no error.</summary>
-        public async Task QuitCleanlyAsync()
+        /// <summary>
+        /// Closes the game, which must end well and have logged no error, and returns how many of its uploads the service held back.
+        /// The pilot plays faster than real time, so the game's uploads, spaced in game seconds, can outrun the account's share of
+        /// the service, which turns them away as too fast; their changes stay marked and leave with the next upload, as the reload
+        /// has shown. Those refusals are counted, not failed; any other error fails the run.
+        /// </summary>
+        public async Task<int> QuitCleanlyAsync()
         {
             await Pilot.Quit();
             var gameLog = Path.Combine(Pilot.DataFolder, "velmoria.log");
             var errors = File.Exists(gameLog) ? File.ReadLines(gameLog).Where(line => line.Contains("[ERR]")).ToList() : [];
+            var heldBack = errors.RemoveAll(line => HeldBackUpload.IsMatch(line));
             Assert.True(errors.Count == 0, $"{Game.Name}: {errors.Count} errors logged, the first: {errors.FirstOrDefault()}");
+            return heldBack;
         }
 
         public async ValueTask DisposeAsync()

@@ -6,7 +6,8 @@ namespace Velmoria.Art;
 
 /// <summary>
 /// An adventurer shown as large as fits a node's rectangle: <c>Figure.Full().Sized(300, 400).Ref(out figure)</c>, then
-/// <c>figure.Show(adventurer)</c>. It is empty until then.
+/// <c>figure.Show(adventurer)</c>. It is empty until then, and shows each new look only once all its parts are drawn
+/// (<see cref="DrawnWhole"/>).
 /// </summary>
 public sealed class Figure : Component
 {
@@ -75,6 +76,9 @@ public sealed class Figure : Component
 
         stature = headOnly ? 1 : adventurer.raceScale.Y;
         FitToFrame();
+
+        // A new look waits for its parts, so that no figure appears bald or blurred while they are made.
+        Node.Require<DrawnWhole>().WaitForPictures();
     }
 
     protected override void OnAfterFrames()
@@ -94,7 +98,7 @@ public sealed class Figure : Component
     private static Node Build(Rect? frame, bool headOnly, params Node[] content)
     {
         var stand = new Node("Stand", content).Hidden();
-        return new Node("Figure", stand).Unmirrored().With(new Figure(stand, frame, headOnly));
+        return new Node("Figure", stand).Unmirrored().With(new Figure(stand, frame, headOnly), new DrawnWhole());
     }
 
     private static Node NewShadow() => new Node("Shadow").With(new Image("figures/body/Shadow")).Sized(112, 30).At(2, 1);

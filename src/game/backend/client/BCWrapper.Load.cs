@@ -30,6 +30,7 @@ public static partial class BCWrapper
             });
     }
 
+    /// <summary>Sets the server clock from the service's; until the answer comes, and without one, it counts on as it was.</summary>
     public static void SetServerTime() =>
         bc?.ReadServerTime(json =>
             Variables.timeOnServer = GetPureResponse(json, includeResponse: true).Double("server_time", Variables.timeOnServer));

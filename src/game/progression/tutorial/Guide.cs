@@ -197,10 +197,13 @@ public sealed partial class Guide : Singleton<Guide>
         {
             FollowTarget(name, step);
         }
+
         else
         {
             spotlight.Frame(null);
         }
+
+        KeepBubbleAside();
     }
 
     protected override void OnHidden() => (disableBuildingPopup, inTutorial) = (false, false);
@@ -328,8 +331,75 @@ public sealed partial class Guide : Singleton<Guide>
         arrow.Root.Active = false;
     }
 
-    private void PlaceBubble(Vector2 anchor) =>
-        bubble.At(anchor, (0.5f - anchor.X) * 2 * BubbleMargin, (0.5f - anchor.Y) * 2 * BubbleMargin);
+    /// <summary>Puts the bubble where the step would have it, or else where it covers least of what the player needs there.</summary>
+    private void PlaceBubble(Vector2 anchor)
+    {
+        (bubbleAnchor, bubbleLookedAt) = (anchor, Time.Now);
+        PreferredBubble(BubbleWidth);
+        MoveBubbleAside();
+    }
+
+    /// <summary>Windows open and settle under the guide, so where the bubble may stand is looked at again as the step goes on.</summary>
+    private void KeepBubbleAside()
+    {
+        if (Time.Now - bubbleLookedAt >= BubbleLookSeconds)
+        {
+            bubbleLookedAt = Time.Now;
+            MoveBubbleAside();
+        }
+    }
+
+    private void MoveBubbleAside()
+    {
+        Stage.UpdateLayout();
+        var target = m_step?.target is { } name && FindShown(name) is { } found ? [Uncovered.Visible(found)] : new List<Rect>();
+        if (arrow.Root.Active)
+        {
+            target.Add(Uncovered.Visible(arrow.Root));
+        }
+
+        var room = Uncovered.OnScreen(bubble);
+        var screen = new Rect(Vector2.Zero, Viewport.Size).Inflate(-BubbleMargin * Viewport.InterfaceScale);
+        var windows = Uncovered.OpenWindows().ToList();
+        if (!Uncovered.CoversAny(room, Uncovered.NeededIn(windows)) && !Uncovered.CoversAny(room, target))
+        {
+            return;
+        }
+
+        // Where the bubble stands is kept while it covers nothing; else the search starts again from the step's own place, and a
+        // narrower bubble is tried where the wide one finds no free place.
+        var needed = Uncovered.ControlsIn(windows).Select(rect => (rect, 1f))
+            .Concat(Uncovered.TitlesIn(windows).Select(rect => (rect, TitleWeight)))
+            .Concat(Uncovered.WordsIn(windows).Select(rect => (rect, WordsWeight))).ToList();
+        var best = (Width: BubbleWidth, Shift: Vector2.Zero, Cost: float.MaxValue);
+        foreach (var width in BubbleWidths)
+        {
+            var preferred = Uncovered.OnScreen(PreferredBubble(width));
+            var (place, cost) = BubblePlace.Best(screen, preferred, needed, target);
+            if (cost < best.Cost)
+            {
+                best = (width, place.Min - preferred.Min, cost);
+            }
+
+            if (cost == 0)
+            {
+                break;
+            }
+        }
+
+        PreferredBubble(best.Width);
+        var shift = best.Shift / Viewport.InterfaceScale;
+        bubble.Position += bubble.Parent?.IsRightToLeft == true ? shift with { X = -shift.X } : shift;
+    }
+
+    /// <summary>The bubble back at the step's own place, at a width, measured, for the search to start from.</summary>
+    private Node PreferredBubble(float width)
+    {
+        bubble.Size = bubble.Size with { X = width };
+        bubble.At(bubbleAnchor, (0.5f - bubbleAnchor.X) * 2 * BubbleMargin, (0.5f - bubbleAnchor.Y) * 2 * BubbleMargin);
+        Stage.UpdateLayout();
+        return bubble;
+    }
 
     /// <summary>Starts the step's glide onto a building, or ends the last one without moving the lesson on.</summary>
     private void ShowFocus(Focus? wanted)

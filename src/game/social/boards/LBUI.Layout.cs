@@ -53,7 +53,7 @@ public sealed partial class LBUI
     private readonly UIRow[] rows = [.. Enumerable.Range(0, 10).Select(_ => new UIRow())];
     private readonly Label[] headerValues = new Label[MostValues];
     private ViewPlayer view = null!;
-    private Label headerName = null!, pageNumber = null!;
+    private Label headerName = null!, pageNumber = null!, title = null!;
     private Node emptyNote = null!;
 
     protected override Node Build()
@@ -64,7 +64,7 @@ public sealed partial class LBUI
             row.Clicked = () => ViewPlayer(index);
         }
 
-        return Kit.Window("LB_TITLE", Close, Kit.Row(Menu(), Table().Grow())).Holding(view.Root);
+        return Kit.Window("LB_TITLE", Close, Kit.Row(Menu(), Table().Grow())).RefTitle(out title).Holding(view.Root);
     }
 
     private Node Menu() => Kit.Column(

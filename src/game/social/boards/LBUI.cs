@@ -190,6 +190,8 @@ public sealed partial class LBUI : Screen<LBUI>
             node.Active = !guildScope;
         }
 
+        ShowTitle();
+
         if (startingLeaderboard != "")
         {
             DisplayLeaderboard(startingLeaderboard, true);
@@ -197,6 +199,19 @@ public sealed partial class LBUI : Screen<LBUI>
     }
 
     protected override void OnHidden() => guildScope = false;
+
+    /// <summary>The guild's own boards say whose they are, for they look like the boards of everyone.</summary>
+    private void ShowTitle()
+    {
+        if (guildScope)
+        {
+            title.Text = LocalizationManager.WithName(LocalizationManager.GetText("LB_GUILDTITLE"), "[GUILD]", Guild.guildName);
+        }
+        else
+        {
+            title.SetKey("LB_TITLE");
+        }
+    }
 
     private static bool IsOwn(Leaderboard board, CachedRow? row) =>
         row is not null && (board.isAGuildBoard ? Guild.hasGuild && row.name == Guild.guildName : row.name == Players.localPlayer.user.displayName);

@@ -56,7 +56,7 @@ public sealed class ViewPlayer : Widget
             () => Root.Active = false,
             Kit.Column(
                 Kit.Label("", TextStyle.Heading.Centered).OneLine().Ref(out displayName),
-                Kit.Label("", TextStyle.Title.Sized(36)).OneLine().Ref(out rank),
+                Kit.Label("", TextStyle.Title.In(Theme.Gold).Sized(48)).OneLine().Ref(out rank),
                 Fact(0),
                 Fact(1),
                 Fact(2),

@@ -48,7 +48,7 @@ public sealed partial class Invitations
 
         protected override Node Build() => Kit.Row(
                 Kit.Icon("icons/friends/Friend", 40),
-                Kit.Label("", TextStyle.Strong).OneLine().Grow().Named("Name").Ref(out label),
+                Kit.Label("", TextStyle.Strong).CutShort().Grow().Named("Name").Ref(out label),
                 Kit.Text("FRIENDS_ANSWERING", TextStyle.Caption).OneLine().Hidden().Ref(out waiting),
                 Kit.Button("UI_FRIENDS_ACCEPT", () => panel.Accept(record), ButtonLook.Green).Named("Accept").Ref(out accept),
                 Kit.Button("UI_FRIENDS_REJECT", () => panel.Reject(record), ButtonLook.Red).Named("Reject").Ref(out reject),

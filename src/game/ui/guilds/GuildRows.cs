@@ -25,7 +25,7 @@ public sealed class UIGuildMember(Action<UIGuildMember> onClick) : Widget
     protected override Node Build() =>
         Kit.Row(
                 Kit.Icon("icons/guild/Presence", 40).Ref(out onlineIcon),
-                Kit.Label("", TextStyle.Strong).OneLine().Grow().Ref(out name),
+                Kit.Label("", TextStyle.Strong).CutShort().Grow().Ref(out name),
                 Kit.Label("", TextStyle.Caption).OneLine().Wide(190).Ref(out rank),
                 Kit.Label("", TextStyle.Body.AtEnd).OneLine().Wide(170).Ref(out level))
             .Named("Member").OnCard().Tall(84).Tappable(() => onClick(this));
@@ -50,7 +50,7 @@ public sealed class UIGuildApplicant(Action<UIGuildApplicant> onClick) : Widget
 
     protected override Node Build() =>
         Kit.Row(
-                Kit.Label("", TextStyle.Strong).OneLine().Grow().Ref(out name),
+                Kit.Label("", TextStyle.Strong).CutShort().Grow().Ref(out name),
                 Kit.Label("", TextStyle.Body).OneLine().Wide(170).Ref(out level),
                 Kit.Row(Kit.Icon("icons/ui/power", 40), Kit.Label("", TextStyle.Body).OneLine().Ref(out power)).Spaced(6).Wide(200),
                 Kit.Label("", TextStyle.Strong.AtEnd).OneLine().Wide(80).Ref(out rating))
@@ -60,7 +60,7 @@ public sealed class UIGuildApplicant(Action<UIGuildApplicant> onClick) : Widget
 /// <summary>One guild of the browser: its name and figures, on a ground that tells an invitation or an application apart.</summary>
 public sealed class UIGuildEntry(Action<UIGuildEntry> onClick) : Widget
 {
-    private Label name = null!, members = null!, power = null!, level = null!, rating = null!, rank = null!;
+    private Label name = null!, members = null!, power = null!, level = null!, rating = null!;
     private Image modeBG = null!;
     private Node mark = null!;
 
@@ -70,30 +70,31 @@ public sealed class UIGuildEntry(Action<UIGuildEntry> onClick) : Widget
     public void Show(GuildSearch.Entry entry, int index, Color? ground)
     {
         m_index = index;
-        Fill(entry, name, members, power, level, rating, rank);
+        Fill(entry, name, members, power, level, rating);
         (modeBG.Color, mark.Active) = (ground ?? Color.White, ground is not null);
     }
 
-    /// <summary>Fills the texts of a row or of the detail view from one entry.</summary>
-    public static void Fill(GuildSearch.Entry entry, Label name, Label members, Label power, Label level, Label rating, Label rank)
+    /// <summary>
+    /// Fills the texts of a row or of the detail view from one entry. A guild's place on the board is not among them: the browser's
+    /// lists do not carry it, and a placeholder that never fills in would read as a wait without end.
+    /// </summary>
+    public static void Fill(GuildSearch.Entry entry, Label name, Label members, Label power, Label level, Label rating)
     {
         name.Text = entry.guildName;
         members.Text = $"{entry.memberCount}";
         power.Text = UIGuild.PowerText(entry.power);
         level.Text = LocalizationManager.GetText("GUILD_LEVEL").Replace("[VAL]", $"{entry.level}");
         rating.Text = UIGuild.GradeText(entry.rating);
-        rank.Text = "...";
     }
 
     protected override Node Build() =>
         Kit.Row(
                 Kit.Icon("guild/crest", 64),
-                Kit.Label("", TextStyle.Strong).OneLine().Grow().Ref(out name),
+                Kit.Label("", TextStyle.Strong).CutShort().Grow().Ref(out name),
                 Kit.Row(Kit.Icon("icons/guild/Members", 40), Kit.Label("", TextStyle.Body).OneLine().Ref(out members)).Spaced(6).Wide(120),
                 Kit.Row(Kit.Icon("icons/ui/power", 40), Kit.Label("", TextStyle.Body).OneLine().Ref(out power)).Spaced(6).Wide(180),
                 Kit.Label("", TextStyle.Body).OneLine().Wide(150).Ref(out level),
-                Kit.Label("", TextStyle.Strong).OneLine().Wide(60).Ref(out rating),
-                Kit.Label("", TextStyle.Caption).OneLine().Wide(50).Ref(out rank))
+                Kit.Label("", TextStyle.Strong).OneLine().Wide(60).Ref(out rating))
             .Named("Guild").OnCard().Tall(92).Tappable(() => onClick(this))
             .Do<Image>(image => modeBG = image)
             .Holding(Kit.Icon("icons/guild/Seal", 44).Astride(Anchor.TopRight, -6, -6).Hidden().Ref(out mark));

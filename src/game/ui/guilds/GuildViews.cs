@@ -9,7 +9,7 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
 {
     private Label displayName = null!, isOnline = null!, rank = null!, level = null!, power = null!, rating = null!, lastSeen = null!;
     private Label notKnownYet = null!;
-    private Node lastSeenGO = null!, editButton = null!, addFriendGO = null!, visitGO = null!;
+    private Node lastSeenGO = null!, editButton = null!, addFriendGO = null!, visitGO = null!, challengeGO = null!;
 
     /// <summary>Members this view has asked to be friends during the run.</summary>
     private readonly HashSet<string> invited = [];
@@ -31,7 +31,7 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
         rank.Color = UIGuild.RankColor(shown.rank);
         editButton.Active = Players.localPlayer.data.guild.rank == Players.GuildRank.Owner && shown.id != Players.localPlayer.user.id;
         var other = shown.id != Players.localPlayer.user.id;
-        visitGO.Active = other;
+        visitGO.Active = challengeGO.Active = other;
         addFriendGO.Active = other && !shown.isFriend && !invited.Contains(shown.id);
         Root.Active = true;
     }
@@ -75,7 +75,10 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
         }
     }
 
-    /// <summary>Asks before challenging the member to a duel; oneself and a member without a line-up of four cannot be.</summary>
+    /// <summary>
+    /// Asks before challenging the member to a duel; a member without a line-up of four cannot be, nor oneself, whose own row offers
+    /// no challenge at all.
+    /// </summary>
     public void ChallengePvP()
     {
         if (member is not { } shown)
@@ -120,7 +123,7 @@ public sealed class ViewMember(UIGuild uiGuild) : Widget
                     .Spaced(14),
                 Kit.Row(
                         Kit.Button("GUILD_EDITMEMBER", Edit).Named("GUILD_EDITMEMBER").Ref(out editButton).Grow(),
-                        Kit.Button("GUILD_CHALLENGE", ChallengePvP, ButtonLook.Green).Named("GUILD_CHALLENGE").Grow())
+                        Kit.Button("GUILD_CHALLENGE", ChallengePvP, ButtonLook.Green).Named("GUILD_CHALLENGE").Ref(out challengeGO).Grow())
                     .Spaced(14)).Spaced(14),
             760)
         .Named("Member View").Hidden();

@@ -99,11 +99,15 @@ public sealed class UIGuildChat : Widget
         input.Text = "";
     }
 
-    protected override Node Build() => Kit.Column(
-            Kit.Scroll(Kit.Column(lines.Root).Padded(10)).Grow().Ref(out scroll),
-            Kit.Row(
-                Kit.Field("GUILD_CHAT_HINT").Ref(out input).Grow().Do<TextField>(field => field.Submitted += _ => Send()),
-                new CostLabel().Show(Tools.GOLDCOST_GUILD_MESSAGE).Root,
-                Kit.Button("GUILD_SEND", Send, ButtonLook.Green).Named("GUILD_SEND").Ref(out sendButton)))
-        .Spaced(12).Named("Chat");
+    protected override Node Build()
+    {
+        lines.WhenEmpty = Kit.EmptyNote("GUILD_CHAT_EMPTY");
+        return Kit.Column(
+                Kit.Scroll(Kit.Column(lines.Root).Padded(10)).Grow().Ref(out scroll).Holding(lines.WhenEmpty),
+                Kit.Row(
+                    Kit.Field("GUILD_CHAT_HINT").Ref(out input).Grow().Do<TextField>(field => field.Submitted += _ => Send()),
+                    new CostLabel().Show(Tools.GOLDCOST_GUILD_MESSAGE).Root,
+                    Kit.Button("GUILD_SEND", Send, ButtonLook.Green).Named("GUILD_SEND").Ref(out sendButton)))
+            .Spaced(12).Named("Chat");
+    }
 }

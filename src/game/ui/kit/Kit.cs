@@ -42,6 +42,9 @@ public static partial class Kit
     /// <summary>Shrinks instead of wrapping.</summary>
     public static Node OneLine(this Node label) => label.Do<Label>(text => text.Wraps = false);
 
+    /// <summary>One line at the style's own size, cut short with an ellipsis when it is too long: a name in a list.</summary>
+    public static Node CutShort(this Node label) => label.Do<Label>(text => (text.Wraps, text.CutsShort) = (false, true));
+
     /// <summary>Says why a list is empty. Lay it over the list.</summary>
     public static Node EmptyNote(string key) => Text(key, TextStyle.Body.In(Theme.Wood).Centered).Named("Empty").Fill(32);
 

@@ -9,6 +9,6 @@ internal sealed class GetNominatedAdventurers : Script
 
     protected override JsonNode Run(Player player, JsonObject arguments) =>
         Guilds.MembershipOf(player.Db, player.Id) is { } membership
-            ? GuildQuestState.Of(player.Db, membership.Guild)
+            ? GuildQuestState.Of(player.Db, membership.Guild, player.Now)
             : throw Refusal.Forbidden("The player is in no guild.");
 }

@@ -38,7 +38,7 @@ internal sealed class GuildQuests : Script
             _ => () => order.TakeTime((long)(seconds * 1000)),
         };
         run();
-        return GuildQuestState.Of(player.Db, membership.Guild);
+        return GuildQuestState.Of(player.Db, membership.Guild, player.Now);
     }
 
     private sealed class Order(Player player, string guild, string questId, JsonObject arguments)

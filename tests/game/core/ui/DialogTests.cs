@@ -152,6 +152,38 @@ public sealed class DialogTests : GameTest
         Assert.True(toast.ToWorld(toast.Rect.Max).X < -Kit.LargeWindow.X / 4);
     }
 
+    /// <summary>
+    /// A window's buttons along its lower edge: one in the middle, as the report's Collect, or one in each corner, or all three; a toast
+    /// as long as the guild's news, or longer than the room beside the middle button.
+    /// </summary>
+    [Theory]
+    [InlineData("middle", "Your guild's quest is won!", true)]
+    [InlineData("middle", "Your guild's quest is won, and every member who sent an adventurer is paid.", false)]
+    [InlineData("start end", "Your guild's quest is won, and every member who sent an adventurer is paid.", true)]
+    [InlineData("start middle end", "Your guild's quest is won!", false)]
+    public void A_toast_over_a_window_covers_none_of_its_buttons_or_waits_unseen_until_it_can(string buttons, string text, bool shows)
+    {
+        var places = new Dictionary<string, Vector2> { ["start"] = Anchor.BottomLeft, ["middle"] = Anchor.Bottom, ["end"] = Anchor.BottomRight };
+        var window = new Node("Window", [.. buttons.Split(' ').Select(place =>
+            new Node(place).Sized(place == "middle" ? 360 : 200, 110).At(places[place]).Tappable(() => { }))]).Fill();
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.Roster, window));
+        Panels.Open(PanelId.Roster);
+
+        Notifications.ShowNofitication(text, Color.White);
+        Pass(3);
+
+        var toast = Notifications.instance!.Node.Children.Single(slot => slot.Active);
+        Assert.Equal(shows, toast.Opacity > 0);
+        Assert.DoesNotContain(window.AllInChildren<Button>(), button => shows && Uncovered.OnScreen(button.Node).Overlaps(Uncovered.OnScreen(toast)));
+
+        // Once the window closes, a toast that waited shows over the village.
+        Panels.Close(PanelId.Roster);
+        Pass(1);
+        Assert.Equal(1, toast.Opacity);
+        Assert.Contains(text, Shown);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

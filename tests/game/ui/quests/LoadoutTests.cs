@@ -186,6 +186,19 @@ public sealed class LoadoutTests : QuestScreenTest
         Assert.Null(Shown(PanelId.QuestLoadout, "Slot 2"));
     }
 
+    [Fact]
+    public void Borrowing_is_offered_only_to_a_player_with_a_friend_to_lend()
+    {
+        Panels.instance!.Register(PanelId.Friends, new Node("Friends"));
+        Open();
+        int Offered() => Loadout.Node.Subtree().Count(node => node.Get<Label>()?.Key == "QUEST_BORROW" && node.ActiveInScene);
+        Assert.Equal(0, Offered());
+
+        Friends.FriendsList.friends.Add(new Friends.FriendsData.Friend { id = "bea-id", displayName = "Bea" });
+        Loadout.UpdateInfo();
+        Assert.Equal(UIQuestLoadout.PartySize, Offered());
+    }
+
     private static IEnumerable<QuestPin> ShownPins(Node map) => map.AllInChildren<QuestPin>().Where(pin => pin.Root.ActiveInScene);
 
     private Adventurer[] Open(params Adventurer[] party)

@@ -82,9 +82,13 @@ public static partial class Functions
         UIHQ.UpdateNotifications();
     }
 
-    /// <summary>Replaces the guild's quests, its nominated adventurers and their gear with those of the reply.</summary>
+    /// <summary>
+    /// Replaces the guild's quests, its nominated adventurers and their gear with those of the reply, and takes the service's clock
+    /// that times them, so that every member sees the quest end when the service ends it.
+    /// </summary>
     public static void ParseGuildQuests(JsonData scriptData)
     {
+        Variables.timeOnServer = scriptData.Double("timeOnServer", Variables.timeOnServer);
         var guild = Players.localPlayer.data.guild;
         var (active, available) = (guild.activeQuests, guild.availableQuests);
         foreach (var held in (Players.GuildQuests[])[active, available])

@@ -138,6 +138,9 @@ public sealed partial class BCRTT : Singleton<BCRTT>
         if (up)
         {
             BCWrapper.RegisterRTTAgain();
+
+            // However long it was down, the machine may have slept or had its clock changed meanwhile.
+            BCWrapper.SetServerTime();
         }
     }
 

@@ -5,8 +5,9 @@ namespace Velmoria.UI;
 
 /// <summary>
 /// Toasts: short banners that come and go by themselves, at most one every two seconds. Over the village they stack under the top bar;
-/// while a window is open they take turns in the lower corner where lines begin, where they cover only its frame: its middle holds
-/// the buttons that stand astride the edge, such as the report's Collect.
+/// while a window is open they take turns along its lower edge, in the corner where lines begin, or else in the other corner or the
+/// middle, wherever they cover no control and no title of the windows. Where each place would cover one, such as a long toast
+/// reaching the report's Collect, the toast waits, unseen, for the window to change.
 /// </summary>
 public sealed class Notifications : Screen<Notifications>
 {
@@ -16,11 +17,16 @@ public sealed class Notifications : Screen<Notifications>
     private const float HoldSeconds = 5;
     private const float SlotHeight = 64;
     private const float Gap = 10;
+    private const float LookAgainSeconds = 0.25f;
+
+    /// <summary>Where a toast may stand along a window's lower edge, the first that covers nothing taken.</summary>
+    private static readonly Align[] WindowPlaces = [Align.Start, Align.End, Align.Center];
 
     private readonly Node[] entries = [.. Enumerable.Range(0, Slots).Select(_ => Slot())];
     private readonly bool[] used = new bool[Slots];
     private readonly List<Entry> waiting = [];
     private float lastNotificationTime;
+    private Align windowPlace = Align.Start;
 
     // How far within the largest window's side a toast begins while a window is open.
     private const float CornerInset = 50;
@@ -29,9 +35,10 @@ public sealed class Notifications : Screen<Notifications>
     public static bool IsWindowOpen =>
         Panels.IsAnyOpen || UIPopup.instance?.Node.Active == true || UIConfirmation.instance?.Node.Active == true;
 
-    private bool MayShow =>
+    /// <summary>Not while loading, not two at once over a window, and not sooner than two seconds after the last.</summary>
+    private bool MayShowBeside(Node own) =>
         UILoading.instance?.Node.ActiveInScene != true && !Initializer.isShowing && Time.Now - lastNotificationTime >= Spacing
-        && !(IsWindowOpen && Array.Exists(entries, static slot => slot.Active));
+        && !(IsWindowOpen && Array.Exists(entries, slot => slot.Active && slot != own));
 
     /// <summary>Shows a translated text after a delay in seconds, unless the same text is already waiting for a slot.</summary>
     public static void ShowNofitication(string message, Color c, float delay = 0)
@@ -56,7 +63,7 @@ public sealed class Notifications : Screen<Notifications>
         Node.AnchorMin = Node.AnchorMax = Node.Pivot = anchor;
         (Node.Position, Node.Size) = (new Vector2(0, margin), new Vector2(Viewport.InterfaceSize.X, rows * (SlotHeight + Gap) - Gap));
         Node.Do<Layout>(rail => (rail.Horizontal, rail.Padding) = IsWindowOpen
-            ? (Align.Start, new Insets((Viewport.InterfaceSize.X - Kit.LargeWindow.X) / 2 + CornerInset, 0))
+            ? (windowPlace, new Insets((Viewport.InterfaceSize.X - Kit.LargeWindow.X) / 2 + CornerInset, 0))
             : (Align.Center, default));
     }
 
@@ -83,29 +90,78 @@ public sealed class Notifications : Screen<Notifications>
 
     private IEnumerator<Wait> DoNotification(Node container, Entry entry, int usedIndex)
     {
-        while (!MayShow)
+        while (!MayShowBeside(container))
+        {
+            yield return Wait.Frame;
+        }
+
+        // Shown unseen first, so that its width is known before a place is chosen for it.
+        (container.Opacity, container.Active) = (0, true);
+        container.Do<Label>(label => (label.Text, label.Color) = (entry.text, entry.color)).BringToFront();
+        while (!TakePlace(container))
         {
             yield return Wait.Frame;
         }
 
         lastNotificationTime = Time.Now;
-        container.Do<Label>(label => (label.Text, label.Color) = (entry.text, entry.color)).BringToFront();
-        container.Active = true;
         foreach (var t in Tween.Over(FadeSeconds))
         {
             container.Opacity = t;
             yield return Wait.Frame;
         }
 
-        yield return Wait.RealSeconds(HoldSeconds);
+        // A window may open under a toast that is showing; it moves aside, or gives way and comes back later.
+        var (shownAt, lookedAt) = (Time.Real, Time.Real);
+        while (Time.Real - shownAt < HoldSeconds)
+        {
+            if (Time.Real - lookedAt >= LookAgainSeconds)
+            {
+                lookedAt = Time.Real;
+                if (!TakePlace(container))
+                {
+                    waiting.Insert(0, entry);
+                    break;
+                }
+            }
+
+            yield return Wait.Frame;
+        }
+
         foreach (var t in Tween.Over(FadeSeconds))
         {
-            container.Opacity = 1 - t;
+            container.Opacity = Math.Min(container.Opacity, 1 - t);
             yield return Wait.Frame;
         }
 
         container.Active = used[usedIndex] = false;
         DisplayNext();
+    }
+
+    /// <summary>Puts the toast where it covers nothing that the open windows need; false when no place does.</summary>
+    private bool TakePlace(Node container)
+    {
+        if (!IsWindowOpen)
+        {
+            return true;
+        }
+
+        Stage.UpdateLayout();
+        var needed = Uncovered.NeededIn(Uncovered.OpenWindows());
+        var was = windowPlace;
+        foreach (var place in WindowPlaces.OrderBy(place => place != was))
+        {
+            windowPlace = place;
+            OnAfterFrames();
+            Stage.UpdateLayout();
+            if (!Uncovered.CoversAny(Uncovered.OnScreen(container), needed))
+            {
+                return true;
+            }
+        }
+
+        windowPlace = was;
+        OnAfterFrames();
+        return false;
     }
 
     private sealed record Entry(string text, Color color);

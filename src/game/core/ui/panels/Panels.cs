@@ -13,6 +13,8 @@ public sealed class Panels : Singleton<Panels>
 
     public static bool IsAnyOpen => instance?.screens.Exists(GOToggler.IsVisible) == true;
 
+    public static IEnumerable<Node> OpenScreens => instance?.screens.Where(GOToggler.IsVisible) ?? [];
+
     public IEnumerable<UIToggleUI> All => toggles.Values;
 
     public static void Open(PanelId id) => ToggleOf(id)?.Toggle(true);

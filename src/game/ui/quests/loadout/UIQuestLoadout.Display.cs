@@ -88,9 +88,9 @@ public sealed partial class UIQuestLoadout
         }
     }
 
-    /// <summary>One mercenary at a time, and none on a guild's quest.</summary>
+    /// <summary>One mercenary at a time, none on a guild's quest, and only from a friend: a player with none has nobody to ask.</summary>
     private bool MayBorrow(GeneratedQuest shown) =>
-        Panels.Exists(PanelId.Friends) && !viewing && !shown.isGuild
+        Panels.Exists(PanelId.Friends) && Friends.FriendsList.friends.Exists(friend => friend is not null) && !viewing && !shown.isGuild
         && !advList.Exists(adv => adv.IsGuest() && (adv.onQuest || adv.state == State.InLoadout));
 
     private void ShowQualityTooltip()

@@ -1,0 +1,72 @@
+namespace Velmoria.Tutorials;
+
+/// <summary>
+/// Finds where the guide's bubble hides least of what the player needs: nothing of the control that the step is about, and as little
+/// as can be of the windows' controls, titles and words, each counted by the share of it hidden. Of equally good places, the nearest
+/// to where the step would have it. In screen pixels.
+/// </summary>
+public static class BubblePlace
+{
+    private const float Step = 12;
+
+    /// <summary>Covering the step's own control, or its arrow, is far worse than covering any other.</summary>
+    private const float TargetWeight = 1000;
+
+    /// <summary>A control whose middle is hidden cannot be aimed at, however little of it is hidden.</summary>
+    private const float MiddleWeight = 20;
+
+    /// <param name="needed">What the player needs, each with how much it matters.</param>
+    /// <returns>The place, and how much it hides: 0 for nothing.</returns>
+    public static (Rect Room, float Cost) Best(Rect screen, Rect preferred, IReadOnlyList<(Rect Room, float Weight)> needed, IReadOnlyList<Rect> target)
+    {
+        var best = (Cost: Cost(preferred, needed, target), Distance: 0f, Room: preferred);
+        if (best.Cost == 0)
+        {
+            return (preferred, 0);
+        }
+
+        for (var y = screen.Min.Y; y + preferred.Height <= screen.Max.Y; y += Step)
+        {
+            for (var x = screen.Min.X; x + preferred.Width <= screen.Max.X; x += Step)
+            {
+                var room = preferred with { Min = new Vector2(x, y) };
+                var cost = Cost(room, needed, target);
+                var distance = Vector2.Distance(room.Min, preferred.Min);
+                if (cost < best.Cost || (cost == best.Cost && distance < best.Distance))
+                {
+                    best = (cost, distance, room);
+                }
+            }
+        }
+
+        return (best.Room, best.Cost);
+    }
+
+    private static float Cost(Rect room, IReadOnlyList<(Rect Room, float Weight)> needed, IReadOnlyList<Rect> target)
+    {
+        var cost = 0f;
+        foreach (var (rect, weight) in needed)
+        {
+            cost += weight * (Hidden(room, rect) + (room.Contains(rect.Center) ? MiddleWeight : 0));
+        }
+
+        foreach (var rect in target)
+        {
+            cost += TargetWeight * Hidden(room, rect);
+        }
+
+        return cost;
+    }
+
+    /// <summary>The share of a rectangle that the room hides.</summary>
+    private static float Hidden(Rect room, Rect rect)
+    {
+        if (!room.Overlaps(rect) || rect.IsEmpty)
+        {
+            return 0;
+        }
+
+        var common = room.Intersect(rect);
+        return common.Width * common.Height / (rect.Width * rect.Height);
+    }
+}
