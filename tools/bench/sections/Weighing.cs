@@ -17,14 +17,17 @@ internal sealed partial record Weighing(
         List<string> parts =
         [
             $"managed heap: {gc.TotalCommittedBytes / Megabyte:0.0} MB committed, {GC.GetTotalMemory(false) / Megabyte:0.0} MB of objects",
-            .. native is { } heap ? [$"native allocations: {heap.InUse / Megabyte:0.0} MB in use, {heap.Free / Megabyte:0.0} MB freed and kept"] : Array.Empty<string>(),
+            .. native is { } heap
+                ? [$"native allocations: {heap.InUse / Megabyte:0.0} MB in use, {heap.Free / Megabyte:0.0} MB free in its arenas, resident or given back"]
+                : Array.Empty<string>(),
             .. held.Select(each => $"{each.What}: {each.Count}, {each.Bytes / Megabyte:0.0} MB"),
             $"SQLite: {SQLitePCL.raw.sqlite3_memory_used() / Megabyte:0.0} MB",
         ];
 
         // The few figures that tell which part grew from one round to the next.
-        var figures = $"managed {gc.TotalCommittedBytes / Megabyte:0}, native {(native?.InUse ?? 0) / Megabyte:0} + {(native?.Free ?? 0) / Megabyte:0} freed, " +
-            string.Join(", ", held.Select(each => $"{each.What} {each.Bytes / Megabyte:0.0}"));
+        var figures = $"managed {gc.TotalCommittedBytes / Megabyte:0}, native {(native?.InUse ?? 0) / Megabyte:0} + {(native?.Free ?? 0) / Megabyte:0} free, " +
+            string.Join(", ", held.Select(each => $"{each.What} {each.Bytes / Megabyte:0.0}")) + "; mapped: " +
+            string.Join(", ", mappings.Take(4).Select(mapping => $"{mapping.What.Split(" (")[0]} {mapping.Megabytes:0}"));
         return new Weighing(mappings.Sum(mapping => mapping.Megabytes), mappings, parts, figures);
     }
 
@@ -69,7 +72,7 @@ internal sealed partial record Weighing(
         };
     }
 
-    /// <summary>The C library's own count: what its allocations hold, and what it has freed and not yet given back.</summary>
+    /// <summary>The C library's own count: what its allocations hold, and what lies free in its arenas, whether or not its pages were given back.</summary>
     private static (double InUse, double Free)? NativeHeap()
     {
         if (!OperatingSystem.IsLinux())
