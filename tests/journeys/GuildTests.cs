@@ -122,10 +122,15 @@ public sealed class GuildTests
         await using var c = Veteran(server, "Copper Finches", 3);
         await Task.WhenAll(a.Do("until UI_SETTINGS", "wait 3"), b.Do("until UI_SETTINGS", "wait 3"), c.Do("until UI_SETTINGS", "wait 3"));
         await Found(a, Pack);
+
+        // The last to be invited is looking at the invitations already, and sees the guild's come in.
+        await c.Do([.. OpenGuild, "wait 3", "tap GUILD_TAB_INVITATIONS", "expect GUILD_NOINVITATIONS"]);
         foreach (var invited in (string[])["Brass Herons", "Copper Finches"])
         {
             await a.Do("tap GUILD_TAB_INVITE", "tap GUILD_INVITE_HINT", $"type {invited}", "tap GUILD_INVITE", "wait 2", $"expect \"{invited} has been invited\"", "key Escape");
         }
+
+        await c.Do("until \"Iron Pack\" 20", "wait 2", "absent GUILD_NOINVITATIONS", "audit", "shot artifacts/tour/en-1280x720/guild-live-invited.png");
 
         // The master talks in the chat, and stays there while one of the invited accepts.
         await a.Do("tap GUILD_TAB_CHAT", "tap GUILD_CHAT_HINT", "type Welcome to the pack", "tap GUILD_SEND", "wait 4");
@@ -138,7 +143,7 @@ public sealed class GuildTests
 
         // The new member writes from the chat, and is made a captain there: the captain's tabs come, and the player stays in the chat.
         await b.Do("tap GUILD_TAB_CHAT", "expect \"Two lines now\"", "tap GUILD_CHAT_HINT", "type Glad to be here", "tap GUILD_SEND", "until \"Glad to be here\" 20");
-        await c.Do([.. OpenGuild, "tap GUILD_TAB_INVITATIONS", "tap Guild", "tap GUILD_ACCEPT", "wait 2", "key Escape", "wait 2", "expect GUILD_TAB_ROSTER"]);
+        await c.Do("tap Guild", "tap GUILD_ACCEPT", "wait 2", "key Escape", "wait 2", "expect GUILD_TAB_ROSTER");
         await b.Do("until \"Copper Finches\" 20", "absent GUILD_TAB_INVITE");
         await a.Do("until \"Glad to be here\" 20", "tap GUILD_TAB_ROSTER", "wait 1", "tap \"Brass Herons\"", "tap GUILD_EDITMEMBER", "tap GUILD_MAKECAPTAIN", "tap UI_CONFIRM", "wait 2");
         await b.Do("until GUILD_TAB_INVITE 20", "wait 2", "expect GUILD_TAB_APPLICANTS", "expect GUILD_TAB_RENAME", "expect GUILD_CHAT_HINT");

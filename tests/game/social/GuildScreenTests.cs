@@ -189,11 +189,7 @@ public sealed class GuildScreenTests : BackendTest
     [Fact]
     public void NewsOfTheGuildReachesAnOpenHallInPlaceAndWaitsForAClosedOne()
     {
-        var screen = Opened();
-        Player.gold = 10_000;
-        Wrapper.CreateGuild("Iron Wolves", screen.OnCreateGuildSuccess);
-        Answer();
-        UIPopup.instance!.Close();
+        var screen = FoundedInTheHall();
 
         // A guild founded in the open hall has its place asked for there, and the board holds none of it yet.
         Assert.Equal(Velmoria.Social.OstrelFigures.NotKnownYet, screen.Node.FindBelow("Figures")!.Subtree().Select(node => node.Get<Label>()?.Text).OfType<string>().Last());
@@ -272,11 +268,7 @@ public sealed class GuildScreenTests : BackendTest
     [Fact]
     public void AnInvitationOfNobodySaysSo()
     {
-        var screen = Opened();
-        Player.gold = 10_000;
-        Wrapper.CreateGuild("Iron Wolves", screen.OnCreateGuildSuccess);
-        Answer();
-        UIPopup.instance!.Close();
+        var screen = FoundedInTheHall();
         RunFor(1);
         FieldIn(screen, "Invite").Text = "Nobody";
         screen.InviteToGuild();
@@ -289,6 +281,17 @@ public sealed class GuildScreenTests : BackendTest
     {
         Dialogs.AddTo(Scenes.Current);
         return Scenes.Current.Add(Kit.Canvas("Canvas", 0, UIGuild.Create())).GetInChildren<UIGuild>()!;
+    }
+
+    /// <summary>The player founds "Iron Wolves" in the open hall, and closes the word of it.</summary>
+    private static UIGuild FoundedInTheHall()
+    {
+        var screen = Opened();
+        Player.gold = 10_000;
+        Wrapper.CreateGuild("Iron Wolves", screen.OnCreateGuildSuccess);
+        Answer();
+        UIPopup.instance!.Close();
+        return screen;
     }
 
     private static TextField FieldIn(UIGuild screen, string view) => screen.Node.FindBelow(view)!.GetInChildren<TextField>(includeHidden: true)!;

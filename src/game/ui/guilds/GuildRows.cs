@@ -60,7 +60,7 @@ public sealed class UIGuildApplicant(Action<UIGuildApplicant> onClick) : Widget
 /// <summary>One guild of the browser: its name and figures, on a ground that tells an invitation or an application apart.</summary>
 public sealed class UIGuildEntry(Action<UIGuildEntry> onClick) : Widget
 {
-    private Label name = null!, members = null!, power = null!, level = null!, rating = null!, rank = null!;
+    private Label name = null!, members = null!, power = null!, level = null!, rating = null!;
     private Image modeBG = null!;
     private Node mark = null!;
 
@@ -70,19 +70,21 @@ public sealed class UIGuildEntry(Action<UIGuildEntry> onClick) : Widget
     public void Show(GuildSearch.Entry entry, int index, Color? ground)
     {
         m_index = index;
-        Fill(entry, name, members, power, level, rating, rank);
+        Fill(entry, name, members, power, level, rating);
         (modeBG.Color, mark.Active) = (ground ?? Color.White, ground is not null);
     }
 
-    /// <summary>Fills the texts of a row or of the detail view from one entry.</summary>
-    public static void Fill(GuildSearch.Entry entry, Label name, Label members, Label power, Label level, Label rating, Label rank)
+    /// <summary>
+    /// Fills the texts of a row or of the detail view from one entry. A guild's place on the board is not among them: the browser's
+    /// lists do not carry it, and a placeholder that never fills in would read as a wait without end.
+    /// </summary>
+    public static void Fill(GuildSearch.Entry entry, Label name, Label members, Label power, Label level, Label rating)
     {
         name.Text = entry.guildName;
         members.Text = $"{entry.memberCount}";
         power.Text = UIGuild.PowerText(entry.power);
         level.Text = LocalizationManager.GetText("GUILD_LEVEL").Replace("[VAL]", $"{entry.level}");
         rating.Text = UIGuild.GradeText(entry.rating);
-        rank.Text = "...";
     }
 
     protected override Node Build() =>
@@ -92,8 +94,7 @@ public sealed class UIGuildEntry(Action<UIGuildEntry> onClick) : Widget
                 Kit.Row(Kit.Icon("icons/guild/Members", 40), Kit.Label("", TextStyle.Body).OneLine().Ref(out members)).Spaced(6).Wide(120),
                 Kit.Row(Kit.Icon("icons/ui/power", 40), Kit.Label("", TextStyle.Body).OneLine().Ref(out power)).Spaced(6).Wide(180),
                 Kit.Label("", TextStyle.Body).OneLine().Wide(150).Ref(out level),
-                Kit.Label("", TextStyle.Strong).OneLine().Wide(60).Ref(out rating),
-                Kit.Label("", TextStyle.Caption).OneLine().Wide(50).Ref(out rank))
+                Kit.Label("", TextStyle.Strong).OneLine().Wide(60).Ref(out rating))
             .Named("Guild").OnCard().Tall(92).Tappable(() => onClick(this))
             .Do<Image>(image => modeBG = image)
             .Holding(Kit.Icon("icons/guild/Seal", 44).Astride(Anchor.TopRight, -6, -6).Hidden().Ref(out mark));

@@ -171,7 +171,8 @@ public sealed class UIGuildBrowser : Widget
                 Kit.Field("GUILD_SEARCH_HINT").Do<TextField>(field => field.MaxLength = UIGuild.NameLength).Ref(out searchField).Grow(),
                 Kit.Button("GUILD_SEARCH", Search).Named("GUILD_SEARCH"),
                 Kit.RoundButton("icons/ui/refresh", Refresh, ButtonLook.Wood).Named("Refresh")),
-            new Node("List", Kit.Scroll(rows.Root).Fill(), rows.WhenEmpty).Grow(),
+            // Room above the first row, whose seal stands out over its corner.
+            new Node("List", Kit.Scroll(Kit.Column(rows.Root).Padded(8)).Fill(), rows.WhenEmpty).Grow(),
             Kit.Row(
                     Kit.RoundButton("icons/ui/back", PreviousPage, ButtonLook.Wood).Named("Previous Page"),
                     Kit.Label("1", TextStyle.Strong.Centered).OneLine().Wide(90).Ref(out pageText),

@@ -5,7 +5,7 @@ namespace Velmoria.Guilds;
 /// <summary>One guild of the browser, with what the player can do about it: apply, withdraw, or answer its invitation.</summary>
 public sealed class ViewGuild(UIGuildBrowser search) : Widget
 {
-    private Label guildName = null!, memberCount = null!, power = null!, level = null!, rating = null!, rank = null!;
+    private Label guildName = null!, memberCount = null!, power = null!, level = null!, rating = null!;
     private Node available = null!, invitation = null!, application = null!;
 
     public GuildSearch.Entry? viewedEntry { get; private set; }
@@ -15,7 +15,7 @@ public sealed class ViewGuild(UIGuildBrowser search) : Widget
         viewedEntry = entry;
         (available.Active, application.Active, invitation.Active) =
             (mode == GuildSearch.Mode.AvailableGuilds, mode == GuildSearch.Mode.Applications, mode == GuildSearch.Mode.Invitations);
-        UIGuildEntry.Fill(entry, guildName, memberCount, power, level, rating, rank);
+        UIGuildEntry.Fill(entry, guildName, memberCount, power, level, rating);
         Root.Active = true;
     }
 
@@ -37,7 +37,6 @@ public sealed class ViewGuild(UIGuildBrowser search) : Widget
                 Kit.Fact("GUILD_POWER", out power),
                 Kit.Fact("GUILD_LEVELHEADER", out level),
                 Kit.Fact("GUILD_RATING", out rating),
-                Kit.Fact("GUILD_BOARDPLACE", out rank),
                 Kit.Button("GUILD_APPLY", ApplyToGuild, ButtonLook.Green).Named("GUILD_APPLY").Ref(out available),
                 Kit.Button("GUILD_WITHDRAW", WithdrawRequest, ButtonLook.Red).Named("GUILD_WITHDRAW").Ref(out application),
                 Kit.Row(
