@@ -163,7 +163,8 @@ public sealed class GuildTests
     private static async Task<bool> GoOnGuildQuest(PilotProcess master, PilotProcess member, string? restartOn)
     {
         var takeShots = restartOn is not null;
-        await master.Do("key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 3", "tap GUILD_QUEST_CHOOSE", "wait 2", "tap \"Quest 0\"", "wait 2", "tap UI_SELECT", "wait 3");
+        await master.Do("key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 3", "tap GUILD_QUEST_CHOOSE", "wait 2", "audit",
+            takeShots ? "shot artifacts/tour/en-1280x720/guild-quest-map.png" : "wait 0", "tap \"Quest 0\"", "wait 2", "tap UI_SELECT", "wait 3");
         await member.Do("until \"chosen a guild quest\" 20");
         if (restartOn is not null)
         {

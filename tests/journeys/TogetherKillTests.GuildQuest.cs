@@ -7,6 +7,9 @@ public sealed partial class TogetherKillTests
     /// <summary>The gems that a won guild quest pays each member who took part.</summary>
     private const int GuildQuestReward = 2;
 
+    /// <summary>What the popups say once gems are paid, and once the service has ended a quest's wait.</summary>
+    private const string Paid = "\"Purchase complete!\"", HurryDone = "\"The party is back, and its report is ready.\"";
+
     /// <summary>A veteran; every player but the first with adventurers of its own, so that a guild's master can tell them apart.</summary>
     private static PilotProcess Veteran(ServerProcess server, string name, int seed)
     {
@@ -140,15 +143,16 @@ public sealed partial class TogetherKillTests
             await master.Pilot.Do("tap \"Running Quest\"", "tap QUEST_FASTFORWARD", "tap UI_CONFIRM");
 
             // Acknowledged when the service has said so; the gems were paid before it was asked, and the word of the payment stands
-            // in front of the service's until it is closed. Looked for, not expected: a command that fails marks the whole run of the
-            // pilot as failed. The answer takes real time, which the pilot's waits do not let pass.
+            // in front of the service's until it is closed. Both are looked for by their English words, which is all that the screen
+            // prints of a popup's text, and not expected: a command that fails marks the whole run of the pilot as failed. The answer
+            // takes real time, which the pilot's waits do not let pass.
             var done = false;
             for (var second = 0; second < 30 && !done; second++)
             {
                 await Task.Delay(TimeSpan.FromSeconds(1));
                 var screen = await master.Pilot.Do("wait 0.5", "screen");
-                done = screen.Contains("UI_FASTFORWARDDONE", StringComparison.Ordinal);
-                if (screen.Contains("FAIRY_PROMPT_PURCHASECOMPLETED", StringComparison.Ordinal))
+                done = screen.Contains(HurryDone, StringComparison.Ordinal);
+                if (screen.Contains(Paid, StringComparison.Ordinal))
                 {
                     await master.Pilot.Do("key Escape");
                 }

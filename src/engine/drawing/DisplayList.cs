@@ -56,7 +56,7 @@ public static class DisplayList
             return;
         }
 
-        var (canvas, matters) = Survey(node);
+        var (canvas, matters, whole) = Survey(node);
         var first = into.Count;
         if (canvas is { Enabled: false })
         {
@@ -87,22 +87,23 @@ public static class DisplayList
             VisitChildren(here, into);
         }
 
-        if (node.Get<DrawnWhole>() is { } whole && !whole.MayDraw(into, first))
+        if (whole is not null && !whole.MayDraw(into, first))
         {
             into.RemoveRange(first, into.Count - first);
         }
     }
 
-    private static (Canvas? Canvas, bool Matters) Survey(Node node)
+    private static (Canvas? Canvas, bool Matters, DrawnWhole? Whole) Survey(Node node)
     {
-        (Canvas? canvas, var matters) = (null, false);
+        (Canvas? canvas, var matters, DrawnWhole? whole) = (null, false, null);
         for (var i = 0; i < node.Components.Count; i++)
         {
             canvas ??= node.Components[i] as Canvas;
+            whole ??= node.Components[i] as DrawnWhole;
             matters |= node.Components[i] is Graphic or Control;
         }
 
-        return (canvas, matters);
+        return (canvas, matters, whole);
     }
 
     private static void Defer(Canvas canvas)

@@ -31,15 +31,16 @@ public sealed class RendererTests : StageTest
             Assert.Single(Pixels(first).Distinct());
         }
 
+        // Time passes before each frame, so that a flattened picture, renewed at most so many times a second, may be renewed in it
+        // with the pictures that came since the last.
         var waited = Stopwatch.StartNew();
-        while (!Draw(surface) || Repainter.HasPicturesToTakeIn)
+        do
         {
             Assert.True(waited.Elapsed < patience, "The pictures never came.");
             Thread.Sleep(5);
-
-            // Lets a flattened picture be renewed, which it is at most so many times a second.
             Run(1, 0.06f);
         }
+        while (!Draw(surface) || Repainter.HasPicturesToTakeIn);
 
         using var whole = surface.Snapshot();
 

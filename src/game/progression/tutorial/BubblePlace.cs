@@ -16,12 +16,13 @@ public static class BubblePlace
     private const float MiddleWeight = 20;
 
     /// <param name="needed">What the player needs, each with how much it matters.</param>
-    public static Rect Best(Rect screen, Rect preferred, IReadOnlyList<(Rect Room, float Weight)> needed, IReadOnlyList<Rect> target)
+    /// <returns>The place, and how much it hides: 0 for nothing.</returns>
+    public static (Rect Room, float Cost) Best(Rect screen, Rect preferred, IReadOnlyList<(Rect Room, float Weight)> needed, IReadOnlyList<Rect> target)
     {
         var best = (Cost: Cost(preferred, needed, target), Distance: 0f, Room: preferred);
         if (best.Cost == 0)
         {
-            return preferred;
+            return (preferred, 0);
         }
 
         for (var y = screen.Min.Y; y + preferred.Height <= screen.Max.Y; y += Step)
@@ -38,7 +39,7 @@ public static class BubblePlace
             }
         }
 
-        return best.Room;
+        return (best.Room, best.Cost);
     }
 
     private static float Cost(Rect room, IReadOnlyList<(Rect Room, float Weight)> needed, IReadOnlyList<Rect> target)

@@ -9,8 +9,11 @@ public sealed partial class Guide
     private const float BubbleWidth = 860;
     private const float BubbleLookSeconds = 0.25f;
 
-    /// <summary>How much hiding a window's words counts against a place for the bubble, beside hiding a control.</summary>
-    private const float WordsWeight = 0.5f;
+    /// <summary>How much hiding a window's title and its words count against a place for the bubble, beside hiding a control.</summary>
+    private const float TitleWeight = 3, WordsWeight = 0.5f;
+
+    /// <summary>The bubble's widths, the usual first, then one for a window that leaves the usual no room.</summary>
+    private static readonly float[] BubbleWidths = [BubbleWidth, 620];
 
     private readonly Spotlight spotlight = new();
     private readonly TutorialArrow arrow = new();

@@ -335,7 +335,7 @@ public sealed partial class Guide : Singleton<Guide>
     private void PlaceBubble(Vector2 anchor)
     {
         (bubbleAnchor, bubbleLookedAt) = (anchor, Time.Now);
-        bubble.At(anchor, (0.5f - anchor.X) * 2 * BubbleMargin, (0.5f - anchor.Y) * 2 * BubbleMargin);
+        PreferredBubble(BubbleWidth);
         MoveBubbleAside();
     }
 
@@ -361,22 +361,41 @@ public sealed partial class Guide : Singleton<Guide>
         var room = Uncovered.OnScreen(bubble);
         var screen = new Rect(Vector2.Zero, Viewport.Size).Inflate(-BubbleMargin * Viewport.InterfaceScale);
         var windows = Uncovered.OpenWindows().ToList();
-        var controls = Uncovered.NeededIn(windows);
-        if (!Uncovered.CoversAny(room, controls) && !Uncovered.CoversAny(room, target))
+        if (!Uncovered.CoversAny(room, Uncovered.NeededIn(windows)) && !Uncovered.CoversAny(room, target))
         {
             return;
         }
 
-        // Where the bubble stands is kept while it covers nothing; else the search starts again from the step's own place.
-        var needed = controls.Select(rect => (rect, 1f)).Concat(Uncovered.WordsIn(windows).Select(rect => (rect, WordsWeight))).ToList();
-        var preferred = Uncovered.OnScreen(PreferredBubble());
-        var shift = (BubblePlace.Best(screen, preferred, needed, target).Min - preferred.Min) / Viewport.InterfaceScale;
+        // Where the bubble stands is kept while it covers nothing; else the search starts again from the step's own place, and a
+        // narrower bubble is tried where the wide one finds no free place.
+        var needed = Uncovered.ControlsIn(windows).Select(rect => (rect, 1f))
+            .Concat(Uncovered.TitlesIn(windows).Select(rect => (rect, TitleWeight)))
+            .Concat(Uncovered.WordsIn(windows).Select(rect => (rect, WordsWeight))).ToList();
+        var best = (Width: BubbleWidth, Shift: Vector2.Zero, Cost: float.MaxValue);
+        foreach (var width in BubbleWidths)
+        {
+            var preferred = Uncovered.OnScreen(PreferredBubble(width));
+            var (place, cost) = BubblePlace.Best(screen, preferred, needed, target);
+            if (cost < best.Cost)
+            {
+                best = (width, place.Min - preferred.Min, cost);
+            }
+
+            if (cost == 0)
+            {
+                break;
+            }
+        }
+
+        PreferredBubble(best.Width);
+        var shift = best.Shift / Viewport.InterfaceScale;
         bubble.Position += bubble.Parent?.IsRightToLeft == true ? shift with { X = -shift.X } : shift;
     }
 
-    /// <summary>The bubble back at the step's own place, measured, for the search to start from.</summary>
-    private Node PreferredBubble()
+    /// <summary>The bubble back at the step's own place, at a width, measured, for the search to start from.</summary>
+    private Node PreferredBubble(float width)
     {
+        bubble.Size = bubble.Size with { X = width };
         bubble.At(bubbleAnchor, (0.5f - bubbleAnchor.X) * 2 * BubbleMargin, (0.5f - bubbleAnchor.Y) * 2 * BubbleMargin);
         Stage.UpdateLayout();
         return bubble;

@@ -13,17 +13,25 @@ public static class Uncovered
             .Where(window => window.ActiveInScene);
 
     /// <summary>Every control below these nodes that a player presses or types into, with each window's ribbon.</summary>
-    public static List<Rect> NeededIn(IEnumerable<Node> roots) =>
-    [
-        .. roots.SelectMany(root => root.AllInChildren<Control>()).Where(IsPressed).Select(control => Visible(control.Node))
-            .Concat(roots.SelectMany(root => root.Subtree()).Where(node => node.Name == "Ribbon").Select(Visible))
-            .Where(room => !room.IsEmpty),
-    ];
+    public static List<Rect> NeededIn(IEnumerable<Node> roots) => [.. ControlsIn(roots), .. TitlesIn(roots)];
 
-    /// <summary>The words shown below these nodes, which the player reads: less needed than a control, but best left uncovered.</summary>
+    public static List<Rect> ControlsIn(IEnumerable<Node> roots) =>
+        [.. roots.SelectMany(root => root.AllInChildren<Control>()).Where(IsPressed).Select(control => Visible(control.Node)).Where(Shows)];
+
+    /// <summary>The ribbons that name the windows.</summary>
+    public static List<Rect> TitlesIn(IEnumerable<Node> roots) =>
+        [.. roots.SelectMany(root => root.Subtree()).Where(node => node.Name == "Ribbon").Select(Visible).Where(Shows)];
+
+    /// <summary>
+    /// The words and figures shown below these nodes, which the player reads and looks at: less needed than a control, but best left
+    /// uncovered.
+    /// </summary>
     public static List<Rect> WordsIn(IEnumerable<Node> roots) =>
-        [.. roots.SelectMany(root => root.AllInChildren<Label>()).Where(label => label.Text.Length > 0).Select(label => Visible(label.Node))
-            .Where(room => !room.IsEmpty)];
+    [
+        .. roots.SelectMany(root => root.AllInChildren<Label>()).Where(label => label.Text.Length > 0).Select(label => Visible(label.Node))
+            .Concat(roots.SelectMany(root => root.AllInChildren<Art.Figure>()).Select(figure => Visible(figure.Node)))
+            .Where(Shows),
+    ];
 
     public static bool CoversAny(Rect room, IEnumerable<Rect> needed) => needed.Any(room.Overlaps);
 
@@ -43,6 +51,8 @@ public static class Uncovered
     }
 
     public static Rect OnScreen(Node node) => node.Rect.Transform(node.LocalToScreen);
+
+    private static bool Shows(Rect room) => !room.IsEmpty;
 
     /// <summary>Not the blockers, lists and maps that fill a window: only what a finger aims at.</summary>
     private static bool IsPressed(Control control) => control is Button or Toggle or TextField or Dropdown or Slider;
