@@ -147,6 +147,10 @@ public sealed class GuildTests
         await b.Do("until \"Copper Finches\" 20", "absent GUILD_TAB_INVITE");
         await a.Do("until \"Glad to be here\" 20", "tap GUILD_TAB_ROSTER", "wait 1", "tap \"Brass Herons\"", "tap GUILD_EDITMEMBER", "tap GUILD_MAKECAPTAIN", "tap UI_CONFIRM", "wait 2");
         await b.Do("until GUILD_TAB_INVITE 20", "wait 2", "expect GUILD_TAB_APPLICANTS", "expect GUILD_TAB_RENAME", "expect GUILD_CHAT_HINT");
+
+        // The third member's hall, open on the roster, shows the new captain too.
+        await c.Do("until GUILD_RANK_ADMIN 20");
+        Assert.Contains(("Brass Herons", "GUILD_RANK_ADMIN"), Ranks(await c.Do("screen")));
         await b.Do("expect \"Welcome to the pack\"", "expect \"Two lines now\"", "expect \"Glad to be here\"", "audit", "shot artifacts/tour/ar-1280x720/guild-live-captain.png");
         await b.Do("tap GUILD_TAB_ROSTER", "wait 1", "audit", "shot artifacts/tour/ar-1280x720/guild-live-roster.png");
         Assert.Contains(("Brass Herons", "GUILD_RANK_ADMIN"), Ranks(await b.Do("screen")));

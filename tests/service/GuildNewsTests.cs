@@ -31,9 +31,25 @@ public sealed class GuildNewsTests
         Post(bo, hall, "for the pack", record: true).Data();
         Assert.Equal(["for the pack"], Hear(ada).Select(Body));
         Hear(bo);
+
+        // A new rank is told to the member and to the guild, by the service alone.
+        cy.Run("AcceptGuildInvite", Guild(wolves));
+        Join(cy, hall);
+        Assert.Equal(Reason.NotAllowed, Post(cy, hall, "Cy", record: false, code: "memberRank").Reason);
+        ada.Run("ChangeGuildStatus", $$"""{"userId":"{{Id(bo)}}","role":"ADMIN"}""");
+        Assert.Equal([("memberRank", "Bo")], Hear(cy).Select(News));
+        Assert.Equal([("guildRank", "Iron Wolves"), ("memberRank", "Bo")], Hear(bo, 2).Select(News).Order());
+        Assert.Equal([("memberRank", "Bo")], Hear(ada).Select(News));
         bo.Run("LeaveGuild");
         Assert.Equal(["Bo"], Hear(ada).Select(Body));
         Assert.Equal(Reason.NotAllowed, Post(bo, hall, "still here?", record: false).Reason);
         Assert.Empty(bo.Heard);
+    }
+
+    private static (string Code, string Body) News(Push push)
+    {
+        var data = JsonNode.Parse(push.Json)!;
+        var content = push.Kind == PushKind.Message ? data["message"]!["content"]! : data["content"]!;
+        return ((string)content["code"]!, (string)content["body"]!);
     }
 }

@@ -21,7 +21,7 @@ internal static class RasterCache
     private static readonly TimeSpan resizeBudget = TimeSpan.FromMilliseconds(4);
 
     /// <summary>What a frame may spend moving pictures made by the workers to the graphics card; the rest wait for the next frame.</summary>
-    private static readonly TimeSpan uploadBudget = TimeSpan.FromMilliseconds(6);
+    internal static TimeSpan UploadBudget { get; set; } = TimeSpan.FromMilliseconds(6);
 
     private static readonly SKImage nothing = Blank();
     private static readonly List<Entry> entries = [];
@@ -198,7 +198,7 @@ internal static class RasterCache
     {
         var began = Stopwatch.GetTimestamp();
         var any = false;
-        while (Stopwatch.GetElapsedTime(began) < uploadBudget && RasterWorkers.TryTake(out var made))
+        while (Stopwatch.GetElapsedTime(began) < UploadBudget && RasterWorkers.TryTake(out var made))
         {
             if (made.Problem is { } problem)
             {

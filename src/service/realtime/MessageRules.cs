@@ -41,6 +41,7 @@ internal static class MessageRules
         ["guildApproved"] = MessageRule.ServiceOnly,
         ["guildRejected"] = MessageRule.ServiceOnly,
         ["guildRank"] = MessageRule.ServiceOnly,
+        ["memberRank"] = MessageRule.ServiceOnly,
         ["guildKick"] = MessageRule.ServiceOnly,
 
         // The arena's: a duel's messages between its players, challenges between friends. Its matches only the service tells.

@@ -121,9 +121,19 @@ public sealed class RendererTests : StageTest
             Thread.Sleep(5);
         }
 
-        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y));
-        Assert.True(Draw(surface));
-        Assert.False(Repainter.HasPicturesToTakeIn);
+        // A busy machine can take the frame's few milliseconds for moving pictures in; what is tested is which pictures are used.
+        var budget = RasterCache.UploadBudget;
+        RasterCache.UploadBudget = TimeSpan.FromSeconds(10);
+        try
+        {
+            using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y));
+            Assert.True(Draw(surface));
+            Assert.False(Repainter.HasPicturesToTakeIn);
+        }
+        finally
+        {
+            RasterCache.UploadBudget = budget;
+        }
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Velmoria.Art;
 using Velmoria.Backend;
 using Velmoria.Backend.BC;
@@ -88,6 +89,32 @@ public sealed class SchedulerTests : BackendTest
         Away(60);
         Stage.Step(1);
         Assert.Equal(before + 61_000, ServerClock, 1);
+    }
+
+    [Fact]
+    public void The_server_clock_is_read_again_when_the_live_connection_comes_back()
+    {
+        var live = new ComingBack();
+        BCWrapper.bc = new Online.BackendClient(Line, new Online.TransientIdentity(), live) { RetryPause = TimeSpan.Zero };
+        BCWrapper.bc.SignInAnonymously(null, null);
+        Stage.Add(new Node("Live")).Add(new BCRTT());
+        BCWrapper.EnableRTT();
+
+        // The connection's opening is told on the thread pool, and only then does the game listen to it.
+        for (var patience = Stopwatch.StartNew(); !Backend.Variables.rttEnabled && patience.Elapsed < TimeSpan.FromSeconds(30);)
+        {
+            Thread.Sleep(5);
+            BCWrapper.bc.Pump();
+        }
+
+        Assert.True(Backend.Variables.rttEnabled);
+        Answer();
+
+        // The connection was down while the machine slept or had its clock changed: the game's count is an hour astray.
+        Backend.Variables.timeOnServer = ServiceNow + 3_600_000;
+        live.Return();
+        Answer();
+        Assert.Equal(ServiceNow, ServerClock);
     }
 
     [Fact]
@@ -251,6 +278,28 @@ public sealed class SchedulerTests : BackendTest
         ServiceClock.Advance(seconds);
         Stage.Return();
         Answer();
+    }
+
+    /// <summary>A live connection that is always up, and comes back when told.</summary>
+    private sealed class ComingBack : Online.IRealtimeTransport
+    {
+        public event Action<Online.Push>? Received
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<bool>? ConnectionChanged;
+
+        public bool IsConnected => true;
+
+        public Task ConnectAsync(string session, CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task DisconnectAsync() => Task.CompletedTask;
+
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+
+        public void Return() => ConnectionChanged?.Invoke(true);
     }
 
     private sealed class Planner : INotifications

@@ -67,6 +67,15 @@ public sealed partial class BCRTT
         RefreshGuild();
     }
 
+    /// <summary>Another member's rank changed; the one concerned is told by a message of their own.</summary>
+    private void MemberRankChanged(Message message)
+    {
+        if (!IsMe(message.body))
+        {
+            RefreshGuild();
+        }
+    }
+
     private void MemberJoined(Message message)
     {
         if (!IsMe(message.body))

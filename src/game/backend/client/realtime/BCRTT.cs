@@ -26,6 +26,7 @@ public sealed partial class BCRTT : Singleton<BCRTT>
         ["guildRank"] = (rtt, _) => rtt.GuildRankChanged(),
         ["memberJoined"] = (rtt, message) => rtt.MemberJoined(message),
         ["memberKicked"] = (rtt, message) => rtt.MemberKicked(message),
+        ["memberRank"] = (rtt, message) => rtt.MemberRankChanged(message),
         ["memberLeft"] = (rtt, message) => rtt.GuildMemberLeft(message),
         ["guildChat"] = (rtt, message) => rtt.ProcessGuildChatMessage(message),
         ["adventurerNominated"] = (rtt, message) => rtt.AdventurerNominated(message),
