@@ -22,8 +22,19 @@ internal static class DesktopGame
         RequireAssets();
         PictureCache.KeepIn(Path.Combine(options.DataFolder, "pictures"));
         var (crest, backdrop) = (Sprite.Find(TitleScene.CrestSprite), Sprite.Find(TitleScene.BackdropSprite));
-        var crestRead = Task.Run(() => Compile(crest, "crest"));
-        _ = Task.Run(() => Compile(backdrop, "backdrop"));
+
+        // Compiled on workers while the window opens, since at a first start they take longer than that; a later start reads the crest
+        // back from the kept pictures, and finds the backdrop's pixels kept as well, so that it needs no drawing of it at all.
+        var crestRead = Task.Run(() =>
+        {
+            crest?.Compile();
+            StartTimeline.Mark("crest");
+        });
+        _ = Task.Run(() =>
+        {
+            backdrop?.CompileUnlessKept();
+            StartTimeline.Mark("backdrop");
+        });
 
         var folder = Directory.CreateDirectory(BackendLink.DeviceFolder(options.DataFolder, options.Server)).FullName;
         Prefs.Open(Path.Combine(folder, "preferences.json"));
@@ -40,6 +51,7 @@ internal static class DesktopGame
         StartTimeline.Mark("curtain");
         firstDrawn?.Invoke();
         PrepareTitle(crest, backdrop);
+        using var trimming = NativeHeap.KeepTrimmed();
         using var sound = new SoundDevice();
         StartTimeline.Mark("sound");
         using var backend = opening.GetAwaiter().GetResult();
@@ -101,16 +113,6 @@ internal static class DesktopGame
 
         StartTimeline.Mark(loop.FramesDrawn > 0 ? $"scene shown after {turns} turns" : "left before the scene was shown");
         StartTimeline.Write("Started");
-    }
-
-    /// <summary>
-    /// Compiles one of the title's pictures on a worker, which at a first start takes longer than opening the window. Every later start
-    /// reads it back from the kept pictures.
-    /// </summary>
-    private static void Compile(Sprite? sprite, string step)
-    {
-        sprite?.Compile();
-        StartTimeline.Mark(step);
     }
 
     /// <summary>

@@ -149,7 +149,22 @@ public sealed class Animator(params IEnumerable<AnimationState> states) : Compon
         }
     }
 
-    private void ApplyPose(AnimationState state) => Pose.Apply(time, sinceEntered < state.BlendIn ? sinceEntered / state.BlendIn : 1);
+    private void ApplyPose(AnimationState state) => Pose.Apply(ShownTime(state.Clip), sinceEntered < state.BlendIn ? sinceEntered / state.BlendIn : 1);
+
+    /// <summary>
+    /// The moment of the clip that the pose shows. Scenery shows its motion in steps of its own pace, and a looping clip in as many
+    /// steps as fit in a round, so that it takes the same poses in every round: a flattened figure keeps their pictures.
+    /// </summary>
+    private float ShownTime(AnimationClip clip)
+    {
+        if (Node.PaceOfScenery is not (> 0 and var pace) || time >= clip.Length)
+        {
+            return time;
+        }
+
+        var step = clip.Loop ? clip.Length / MathF.Max(1, MathF.Round(clip.Length * pace)) : 1 / pace;
+        return MathF.Floor(time / step) * step;
+    }
 
     private void RaiseDueEvents(AnimationClip clip)
     {

@@ -6,7 +6,8 @@ namespace Velmoria.Engine;
 /// <summary>
 /// While its node is small in the window, draws everything below it as one picture, renewed when a part has moved or changed, at most a
 /// few times a second. A crowd of figures then costs one draw each instead of dozens, and a figure that holds still costs no renewal.
-/// What reaches outside the node's rectangle is cut off meanwhile.
+/// The pictures of its latest poses are kept, so that a figure which takes a pose again, as a walker does at every step, is not drawn
+/// anew. What reaches outside the node's rectangle is cut off meanwhile.
 /// </summary>
 public sealed class Flattener : Graphic
 {
@@ -17,19 +18,25 @@ public sealed class Flattener : Graphic
     // Drawn a little finer than the window, because the picture lands between its pixels.
     private const float Fineness = 1.4f;
 
+    /// <summary>Enough for the steps of a walk, or a sway at a calm pace. Only scenery takes its poses again.</summary>
+    private const int KeptPoses = 24;
+
     private static readonly Painter inner = new();
     private static readonly List<Placed> parts = [];
-    private static int made, surfacesHeld;
+    private static int made, picturesHeld;
     private static long bytesHeld;
     private static bool surveying;
 
     /// <summary>Keeps a crowd from renewing all in the same frame.</summary>
     private readonly double lead = made++ % 3 / 3.0;
 
+    /// <summary>The pictures of the latest poses, by the look of the parts that they show, and when each was last shown.</summary>
+    private readonly Dictionary<long, (SKImage Picture, long Shown)> poses = [];
+
     private SKSurface? surface;
     private Vector2 surfaceSize;
     private SKImage? picture;
-    private long renewal;
+    private long renewal, shown;
     private bool isFlat;
 
     /// <summary>What the parts looked like when the picture was made, and when it is next to be made.</summary>
@@ -38,8 +45,8 @@ public sealed class Flattener : Graphic
     private Vector2 wantedPixels;
     private bool renewing;
 
-    /// <summary>The pictures of every flattener, each drawn on a surface of its own that it keeps.</summary>
-    internal static Holding Held => new("flattened figures", surfacesHeld, bytesHeld);
+    /// <summary>The pictures of every flattener and the surface that each draws them on.</summary>
+    internal static Holding Held => new("flattened figures", picturesHeld, bytesHeld);
 
     /// <summary>Counts the renewals decided, so that the frame in which one is drawn redraws the place where the picture stands.</summary>
     internal override long PictureVersion => renewals;
@@ -60,7 +67,14 @@ public sealed class Flattener : Graphic
             var pixelsPerUnit = Math.Max(new Vector2(placed.ToWindow.M11, placed.ToWindow.M12).Length(), new Vector2(placed.ToWindow.M21, placed.ToWindow.M22).Length());
             var pixels = Vector2.Max(Vector2.Round(Node.Rect.Size * pixelsPerUnit * Fineness), Vector2.One);
             var look = Survey(pixels);
-            if (picture is null || look != drawnParts)
+            if (look != drawnParts && poses.TryGetValue(look, out var again))
+            {
+                // Taken again at once, since it costs nothing to show.
+                (picture, drawnParts) = (again.Picture, look);
+                poses[look] = (again.Picture, ++shown);
+                renewals++;
+            }
+            else if (picture is null || look != drawnParts)
             {
                 var due = (long)(Time.Exact * (Node.PaceOfScenery is > 0 and var pace ? pace : RenewalsPerSecond) + lead);
                 if (picture is null || renewal != due)
@@ -92,14 +106,18 @@ public sealed class Flattener : Graphic
         if (renewing)
         {
             Survey(wantedPixels);
-            picture?.Dispose();
+            LetGoOfUnkept();
             var standIns = RasterCache.StandIns;
             (picture, drawnParts, renewing) = (Flatten(wantedPixels), wantedParts, false);
 
-            // A part drawn at another size, or left out, while its own picture is being made: renew once it has come.
+            // A part drawn at another size, or left out, while its own picture is being made: renew once it has come, and keep only that.
             if (RasterCache.StandIns != standIns)
             {
                 drawnParts = ~wantedParts;
+            }
+            else
+            {
+                Keep(wantedParts, picture);
             }
         }
 
@@ -111,9 +129,53 @@ public sealed class Flattener : Graphic
 
     protected override void OnHidden()
     {
-        picture?.Dispose();
+        LetGoOfUnkept();
+        foreach (var look in poses.Keys.ToList())
+        {
+            Forget(look);
+        }
+
         ReleaseSurface();
-        (picture, renewing) = (null, false);
+        (picture, renewing, drawnParts) = (null, false, 0);
+    }
+
+    private static void Count(SKImage image, int change)
+    {
+        picturesHeld += change;
+        bytesHeld += change * 4L * image.Width * image.Height;
+    }
+
+    /// <summary>Keeps the picture of a pose, in place of the one shown longest ago once there are enough.</summary>
+    private void Keep(long look, SKImage made)
+    {
+        Forget(look);
+        while (poses.Count >= (Node.PaceOfScenery > 0 ? KeptPoses : 1))
+        {
+            Forget(poses.MinBy(static pose => pose.Value.Shown).Key);
+        }
+
+        poses[look] = (made, ++shown);
+        Count(made, +1);
+    }
+
+    private void Forget(long look)
+    {
+        if (poses.Remove(look, out var kept))
+        {
+            Count(kept.Picture, -1);
+            kept.Picture.Dispose();
+        }
+    }
+
+    /// <summary>Lets go of a picture drawn from stand-ins, which was never kept.</summary>
+    private void LetGoOfUnkept()
+    {
+        if (picture is not null && !poses.ContainsKey(drawnParts))
+        {
+            picture.Dispose();
+        }
+
+        picture = null;
     }
 
     private void ReleaseSurface()
@@ -122,7 +184,7 @@ public sealed class Flattener : Graphic
         {
             surface.Dispose();
             surface = null;
-            surfacesHeld--;
+            picturesHeld--;
             bytesHeld -= 4L * (long)surfaceSize.X * (long)surfaceSize.Y;
         }
     }
@@ -158,7 +220,7 @@ public sealed class Flattener : Graphic
             ReleaseSurface();
             surface = Renderer.NewSurface(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
             surfaceSize = pixels;
-            surfacesHeld++;
+            picturesHeld++;
             bytesHeld += 4L * (long)pixels.X * (long)pixels.Y;
         }
 

@@ -23,6 +23,10 @@ public static class PictureCache
     /// <summary>Where to keep the pictures; with none, every start compiles them afresh.</summary>
     public static void KeepIn(string? place) => folder = place;
 
+    /// <summary>Whether what the SVG file compiles to is kept from an earlier start, so that reading it back is quick.</summary>
+    /// <exception cref="IOException">The SVG file cannot be read.</exception>
+    public static bool IsKept(string file) => folder is { } place && File.Exists(Path.Combine(place, NameOf(File.ReadAllBytes(file)) + ".skp"));
+
     /// <summary>The picture of an SVG file, or null when the file is damaged.</summary>
     /// <exception cref="IOException">The SVG file cannot be read.</exception>
     public static SKPicture? Load(string file)

@@ -20,9 +20,6 @@ public sealed class Repainter
     /// <summary>A canvas may hold a picture a few frames old, such as a window's back buffer after a swap.</summary>
     private const int RememberedFrames = 3;
 
-    /// <summary>How many times the rest of a region that an opaque node covers in most part is split again.</summary>
-    private const int DeepestSplit = 2;
-
     private readonly List<Rect> regions = [];
 
     // What this frame changed, before the changes hidden under opaque nodes are left out; the opaque nodes that did not change, whose
@@ -86,7 +83,7 @@ public sealed class Repainter
         LimitToWhole(whole: false);
         foreach (var region in regions)
         {
-            PaintUncovered(canvas, list, region, DeepestSplit);
+            PaintUncovered(canvas, list, region);
         }
 
         return regions.Count > 0;
@@ -298,47 +295,21 @@ public sealed class Repainter
     }
 
     /// <summary>
-    /// Paints a region from the frontmost node that covers it, as nothing drawn before that node shows there. Where one covers
-    /// most of it, the part that it covers is painted so, and the rest is painted apart.
+    /// Paints a region from the frontmost node that covers all of it, as nothing drawn before that node shows there. One that covers
+    /// only part of it is no help: painting the rest apart would cut what crosses the parts' edges, and smooth it otherwise.
     /// </summary>
-    private void PaintUncovered(SKCanvas canvas, List<Placed> list, Rect region, int splits)
+    private void PaintUncovered(SKCanvas canvas, List<Placed> list, Rect region)
     {
         for (var i = covering.Count - 1; i >= 0; i--)
         {
-            var index = covering[i];
-            var common = covers[index].Intersect(region);
-            if (common == region)
+            if (covers[covering[i]].Contains(region))
             {
-                Renderer.Paint(canvas, list, areas, region, from: index);
-                return;
-            }
-
-            if (splits > 0 && AreaOf(common) >= AreaOf(region) / 2)
-            {
-                Renderer.Paint(canvas, list, areas, common, from: index);
-                foreach (var rest in Around(region, common))
-                {
-                    PaintUncovered(canvas, list, rest, splits - 1);
-                }
-
+                Renderer.Paint(canvas, list, areas, region, from: covering[i]);
                 return;
             }
         }
 
         Renderer.Paint(canvas, list, areas, region);
-    }
-
-    /// <summary>The parts of a region outside a rectangle within it: the bands above and below, and the pieces to either side.</summary>
-    private static IEnumerable<Rect> Around(Rect region, Rect inner)
-    {
-        Rect[] parts =
-        [
-            Rect.Between(region.Min, new Vector2(region.Max.X, inner.Min.Y)),
-            Rect.Between(new Vector2(region.Min.X, inner.Max.Y), region.Max),
-            Rect.Between(new Vector2(region.Min.X, inner.Min.Y), new Vector2(inner.Min.X, inner.Max.Y)),
-            Rect.Between(new Vector2(inner.Max.X, inner.Min.Y), new Vector2(region.Max.X, inner.Max.Y)),
-        ];
-        return parts.Where(part => !part.IsEmpty);
     }
 
     /// <summary>Keeps what this frame changed, newest first, for a canvas that holds an older picture than the last.</summary>

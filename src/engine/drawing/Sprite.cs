@@ -98,6 +98,24 @@ public sealed class Sprite
     /// <summary>Reads and compiles the file now, on any thread, so that whoever needs the drawing later finds it made.</summary>
     public void Compile() => _ = compiled.Value;
 
+    /// <summary>Like <see cref="Compile"/>, but only where no earlier start kept what the file compiles to, which is quick to read back.</summary>
+    public void CompileUnlessKept()
+    {
+        try
+        {
+            if (PictureCache.IsKept(File))
+            {
+                return;
+            }
+        }
+        catch (Exception problem) when (SafeFile.IsFileProblem(problem))
+        {
+            // Reading it now tells why.
+        }
+
+        Compile();
+    }
+
     /// <summary>Has the picture made at that scale on other threads before a frame first shows it. For the frame's thread.</summary>
     public void Prepare(float scale) => RasterCache.Prepare(this, scale);
 

@@ -65,7 +65,10 @@ public sealed partial class Node
 
     internal Measurement Measured { get; set; }
 
-    /// <summary>Counts the changes to this node's own picture, so that a picture made of it can tell when it is out of date.</summary>
+    /// <summary>
+    /// Counts the changes to this node's own picture, so that a picture made of it can tell when it is out of date. A change of place
+    /// is not counted: the picture tells it by where the node stands, and a figure that comes back to a pose looks as it did.
+    /// </summary>
     internal int LookVersion { get; private set; }
 
     internal void LookChanged()
@@ -94,6 +97,18 @@ public sealed partial class Node
             IsRightToLeft = rightToLeft;
             LookChanged();
             children.ForEach(child => child.InheritDirection());
+        }
+    }
+
+    private void Move<T>(ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            setting = value;
+            if (ActiveInScene)
+            {
+                Stage.PictureChanged();
+            }
         }
     }
 

@@ -17,12 +17,12 @@ public sealed partial class Node
     public Vector2 Size { get; set => Reshape(ref field, value); }
 
     /// <summary>The pivot's offset from the anchors. In a layout: an offset from the place the layout gives.</summary>
-    public Vector2 Position { get; set => Restyle(ref field, value); }
+    public Vector2 Position { get; set => Move(ref field, value); }
 
-    public Vector2 Scale { get; set => Restyle(ref field, value); } = Vector2.One;
+    public Vector2 Scale { get; set => Move(ref field, value); } = Vector2.One;
 
     /// <summary>Degrees anticlockwise.</summary>
-    public float Rotation { get; set => Restyle(ref field, value); }
+    public float Rotation { get; set => Move(ref field, value); }
 
     /// <summary>The size that anchors, layout and content have settled on. See <see cref="Stage.UpdateLayout"/>.</summary>
     public Vector2 ActualSize => SizeIn(ParentSize);

@@ -14,8 +14,9 @@ public sealed class HoldingsTests : StageTest
         Renderer.Screenshot();
 
         var shown = Weights();
-        Assert.Equal(1, shown["flattened figures"].Count - before["flattened figures"].Count);
-        Assert.InRange(shown["flattened figures"].Bytes - before["flattened figures"].Bytes, 4 * 10 * 20, 4 * 200 * 400);
+        // The surface it draws on, and the picture of the pose that it keeps.
+        Assert.Equal(2, shown["flattened figures"].Count - before["flattened figures"].Count);
+        Assert.InRange(shown["flattened figures"].Bytes - before["flattened figures"].Bytes, 2 * 4 * 10 * 20, 2 * 4 * 200 * 400);
         Assert.InRange(shown["landscape tiles"].Count - before["landscape tiles"].Count, 1, 40);
 
         walker.Active = false;

@@ -16,6 +16,8 @@ public sealed class PictureCacheTests : IDisposable
         using var gem = PictureCache.Load(Gem)!;
         PictureCache.KeepIn(folder.FullName);
         PictureCache.Load(Gold)!.Dispose();
+        Assert.True(PictureCache.IsKept(Gold));
+        Assert.False(PictureCache.IsKept(Gem));
         var kept = Assert.Single(folder.GetFiles()).FullName;
         var made = File.ReadAllBytes(kept);
 

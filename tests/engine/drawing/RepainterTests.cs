@@ -239,16 +239,4 @@ public sealed class RepainterTests : StageTest
             return new Scene(panel, badge, caption, coin, walker, smoke);
         }
     }
-
-    /// <summary>A rectangle of colour that counts the times it is painted.</summary>
-    private sealed class Counted : Graphic
-    {
-        public int Draws { get; private set; }
-
-        protected internal override void Draw(Painter painter)
-        {
-            Draws++;
-            painter.Canvas.DrawRect(painter.Bounds, painter.Fill(Color));
-        }
-    }
 }

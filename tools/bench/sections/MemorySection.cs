@@ -28,6 +28,7 @@ internal static class MemorySection
         Report.Under("growth over two game hours, live objects", rounds[^1].Live - rounds[FillingRounds].Live, 1, "MB");
         Report.Remark($"resident after each round: {string.Join(' ', rounds.Select(round => $"{round.Resident:0}"))}");
         Report.Remark($"live objects after each round: {string.Join(' ', rounds.Select(round => $"{round.Live:0.0}"))}");
+        rounds.Select((round, i) => $"round {i + 1}, in MB: resident {round.Resident:0}, {round.Weighing.Figures}").ToList().ForEach(Report.Remark);
         rounds.MaxBy(round => round.Weighing.Resident)!.Weighing.Print("after the fullest round");
         game.Run(2);
         var rest = game.Run(RestSeconds);

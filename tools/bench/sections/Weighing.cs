@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Velmoria.Bench;
 
 /// <summary>What the game's resident memory is made of at one moment, read from the system's map of the process and from each part's own count.</summary>
-internal sealed partial record Weighing(double Resident, IReadOnlyList<(string What, double Megabytes)> Mappings, IReadOnlyList<string> Parts)
+internal sealed partial record Weighing(
+    double Resident, IReadOnlyList<(string What, double Megabytes)> Mappings, IReadOnlyList<string> Parts, string Figures)
 {
     private const double Megabyte = 1 << 20;
 
@@ -11,14 +12,23 @@ internal sealed partial record Weighing(double Resident, IReadOnlyList<(string W
     {
         var mappings = ResidentByKind();
         var gc = GC.GetGCMemoryInfo();
+        var native = NativeHeap();
+        var held = Holdings.Now();
         List<string> parts =
         [
             $"managed heap: {gc.TotalCommittedBytes / Megabyte:0.0} MB committed, {GC.GetTotalMemory(false) / Megabyte:0.0} MB of objects",
-            .. NativeHeap(),
-            .. Holdings.Now().Select(held => $"{held.What}: {held.Count}, {held.Bytes / Megabyte:0.0} MB"),
+            .. native is { } heap
+                ? [$"native allocations: {heap.InUse / Megabyte:0.0} MB in use, {heap.Free / Megabyte:0.0} MB free in its arenas, resident or given back"]
+                : Array.Empty<string>(),
+            .. held.Select(each => $"{each.What}: {each.Count}, {each.Bytes / Megabyte:0.0} MB"),
             $"SQLite: {SQLitePCL.raw.sqlite3_memory_used() / Megabyte:0.0} MB",
         ];
-        return new Weighing(mappings.Sum(mapping => mapping.Megabytes), mappings, parts);
+
+        // The few figures that tell which part grew from one round to the next.
+        var figures = $"managed {gc.TotalCommittedBytes / Megabyte:0}, native {(native?.InUse ?? 0) / Megabyte:0} + {(native?.Free ?? 0) / Megabyte:0} free, " +
+            string.Join(", ", held.Select(each => $"{each.What} {each.Bytes / Megabyte:0.0}")) + "; mapped: " +
+            string.Join(", ", mappings.Take(4).Select(mapping => $"{mapping.What.Split(" (")[0]} {mapping.Megabytes:0}"));
+        return new Weighing(mappings.Sum(mapping => mapping.Megabytes), mappings, parts, figures);
     }
 
     public void Print(string when)
@@ -62,25 +72,23 @@ internal sealed partial record Weighing(double Resident, IReadOnlyList<(string W
         };
     }
 
-    /// <summary>The C library's own count: what its allocations hold, and what it has freed and not yet given back.</summary>
-    private static IEnumerable<string> NativeHeap()
+    /// <summary>The C library's own count: what its allocations hold, and what lies free in its arenas, whether or not its pages were given back.</summary>
+    private static (double InUse, double Free)? NativeHeap()
     {
         if (!OperatingSystem.IsLinux())
         {
-            yield break;
+            return null;
         }
 
-        MallocInfo info;
         try
         {
-            info = mallinfo2();
+            var info = mallinfo2();
+            return (info.InUse + info.Mapped, info.Free);
         }
         catch (EntryPointNotFoundException)
         {
-            yield break;
+            return null;
         }
-
-        yield return $"native allocations: {(info.InUse + info.Mapped) / Megabyte:0.0} MB in use, {info.Free / Megabyte:0.0} MB freed and kept";
     }
 
     [LibraryImport("libc")]

@@ -185,6 +185,7 @@ public sealed partial class AvatarAI : Component
 
     private void ShowPose()
     {
+        Node.SceneryPace = state is State.Walking or State.Pressed ? Village.SceneryPace : Village.SwayPace;
         figure.Animation?.SetState(Pose);
         figure.Shadow?.Active = Bed is null;
         DataAvatar.ToggleWeapons(figure.Node, Bed is null);
@@ -226,6 +227,7 @@ public sealed partial class AvatarAI : Component
             state = State.Pressed;
         }
 
+        Node.SceneryPace = Village.SceneryPace;
         figure.Animation?.SetState(FigureState.Pressed);
         yield return Wait.Seconds(PressSeconds);
         state = state == State.Pressed ? lastState : state;

@@ -14,6 +14,12 @@ public static class Village
     /// <summary>Walkers, smoke and signs move about a pixel in a fifteenth of a second here, so fifteen pictures a second show them smoothly.</summary>
     public const float SceneryPace = 15;
 
+    /// <summary>
+    /// A figure that stands, sleeps or recovers sways its arms about a pixel in an eighth of a second at the village's scale. At this
+    /// pace a round of its sway takes no more poses than a flattened figure keeps, so that it is drawn once and then only shown.
+    /// </summary>
+    public const float SwayPace = 8;
+
     /// <summary>One column and one row of the diamond lattice.</summary>
     public static readonly Vector2 Cell = new(8.68f, 6.14f);
 

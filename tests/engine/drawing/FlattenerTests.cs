@@ -1,0 +1,42 @@
+using SkiaSharp;
+
+namespace Velmoria.Engine.Tests;
+
+/// <summary>A small figure swinging its arm, flattened into one picture, as a walker in the village is.</summary>
+public sealed class FlattenerTests : StageTest
+{
+    private const int Width = 480, Height = 270;
+
+    /// <summary>Scenery at its pace, and a figure that nobody calls scenery, which shows every moment of its swing.</summary>
+    public static TheoryData<float, bool> Paces => new() { { 15, true }, { 0, false } };
+
+    [Theory]
+    [MemberData(nameof(Paces))]
+    public void SceneryThatTakesItsPosesAgainIsNotDrawnAgainButStillMoves(float pace, bool keepsItsPoses)
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = Color.White }));
+        var arm = new Node("Arm").Sized(0.3f, 1).At(0.2f, 0).With(new Counted { Color = Color.Red });
+        var swing = new AnimationClip(0.4f, loop: true).Rotate("Arm", (0, -30), (0.2f, 30, Ease.Linear), (0.4f, -30, Ease.Linear));
+        Stage.Add(new Node("Figure", new Node("Body").Sized(0.5f, 1.2f).With(new Plate(Color.Blue)), arm) { SceneryPace = pace }
+            .Sized(1.5f, 2).With(new Flattener(), new Animator(new AnimationState("swing", swing))));
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        var counted = arm.Require<Counted>();
+
+        var (drawnInRound, painted) = (new int[3], 0);
+        for (var frame = 0; frame < 3 * 24; frame++)
+        {
+            var before = counted.Draws;
+            Run(1, 1 / 60f);
+            painted += repainter.Draw(kept.Canvas) ? 1 : 0;
+            drawnInRound[frame / 24] += counted.Draws - before;
+        }
+
+        // The first round draws each pose once, which later rounds only show again.
+        Assert.True(drawnInRound[0] > 0);
+        Assert.True(keepsItsPoses == (drawnInRound[2] == 0), $"the arm was drawn {string.Join(", ", drawnInRound)} times in the three rounds");
+        Assert.InRange(painted, 3 * 5, 3 * 24);
+        Assert.True(repainter.TryCompareWithWhole(kept, 0, out var difference) && difference is null, $"{difference}");
+    }
+}
