@@ -93,7 +93,13 @@ public sealed partial class UIArmory
             bonusText.SetKey($"PVP_SKILLBONUS{type}");
         }
 
-        public void ShowBonus(float value) => bonus.Text = $" +({value:F0})";
+        /// <summary>A side that earns nothing is told so plainly, not as a bonus of nothing.</summary>
+        public void ShowBonus(float value)
+        {
+            var shown = $"{value:F0}";
+            var earned = shown != "0";
+            (bonus.Text, bonus.Color) = (earned ? $" +({shown})" : "+0", earned ? Theme.GoodInk : Theme.Ink);
+        }
 
         protected override Node Build()
         {
@@ -102,7 +108,7 @@ public sealed partial class UIArmory
                     Kit.Row(
                             Kit.Icon(null, 56).Ref(out bonusIcon),
                             Kit.Label("", TextStyle.Caption).Grow().Ref(out bonusText),
-                            Kit.Label("", TextStyle.Strong.In(Theme.GoodInk)).OneLine().Unmirrored().Ref(out bonus))
+                            Kit.Label("", TextStyle.Strong.In(Theme.GoodInk)).Named("Bonus").OneLine().Unmirrored().Ref(out bonus))
                         .Spaced(6).Tall(60),
                     Kit.Row(
                             Kit.Icon("arena/physical", 44), Kit.Label("", TextStyle.Heading.In(Theme.Damage)).OneLine().Unmirrored().Ref(out damage),

@@ -85,6 +85,35 @@ public class TutorialTests : GameTest
         Assert.DoesNotContain(needed, bubble.Overlaps);
     }
 
+    [Theory]
+    [InlineData(General.Language.English)]
+    [InlineData(General.Language.Arabic)]
+    public void TheArrowComesToAWindowsCloseButtonFromInsideTheScreenInEitherLanguage(General.Language language)
+    {
+        Variables.language = language;
+        try
+        {
+            var close = Kit.CloseButton(() => { }).At(Anchor.TopRight, -30, -30);
+            var arrow = new TutorialArrow();
+            Stage.Add(Kit.Canvas("Window", CanvasOrder.Panels, new Node("Panel", close).Fill()));
+            Stage.Add(Kit.Canvas("Tutorial", CanvasOrder.Tutorial, arrow.Root));
+            Stage.UpdateLayout();
+
+            var step = FirstSteps.FirstRun.steps.First(step => step.descriptionKey == "TUTORIAL_CLOSETAVERN");
+            arrow.PointAt(close, step.arrowOffset, step.arrowEndOffset, step.rotation);
+
+            var (centre, screen) = (arrow.Root.Parent!.FromScreen(close.ToScreen(close.Rect.Center)), new Rect(-Viewport.InterfaceSize / 2, Viewport.InterfaceSize));
+            Assert.True(screen.Inflate(-48).Contains(arrow.start), $"{arrow.start} is off {screen}");
+            var pointing = MathF.Sin(float.DegreesToRadians(arrow.Root.Rotation));
+            Assert.Equal(MathF.Sign(centre.X - arrow.start.X), MathF.Sign(pointing));
+            Assert.Equal(language == General.Language.Arabic, arrow.start.X > centre.X);
+        }
+        finally
+        {
+            Variables.language = General.Language.English;
+        }
+    }
+
     [Fact]
     public void GoOnTakesAPressTheMomentItShows()
     {

@@ -82,23 +82,28 @@ public class ArmoryTests : GameTest
         Assert.Equal([0, 1, 2, 3], mine.Select(adv => adv.pvpSlot));
     }
 
+    [Theory]
+    [InlineData(RoleType.Fighter, "^\\+0$")]
+    [InlineData(RoleType.Mage, "^ \\+\\([1-9][0-9]*\\)$")]
+    public void EachSideShowsTheBonusItsAbilitiesEarnAndANothingAsAPlainZero(RoleType opponents, string shown)
+    {
+        var found = ArmoryAgainst(opponents);
+        var armory = UIArmory.instance!;
+        armory.OnFindMatchSuccess(found);
+        RunFor(3);
+        armory.Fight();
+        RunFor(5);
+
+        var bonuses = new[] { "Player", "Opponent" }.Select(side => armory.Node.FindBelow(side)!.FindBelow("Bonus")!.Require<Label>());
+        Assert.All(bonuses, bonus => Assert.Matches(shown, bonus.Text));
+        Assert.All(bonuses, bonus => Assert.Equal(opponents == RoleType.Fighter ? Theme.Ink : Theme.GoodInk, bonus.Color));
+    }
+
     [Fact]
     public void AFightCutShortByClosingTheScreenLeavesTheNextOneFreeToPlayToItsEnd()
     {
-        var panels = Stage.Add(new Node()).Add(new Panels());
-        Dialogs.AddTo(Scenes.Current);
-        Stage.Add(panels.Register(PanelId.ArmoryTeams, UIArmory.Create()));
-        foreach (var slot in Enumerable.Range(0, 4))
-        {
-            Make.Hired(RoleType.Fighter)._pvpSlot = slot;
-        }
-
         // A team of the same role, so that the fight opens by taking away the abilities both sides share.
-        var team = Enumerable.Range(0, 4).Select(_ => Make.Hired(RoleType.Fighter)).ToList();
-        var found = new JsonData { ["result"] = new JsonData { ["adventurers"] = team.Select(adv => (object)Serialize.SerializeAdventurer(adv, true)).ToList() } };
-        World.adventurers.RemoveAll(team.Contains);
-
-        Panels.Open(PanelId.ArmoryTeams);
+        var found = ArmoryAgainst(RoleType.Fighter);
         var armory = UIArmory.instance!;
         armory.OnFindMatchSuccess(found);
         RunFor(3);
@@ -113,6 +118,23 @@ public class ArmoryTests : GameTest
         RunFor(60);
         Assert.False(UIArmory.fighting);
         Assert.True(armory.Node.FindBelow("PVP_VICTORY")!.Active || armory.Node.FindBelow("PVP_DEFEAT")!.Active);
+    }
+
+    /// <summary>Opens the armoury with four fighters of the player's in its slots, and returns a match found against four of a role.</summary>
+    private static JsonData ArmoryAgainst(RoleType opponents)
+    {
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Dialogs.AddTo(Scenes.Current);
+        Stage.Add(panels.Register(PanelId.ArmoryTeams, UIArmory.Create()));
+        foreach (var slot in Enumerable.Range(0, 4))
+        {
+            Make.Hired(RoleType.Fighter)._pvpSlot = slot;
+        }
+
+        var team = Enumerable.Range(0, 4).Select(_ => Make.Hired(opponents)).ToList();
+        World.adventurers.RemoveAll(team.Contains);
+        Panels.Open(PanelId.ArmoryTeams);
+        return new JsonData { ["result"] = new JsonData { ["adventurers"] = team.Select(adv => (object)Serialize.SerializeAdventurer(adv, true)).ToList() } };
     }
 
     [Fact]

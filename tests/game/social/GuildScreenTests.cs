@@ -266,6 +266,28 @@ public sealed class GuildScreenTests : BackendTest
     }
 
     [Fact]
+    public void TheGuildsPowerIsSaidToBeCountedWhileAListedMemberHasNotSavedAndIsAskedAfreshNextTime()
+    {
+        var screen = Opened();
+        Player.user.displayName = "Me";
+        const string me = """{"uid":"me","displayName":"Me","rank":"owner","totalPower":12368,"averageRank":5}""";
+        string Reply(string newcomer, int power) =>
+            $$"""{"guildName":"Iron Wolves","rank":"owner","id":"g1","guildInvites":{},"totalPower":{{power}},"count":2,"roster":[{{me}},{{newcomer}}]}""";
+        string[] Figures() => [.. screen.Node.FindBelow("Figures")!.Subtree().Select(node => node.Get<Label>()?.Text).OfType<string>()];
+
+        Functions.OnLoadAndParseGuildSuccess(Read(Reply("""{"uid":"b","displayName":"Bo"}""", 12368)));
+        Assert.Contains("Counting…", Figures());
+        Assert.DoesNotContain("12,368", Figures());
+        screen.Node.Active = false;
+        screen.Node.Active = true;
+        Answer();
+        Assert.Contains(Line.Sent, request => request.Operation == "script.GetGuildInfo");
+
+        Functions.OnLoadAndParseGuildSuccess(Read(Reply("""{"uid":"b","displayName":"Bo","totalPower":12368,"averageRank":5}""", 24736)));
+        Assert.Contains("24,736", Figures());
+    }
+
+    [Fact]
     public void AnInvitationOfNobodySaysSo()
     {
         var screen = FoundedInTheHall();

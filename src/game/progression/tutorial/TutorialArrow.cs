@@ -16,9 +16,12 @@ public sealed class TutorialArrow : Widget
     /// <summary>Sets the points from offsets around the target's centre; the arrow is turned by the rotation, in degrees.</summary>
     public void PointAt(Node pointedAt, Vector2 fromOffset, Vector2 toOffset, float rotation)
     {
+        // Offsets are written for a screen read from the left; where the target's window reads from the right, its corner buttons
+        // stand on the other side, and the arrow comes to them from inside the window, not from beyond the screen's edge.
+        var side = pointedAt.IsRightToLeft ? new Vector2(-1, 1) : Vector2.One;
         var centre = Root.Parent!.FromScreen(pointedAt.ToScreen(pointedAt.Rect.Center));
-        (start, end) = (centre + fromOffset, centre + toOffset);
-        Root.Rotation = rotation;
+        (start, end) = (centre + fromOffset * side, centre + toOffset * side);
+        Root.Rotation = rotation * side.X;
     }
 
     protected override Node Build() => new Node("Arrow", Kit.Icon("icons/menu/Pointer", 96).Named("Arrow Picture")).Sized(96);

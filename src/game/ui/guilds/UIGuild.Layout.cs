@@ -1,3 +1,5 @@
+using Velmoria.Localization;
+
 namespace Velmoria.UI;
 
 public sealed partial class UIGuild
@@ -119,7 +121,7 @@ public sealed partial class UIGuild
         public void Show()
         {
             count.Text = $"{stats.Count}";
-            power.Text = PowerText(stats.Power);
+            power.Text = EveryMemberCounted ? PowerText(stats.Power) : LocalizationManager.GetText("GUILD_POWER_COUNTING");
             rating.Text = GradeText(stats.Rating);
             level.Text = $"{stats.Level}";
             rank.Text = guildRank switch { >= 1 => $"{guildRank}", 0 => Social.OstrelFigures.NotKnownYet, _ => "..." };

@@ -69,6 +69,12 @@ public sealed partial class UIGuild
 
     public static string PowerText(int power) => OstrelFigures.PowerText(power);
 
+    /// <summary>
+    /// The guild's power adds up its members' as the service last heard them. A member whose game has not saved its adventurers yet,
+    /// such as one who has just joined, is missing from it, so the sum would pass for a total that it is not.
+    /// </summary>
+    public static bool EveryMemberCounted => members.TrueForAll(member => !OstrelFigures.NotSavedYet(member.power, member.rating));
+
     /// <summary>A line under a player's figures that says why they are dashes, hidden while the service knows them.</summary>
     public static Node NotKnownYetNote(out Label note) =>
         Kit.Label("", TextStyle.Caption.Centered).Named("Not Known Yet").Ref(out note).Hidden();

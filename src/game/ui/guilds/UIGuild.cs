@@ -143,7 +143,9 @@ public sealed partial class UIGuild : Screen<UIGuild>
             return;
         }
 
-        if (Time.Real - Backend.Variables.lastTimeGuildUpdated < ReuseSeconds && lastParsedScriptData is { } kept && !needToUpdateGuild)
+        // A power still being counted is asked again, not taken from the last reply for ten minutes.
+        if (Time.Real - Backend.Variables.lastTimeGuildUpdated < ReuseSeconds && lastParsedScriptData is { } kept && !needToUpdateGuild
+            && EveryMemberCounted)
         {
             SetGuildRoster(kept);
             SetGuildStats(kept);

@@ -17,6 +17,7 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
     private readonly PinSpacing spacing = new();
     private int pinsShown;
     private float arrangedAt;
+    private Rect arrangedIn;
 
     private static List<GeneratedQuest> Board => Players.localPlayer.data.availableQuests;
 
@@ -52,9 +53,10 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
 
     protected override void OnFrame() => ShowTimeToRenewal();
 
+    /// <summary>A zoom, a new shape of the window or a ribbon that has found its width gives the pins new room.</summary>
     protected override void OnAfterFrames()
     {
-        if (arrangedAt != UIMap.scale)
+        if (arrangedAt != UIMap.scale || (arrangedAt <= UIMap.MinZoom && RoomInView().Open != arrangedIn))
         {
             ArrangePins();
         }
@@ -123,7 +125,16 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
     {
         arrangedAt = UIMap.scale;
         world.FollowZoom(arrangedAt);
-        spacing.Begin(Atlas.Size * arrangedAt);
+        if (arrangedAt <= UIMap.MinZoom)
+        {
+            (arrangedIn, var covered) = RoomInView();
+            spacing.Begin(Atlas.Size, arrangedIn, covered);
+        }
+        else
+        {
+            spacing.Begin(Atlas.Size * arrangedAt);
+        }
+
         world.AddRoomOfNames(spacing.Taken, arrangedAt);
         if (legendary.Root.Active)
         {

@@ -111,6 +111,36 @@ public sealed class QuestMapTests : BackendTest
                 $"{quest.pointOfInterest} stands on a place of the player's own quests."));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Every_place_puts_its_pin_whole_in_view_below_the_ribbon_and_clear_of_the_buttons(int width, int height)
+    {
+        Viewport.Resize(width, height);
+        Open();
+        Stage.UpdateLayout();
+        var view = OnScreen(screen.FindBelow("View")!).Inflate(-16);
+        var ribbon = OnScreen(screen.FindBelow("Ribbon")!);
+        var shown = new Rect(view.Min, view.Size with { Y = ribbon.Min.Y - view.Min.Y });
+        var buttons = new[] { "Close", "Zoom In", "Zoom Out", "MAP_LEGEND", "Renewal" }.Select(name => OnScreen(screen.FindBelow(name)!)).ToList();
+
+        var astray = new List<string>();
+        foreach (var place in Atlas.Places.Keys)
+        {
+            World.availableQuests.Clear();
+            Post(place);
+            UIQuestGenerator.instance!.ShowQuests();
+            RunFor(0.1f);
+            var pin = OnScreen(Pins.Single(pin => pin.Root.Active).Root.Children[0]);
+            if (!shown.Contains(pin) || buttons.Any(pin.Overlaps))
+            {
+                astray.Add($"{place} at {pin}");
+            }
+        }
+
+        Assert.Empty(astray);
+    }
+
     private static Rect OnScreen(Node node) => node.Rect.Transform(node.LocalToWorld);
 
     [Fact]

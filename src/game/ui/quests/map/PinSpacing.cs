@@ -16,20 +16,20 @@ public sealed class PinSpacing
         .OrderBy(nudge => nudge.Length()),
     ];
 
-    /// <summary>What the title and the buttons in the lower corners cover while the whole map is in view.</summary>
-    private static readonly Vector2 title = new(420, 90), corner = new(560, 132);
-
-    private Rect sheet;
+    private Rect open;
 
     public List<Rect> Taken { get; } = [];
 
-    public void Begin(Vector2 sheetSize)
+    /// <summary>While the map is zoomed in, the player pans to what the frame covers: every pin need only stand on the map.</summary>
+    public void Begin(Vector2 sheetSize) => Begin(sheetSize, new Rect(Vector2.Zero, sheetSize), []);
+
+    /// <param name="inView">Where a pin stands whole in view.</param>
+    /// <param name="covered">What the frame's ribbon and buttons cover.</param>
+    public void Begin(Vector2 sheetSize, Rect inView, IEnumerable<Rect> covered)
     {
-        sheet = new Rect(Vector2.Zero, sheetSize);
+        open = new Rect(Vector2.Zero, sheetSize).Intersect(inView);
         Taken.Clear();
-        Taken.Add(new Rect(sheetSize * Anchor.Top - title * Anchor.Top, title));
-        Taken.Add(new Rect(Vector2.Zero, corner));
-        Taken.Add(new Rect(new Vector2(sheetSize.X - corner.X, 0), corner));
+        Taken.AddRange(covered);
     }
 
     /// <summary>Takes the room above a point, whatever else is there.</summary>
@@ -62,6 +62,6 @@ public sealed class PinSpacing
             }
         }
 
-        return sheet.Contains(room.Min) && sheet.Contains(room.Max);
+        return open.Contains(room);
     }
 }
