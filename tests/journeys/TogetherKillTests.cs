@@ -382,7 +382,10 @@ public sealed partial class TogetherKillTests
                     return;
                 }
 
-                await (!screen.Contains("PVP_", StringComparison.Ordinal) ? Pilot.Do("tap Close") : Fight(turn));
+                // Between the duel and a popup over it, a moment may show nothing but the veil, which passes by itself.
+                await (screen.Contains("PVP_", StringComparison.Ordinal) ? Fight(turn)
+                    : screen.Contains("button Close", StringComparison.Ordinal) ? Pilot.Do("tap Close")
+                    : Pilot.Do("wait 0.5"));
                 await Task.Delay(250);
             }
 

@@ -10,8 +10,8 @@ public sealed class Showcase : Widget
 {
     private const float RayTurn = 50;
 
-    /// <summary>At full height an idle sway moves the figure by half a pixel in a tenth of a second.</summary>
-    private const float IdlePace = 10;
+    /// <summary>At full height an idle sway moves the figure by about half a pixel in an eighth of a second.</summary>
+    private const float IdlePace = 8;
 
     /// <summary>A march or a fall moves it a pixel or two in a thirtieth.</summary>
     private const float MotionPace = 30;
