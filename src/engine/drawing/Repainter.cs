@@ -267,9 +267,18 @@ public sealed class Repainter
         }
 
         (drawn, listed) = (listed, drawn);
+        // What changes under a window is not painted, but a change of more than scenery keeps the game at its full pace all the same:
+        // a screen that is being built behind the loading screen takes a step each frame.
         foreach (var change in changes)
         {
-            if (!IsHidden(change) && Add(change.Area))
+            if (IsHidden(change))
+            {
+                if (change.Pace <= 0 && !Snap(change.Area).IsEmpty)
+                {
+                    Note(0);
+                }
+            }
+            else if (Add(change.Area))
             {
                 Note(change.Pace);
             }

@@ -145,6 +145,7 @@ public sealed class RepainterTests : StageTest
         Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
         var field = Stage.Add(new Node("Field").Sized(12, 8).With(new Counted { Color = new Color(0.3f, 0.5f, 0.2f) }));
         var walker = Stage.Add(new Node("Walker") { SceneryPace = 15 }.Sized(0.6f, 1.2f).At(-1, 0).With(new Plate(Color.Red)));
+        var sign = Stage.Add(new Node("Sign").Sized(0.5f).At(1, 0).With(new Plate(Color.Red)));
         var badge = new Node("Badge").Sized(100, 60).At(-40, 0).With(new Plate(Color.White, cornerRadius: 10));
         var window = new Node("Window", badge).Sized(900, 700).With(new Plate(new Color(0.9f, 0.8f, 0.6f), cornerRadius: 24));
         OnCanvas(window);
@@ -153,19 +154,23 @@ public sealed class RepainterTests : StageTest
         Settle(repainter, kept);
         var (counted, inside) = (field.Require<Counted>(), InWindow(window).Inflate(-6));
 
-        (string What, Action Change, bool Paints, bool FieldShows)[] steps =
+        // What changes under the window unseen still keeps the game lively unless it is scenery, as a screen built behind the loading
+        // screen must take its steps at the full pace.
+        (string What, Action Change, bool Paints, bool FieldShows, bool Lively)[] steps =
         [
-            ("the walker walks under the window", () => walker.Position += new Vector2(0.3f, 0.1f), false, false),
-            ("the badge on the window changes colour", () => badge.Require<Plate>().Color = Color.Blue, true, false),
-            ("the walker walks to the window's edge", () => walker.Position = new Vector2(-4.1f, 0), true, true),
-            ("the window turns translucent", () => window.Require<Plate>().Color = new Color(0.9f, 0.8f, 0.6f, 0.9f), true, true),
+            ("the walker walks under the window", () => walker.Position += new Vector2(0.3f, 0.1f), false, false, false),
+            ("the sign under the window changes colour", () => sign.Require<Plate>().Color = Color.Blue, false, false, true),
+            ("the badge on the window changes colour", () => badge.Require<Plate>().Color = Color.Blue, true, false, true),
+            ("the walker walks to the window's edge", () => walker.Position = new Vector2(-4.1f, 0), true, true, false),
+            ("the window turns translucent", () => window.Require<Plate>().Color = new Color(0.9f, 0.8f, 0.6f, 0.9f), true, true, true),
         ];
-        foreach (var (what, change, paints, fieldShows) in steps)
+        foreach (var (what, change, paints, fieldShows, lively) in steps)
         {
             var before = counted.Draws;
             change();
             Run(1, 0.06f);
             Assert.True(paints == repainter.Draw(kept.Canvas), what);
+            Assert.True(lively != repainter.OnlySceneryMoved, $"{what}: lively");
             Assert.True(fieldShows == counted.Draws > before, $"{what}: the field was painted {counted.Draws - before} times");
             Assert.True(fieldShows || repainter.Regions.All(inside.Contains), $"{what}: {string.Join(" ", repainter.Regions)}");
             Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{what}: {difference}");
