@@ -67,7 +67,7 @@ public class Image : Graphic
         }
     }
 
-    protected internal override float Spill => Renderer.EdgeSpill;
+    protected internal override float Spill => Renderer.PictureSpill;
 
     /// <summary>Where the picture is opaque in every size made of it so far: all of it, or within the borders of a frame.</summary>
     protected internal override Rect? Cover(Rect rect)

@@ -10,8 +10,14 @@ public static class Renderer
     // Outlines and shadows reach a little beyond their rectangles.
     internal const float CullMargin = 16;
 
-    /// <summary>What the smoothing of an edge may touch beyond a picture's rectangle, in window pixels.</summary>
+    /// <summary>What the smoothing of an edge may touch beyond a shape's rectangle, in window pixels.</summary>
     internal const float EdgeSpill = 2;
+
+    /// <summary>
+    /// What a sprite's picture may touch beyond its rectangle: one drawn larger than its pixels, as a stand-in or a frame's stretched
+    /// border is, smooths its edge over more than two window pixels (three were seen on the login's text field).
+    /// </summary>
+    internal const float PictureSpill = 4;
 
     private static readonly Painter windowPainter = new();
 

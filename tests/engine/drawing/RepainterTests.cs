@@ -192,7 +192,7 @@ public sealed class RepainterTests : StageTest
         Assert.True(repainter.Draw(kept.Canvas));
 
         // Only the smoothing of its edges reaches past its rectangle, not the margin that the outlines of a text need.
-        var both = Rect.Between(Vector2.Min(was.Min, InWindow(scene.Coin).Min), Vector2.Max(was.Max, InWindow(scene.Coin).Max)).Inflate(3);
+        var both = Rect.Between(Vector2.Min(was.Min, InWindow(scene.Coin).Min), Vector2.Max(was.Max, InWindow(scene.Coin).Max)).Inflate(Renderer.PictureSpill + 1);
         Assert.All(repainter.Regions, region => Assert.True(both.Contains(region), $"{region} beyond {both}"));
         Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{difference}");
     }
