@@ -63,8 +63,9 @@ public sealed class Repainter
     /// How many calls ago the picture that the canvas holds was painted: one for the last, as for a canvas that keeps its pixels; zero
     /// when it holds nothing known.
     /// </param>
+    /// <param name="bands">Bands over the canvas's pixels, where they are in memory, to paint a large region on several threads.</param>
     /// <returns>False when nothing in view had changed since that picture, and nothing was painted.</returns>
-    public bool Draw(SKCanvas canvas, bool hurried = false, int age = 1)
+    public bool Draw(SKCanvas canvas, bool hurried = false, int age = 1, Bands? bands = null)
     {
         var list = Renderer.BeginFrame(hurried);
         var camera = Camera.Main;
@@ -83,7 +84,7 @@ public sealed class Repainter
         LimitToWhole(whole: false);
         foreach (var region in regions)
         {
-            PaintUncovered(canvas, list, region);
+            PaintUncovered(canvas, list, region, bands);
         }
 
         return regions.Count > 0;
@@ -307,18 +308,18 @@ public sealed class Repainter
     /// Paints a region from the frontmost node that covers all of it, as nothing drawn before that node shows there. One that covers
     /// only part of it is no help: painting the rest apart would cut what crosses the parts' edges, and smooth it otherwise.
     /// </summary>
-    private void PaintUncovered(SKCanvas canvas, List<Placed> list, Rect region)
+    private void PaintUncovered(SKCanvas canvas, List<Placed> list, Rect region, Bands? bands)
     {
         for (var i = covering.Count - 1; i >= 0; i--)
         {
             if (covers[covering[i]].Contains(region))
             {
-                Renderer.Paint(canvas, list, areas, region, from: covering[i]);
+                Renderer.Paint(canvas, list, areas, region, from: covering[i], bands);
                 return;
             }
         }
 
-        Renderer.Paint(canvas, list, areas, region);
+        Renderer.Paint(canvas, list, areas, region, bands: bands);
     }
 
     /// <summary>Keeps what this frame changed, newest first, for a canvas that holds an older picture than the last.</summary>
