@@ -107,8 +107,13 @@ public class TutorialTests : GameTest
         Device.SkipsTutorial = true;
         Step speaking = new()
         {
-            descriptionKey = "TUTORIAL_HIRE", target = "Hire", arrow = true, arrowOffset = new(0, 150), arrowEndOffset = new(0, 95),
-            blocker = false, bubbleAt = Anchor.TopLeft,
+            descriptionKey = "TUTORIAL_HIRE",
+            target = "Hire",
+            arrow = true,
+            arrowOffset = new(0, 150),
+            arrowEndOffset = new(0, 95),
+            blocker = false,
+            bubbleAt = Anchor.TopLeft,
         };
         Stage.Add(Guide.Assemble([new("hire", [speaking])], new AdviceDB(FirstSteps.Advices)));
         Guide.instance!._StartTutorial(0);
