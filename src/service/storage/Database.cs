@@ -61,7 +61,7 @@ internal sealed class Database : IDisposable
 
     private interface IWork
     {
-        void Run(SqliteTransaction transaction, Transaction db);
+        void Run(Transaction db);
 
         void Fail(Exception cause);
 
@@ -252,10 +252,10 @@ internal sealed class Database : IDisposable
         try
         {
             using var transaction = connection.BeginTransaction();
-            var db = new Transaction(connection, transaction, statements, sessions);
+            var db = new Transaction(transaction, statements, sessions);
             foreach (var work in batch)
             {
-                work.Run(transaction, db);
+                work.Run(db);
             }
 
             transaction.Commit();
@@ -291,8 +291,6 @@ internal sealed class Database : IDisposable
     /// <summary>One caller's work, undone alone if it throws.</summary>
     private sealed class Work<T>(Func<Transaction, T> work) : IWork
     {
-        private const string Savepoint = "work";
-
         private readonly TaskCompletionSource<T> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private readonly List<Action> afterCommit = [];
         private T result = default!;
@@ -300,23 +298,20 @@ internal sealed class Database : IDisposable
 
         public Task<T> Task => outcome.Task;
 
-        public void Run(SqliteTransaction transaction, Transaction db)
+        public void Run(Transaction db)
         {
-            transaction.Save(Savepoint);
-            db.BeginWork();
-            db.CollectInto(afterCommit);
+            db.BeginWork(afterCommit);
             try
             {
                 result = work(db);
             }
             catch (Exception e)
             {
-                failure = Translated(e, transaction.Connection!.DataSource);
-                transaction.Rollback(Savepoint);
+                failure = Translated(e, db.DataSource);
+                db.UndoWork();
             }
 
-            db.CollectInto(null);
-            transaction.Release(Savepoint);
+            db.EndWork();
         }
 
         public void Fail(Exception cause) => failure ??= cause;
