@@ -67,9 +67,9 @@ public static class Renderer
 
     /// <summary>
     /// Paints the listed nodes, or within a region of window pixels only those whose area in window pixels reaches into it, from the
-    /// one at <paramref name="from"/> on: those before it are hidden there.
+    /// one at <paramref name="from"/> on: those before it are hidden there, or already painted when <paramref name="clear"/> is false.
     /// </summary>
-    internal static void Paint(SKCanvas canvas, List<Placed> list, Rect[]? areas, Rect? region, int from = 0)
+    internal static void Paint(SKCanvas canvas, List<Placed> list, Rect[]? areas, Rect? region, int from = 0, bool clear = true)
     {
         var outside = canvas.Save();
         if (region is { } only)
@@ -78,7 +78,11 @@ public static class Renderer
         }
 
         BeginFilter(canvas, Camera.Main?.Filter);
-        canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
+        if (clear)
+        {
+            canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
+        }
+
         var depth = canvas.Save();
         var clip = new Rect(Vector2.Zero, Viewport.Size);
         for (var i = from; i < list.Count; i++)
