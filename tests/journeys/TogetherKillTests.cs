@@ -1,12 +1,14 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 
 namespace Velmoria.Journeys;
 
 /// <summary>
-/// Two friends in one guild on one server chat, write to their guild, lend, borrow, duel and take their guild's quest step by step,
-/// while dice kill one of the two games or the server at a moment of their choosing. Every start succeeds, no acknowledged line,
-/// offer, borrowing or step of the quest is lost, no guild line is paid for twice, no reward is paid twice, and a duel ends once
-/// for both. A long run by hand sets VELMORIA_KILLS (the rounds) and VELMORIA_KILL_SEED, and may set VELMORIA_KILL_VICTIM ("Ann",
+/// Two friends in one guild on one server chat, write to their guild, lend, borrow a friend's adventurer and bring it back, duel
+/// and take their guild's quest step by step, while dice kill one of the two games or the server at a moment of their choosing.
+/// Every start succeeds, no acknowledged line, offer, borrowing, return or step of the quest is lost, no guild line is paid for
+/// twice, no reward is paid twice, and a duel ends once for both. A long run by hand sets VELMORIA_KILLS (the rounds) and VELMORIA_KILL_SEED, and may set VELMORIA_KILL_VICTIM ("Ann",
 /// "Bea" or "server") to kill only that one, and VELMORIA_KILL_MINUTES to stop after so long.
 /// </summary>
 public sealed partial class TogetherKillTests
@@ -49,13 +51,13 @@ public sealed partial class TogetherKillTests
             var drawn = dice.Next(3);
             var victim = chosenVictim < 0 ? drawn : chosenVictim;
             var moment = TimeSpan.FromMilliseconds(dice.Next(1500));
-            var deed = dice.Next(6) switch
+            var deed = dice.Next(7) switch
             {
                 0 => await Chat(writer, reader, $"Round {round} from {writer.Name}"),
                 1 => await WriteToTheGuild(writer, reader, $"Pack, round {round}"),
                 2 => await Lend(writer),
-                3 => await Borrow(writer, reader),
-                4 => await quest.TakeTheNextStep(),
+                3 or 4 => writer.Borrowed.Count > 0 ? await BringBack(writer) : reader.Lent is null ? await Lend(reader) : await Borrow(writer, reader),
+                5 => await quest.TakeTheNextStep(),
                 _ => await Duel(players, server, victim, dice.Next(6), moment, friendly: dice.Next(2) == 0),
             };
 
@@ -71,6 +73,7 @@ public sealed partial class TogetherKillTests
             }
 
             await quest.AssertKept();
+            AssertLendersPaidOnce(server, players);
 
             // What the dice have played so far, for the figures of a long run.
             var story = $"{deed}, then {(victim == 2 ? "the server" : players[victim].Name)} killed";
@@ -240,6 +243,7 @@ public sealed partial class TogetherKillTests
             return "nothing";
         }
 
+        var before = await QuestTitles(borrower);
         await borrower.Pilot.Do("tap HUD_MAP", "wait 1", "tap Quest 0", "tap QUEST_BORROW", $"tap \"Friend {lender.Name}\"", "wait 2");
         await borrower.Pilot.Do($"tap \"Mercenary {lent}\"", "tap UI_MERCENARY_BORROW", "wait 1");
         var asked = await borrower.Pilot.Do("screen");
@@ -251,10 +255,48 @@ public sealed partial class TogetherKillTests
         }
 
         await borrower.Pilot.Do(Village);
+        borrower.BorrowedQuest = (await QuestTitles(borrower)).Except(before).Single();
         await borrower.Settle();
         borrower.Borrowed.UnionWith(borrower.BorrowedInState);
         Assert.NotEmpty(borrower.Borrowed);
         return "borrowing";
+    }
+
+    /// <summary>
+    /// The borrowed adventurer's quest hurried for gems and its report read: the friend's adventurer goes back, acknowledged when the
+    /// report is collected, and the report pays once. The friend may then be asked again.
+    /// </summary>
+    private static async Task<string> BringBack(Player borrower)
+    {
+        var quest = $"tap \"{borrower.BorrowedQuest}\"";
+        if ((await borrower.Pilot.Do("tap HUD_QUESTS", "wait 1", quest, "wait 0.5", "screen")).Contains("QUEST_FASTFORWARD", StringComparison.Ordinal))
+        {
+            await borrower.Pilot.Do("tap QUEST_FASTFORWARD", "tap UI_CONFIRM", "until FAIRY_PROMPT_PURCHASECOMPLETED");
+            await borrower.Pilot.Do("key Escape", "until UI_FASTFORWARDDONE", "key Escape", "wait 1", quest);
+        }
+
+        // A victory's report may be skipped to its end; a defeat's has nothing to skip.
+        var won = (await borrower.Pilot.Do("wait 1", "screen")).Contains("REPORT_VICTORY", StringComparison.Ordinal);
+        await borrower.Pilot.Try("tap Skip");
+        await borrower.Pilot.Do("until Collect 20", "tap Collect", "wait 1");
+        await borrower.Pilot.Do(Village);
+        await borrower.Settle();
+        Assert.True(borrower.BorrowedInState.Count == 0, $"{borrower.Name} still holds {string.Join(", ", borrower.BorrowedInState)}\n{borrower.Pilot.Transcript[^6000..]}");
+        borrower.Borrowed.Clear();
+        borrower.LendersPaid += won ? 1 : 0;
+        return $"borrowed adventurer back{(won ? " from a victory" : "")}";
+    }
+
+    /// <summary>The titles of the player's quests on the road or back, as the list of active quests shows them.</summary>
+    private static async Task<List<string>> QuestTitles(Player player)
+    {
+        var lines = (await player.Pilot.Do("tap HUD_QUESTS", "wait 1", "screen")).Split('\n');
+        await player.Pilot.Do(Village);
+
+        // Each entry's first words are its level, then its title.
+        return [.. lines.Index()
+            .Where(line => line.Item.Contains("button Running Quest", StringComparison.Ordinal) || line.Item.Contains("button Finished Quest", StringComparison.Ordinal))
+            .Select(entry => lines.Skip(entry.Index + 1).Select(line => Regex.Match(line, "text \"([^\"]*[^0-9\",][^\"]*)\"")).First(text => text.Success).Groups[1].Value)];
     }
 
     /// <param name="duelling">The two were in a duel, which each sees to its end before going home.</param>
@@ -289,6 +331,16 @@ public sealed partial class TogetherKillTests
         }
     }
 
+    /// <summary>Each victory with a friend's adventurer has paid its lender once, however often the games and the server were killed.</summary>
+    private static void AssertLendersPaidOnce(ServerProcess server, Player[] players)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(server.DataFolder, "velmoria.db")};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var count = connection.CreateCommand();
+        count.CommandText = "SELECT COUNT(*) FROM mercenary_credits";
+        Assert.Equal(players.Sum(player => player.LendersPaid), (long)count.ExecuteScalar()!);
+    }
+
     private static string Mercenary(string screen) =>
         screen.Split('\n').Select(line => line.Trim()).FirstOrDefault(line => line.Contains("button Mercenary ") && !line.Contains("Mercenary place"))
             ?.Split("button Mercenary ")[1].Trim()
@@ -306,11 +358,17 @@ public sealed partial class TogetherKillTests
         /// <summary>The newest line of the chat with each friend, whoever wrote it: the chat shows the newest lines.</summary>
         public Dictionary<string, string> Chats { get; } = [];
 
-        /// <summary>The friends' adventurers that the player took into a party.</summary>
+        /// <summary>The friends' adventurers that the player took into a party, until they went back.</summary>
         public HashSet<string> Borrowed { get; } = [];
 
         /// <summary>What the state read at the last settling holds of them.</summary>
         public HashSet<string> BorrowedInState { get; private set; } = [];
+
+        /// <summary>The title of the quest that the borrowed adventurer went on.</summary>
+        public string BorrowedQuest { get; set; } = "";
+
+        /// <summary>How many of the borrowed adventurers came back from a victory, which pays their lender.</summary>
+        public int LendersPaid { get; set; }
 
         /// <summary>The adventurer on offer, once one is.</summary>
         public string? Lent { get; set; }
@@ -424,7 +482,7 @@ public sealed partial class TogetherKillTests
             await Settle();
             Assert.True(gold == Gold, $"{Name} had {gold} gold and now has {Gold}\n{Pilot.Transcript}");
             Assert.True(gems == Gems, $"{Name} had {gems} gems and now has {Gems}\n{Pilot.Transcript}");
-            Assert.Subset(BorrowedInState, Borrowed);
+            Assert.True(BorrowedInState.SetEquals(Borrowed), $"{Name} had borrowed [{string.Join(", ", Borrowed)}] and now holds [{string.Join(", ", BorrowedInState)}]");
             foreach (var (friend, line) in Chats)
             {
                 await Pilot.Do(["tap FRIENDS_TITLE", $"tap \"Friend {friend}\"", "wait 1", $"expect \"{line}\"", .. Village]);

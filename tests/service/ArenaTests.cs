@@ -21,7 +21,7 @@ public sealed class ArenaTests
         // Between the two, moves go both ways, and the first choice of each round is the only one.
         Move(a, b, 1, 2).Data();
         Assert.Equal(("PVP_ATTACK", "2", Id(a)), Heard(Hear(b).Single()));
-        Assert.Equal(Reason.NotAllowed, Move(a, b, 1, 0).Reason);
+        Assert.Equal(Reason.AlreadyChosen, Move(a, b, 1, 0).Reason);
 
         // A third player's forged move, forfeit or fighter reaches nobody, and neither does a match from a player.
         foreach (var code in (string[])["PVP_ATTACK", "PVP_FORFIT", "PVP_ADV", "MATCH_FOUND"])
@@ -35,7 +35,7 @@ public sealed class ArenaTests
         Move(a, b, 2, 0, claimed: true).Data();
         Assert.Equal(("PVP_ATTACK", "0", Id(a)), Heard(Hear(b).Single()));
         Assert.Equal(("PVP_ATTACK", "0", Id(b)), Heard(Hear(a).Single()));
-        Assert.Equal(Reason.NotAllowed, Move(b, a, 2, 2).Reason);
+        Assert.Equal(Reason.AlreadyChosen, Move(b, a, 2, 2).Reason);
 
         // A claim that comes after the opponent's own choice gets that choice again.
         Move(b, a, 3, 2).Data();

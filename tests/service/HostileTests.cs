@@ -45,8 +45,17 @@ public sealed class HostileTests(ITestOutputHelper output)
 
             var prank = mischief.Next();
             var reply = await world.SendRawAsync(prank.Json);
+
+            // A long run spends more than the account's share of the service, which then turns it away for a moment, whatever it
+            // asks: a clean refusal too. The share grows whole again before the next.
+            var spent = reply?.ReasonCode == Reason.TooFast;
+            if (spent)
+            {
+                world.Now += TimeSpan.FromMinutes(1);
+            }
+
             var clean = reply is not null && reply.Status != 500 && reply.ReasonCode != Reason.ServiceFault
-                && (prank.Reasons.Length == 0 || prank.Reasons.Contains(reply.ReasonCode));
+                && (prank.Reasons.Length == 0 || spent || prank.Reasons.Contains(reply.ReasonCode));
             Assert.True(clean, $"#{sent} {prank.Kind} {prank.Operation}: {prank.Json[..Math.Min(prank.Json.Length, 300)]}\nanswered {reply}");
             var key = $"{prank.Kind} {reply!.ReasonCode}";
             answers[key] = answers.GetValueOrDefault(key) + 1;

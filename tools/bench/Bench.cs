@@ -61,6 +61,7 @@ internal static class Bench
     private static int RunSections(string[] names)
     {
         Report.Header();
+        Report.Remark($"the game and the floors paint a large region on the processor on {Bands.Count} threads ({Bands.Threads} at most)");
         var failed = false;
         List<string> figures = [];
         foreach (var name in names)

@@ -10,10 +10,11 @@ internal static class Child
     public const string DataOption = "--data";
 
     /// <summary>
-    /// The threads that a renderer on the processor may draw with, the same for the floors and the game: by default it takes one for
-    /// each core, so that the figures would follow the machine and not the game. A graphics card ignores it.
+    /// The threads that an OpenGL on the processor may draw with, as many as the game's own painting on the processor takes, for the
+    /// floors and the game alike: by default it takes one for each core, so that the figures would follow the machine and not the game.
+    /// A graphics card ignores it.
     /// </summary>
-    public const int RendererThreads = 4;
+    public const int RendererThreads = Bands.Threads;
 
     /// <param name="checksRedraw">Compares every frame painted in parts with one painted whole, which makes each frame slower.</param>
     public static Process Start(string job, string folder, bool listening = false, bool checksRedraw = false)

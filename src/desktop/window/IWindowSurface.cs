@@ -10,6 +10,9 @@ internal interface IWindowSurface : IDisposable
     /// <param name="age">How many frames ago the picture it holds was drawn: one for the last, zero when it holds nothing known.</param>
     SKSurface? Begin(SKSizeI pixels, out int age);
 
+    /// <summary>Bands over the pixels of the surface that <see cref="Begin"/> gave, where they are in memory; null where a card draws.</summary>
+    Bands? Bands => null;
+
     /// <summary>Shows the picture in the window, where it changed in these regions of window pixels.</summary>
     void Present(IReadOnlyList<Rect> regions);
 }

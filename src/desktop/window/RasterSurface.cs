@@ -27,6 +27,9 @@ internal sealed unsafe class RasterSurface : IWindowSurface
         SDL_GetWindowSurface(window);
     }
 
+    /// <summary>The picture's rows, painted on several threads where a frame paints much of the window.</summary>
+    public Bands? Bands { get; private set; }
+
     public SKSurface? Begin(SKSizeI pixels, out int age)
     {
         var fresh = picture is null || picture->w != pixels.Width || picture->h != pixels.Height;
@@ -39,6 +42,7 @@ internal sealed unsafe class RasterSurface : IWindowSurface
             {
                 var format = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
                 surface = SKSurface.Create(format, picture->pixels, picture->pitch);
+                Bands = surface is null ? null : Bands.Over(surface);
             }
         }
 
@@ -81,6 +85,7 @@ internal sealed unsafe class RasterSurface : IWindowSurface
 
     public void Dispose()
     {
+        Bands = null;
         surface?.Dispose();
         surface = null;
         SDL_DestroySurface(picture);

@@ -21,11 +21,15 @@ internal sealed class Backdrop : IDisposable
         pixels = new SKBitmap(info);
         surface = SKSurface.Create(info, pixels.GetPixels(), info.RowBytes);
         image = SKImage.FromPixels(info, pixels.GetPixels(), info.RowBytes);
+        Bands = Bands.Over(surface);
     }
 
     public SKImageInfo Info => pixels.Info;
 
     public SKCanvas Canvas => surface.Canvas;
+
+    /// <summary>To paint a large part of it on several threads.</summary>
+    public Bands? Bands { get; }
 
     /// <summary>How many of the last frame's nodes, from the first, the picture holds.</summary>
     public int Count { get; set; }

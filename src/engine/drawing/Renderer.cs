@@ -69,8 +69,22 @@ public static class Renderer
     /// Paints the listed nodes, or within a region of window pixels only those whose area in window pixels reaches into it, from the
     /// one at <paramref name="from"/> on: those before it are hidden there, or already painted when <paramref name="clear"/> is false.
     /// </summary>
-    internal static void Paint(SKCanvas canvas, List<Placed> list, Rect[]? areas, Rect? region, int from = 0, bool clear = true)
+    /// <param name="bands">
+    /// Bands over the pixels that the canvas paints, for a surface in memory: a large region is then recorded here and played back
+    /// on several threads.
+    /// </param>
+    internal static void Paint(SKCanvas canvas, List<Placed> list, Rect[]? areas, Rect? region, int from = 0, Bands? bands = null, bool clear = true)
     {
+        if (bands is not null && region is { } large && Bands.AreWorthIt(large))
+        {
+            var pixels = SKRectI.Ceiling(new SKRect(large.Min.X, large.Min.Y, large.Max.X, large.Max.Y), outwards: true);
+            using var recorder = new SKPictureRecorder();
+            Paint(recorder.BeginRecording(pixels), list, areas, region, from, clear: clear);
+            using var picture = recorder.EndRecording();
+            bands.Play(picture, pixels);
+            return;
+        }
+
         var outside = canvas.Save();
         if (region is { } only)
         {

@@ -74,8 +74,9 @@ public sealed class Repainter
     /// How many calls ago the picture that the canvas holds was painted: one for the last, as for a canvas that keeps its pixels; zero
     /// when it holds nothing known.
     /// </param>
+    /// <param name="bands">Bands over the canvas's pixels, where they are in memory, to paint a large region on several threads.</param>
     /// <returns>False when nothing in view had changed since that picture, and nothing was painted.</returns>
-    public bool Draw(SKSurface surface, bool hurried = false, int age = 1)
+    public bool Draw(SKSurface surface, bool hurried = false, int age = 1, Bands? bands = null)
     {
         var list = Renderer.BeginFrame(hurried);
         var camera = Camera.Main;
@@ -100,7 +101,7 @@ public sealed class Repainter
         KeepBackdrops(surface, list, keeps: frame.Filter is null && Renderer.Gpu is null, takes: age == 1, retouched);
         foreach (var region in regions)
         {
-            PaintUncovered(surface.Canvas, list, region);
+            PaintUncovered(surface.Canvas, list, region, bands);
         }
 
         // With nothing over it, it would only be copied.
@@ -348,7 +349,7 @@ public sealed class Repainter
     /// picture of what lies under a large window when that leaves less to paint. A node that covers only part of the region is no
     /// help: painting the rest apart would cut what crosses the parts' edges, and smooth it otherwise.
     /// </summary>
-    private void PaintUncovered(SKCanvas canvas, List<Placed> list, Rect region)
+    private void PaintUncovered(SKCanvas canvas, List<Placed> list, Rect region, Bands? bands)
     {
         var from = 0;
         for (var i = covering.Count - 1; i >= 0 && from == 0; i--)
@@ -359,11 +360,11 @@ public sealed class Repainter
         if (backdrops.Count > 0 && backdrops[^1].Now > from)
         {
             backdrops[^1].Lay(canvas, region);
-            Renderer.Paint(canvas, list, areas, region, from: backdrops[^1].Now, clear: false);
+            Renderer.Paint(canvas, list, areas, region, from: backdrops[^1].Now, bands, clear: false);
         }
         else
         {
-            Renderer.Paint(canvas, list, areas, region, from);
+            Renderer.Paint(canvas, list, areas, region, from, bands);
         }
     }
 
@@ -436,7 +437,7 @@ public sealed class Repainter
             Hold(list, veil);
             var whole = new Rect(Vector2.Zero, Viewport.Size);
             backdrops.LastOrDefault()?.Lay(taken.Canvas, whole);
-            Renderer.Paint(taken.Canvas, held, areas, whole, from: top, clear: top == 0);
+            Renderer.Paint(taken.Canvas, held, areas, whole, from: top, taken.Bands, clear: top == 0);
             taken.Final = RasterCache.StandIns == standIns && (top == 0 || backdrops[^1].Final);
             kept = true;
         }
@@ -469,7 +470,7 @@ public sealed class Repainter
         var standIns = RasterCache.StandIns;
         foreach (var region in behind)
         {
-            Renderer.Paint(backdrop.Canvas, held, areas, region);
+            Renderer.Paint(backdrop.Canvas, held, areas, region, bands: backdrop.Bands);
         }
 
         backdrop.Final &= RasterCache.StandIns == standIns;

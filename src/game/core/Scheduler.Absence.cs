@@ -83,7 +83,8 @@ public sealed partial class Scheduler
 
     private void CatchUp(double away)
     {
-        if (away >= DuelAbsenceLimit && PVP.Match.pvpState == PVP.PVPData.PVPState.IN_MATCH)
+        // A duel that was decided meanwhile is over for both, and nothing is given up.
+        if (away >= DuelAbsenceLimit && PVP.Match.pvpState == PVP.PVPData.PVPState.IN_MATCH && PVP.Armory.instance is { IsMatchOpen: true })
         {
             UIPopup.ShowKey("PVP_FORFITAFK");
             PVP.Armory.Forfit();

@@ -65,24 +65,46 @@ public sealed partial class Armory : Screen<Armory>
 
     public static Adventurer? GetAdventurer(int slotIndex) => World.adventurers.Find(adv => adv.pvpSlot == slotIndex);
 
-    /// <summary>The player gives up the duel, or the match being set up: a loss, told to the opponent.</summary>
+    /// <summary>A match being set up, or a duel not yet decided: the opponent, and the service, still wait on the player.</summary>
+    public bool IsMatchOpen => m_state == State.ParsingData || (m_state == State.MatchFound && match.duel is { victory: null });
+
+    /// <summary>
+    /// The player gives up the match being set up, or the duel: a loss, told to the opponent. A duel already decided, by its last
+    /// round, by the opponent or by the service, is closed for both: giving it up then changes nothing and tells nobody.
+    /// </summary>
     public static void Forfit()
     {
-        var lobby = instance;
+        if (instance is { IsMatchOpen: true } lobby)
+        {
+            GiveUp(lobby, tellOpponent: true);
+        }
+    }
+
+    /// <summary>The service has closed the duel without the player, who lost it: booked as a forfeit, which the service has told.</summary>
+    public static void ForfitClosedDuel()
+    {
+        if (instance is { IsMatchOpen: true } lobby)
+        {
+            GiveUp(lobby, tellOpponent: false);
+        }
+    }
+
+    private static void GiveUp(Armory lobby, bool tellOpponent)
+    {
         var data = Match.matchData;
-        var decidedNow = lobby?.match.Forfit() ?? false;
-        if (!decidedNow && lobby?.match.duel is null && !data.isChallenge && Prefs.GetString(Tools.PREFS.PVP_STATE) == PVPState.IN_MATCH.ToString())
+        var decidedNow = lobby.match.Forfit();
+        if (!decidedNow && lobby.match.duel is null && !data.isChallenge && Prefs.GetString(Tools.PREFS.PVP_STATE) == PVPState.IN_MATCH.ToString())
         {
             Wrapper.PVP_ChangeELO(false);
         }
 
-        if (data.enemy.id != "" && lobby?.match.isAI != true)
+        if (tellOpponent && data.enemy.id != "" && !lobby.match.isAI)
         {
             Wrapper.PVP_Forfit(data.enemy.id);
         }
 
         Wrapper.PVP_SetPvPState("");
-        lobby?.m_state = State.NotQueued;
+        lobby.m_state = State.NotQueued;
     }
 
     public void FindMatch()

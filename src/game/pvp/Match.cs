@@ -16,6 +16,9 @@ public sealed partial class Match : Component
 {
     private const float EndScreenDelay = 3;
 
+    /// <summary>Seconds that a forfeit from the opponent has to arrive after the service refused a choice for a closed duel.</summary>
+    private const float ClosedDuelGrace = 1.5f;
+
     public required Armory armory;
     public required FighterView playerView;
     public required FighterView enemyView;
@@ -166,12 +169,22 @@ public sealed partial class Match : Component
     private void ClaimMove(int round, AttackType attack) =>
         Wrapper.PVP_SelectAttack(matchData.enemy.id, attack, round, claimed: true, onFail: OnRelayRefused);
 
-    // The service no longer counts the player in this duel: it let the player's absence decide it.
+    // The service no longer holds the player in this duel: the opponent gave it up, or the player's own absence decided it. The
+    // opponent's forfeit, sent before the refusal, is given a moment to arrive; without it the duel is lost.
     private void OnRelayRefused(string reason)
     {
         if (reason == $"{Online.Reason.NotAllowed}" && duel is { victory: null })
         {
-            Armory.Forfit();
+            RestartRoutine(GiveUpClosedDuel());
+        }
+    }
+
+    private IEnumerator<Wait> GiveUpClosedDuel()
+    {
+        yield return Wait.Seconds(ClosedDuelGrace);
+        if (duel is { victory: null })
+        {
+            Armory.ForfitClosedDuel();
         }
     }
 

@@ -52,6 +52,9 @@ public static class Reason
     /// <summary>A change of a friendship that its state does not allow, such as answering one's own invitation.</summary>
     public const int FriendshipState = 40321;
 
+    /// <summary>A duel's round already has that player's choice, which stands; the duel goes on.</summary>
+    public const int AlreadyChosen = 40330;
+
     public const int ServiceFault = 50001;
 
     /// <summary>The service's disk is full: nothing of the request was kept.</summary>

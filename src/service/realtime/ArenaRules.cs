@@ -58,9 +58,13 @@ internal static class ArenaRules
             return;
         }
 
+        // Told apart from a duel that has ended, which the game must not take this for: the first choice, perhaps one that the
+        // opponent drew, has reached the player already, and the duel goes on with it.
         if (!claimed)
         {
-            throw new Refusal(403, Reason.NotAllowed, "That round's choice was made already.");
+            throw arena.Duels.ArePaired(sender.Id, opponent, sender.Now)
+                ? new Refusal(409, Reason.AlreadyChosen, "That round's choice was made already.")
+                : new Refusal(403, Reason.NotAllowed, "That duel has ended.");
         }
 
         // The opponent had chosen after all: its own choice stands, and goes again to the one who waited for it.

@@ -188,7 +188,7 @@ public sealed class RepainterTests : StageTest
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var repainter = new Repainter();
         Settle(repainter, kept);
-        var counted = field.Require<Counted>();
+        var (counted, bands) = (field.Require<Counted>(), Bands.Over(kept));
         Node first = null!, second = null!, toast = null!;
 
         // Each step tells over what share of the window the field may be painted again, and only where it changes, as the windows over
@@ -225,7 +225,7 @@ public sealed class RepainterTests : StageTest
             var before = counted.Pixels;
             change();
             Run(1, 0.06f);
-            Assert.True(repainter.Draw(kept), what);
+            Assert.True(repainter.Draw(kept, bands: bands), what);
             Assert.True(painted > 0 == counted.Pixels > before, $"{what}: the field was painted over {counted.Pixels - before} pixels");
             Assert.InRange(counted.Pixels - before, 0, painted * Width * Height);
             Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{what}: {difference}");

@@ -90,6 +90,130 @@ public sealed class ArenaLobbyTests : BackendTest
         Assert.Equal("", Prefs.GetString(Tools.PREFS.PVP_STATE));
     }
 
+    // However the duel was decided, it is closed for both: leaving it afterwards gives nothing up and tells the opponent nothing,
+    // which the service would refuse. The outcome is booked once and its end screen still follows.
+    [Theory]
+    [InlineData("the last round", "away")]
+    [InlineData("the last round", "exit")]
+    [InlineData("the opponent's forfeit", "away")]
+    public void ADuelAlreadyDecidedIsNeverForfeit(string decidedBy, string leaving)
+    {
+        var clock = new VirtualClock(DateTimeOffset.FromUnixTimeMilliseconds((long)Noon));
+        Clock.Source = clock;
+        Stage.Add(new Node("Scheduler").With(new Velmoria.Core.Scheduler()));
+        try
+        {
+            // The opponent's own end of the line is not this test's: the choices sent to it are lost on the way.
+            (Line.Only, Line.Fault) = (Online.Operations.RealtimeSend, Fault.RequestsLost);
+            var lobby = DuelAgainst("bob-id");
+            if (decidedBy == "the last round")
+            {
+                LoseEveryRound(lobby);
+            }
+            else
+            {
+                lobby.match.EnemyForfit();
+                UIPopup.instance!.Close();
+            }
+
+            Assert.NotNull(lobby.match.duel!.victory);
+            if (leaving == "away")
+            {
+                Stage.Leave();
+                clock.Advance(12);
+                Stage.Return();
+            }
+            else
+            {
+                Armory.Forfit();
+            }
+
+            RunFor(7);
+            Assert.DoesNotContain("PVP_FORFIT", SentCodes());
+            Assert.Equal(1, Player.stats.pvpGamesPlayed);
+            Assert.True(lobby.Node.FindBelow("End")!.Active);
+            Assert.Equal(State.NotQueued, lobby.m_state);
+            Assert.DoesNotContain(Localization.LocalizationManager.GetText("PVP_FORFITAFK"), Popups());
+        }
+        finally
+        {
+            Clock.Source = TimeProvider.System;
+        }
+    }
+
+    [Fact]
+    public void ADuelThatTheServiceClosedIsLostOnceWithoutAForfeitUnlessTheOpponentsForfeitArrivesFirst()
+    {
+        // The service holds no duel with this opponent: it refuses the first choice, as when it closed the duel.
+        var lobby = DuelAgainst("bob-id");
+        RunFor(Duel.FirstCountdown + 0.5f);
+        Answer();
+        RunFor(0.5f);
+        lobby.match.EnemyForfit();
+        Assert.Equal(true, lobby.match.duel!.victory);
+
+        UIPopup.instance!.Close();
+        RunFor(6.5f);
+        lobby = DuelAgainst("bob-id");
+        RunFor(Duel.FirstCountdown + 0.5f);
+        Answer();
+        RunFor(2);
+
+        Assert.Equal((false, State.NotQueued), (lobby.match.duel!.victory, lobby.m_state));
+        Assert.Equal((2, 1, 1), (Player.stats.pvpGamesPlayed, Player.stats.pvpWins, Player.stats.pvpLosses));
+        Assert.Equal(["PVP_ATTACK", "PVP_ATTACK"], SentCodes().Where(code => code.StartsWith("PVP_", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A rated duel begun with another player, whose fighter far outclasses the player's.</summary>
+    private static Armory DuelAgainst(string opponent)
+    {
+        Panels.Open(PanelId.Arena);
+        var lobby = Armory.instance!;
+        Match.matchData = new MatchData();
+        (Match.matchData.enemy.id, Match.matchData.enemy.displayName) = (opponent, "Bob");
+        (lobby.player.adventurer, lobby.enemy.adventurer) = (Armory.GetAdventurer(0), Make.Hired(level: 60).MovedTo(World.enemyAdventurers));
+        lobby.match.isAI = false;
+        lobby.m_state = State.MatchFound;
+        RunFor(2);
+        Assert.True(lobby.match.duel!.begun);
+        return lobby;
+    }
+
+    // The player casts, the opponent strikes, and the physical strike beats the skill every round. It stops as the last round is
+    // decided, while its blows are still being shown.
+    private static void LoseEveryRound(Armory lobby)
+    {
+        var duel = lobby.match.duel!;
+        for (var round = 1; round < 60 && duel.victory is null; round++)
+        {
+            lobby.match.SelectAttack((int)AttackType.Skill);
+            lobby.match.EnemyMadeMove(duel.round, AttackType.Physical);
+            RunFor(duel.countDown + 0.1f);
+            Answer();
+            if (duel.victory is null)
+            {
+                RunFor(Duel.ResolutionTime);
+            }
+        }
+    }
+
+    /// <summary>The texts of the popups shown, closing each in turn.</summary>
+    private static List<string> Popups()
+    {
+        var texts = new List<string>();
+        while (UIPopup.instance!.currentEntry.text is { Length: > 0 } text && texts.Count < 10)
+        {
+            texts.Add(text);
+            UIPopup.instance.Close();
+        }
+
+        return texts;
+    }
+
+    private string[] SentCodes() =>
+        [.. Line.Sent.Where(request => request.Operation == Online.Operations.RealtimeSend)
+            .Select(request => request.Arguments["content"]).OfType<JsonData>().Select(content => content.Text("code"))];
+
     private static Armory Queue()
     {
         Panels.Open(PanelId.Arena);

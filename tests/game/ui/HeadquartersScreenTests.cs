@@ -99,6 +99,36 @@ public sealed class HeadquartersScreenTests : VillageTest
         Assert.Equal(23 * 3600, Player.treasureTimeRemaining);
     }
 
+    /// <summary>
+    /// Three boosts running and the level's gift fill the side under the ostrel's plate, where the banners pass: they pass below,
+    /// covering nothing of the bar, one after the other.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void AchievementBannersPassBelowTheBoostsTimersAndTheGiftCoveringNothingOfTheBar(int width, int height)
+    {
+        (Player.goldBoostStamp, Player.xpBoostStamp, Player.timeBoostStamp) = (Noon / 1000, Noon / 1000, Noon / 1000);
+        (Player.goldBoostSeconds, Player.xpBoostSeconds, Player.timeBoostSeconds) = (3600, 3600, 3600);
+        OpenVillage();
+        Viewport.Resize(width, height);
+        UIHQ.instance!.Node.FindBelow("UI_LEVELREWARD")!.Parent!.Active = true;
+        var banners = Stage.Add(Kit.Canvas("Banners", CanvasOrder.Banners, AchievementNotification.Create()));
+        AchievementDB.AddProgress("ACHIEVEMENT_FAILQUESTS", 50);
+
+        List<string> titles = [];
+        for (var frame = 0; frame < 30 * 20; frame++)
+        {
+            RunFor(0.05f);
+            var shown = banners.Subtree().Where(node => node.Name == "Banner").ToList();
+            var needed = Uncovered.NeededIn([UIHQ.instance!.Node]).Concat(Uncovered.WordsIn([UIHQ.instance.Node])).ToList();
+            Assert.DoesNotContain(shown, banner => Uncovered.CoversAny(Uncovered.OnScreen(banner), needed));
+            titles = [.. titles.Union(banners.AllInChildren<Label>().Select(label => label.Text).Where(text => text.Contains("Lessons")))];
+        }
+
+        Assert.Equal(["Lessons Learned 1/3", "Lessons Learned 2/3", "Achievement complete: Lessons Learned"], titles);
+    }
+
     private static UIBuildingPopup OpenPopup(Buildings.BuildingType type)
     {
         OpenVillage();

@@ -27,11 +27,25 @@ internal sealed unsafe class BareWindow : IDisposable
         SDL_GL_SetSwapInterval(0);
     }
 
+    /// <summary>
+    /// Paints the whole window as the game paints a large region: on the processor, recorded on this thread and played back in bands
+    /// on <see cref="Bands.Count"/> threads.
+    /// </summary>
     public void Draw(Action<SKCanvas>? content = null)
     {
-        var canvas = surface.Begin(size, out _)!.Canvas;
-        canvas.Clear(SKColors.DarkGreen);
-        content?.Invoke(canvas);
+        var picture = surface.Begin(size, out _)!;
+        if (surface.Bands is { } bands)
+        {
+            using var recorder = new SKPictureRecorder();
+            Paint(recorder.BeginRecording(SKRect.Create(size)), content);
+            using var recorded = recorder.EndRecording();
+            bands.Play(recorded, SKRectI.Create(size));
+        }
+        else
+        {
+            Paint(picture.Canvas, content);
+        }
+
         surface.Present([new Rect(Vector2.Zero, new Vector2(size.Width, size.Height))]);
     }
 
@@ -69,6 +83,12 @@ internal sealed unsafe class BareWindow : IDisposable
         surface.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    private static void Paint(SKCanvas canvas, Action<SKCanvas>? content)
+    {
+        canvas.Clear(SKColors.DarkGreen);
+        content?.Invoke(canvas);
     }
 
     /// <summary>Moves each sprite a little every frame, between whole pixels, as a pan of the village does.</summary>

@@ -3,14 +3,17 @@ using Velmoria.Audio;
 using Velmoria.Minigame;
 using Velmoria.Optimization;
 using Velmoria.Stats;
+using Velmoria.Tutorials;
 using static Velmoria.Achievements.AchievementData;
 using static Velmoria.Localization.LocalizationManager;
 
 namespace Velmoria.UI;
 
 /// <summary>
-/// Turns what the achievement store announces into banners, and into analytics events. A banner passes over the village, under
-/// the ostrel's plate; while a window is open, which it would cover, it waits, and one under way steps back to pass again later.
+/// Turns what the achievement store announces into banners, and into analytics events. A banner passes over the village down the
+/// side of the screen, under the ostrel's plate and below whatever stands there (the boosts' timers, the level's gift), covering no
+/// control, timer or word of the headquarters' bar, no toast and not the guide. While a window is open, or no such place is left, it
+/// waits, and one under way steps back to pass again later.
 /// </summary>
 public sealed class AchievementNotification : Screen<AchievementNotification>
 {
@@ -18,6 +21,12 @@ public sealed class AchievementNotification : Screen<AchievementNotification>
 
     /// <summary>How far below the top of the screen the banners begin: clear of the ostrel's plate.</summary>
     private const float BelowThePlate = 150;
+
+    /// <summary>How far apart, in interface units, the places down the side that a banner tries are.</summary>
+    private const float PlaceStep = 12;
+
+    /// <summary>How long a banner that found no place waits before it looks again.</summary>
+    private const float RetrySeconds = 1;
 
     private readonly AchievementNotificationEntry[] entries = [new(), new()];
     private readonly List<Entry> queued = [];
@@ -69,11 +78,12 @@ public sealed class AchievementNotification : Screen<AchievementNotification>
         display = RestartRoutine(Display());
     }
 
+    /// <summary>Each frame, once everything else has moved: a banner that would now cover something steps back, the newest first.</summary>
     protected override void OnAfterFrames()
     {
-        if (Notifications.IsWindowOpen && Array.FindAll(entries, static slot => slot.Shown is not null) is { Length: > 0 } covering)
+        while (Array.FindLast(entries, static slot => slot.Shown is not null) is { } newest && (Notifications.IsWindowOpen || !TakePlace()))
         {
-            queued.InsertRange(0, covering.Select(slot => slot.Withdraw()));
+            queued.Insert(0, newest.Withdraw());
             Resume();
         }
     }
@@ -101,11 +111,54 @@ public sealed class AchievementNotification : Screen<AchievementNotification>
             yield return Wait.Seconds(Rng.Range(0, LongestDelay));
             if (!MustWait && FreeSlot is { } slot)
             {
-                SFX.PlaySFX("AchievementTier");
                 slot.Show(queued[0]);
+                if (!TakePlace())
+                {
+                    slot.Withdraw();
+                    yield return Wait.Seconds(RetrySeconds);
+                    continue;
+                }
+
+                SFX.PlaySFX("AchievementTier");
                 queued.RemoveAt(0);
             }
         }
+    }
+
+    /// <summary>
+    /// Moves the banners down from under the plate to the first place where those showing cover nothing that the player needs over
+    /// the village; false, and left where they were, when every place would.
+    /// </summary>
+    private bool TakePlace()
+    {
+        Stage.UpdateLayout();
+        var showing = Array.FindAll(entries, static slot => slot.Root.Active).Select(slot => Uncovered.OnScreen(slot.Root)).ToList();
+        if (showing.Count == 0)
+        {
+            return true;
+        }
+
+        var needed = NeededOverTheVillage();
+        var scale = Viewport.InterfaceScale;
+        var reach = (Uncovered.OnScreen(Node).Max.Y - showing.Min(room => room.Min.Y)) / scale;
+        for (var y = -BelowThePlate; y - reach >= -Viewport.InterfaceSize.Y; y -= PlaceStep)
+        {
+            var shift = new Vector2(0, (y - Node.Position.Y) * scale);
+            if (!showing.Exists(room => Uncovered.CoversAny(room with { Min = room.Min + shift }, needed)))
+            {
+                Node.Position = Node.Position with { Y = y };
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The controls, timers and words of the headquarters' bar, the toasts showing and the guide's bubble.</summary>
+    private static List<Rect> NeededOverTheVillage()
+    {
+        Node[] over = [.. new[] { UIHQ.instance?.Node, Notifications.instance?.Node, Guide.instance?.BubbleNode }.OfType<Node>().Where(node => node.ActiveInScene)];
+        return [.. Uncovered.NeededIn(over), .. Uncovered.WordsIn(over), .. over.Where(node => node == Guide.instance?.BubbleNode).Select(Uncovered.Visible)];
     }
 
     /// <param name="ap">The points earned; none for a milestone.</param>

@@ -24,6 +24,9 @@ public sealed partial class Guide
     private Vector2 bubbleAnchor = Anchor.Center;
     private float bubbleLookedAt;
 
+    /// <summary>Pip's bubble, which whatever else passes over the screen keeps clear of while it shows.</summary>
+    public Node BubbleNode => bubble;
+
     private Node Build() => new Node(
         "Guide",
         Kit.Canvas("Tutorial Canvas", CanvasOrder.Tutorial, spotlight, Bubble(), arrow.Root.Hidden()).Ref(out canvas).Hidden(),

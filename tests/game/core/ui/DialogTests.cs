@@ -184,6 +184,38 @@ public sealed class DialogTests : GameTest
         Assert.Contains(text, Shown);
     }
 
+    /// <summary>
+    /// Buttons that appear along the window's lower edge while a toast shows in its first corner, as the report's Collect does at the
+    /// end of its reveal: in the frame they appear, the toast has moved to a corner still free, or has gone to wait unseen.
+    /// </summary>
+    [Theory]
+    [InlineData("start", true)]
+    [InlineData("start end", true)]
+    [InlineData("start middle end", false)]
+    public void A_control_appearing_under_a_toast_moves_it_aside_in_the_same_frame(string appearing, bool staysInSight)
+    {
+        var places = new Dictionary<string, Vector2> { ["start"] = Anchor.BottomLeft, ["middle"] = Anchor.Bottom, ["end"] = Anchor.BottomRight };
+        var buttons = appearing.Split(' ').Select(place => new Node(place).Sized(place == "middle" ? 360 : 500, 110).At(places[place])
+            .Tappable(() => { }).Hidden()).ToList();
+        var window = new Node("Window", buttons).Fill();
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.Roster, window));
+        Panels.Open(PanelId.Roster);
+        Notifications.ShowNofitication("Your guild's quest is won!", Color.White);
+        Pass(3.1f);
+        var toast = Notifications.instance!.Node.Children.Single(slot => slot.Active);
+        Assert.Equal(1, toast.Opacity);
+        var before = Uncovered.OnScreen(toast);
+
+        buttons.ForEach(button => button.Active = true);
+        Pass(0.05f);
+
+        Assert.True(before.Overlaps(Uncovered.OnScreen(buttons[0])));
+        var seen = Notifications.instance.Node.Children.Where(slot => slot.Active && slot.Opacity > 0).ToList();
+        Assert.Equal(staysInSight, seen.Count == 1);
+        Assert.DoesNotContain(buttons, button => seen.Exists(slot => Uncovered.OnScreen(button).Overlaps(Uncovered.OnScreen(slot))));
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

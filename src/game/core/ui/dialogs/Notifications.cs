@@ -17,7 +17,6 @@ public sealed class Notifications : Screen<Notifications>
     private const float HoldSeconds = 5;
     private const float SlotHeight = 64;
     private const float Gap = 10;
-    private const float LookAgainSeconds = 0.25f;
 
     /// <summary>Where a toast may stand along a window's lower edge, the first that covers nothing taken.</summary>
     private static readonly Align[] WindowPlaces = [Align.Start, Align.End, Align.Center];
@@ -104,37 +103,42 @@ public sealed class Notifications : Screen<Notifications>
         }
 
         lastNotificationTime = Time.Now;
-        foreach (var t in Tween.Over(FadeSeconds))
-        {
-            container.Opacity = t;
-            yield return Wait.Frame;
-        }
 
-        // A window may open under a toast that is showing; it moves aside, or gives way and comes back later.
-        var (shownAt, lookedAt) = (Time.Real, Time.Real);
-        while (Time.Real - shownAt < HoldSeconds)
+        // Each frame, once everything else in it has moved, the toast looks again: a window that opens under it, or a control that
+        // appears there, moves it aside before the frame is drawn, or sends it back to wait unseen.
+        foreach (var opacity in Passing())
         {
-            if (Time.Real - lookedAt >= LookAgainSeconds)
+            yield return Wait.EndOfFrame;
+            if (!TakePlace(container))
             {
-                lookedAt = Time.Real;
-                if (!TakePlace(container))
-                {
-                    waiting.Insert(0, entry);
-                    break;
-                }
+                waiting.Insert(0, entry);
+                break;
             }
 
-            yield return Wait.Frame;
-        }
-
-        foreach (var t in Tween.Over(FadeSeconds))
-        {
-            container.Opacity = Math.Min(container.Opacity, 1 - t);
-            yield return Wait.Frame;
+            container.Opacity = opacity;
         }
 
         container.Active = used[usedIndex] = false;
         DisplayNext();
+    }
+
+    /// <summary>A toast's opacity, frame by frame: it fades in, holds for real seconds, whatever the game's pace, and fades out.</summary>
+    private static IEnumerable<float> Passing()
+    {
+        foreach (var t in Tween.Over(FadeSeconds))
+        {
+            yield return t;
+        }
+
+        for (var shownAt = Time.Real; Time.Real - shownAt < HoldSeconds;)
+        {
+            yield return 1;
+        }
+
+        foreach (var t in Tween.Over(FadeSeconds))
+        {
+            yield return 1 - t;
+        }
     }
 
     /// <summary>Puts the toast where it covers nothing that the open windows need; false when no place does.</summary>

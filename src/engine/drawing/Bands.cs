@@ -1,0 +1,160 @@
+using System.Runtime.ExceptionServices;
+using SkiaSharp;
+
+namespace Velmoria.Engine;
+
+/// <summary>
+/// Plays a picture recorded on the frame's thread back into a surface's pixels in memory, in horizontal bands painted side by side on
+/// a few threads, so that a frame that paints much of the window on the processor takes a fraction of the time it takes on one core.
+/// Each band is a canvas of its own over the surface's pixels, clipped to its rows, and every band is done before <see cref="Play"/>
+/// returns. The recording runs every graphic's drawing on the frame's thread, so whatever the graphics keep stays on that thread.
+/// </summary>
+public sealed class Bands
+{
+    /// <summary>
+    /// The threads that paint the bands, the frame's own among them. Four are what most players' machines can spare beside the
+    /// workers that make pictures, and the same four paint the benchmark's floors.
+    /// </summary>
+    public const int Threads = 4;
+
+    /// <summary>
+    /// A region of fewer pixels, such as a walker at rest, is painted directly: on several threads it would cost more in waking
+    /// them than it saves.
+    /// </summary>
+    public const int LeastPixels = 256 * 256;
+
+    /// <summary>More bands than threads, so that a thread done early with a light band takes another.</summary>
+    private const int BandsPerThread = 2;
+
+    private const int LeastRows = 16;
+
+    private static readonly object playing = new();
+    private static readonly SemaphoreSlim wake = new(0);
+    private static Job? current;
+    private static int helpers;
+
+    private readonly SKSurface surface;
+    private readonly nint pixels;
+    private readonly SKImageInfo info;
+    private readonly int rowBytes;
+
+    private Bands(SKSurface surface, SKPixmap pixmap)
+    {
+        this.surface = surface;
+        (pixels, info, rowBytes) = (pixmap.GetPixels(), pixmap.Info, pixmap.RowBytes);
+    }
+
+    /// <summary>The threads that paint on this machine: <see cref="Threads"/>, or as many as it has cores where it has fewer.</summary>
+    public static int Count { get; } = Math.Clamp(Environment.ProcessorCount, 1, Threads);
+
+    /// <summary>Bands over a surface whose pixels are in memory; null for one on a graphics card, which paints in parallel by itself.</summary>
+    /// <remarks>The surface must outlive what is made here.</remarks>
+    public static Bands? Over(SKSurface surface)
+    {
+        using var pixmap = surface.PeekPixels();
+        return pixmap is null ? null : new Bands(surface, pixmap);
+    }
+
+    /// <summary>Whether a region of window pixels is large enough to be painted in bands.</summary>
+    public static bool AreWorthIt(Rect region) => region.Width * region.Height >= LeastPixels;
+
+    /// <summary>Paints the picture within a region of whole pixels, and returns once all of it is painted.</summary>
+    public void Play(SKPicture picture, SKRectI region)
+    {
+        region.Intersect(SKRectI.Create(info.Width, info.Height));
+        if (region.IsEmpty)
+        {
+            return;
+        }
+
+        lock (playing)
+        {
+            StartHelpers();
+            var job = new Job(this, picture, Split(region));
+            Volatile.Write(ref current, job);
+            if (Math.Min(helpers, job.Count - 1) is > 0 and var wanted)
+            {
+                wake.Release(wanted);
+            }
+
+            job.Help();
+            job.AwaitAll();
+            Volatile.Write(ref current, null);
+            job.Failure?.Throw();
+        }
+    }
+
+    /// <summary>The rows of a region cut into bands of nearly equal height, top to bottom.</summary>
+    internal static SKRectI[] Split(SKRectI region)
+    {
+        var count = Math.Clamp(region.Height / LeastRows, 1, Count * BandsPerThread);
+        var bands = new SKRectI[count];
+        for (var i = 0; i < count; i++)
+        {
+            var (top, bottom) = (region.Top + region.Height * i / count, region.Top + region.Height * (i + 1) / count);
+            bands[i] = new SKRectI(region.Left, top, region.Right, bottom);
+        }
+
+        return bands;
+    }
+
+    private static void StartHelpers()
+    {
+        for (; helpers < Count - 1; helpers++)
+        {
+            new Thread(Serve) { IsBackground = true, Name = $"Bands {helpers + 1}" }.Start();
+        }
+    }
+
+    /// <summary>A helper's life: wakes when bands are to be painted, and takes them until none is left.</summary>
+    private static void Serve()
+    {
+        while (true)
+        {
+            wake.Wait();
+            Volatile.Read(ref current)?.Help();
+        }
+    }
+
+    private void Paint(SKPicture picture, SKRectI band)
+    {
+        using var rows = SKSurface.Create(info, pixels, rowBytes);
+        rows.Canvas.ClipRect(band);
+        rows.Canvas.DrawPicture(picture);
+        GC.KeepAlive(surface);
+    }
+
+    /// <summary>One playback: the bands not yet taken, and those not yet done. A helper that wakes late finds none left to take.</summary>
+    private sealed class Job(Bands target, SKPicture picture, SKRectI[] bands)
+    {
+        private readonly ManualResetEventSlim done = new();
+        private int taken = -1;
+        private int left = bands.Length;
+
+        public int Count => bands.Length;
+
+        public ExceptionDispatchInfo? Failure { get; private set; }
+
+        public void Help()
+        {
+            for (var band = Interlocked.Increment(ref taken); band < bands.Length; band = Interlocked.Increment(ref taken))
+            {
+                try
+                {
+                    target.Paint(picture, bands[band]);
+                }
+                catch (Exception exception)
+                {
+                    Failure ??= ExceptionDispatchInfo.Capture(exception);
+                }
+
+                if (Interlocked.Decrement(ref left) == 0)
+                {
+                    done.Set();
+                }
+            }
+        }
+
+        public void AwaitAll() => done.Wait();
+    }
+}

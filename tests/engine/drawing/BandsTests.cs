@@ -1,0 +1,160 @@
+using SkiaSharp;
+
+namespace Velmoria.Engine.Tests;
+
+/// <summary>
+/// A large region is recorded on the frame's thread and played back in bands on several threads: the pixels must be those of the same
+/// region painted directly on one, and no band may paint outside its region or leave a row of it unpainted.
+/// </summary>
+public sealed class BandsTests : StageTest
+{
+    // Odd sizes, so that no band's edge falls on a round number.
+    private const int Width = 643, Height = 397;
+
+    /// <summary>Levels of a channel; see <see cref="ABusySceneInBandsLooksAsThoughPaintedOnOneThread"/>.</summary>
+    private const int Allowed = 2;
+
+    private static readonly SKColor untouched = SKColors.Magenta;
+
+    /// <summary>
+    /// The whole window, a region whose edges fall inside bands, and a strip across the middle. A band's clip starts a turned
+    /// picture's smoothed edge, or a filter's layer, at its own top row instead of the region's, which moves a pixel here and there
+    /// by a level, as the window's own check of its regions allows; a band painted out of place, twice or not at all differs by far
+    /// more.
+    /// </summary>
+    [Fact]
+    public void ABusySceneInBandsLooksAsThoughPaintedOnOneThread()
+    {
+        BusyScene();
+        Rect[] regions = [new(Vector2.Zero, new Vector2(Width, Height)), new(new Vector2(133, 67), new Vector2(377, 263)), new(new Vector2(0, 150), new Vector2(Width, 120))];
+        Assert.All(regions, region => Assert.True(Bands.AreWorthIt(region)));
+
+        // Every picture made, and the next frame knows which of them are opaque.
+        Renderer.Screenshot();
+        Run();
+        using var banded = Surface();
+        using var direct = Surface();
+        foreach (var region in regions)
+        {
+            var list = Renderer.BeginFrame(hurried: false);
+            Renderer.Paint(direct.Canvas, list, areas: null, region);
+            Renderer.Paint(banded.Canvas, list, areas: null, region, bands: Bands.Over(banded));
+            var difference = Difference.Between(Bytes(banded), Bytes(direct), Width, Allowed);
+            Assert.True(difference is null, $"{region}: {difference}");
+        }
+
+        // And as the window paints its frames.
+        using var repainted = Surface();
+        var repainter = new Repainter();
+        Assert.True(repainter.Draw(repainted, age: 0, bands: Bands.Over(repainted)));
+        Assert.True(repainter.TryCompareWithWhole(repainted, Allowed, out var whole) && whole is null, $"{whole}");
+    }
+
+    /// <summary>Whole, a single row, fewer rows than bands, the bottom rows, one partly outside, and none.</summary>
+    public static TheoryData<int, int, int, int> Regions => new()
+    {
+        { 0, 0, Width, Height },
+        { 10, 200, 300, 201 },
+        { 5, 7, 600, 12 },
+        { 0, Height - 37, Width, Height },
+        { -40, 100, Width + 40, Height + 90 },
+        { 50, 50, 50, 90 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Regions))]
+    public void PlayingBackPaintsEveryRowOfTheRegionAndNothingElse(int left, int top, int right, int bottom)
+    {
+        using var picture = Gradient();
+        var region = new SKRectI(left, top, right, bottom);
+        using var banded = Surface();
+        Bands.Over(banded)!.Play(picture, region);
+
+        using var direct = Surface();
+        direct.Canvas.ClipRect(region);
+        direct.Canvas.DrawPicture(picture);
+        Assert.Equal(Pixels(direct), Pixels(banded));
+    }
+
+    [Fact]
+    public void APictureOnTheCardHasNoBands()
+    {
+        using var surface = SKSurface.CreateNull(Width, Height);
+        Assert.Null(Bands.Over(surface));
+    }
+
+    /// <summary>
+    /// Text, a framed window, a rotated and tinted picture, a greyed one, a picture through a filter of its own, and a group that clips its
+    /// content across several bands, under a camera whose filter takes the whole frame through a layer.
+    /// </summary>
+    private static void BusyScene()
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera
+        {
+            Size = 5,
+            Background = new Color(0.1f, 0.3f, 0.1f),
+            Filter = SKColorFilter.CreateBlendMode(new SKColor(255, 235, 215), SKBlendMode.Modulate),
+        }));
+        Stage.Add(new Node("Field").Sized(12, 8).With(new Plate(new Color(0.3f, 0.5f, 0.2f))));
+        var clipped = new Node(
+            "Clipped",
+            new Node("Wide").Sized(900, 60).At(0, 40).With(new Plate(new Color(0.8f, 0.3f, 0.2f), cornerRadius: 20)),
+            new Node("Words").Sized(700, 200).At(100, -60).With(new Label("Ninety-nine gold, four adventurers and a dragon") { FontSize = 40 }))
+        { ClipsChildren = true }.Sized(500, 260).At(120, -40);
+        OnCanvas(new Node(
+            "Window",
+            new Node("Frame").Sized(1100, 760).With(new Image("kit/window", ImageMode.Sliced)),
+            new Node("Title").Sized(900, 120).At(0, 280).With(new Label("The Company of the Silver Larks") { FontSize = 56, Bold = true, OutlineWidth = 3 }),
+            new Node("Turned") { Rotation = 23 }.Sized(220).At(-330, 40).With(new Image("icons/ui/gold") { Color = new Color(0.4f, 0.8f, 1) }),
+            new Node("Grey") { Greyed = true }.Sized(160).At(-330, -220).With(new Image("icons/ui/gold")),
+            new Node("Filtered").Sized(180).At(-120, -220).With(new Image("kit/medal") { Filter = ChannelSwap() }),
+            clipped)
+            .Sized(1100, 760));
+    }
+
+    /// <summary>A filter of the kind that dyes the game's gear, a small program run for each pixel.</summary>
+    private static SKColorFilter ChannelSwap()
+    {
+        using var effect = SKRuntimeEffect.CreateColorFilter("half4 main(half4 color) { return color.gbra; }", out var errors);
+        Assert.True(effect is not null, errors);
+        return effect.ToColorFilter(new SKRuntimeEffectUniforms(effect));
+    }
+
+    /// <summary>Colours that change along both axes, so that a row painted from another band's place would not match.</summary>
+    private static SKPicture Gradient()
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(Width, Height));
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(Width, Height), [SKColors.Navy, SKColors.Gold, SKColors.Crimson], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawPaint(paint);
+        using var text = new SKFont(SKTypeface.Default, 48);
+        using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        canvas.DrawText("Velmoria", 30, 180, SKTextAlign.Left, text, ink);
+        return recorder.EndRecording();
+    }
+
+    private static SKSurface Surface()
+    {
+        var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(untouched);
+        return surface;
+    }
+
+    private static byte[] Bytes(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
+    }
+
+    private static SKColor[] Pixels(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Pixels;
+    }
+}
