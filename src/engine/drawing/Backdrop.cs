@@ -40,9 +40,6 @@ internal sealed class Backdrop : IDisposable
     /// <summary>A node went from under the window to over it, or back, in this frame.</summary>
     public bool Crossed { get; set; }
 
-    /// <summary>No picture that it shows was a stand-in for one still to be made, so none taken in changes it.</summary>
-    public bool Final { get; set; }
-
     /// <summary>The frontmost node that it holds, by which it is found in the next frame; or the first over it, when that one is gone.</summary>
     public Node? Top { get; private set; }
 
@@ -54,7 +51,6 @@ internal sealed class Backdrop : IDisposable
     {
         window.ReadPixels(Info, pixels.GetPixels(), Info.RowBytes, 0, 0);
         Hold(list, count);
-        Final = true;
     }
 
     /// <summary>Is to hold the first <paramref name="count"/> nodes of the frame, once they are painted on its canvas.</summary>

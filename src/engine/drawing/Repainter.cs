@@ -83,8 +83,8 @@ public sealed class Repainter
         var frame = new Frame(Viewport.Size, camera?.Background ?? Color.Black, camera?.Filter, Stage.WholePictureChanges);
         var whole = frame != lastFrame || age < 1 || age > earlier.Count + 1;
 
-        // Pictures taken in have the whole picture painted again, since any node may show one; not what lies under a window where it
-        // showed none that was to be replaced.
+        // Pictures taken in have the whole picture painted again, since any node may show one; what lies under a window too, but apart,
+        // so that the frames after it need not.
         var retouched = whole && lastFrame is { } last && last == frame with { WholeChanges = last.WholeChanges } && age >= 1 && age <= earlier.Count + 1;
         lastFrame = frame;
         (OnlySceneryMoved, SceneryPace) = (!whole, 0);
@@ -402,11 +402,16 @@ public sealed class Repainter
         for (var i = backdrops.Count - 1; i >= 0; i--)
         {
             var backdrop = backdrops[i];
-            if (!keeps || backdrop.Now == 0 || backdrop.Crossed || (retouched && !backdrop.Final) || (i > 0 && backdrop.Now <= backdrops[i - 1].Now)
-                || !Repaint(backdrop, list, change => change.Now >= 0 && change.Now < backdrop.Now || change.Before >= 0 && change.Before < backdrop.Count))
+            if (!keeps || backdrop.Now == 0 || backdrop.Crossed || (i > 0 && backdrop.Now <= backdrops[i - 1].Now)
+                || (!retouched && !Repaint(backdrop, list, change => change.Now >= 0 && change.Now < backdrop.Now || change.Before >= 0 && change.Before < backdrop.Count)))
             {
                 Drop(i);
             }
+        }
+
+        for (var i = 0; i < backdrops.Count && retouched; i++)
+        {
+            PaintWhole(backdrops[i], list, under: i > 0 ? backdrops[i - 1] : null);
         }
 
         var top = backdrops.Count > 0 ? backdrops[^1].Now : 0;
@@ -423,22 +428,15 @@ public sealed class Repainter
         {
             // All that the window's picture holds lies under the veil. What came there since was never in it, and what is hidden did
             // not change it.
-            var final = !RasterCache.HasPicturesToTakeIn;
             taken.TakeFrom(surface, list, veil);
             kept = Repaint(taken, list, change => change.Now < veil && !IsHidden(change));
-            taken.Final &= final;
         }
         else if (regions is [var only] && only == new Rect(Vector2.Zero, Viewport.Size))
         {
             // Painted whole in this frame all the same, and then only copied in the window's picture; over what lies under the window
             // below, when there is one.
-            var standIns = RasterCache.StandIns;
             taken.Hold(list, veil);
-            Hold(list, veil);
-            var whole = new Rect(Vector2.Zero, Viewport.Size);
-            backdrops.LastOrDefault()?.Lay(taken.Canvas, whole);
-            Renderer.Paint(taken.Canvas, held, areas, whole, from: top, taken.Bands, clear: top == 0);
-            taken.Final = RasterCache.StandIns == standIns && (top == 0 || backdrops[^1].Final);
+            PaintWhole(taken, list, under: backdrops.LastOrDefault());
             kept = true;
         }
 
@@ -467,15 +465,23 @@ public sealed class Repainter
         }
 
         Hold(list, backdrop.Now);
-        var standIns = RasterCache.StandIns;
         foreach (var region in behind)
         {
             Renderer.Paint(backdrop.Canvas, held, areas, region, bands: backdrop.Bands);
         }
 
-        backdrop.Final &= RasterCache.StandIns == standIns;
         backdrop.Settle(list);
         return true;
+    }
+
+    /// <summary>Paints a backdrop whole, over the one under it where there is one.</summary>
+    private void PaintWhole(Backdrop backdrop, List<Placed> list, Backdrop? under)
+    {
+        var whole = new Rect(Vector2.Zero, Viewport.Size);
+        Hold(list, backdrop.Now);
+        under?.Lay(backdrop.Canvas, whole);
+        Renderer.Paint(backdrop.Canvas, held, areas, whole, from: under?.Now ?? 0, backdrop.Bands, clear: under is null);
+        backdrop.Settle(list);
     }
 
     /// <summary>The first node after this many that came in this frame and paints most of the window, as a veil does; -1 for none.</summary>
