@@ -27,7 +27,9 @@ public sealed class DatabaseTests
                 return Mark(db, 0);
             }));
             writing.Wait();
-            var crowd = Enumerable.Range(1, 20).Select(n => database.RunAsync(db => n % 3 == 0 ? Refuse(db, n) : Mark(db, n))).ToList();
+            // Some refuse after writing, and some break the very statement that the others go on to use.
+            var crowd = Enumerable.Range(1, 20).Select(n => database.RunAsync(db => n % 3 == 0 ? Refuse(db, n) : n % 4 == 0 ? Break(db, n) : Mark(db, n)))
+                .ToList();
             Assert.DoesNotContain(crowd, work => work.IsCompleted);
 
             release.Set();
@@ -38,6 +40,10 @@ public sealed class DatabaseTests
                 {
                     await Assert.ThrowsAsync<Refusal>(() => crowd[n - 1]);
                 }
+                else if (n % 4 == 0)
+                {
+                    await Assert.ThrowsAsync<SqliteException>(() => crowd[n - 1]);
+                }
                 else
                 {
                     Assert.Equal(n, await crowd[n - 1]);
@@ -47,7 +53,7 @@ public sealed class DatabaseTests
             database.Dispose();
             using var reopened = Database.Open(path);
             var marks = await reopened.RunAsync(db => db.Rows<int>("SELECT n FROM marks ORDER BY n", new { }).ToList());
-            Assert.Equal(Enumerable.Range(0, 21).Where(n => n % 3 != 0 || n == 0), marks);
+            Assert.Equal(Enumerable.Range(0, 21).Where(n => n == 0 || (n % 3 != 0 && n % 4 != 0)), marks);
 
             // What each work queued for after its commit ran once it was on disk, in the order of the work, and never for undone work.
             Assert.Equal(marks, told);
@@ -162,6 +168,12 @@ public sealed class DatabaseTests
     {
         db.AfterCommit(() => told.Add(n));
         return db.Execute("INSERT INTO marks (n) VALUES (@n)", new { n }) * n;
+    }
+
+    private int Break(Transaction db, int n)
+    {
+        Mark(db, n);
+        return db.Execute("INSERT INTO marks (n) VALUES (@n)", new { n = (int?)null });
     }
 
     private int Refuse(Transaction db, int n)

@@ -169,6 +169,15 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
         return Rect.Between(least, most);
     }
 
+    /// <summary>Dots are round; pictures are not.</summary>
+    protected internal override void AddCurves(Rect rect, List<Rect> curves)
+    {
+        if (sprite is null && particles.Count > 0 && Reach(rect) is { } all)
+        {
+            curves.Add(all);
+        }
+    }
+
     private float AgeOf(in Particle particle) => (float)(shownAt - particle.Born);
 
     private Vector2 PositionOf(in Particle particle, Rect rect)

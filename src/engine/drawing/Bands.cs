@@ -59,7 +59,11 @@ public sealed class Bands
     public static bool AreWorthIt(Rect region) => region.Width * region.Height >= LeastPixels;
 
     /// <summary>Paints the picture within a region of whole pixels, and returns once all of it is painted.</summary>
-    public void Play(SKPicture picture, SKRectI region)
+    /// <param name="curves">
+    /// Rows, top and bottom, where the picture smooths a curve: a band's edge through one would smooth it along slightly other lines
+    /// than the picture painted whole, so each edge is moved off them where it can be.
+    /// </param>
+    public void Play(SKPicture picture, SKRectI region, IReadOnlyList<(int Top, int Bottom)>? curves = null)
     {
         region.Intersect(SKRectI.Create(info.Width, info.Height));
         if (region.IsEmpty)
@@ -70,7 +74,7 @@ public sealed class Bands
         lock (playing)
         {
             StartHelpers();
-            var job = new Job(this, picture, Split(region));
+            var job = new Job(this, picture, Split(region, curves ?? []));
             Volatile.Write(ref current, job);
             if (Math.Min(helpers, job.Count - 1) is > 0 and var wanted)
             {
@@ -84,18 +88,57 @@ public sealed class Bands
         }
     }
 
-    /// <summary>The rows of a region cut into bands of nearly equal height, top to bottom.</summary>
-    internal static SKRectI[] Split(SKRectI region)
+    /// <summary>
+    /// The rows of a region cut into bands of nearly equal height, top to bottom, each edge at the nearest row to its share that cuts
+    /// no curve.
+    /// </summary>
+    internal static SKRectI[] Split(SKRectI region, IReadOnlyList<(int Top, int Bottom)> curves)
     {
         var count = Math.Clamp(region.Height / LeastRows, 1, Count * BandsPerThread);
+        var share = (int index) => region.Top + region.Height * index / count;
         var bands = new SKRectI[count];
+        var top = region.Top;
         for (var i = 0; i < count; i++)
         {
-            var (top, bottom) = (region.Top + region.Height * i / count, region.Top + region.Height * (i + 1) / count);
+            var bottom = i == count - 1 ? region.Bottom : EdgeNear(share(i + 1), top + 1, share(i + 2) - 1, curves);
             bands[i] = new SKRectI(region.Left, top, region.Right, bottom);
+            top = bottom;
         }
 
         return bands;
+    }
+
+    /// <summary>The edge above a row, between the least and the most, nearest to the ideal that cuts no curve; the ideal if every one does.</summary>
+    private static int EdgeNear(int ideal, int least, int most, IReadOnlyList<(int Top, int Bottom)> curves)
+    {
+        for (var distance = 0; ideal - distance >= least || ideal + distance <= most; distance++)
+        {
+            var (above, below) = (ideal - distance, ideal + distance);
+            if (above >= least && !Cuts(above, curves))
+            {
+                return above;
+            }
+
+            if (below <= most && !Cuts(below, curves))
+            {
+                return below;
+            }
+        }
+
+        return ideal;
+    }
+
+    private static bool Cuts(int edge, IReadOnlyList<(int Top, int Bottom)> curves)
+    {
+        foreach (var (top, bottom) in curves)
+        {
+            if (top < edge && edge < bottom)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void StartHelpers()

@@ -37,6 +37,15 @@ public abstract class Graphic : Component
     /// </summary>
     protected internal virtual Rect? Cover(Rect rect) => null;
 
+    /// <summary>
+    /// Adds the parts of the node's rectangle, in the node's space, where this graphic smooths a curve: a plate's rounded corners, a
+    /// dot. A clip across a curve smooths it along slightly other lines than when it is painted whole, so a frame painted in bands
+    /// cuts them elsewhere. Straight edges, pictures and text come out the same either way.
+    /// </summary>
+    protected internal virtual void AddCurves(Rect rect, List<Rect> curves)
+    {
+    }
+
     /// <summary>Stores a setting that changes the picture.</summary>
     protected void Restyle<T>(ref T setting, T value)
     {

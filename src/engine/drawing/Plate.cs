@@ -19,6 +19,20 @@ public sealed class Plate : Graphic
     /// <summary>Within its rounded corners, a plate of a solid colour.</summary>
     protected internal override Rect? Cover(Rect rect) => Color.A >= 1 && rect.Inflate(-RadiusIn(rect.Size)) is { IsEmpty: false } inner ? inner : null;
 
+    /// <summary>The rows of its rounded corners, and of the round joins that even a square outline has at its corners.</summary>
+    protected internal override void AddCurves(Rect rect, List<Rect> curves)
+    {
+        var depth = (Color.A > 0 || OutlineWidth > 0 ? RadiusIn(rect.Size) : 0) + OutlineWidth / 2;
+        if (depth <= 0)
+        {
+            return;
+        }
+
+        var reach = rect.Inflate(OutlineWidth / 2);
+        curves.Add(Rect.Between(reach.Min, new Vector2(reach.Max.X, rect.Min.Y + depth)));
+        curves.Add(Rect.Between(new Vector2(reach.Min.X, rect.Max.Y - depth), reach.Max));
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var radius = RadiusIn(new Vector2(painter.Bounds.Width, painter.Bounds.Height));

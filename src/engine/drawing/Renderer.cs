@@ -21,6 +21,10 @@ public static class Renderer
 
     private static readonly Painter windowPainter = new();
 
+    // What a region painted in bands smooths, gathered afresh for each.
+    private static readonly List<Rect> curves = [];
+    private static readonly List<(int Top, int Bottom)> curvedRows = [];
+
     /// <summary>
     /// The graphics card's context when the window is drawn through one. Sprites, tiles and flattened figures then live on the card
     /// alone: an image kept in memory as well would be held twice, since the card keeps its own copy of whatever it draws.
@@ -81,7 +85,7 @@ public static class Renderer
             using var recorder = new SKPictureRecorder();
             Paint(recorder.BeginRecording(pixels), list, areas, region, from, clear: clear);
             using var picture = recorder.EndRecording();
-            bands.Play(picture, pixels);
+            bands.Play(picture, pixels, CurvedRows(list, areas, large, from));
             return;
         }
 
@@ -119,6 +123,41 @@ public static class Renderer
         }
 
         canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>The rows of window pixels within a region where the nodes painted there smooth a curve, top and bottom.</summary>
+    private static List<(int Top, int Bottom)> CurvedRows(List<Placed> list, Rect[]? areas, Rect region, int from)
+    {
+        curvedRows.Clear();
+        for (var i = from; i < list.Count; i++)
+        {
+            var placed = list[i];
+            if (placed.Opacity <= 0 || placed.Clip.IsEmpty || (areas is not null && !areas[i].Overlaps(region)))
+            {
+                continue;
+            }
+
+            foreach (var component in placed.Node.Components)
+            {
+                if (component is not Graphic { IsShown: true } graphic)
+                {
+                    continue;
+                }
+
+                curves.Clear();
+                graphic.AddCurves(placed.Rect, curves);
+                foreach (var curve in curves)
+                {
+                    var rows = curve.Transform(placed.ToWindow).Inflate(EdgeSpill).Intersect(placed.Clip).Intersect(region);
+                    if (!rows.IsEmpty)
+                    {
+                        curvedRows.Add(((int)MathF.Floor(rows.Min.Y), (int)MathF.Ceiling(rows.Max.Y)));
+                    }
+                }
+            }
+        }
+
+        return curvedRows;
     }
 
     /// <summary>A surface to draw a picture that will be kept, on the card where there is one.</summary>

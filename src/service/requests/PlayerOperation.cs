@@ -14,8 +14,11 @@ internal abstract class PlayerOperation : Operation
     /// <summary>A request this large, such as a full upload, is heavy work for the writer (<see cref="Database.RunAsync"/>).</summary>
     private const int HeavyChars = 16 * 1024;
 
-    public override Task<string> HandleAsync(Call call) =>
-        call.Backend.Database.RunAsync(db => Apply(call, db), isHeavy: call.Length > HeavyChars);
+    public override Task<string> HandleAsync(Call call)
+    {
+        var handle = Prepare(call.TakeArguments());
+        return call.Backend.Database.RunAsync(db => Apply(call, handle, db), isHeavy: call.Length > HeavyChars);
+    }
 
     /// <summary>Whether <see cref="Complete"/> adds to what <see cref="Handle"/> returns.</summary>
     protected virtual bool Completes => false;
@@ -24,18 +27,24 @@ internal abstract class PlayerOperation : Operation
     protected abstract JsonObject Handle(Player player, JsonObject arguments);
 
     /// <summary>
+    /// Reads the arguments before the request waits for the writer, and returns what the writer is to do in place of
+    /// <see cref="Handle"/>. The writer is shared by every player: an operation whose arguments take long to read reads them here.
+    /// </summary>
+    protected virtual Func<Player, JsonObject> Prepare(JsonObject arguments) => player => Handle(player, arguments);
+
+    /// <summary>
     /// Adds to the kept answer, at its first sending and at every retry, what can be read again from the state. A reply that is mostly
     /// such a reading then costs its receipt only the little that the request changed.
     /// </summary>
     protected virtual JsonObject Complete(Player player, JsonObject kept) => kept;
 
-    private string Apply(Call call, Transaction db)
+    private string Apply(Call call, Func<Player, JsonObject> handle, Transaction db)
     {
         var player = Player.Of(call, db);
         using var charge = call.Backend.Allowance.Begin(player.Id, call, db);
         var kept = ReadOnly ? Answer() : Receipts.Once(db, player.Id, call, Answer);
         return Completes ? Complete(player, JsonNode.Parse(kept)!.AsObject()).ToJsonString() : kept;
 
-        string Answer() => Handle(player, call.Arguments).ToJsonString();
+        string Answer() => handle(player).ToJsonString();
     }
 }

@@ -44,42 +44,32 @@ internal sealed class SavedState(Transaction db, string account)
         return state;
     }
 
-    public void Replace(Section section, JsonObject content)
-    {
-        if (section.List is { } list)
-        {
-            // Refused before any work, since the game could never send so many.
-            if (content[list] is JsonArray { Count: var count } && count > section.MostRecords)
-            {
-                throw TooMany(section);
-            }
+    public void Replace(Section section, JsonObject content) => Replace(SavedSection.Of(section, content));
 
-            db.Execute("DELETE FROM save_records WHERE account = @account AND section = @Name", new { account, section.Name });
-            if (content[list] is JsonArray records)
-            {
-                PutAll(section, records);
-                records.Clear();
-            }
+    /// <summary>Replaces the section's text, and the whole of its list when it has one.</summary>
+    public void Replace(SavedSection content)
+    {
+        if (content.Records is { } records)
+        {
+            db.Execute("DELETE FROM save_records WHERE account = @account AND section = @Name", new { account, content.Section.Name });
+            PutAll(content.Section, records);
         }
 
         db.Execute(
             "INSERT INTO save_sections (account, section, body) VALUES (@account, @Name, @body) ON CONFLICT DO UPDATE SET body = @body",
-            new { account, section.Name, body = content.ToJsonString() });
+            new { account, content.Section.Name, body = content.Body });
     }
 
     /// <summary>Replaces the record with the same id where it stands, or appends it.</summary>
-    public void Put(Section section, JsonNode? record) => PutAll(section, [record]);
+    public void Put(Section section, JsonNode? record) => PutAll(section, [SavedRecord.Of(record)]);
 
     /// <summary>Puts each record in turn, as <see cref="Put"/> does, but in a few statements.</summary>
-    public void PutAll(Section section, IEnumerable<JsonNode?> records)
+    public void PutAll(Section section, IEnumerable<SavedRecord> records)
     {
         grown.Add(section);
         foreach (var chunk in records.Chunk(RowsInOneWrite))
         {
-            var values = chunk.SelectMany((record, i) => new (string, object?)[]
-            {
-                ($"@id{i}", IdOf(record)), ($"@body{i}", record?.ToJsonString() ?? "null"),
-            });
+            var values = chunk.SelectMany((record, i) => new (string, object?)[] { ($"@id{i}", record.Id), ($"@body{i}", record.Body) });
             db.Execute(Writes.GetOrAdd(chunk.Length, WriteOf), [("@account", account), ("@Name", section.Name), .. values]);
         }
     }
@@ -102,8 +92,8 @@ internal sealed class SavedState(Transaction db, string account)
         Put(section, record);
     }
 
-    public void Remove(Section section, JsonNode? id) =>
-        db.Execute($"DELETE FROM save_records WHERE {ThisRecord}", new { account, section.Name, id = Key(id) });
+    public void Remove(Section section, string? id) =>
+        db.Execute($"DELETE FROM save_records WHERE {ThisRecord}", new { account, section.Name, id });
 
     /// <summary>
     /// Refuses the request, and so undoes what it wrote, when the state has grown beyond <see cref="MaxBytes"/> or a list beyond
@@ -127,7 +117,7 @@ internal sealed class SavedState(Transaction db, string account)
         }
     }
 
-    private static Refusal TooMany(Section section) =>
+    internal static Refusal TooMany(Section section) =>
         new(413, Reason.TooLarge, $"The list \"{section.List}\" would hold more than {section.MostRecords} records.");
 
     public static string? IdOf(JsonNode? record) => Key((record as JsonObject)?["id"]);
@@ -137,5 +127,38 @@ internal sealed class SavedState(Transaction db, string account)
         $"INSERT INTO save_records (account, section, id, body) VALUES {string.Join(", ", Enumerable.Range(0, rows).Select(i => $"(@account, @Name, @id{i}, @body{i})"))} ON CONFLICT DO UPDATE SET body = excluded.body";
 
     // Buildings have numbers for ids, everything else texts.
-    private static string? Key(JsonNode? id) => (id as JsonValue)?.ToString();
+    public static string? Key(JsonNode? id) => (id as JsonValue)?.ToString();
+}
+
+/// <summary>A record of a list as it is stored: its id, and its text.</summary>
+internal readonly record struct SavedRecord(string? Id, string Body)
+{
+    public static SavedRecord Of(JsonNode? record) => new(SavedState.IdOf(record), record?.ToJsonString() ?? "null");
+}
+
+/// <summary>
+/// A section as it is stored: its text without its list, and the records of the list when it has one. Made before the request waits
+/// for the writer, which is shared by every player, so that the writer spends its time on the database alone.
+/// </summary>
+internal sealed record SavedSection(Section Section, string Body, IReadOnlyList<SavedRecord>? Records)
+{
+    /// <summary>Takes the list out of the content, which is the request's own.</summary>
+    /// <exception cref="Refusal">The list holds more records than the game could ever send.</exception>
+    public static SavedSection Of(Section section, JsonObject content)
+    {
+        if (section.List is not { } list)
+        {
+            return new(section, content.ToJsonString(), null);
+        }
+
+        var records = content[list] as JsonArray ?? [];
+        if (records.Count > section.MostRecords)
+        {
+            throw SavedState.TooMany(section);
+        }
+
+        SavedRecord[] rows = [.. records.Select(SavedRecord.Of)];
+        records.Clear();
+        return new(section, content.ToJsonString(), rows);
+    }
 }

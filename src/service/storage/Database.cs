@@ -27,6 +27,13 @@ internal sealed class Database : IDisposable
     /// </summary>
     private const long CheckpointMilliseconds = 1000;
 
+    /// <summary>
+    /// How the file is written: each commit is on the disk before it is acknowledged, through a log that the file itself follows
+    /// closely. The floor of the server's bench commits with these too.
+    /// </summary>
+    internal const string Pragmas = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; "
+        + "PRAGMA cache_size = -32768; PRAGMA wal_autocheckpoint = 256";
+
     private static readonly string[] Parts = ["", "-wal", "-shm"];
 
     private readonly SqliteConnection connection;
@@ -61,7 +68,7 @@ internal sealed class Database : IDisposable
 
     private interface IWork
     {
-        void Run(SqliteTransaction transaction, Transaction db);
+        void Run(Transaction db);
 
         void Fail(Exception cause);
 
@@ -92,8 +99,7 @@ internal sealed class Database : IDisposable
 
             // SQLite gives the log and its index the file's own permissions when it makes them.
             OwnerOnly(path);
-            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA cache_size = -32768");
-            connection.Execute("PRAGMA wal_autocheckpoint = 256");
+            connection.Execute(Pragmas);
             Array.ForEach(Parts[1..], part => OwnerOnly(path + part));
 
             // A damaged page would otherwise fail the requests that touch it, one by one and in mid-play.
@@ -252,10 +258,10 @@ internal sealed class Database : IDisposable
         try
         {
             using var transaction = connection.BeginTransaction();
-            var db = new Transaction(connection, transaction, statements, sessions);
+            var db = new Transaction(transaction, statements, sessions);
             foreach (var work in batch)
             {
-                work.Run(transaction, db);
+                work.Run(db);
             }
 
             transaction.Commit();
@@ -291,8 +297,6 @@ internal sealed class Database : IDisposable
     /// <summary>One caller's work, undone alone if it throws.</summary>
     private sealed class Work<T>(Func<Transaction, T> work) : IWork
     {
-        private const string Savepoint = "work";
-
         private readonly TaskCompletionSource<T> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private readonly List<Action> afterCommit = [];
         private T result = default!;
@@ -300,23 +304,20 @@ internal sealed class Database : IDisposable
 
         public Task<T> Task => outcome.Task;
 
-        public void Run(SqliteTransaction transaction, Transaction db)
+        public void Run(Transaction db)
         {
-            transaction.Save(Savepoint);
-            db.BeginWork();
-            db.CollectInto(afterCommit);
+            db.BeginWork(afterCommit);
             try
             {
                 result = work(db);
             }
             catch (Exception e)
             {
-                failure = Translated(e, transaction.Connection!.DataSource);
-                transaction.Rollback(Savepoint);
+                failure = Translated(e, db.DataSource);
+                db.UndoWork();
             }
 
-            db.CollectInto(null);
-            transaction.Release(Savepoint);
+            db.EndWork();
         }
 
         public void Fail(Exception cause) => failure ??= cause;

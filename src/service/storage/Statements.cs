@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Dapper;
 using Microsoft.Data.Sqlite;
 
 namespace Velmoria.Service;
 
 /// <summary>
-/// Writes kept prepared on the connection: SQLite takes longer to prepare a statement than to run it, and a save runs a dozen.
-/// Only the writer of the moment uses them.
+/// Statements kept prepared on the connection: SQLite takes longer to prepare a statement than to run it, and a save runs a dozen.
+/// Only the writer of the moment uses them. Values go in as parameters, never into the SQL, so there are only so many statements.
 /// </summary>
 internal sealed class Statements(SqliteConnection connection) : IDisposable
 {
@@ -15,11 +16,23 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
     private readonly Dictionary<string, SqliteCommand> commands = [];
 
     /// <summary>Binds each member of the parameters to the SQL's @name of the same name. Returns the number of rows changed.</summary>
-    public int Execute(string sql, object parameters, SqliteTransaction transaction) => Execute(
-        sql, Members.GetOrAdd(parameters.GetType(), Read).Select(member => (member.Name, member.Property.GetValue(parameters))), transaction);
+    public int Execute(string sql, object parameters, SqliteTransaction transaction) =>
+        Execute(sql, Bindings(parameters), transaction);
 
     /// <summary>Binds each value to the SQL's @name that goes with it. Returns the number of rows changed.</summary>
-    public int Execute(string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction transaction)
+    public int Execute(string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction transaction) =>
+        Run(sql, parameters, transaction, command => command.ExecuteNonQuery());
+
+    /// <summary>The first rows that the query reads, up to so many, each made a <typeparamref name="T"/> as Dapper makes it.</summary>
+    public List<T> Query<T>(string sql, object parameters, SqliteTransaction transaction, int most = int.MaxValue) =>
+        Run(sql, Bindings(parameters), transaction, command =>
+        {
+            using var reader = command.ExecuteReader();
+            return reader.Parse<T>().Take(most).ToList();
+        });
+
+    private TResult Run<TResult>(
+        string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction transaction, Func<SqliteCommand, TResult> run)
     {
         if (!commands.TryGetValue(sql, out var command))
         {
@@ -37,7 +50,7 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
 
         try
         {
-            return command.ExecuteNonQuery();
+            return run(command);
         }
         catch
         {
@@ -47,6 +60,9 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
             throw;
         }
     }
+
+    private static IEnumerable<(string Name, object? Value)> Bindings(object parameters) =>
+        Members.GetOrAdd(parameters.GetType(), Read).Select(member => (member.Name, member.Property.GetValue(parameters)));
 
     public void Dispose()
     {

@@ -1,13 +1,17 @@
-using Dapper;
 using Microsoft.Data.Sqlite;
 using Velmoria.Online;
 
 namespace Velmoria.Service;
 
 /// <summary>The database during one transaction. Values go in as parameters, never into the SQL.</summary>
-internal sealed class Transaction(SqliteConnection connection, SqliteTransaction transaction, Statements statements, SessionCache sessions)
+internal sealed class Transaction(SqliteTransaction transaction, Statements statements, SessionCache sessions)
 {
+    private const string Savepoint = "work";
+
     private List<Action>? afterCommit;
+
+    /// <summary>The path of the database file.</summary>
+    public string DataSource => transaction.Connection!.DataSource;
 
     /// <summary>The sessions lately seen, which the database keeps true.</summary>
     public SessionCache Sessions => sessions;
@@ -31,25 +35,39 @@ internal sealed class Transaction(SqliteConnection connection, SqliteTransaction
     public T? Row<T>(string sql, object parameters)
     {
         Count(1);
-        return connection.QueryFirstOrDefault<T>(sql, parameters, transaction);
+        return statements.Query<T>(sql, parameters, transaction, most: 1) is [var row] ? row : default;
     }
 
     public IEnumerable<T> Rows<T>(string sql, object parameters)
     {
-        var rows = connection.Query<T>(sql, parameters, transaction).AsList();
+        var rows = statements.Query<T>(sql, parameters, transaction);
         Count(Math.Max(1, rows.Count));
         return rows;
     }
-
-    /// <summary>Starts the count of a new caller's work.</summary>
-    public void BeginWork() => (Work, WorkLimit) = (0, long.MaxValue);
 
     /// <summary>Queues an action for when the work that is running now has been committed.</summary>
     public void AfterCommit(Action action) =>
         (afterCommit ?? throw new InvalidOperationException("No work is running on this transaction.")).Add(action);
 
-    /// <summary>Collects the actions of one caller's work into the list, until the next call.</summary>
-    internal void CollectInto(List<Action>? actions) => afterCommit = actions;
+    /// <summary>
+    /// Starts a new caller's work, behind a savepoint of its own, so that it can be undone alone: its count begins, and the actions it
+    /// queues for after the commit go into the list.
+    /// </summary>
+    internal void BeginWork(List<Action> actions)
+    {
+        statements.Execute($"SAVEPOINT {Savepoint}", [], transaction);
+        (Work, WorkLimit, afterCommit) = (0, long.MaxValue, actions);
+    }
+
+    /// <summary>Undoes what the current work wrote, and nothing that came before it.</summary>
+    internal void UndoWork() => statements.Execute($"ROLLBACK TO {Savepoint}", [], transaction);
+
+    /// <summary>Ends the current work, whether kept or undone.</summary>
+    internal void EndWork()
+    {
+        afterCommit = null;
+        statements.Execute($"RELEASE {Savepoint}", [], transaction);
+    }
 
     private int Counted(int changed)
     {

@@ -50,6 +50,34 @@ public sealed class BandsTests : StageTest
         Assert.True(repainter.TryCompareWithWhole(repainted, Allowed, out var whole) && whole is null, $"{whole}");
     }
 
+    /// <summary>
+    /// Outlined plates with rounded corners, as a focus ring is, stacked down the window and moved by a fraction of a row each time,
+    /// so that bands cut evenly would cut some of their corners: a clip across a curve smooths it otherwise, by up to 40 levels.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.31f)]
+    [InlineData(0.77f)]
+    public void NoBandsEdgeCutsARoundedCorner(float offset)
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.9f, 0.85f, 0.7f) }));
+        for (var i = 0; i < 8; i++)
+        {
+            var ring = new Plate(new Color(0.3f, 0.5f, 0.2f), cornerRadius: 0.3f) { OutlineColor = new Color(0.1f, 0.6f, 0.6f), OutlineWidth = 0.1f };
+            Stage.Add(new Node($"Ring {i}").Sized(12, 1.2f).At(0, 4.2f - i * 1.5f - offset).With(ring));
+        }
+
+        using var banded = Surface();
+        using var direct = Surface();
+        var list = Renderer.BeginFrame(hurried: false);
+        var whole = new Rect(Vector2.Zero, new Vector2(Width, Height));
+        Renderer.Paint(direct.Canvas, list, areas: null, whole);
+        Renderer.Paint(banded.Canvas, list, areas: null, whole, bands: Bands.Over(banded));
+        var difference = Difference.Between(Bytes(banded), Bytes(direct), Width, Allowed);
+        Assert.True(difference is null, $"{difference}");
+    }
+
     /// <summary>Whole, a single row, fewer rows than bands, the bottom rows, one partly outside, and none.</summary>
     public static TheoryData<int, int, int, int> Regions => new()
     {

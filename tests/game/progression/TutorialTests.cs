@@ -85,6 +85,52 @@ public class TutorialTests : GameTest
         Assert.DoesNotContain(needed, bubble.Overlaps);
     }
 
+    /// <summary>
+    /// A window as large as any, whose every part the player reads, as the tavern's is while its first hires are made: it makes
+    /// room for the bubble while the guide speaks, in either language, and stands as it was afterwards. On a squarer screen the
+    /// bubble finds room above the window, which keeps its size.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, General.Language.English, true)]
+    [InlineData(1280, 720, General.Language.Arabic, true)]
+    [InlineData(1024, 768, General.Language.Arabic, false)]
+    public void AWindowWithNoFreePlaceMakesRoomForTheBubbleWhileTheGuideSpeaks(int width, int height, General.Language language, bool shrinks)
+    {
+        Variables.language = language;
+        Viewport.Resize(width, height);
+        var words = Kit.Column([.. Enumerable.Range(0, 6).Select(row =>
+            Kit.Row([.. Enumerable.Range(0, 4).Select(column => Kit.Label($"Word {row}{column}", TextStyle.Body).Grow())]).Grow())]).Grow();
+        var hire = Kit.Button("UI_SELECT", () => { }).Named("Hire").Tall(100);
+        var window = Kit.Window("BUILDING_TAVERN", () => { }, Kit.Column(words, hire).Spaced(20));
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.Tavern, window));
+        Device.SkipsTutorial = true;
+        Step speaking = new()
+        {
+            descriptionKey = "TUTORIAL_HIRE",
+            target = "Hire",
+            arrow = true,
+            arrowOffset = new(0, 150),
+            arrowEndOffset = new(0, 95),
+            blocker = false,
+            bubbleAt = Anchor.TopLeft,
+        };
+        Stage.Add(Guide.Assemble([new("hire", [speaking])], new AdviceDB(FirstSteps.Advices)));
+        Guide.instance!._StartTutorial(0);
+        Panels.Open(PanelId.Tavern);
+        var frame = window.FindBelow("Panel")!;
+        var (scale, place) = (frame.Scale, frame.Position);
+        RunFor(1);
+
+        var bubble = Uncovered.OnScreen(Guide.instance.BubbleNode);
+        Assert.DoesNotContain([.. Uncovered.NeededIn([window]), .. Uncovered.WordsIn([window])], bubble.Overlaps);
+        Assert.True(new Rect(Vector2.Zero, Viewport.Size).Contains(bubble));
+        Assert.InRange(frame.Scale.X / scale.X, shrinks ? 0.7f : 1, shrinks ? 0.95f : 1);
+
+        Guide.instance.EndTutorial();
+        Assert.Equal((scale, place), (frame.Scale, frame.Position));
+    }
+
     [Theory]
     [InlineData(General.Language.English)]
     [InlineData(General.Language.Arabic)]

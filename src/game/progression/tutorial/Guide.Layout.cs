@@ -15,6 +15,13 @@ public sealed partial class Guide
     /// <summary>The bubble's widths, the usual first, then one for a window that leaves the usual no room.</summary>
     private static readonly float[] BubbleWidths = [BubbleWidth, 620];
 
+    /// <summary>The bubble's width in a band that the windows leave it: as wide, and so as low, as reads well, with a smaller face.</summary>
+    private const float RoomBubbleWidth = 1400;
+
+    private const float PortraitSize = 170, RoomPortraitSize = 132;
+
+    private readonly WindowRoom windowRoom = new();
+
     private readonly Spotlight spotlight = new();
     private readonly TutorialArrow arrow = new();
 
@@ -51,7 +58,7 @@ public sealed partial class Guide
 
     /// <summary>Pip's face, drawn as the game draws every adventurer, with a leaf when it gives advice.</summary>
     private Node Portrait() =>
-        Kit.Frame("kit/medal").Sized(170).Named("Pip").Ref(out face).Holding(
+        Kit.Frame("kit/medal").Sized(PortraitSize).Named("Pip").Ref(out face).Holding(
             Figure.Head().Fill(new Insets(14, 14)).Do<Figure>(figure => figure.Show(GuideLook.Pip)),
             Kit.Icon("icons/ui/star", 56).Named("Advice").At(Anchor.TopRight, 6, 6).Ref(out tip).Hidden());
 }

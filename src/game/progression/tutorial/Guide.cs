@@ -6,6 +6,7 @@ using Velmoria.Micro;
 using Velmoria.Optimization;
 using Velmoria.Stats;
 using Velmoria.UI;
+using Velmoria.UIFX;
 using static Velmoria.Tutorials.TutorialData;
 
 namespace Velmoria.Tutorials;
@@ -206,7 +207,11 @@ public sealed partial class Guide : Singleton<Guide>
         KeepBubbleAside();
     }
 
-    protected override void OnHidden() => (disableBuildingPopup, inTutorial) = (false, false);
+    protected override void OnHidden()
+    {
+        windowRoom.Release();
+        (disableBuildingPopup, inTutorial) = (false, false);
+    }
 
     private static string GuideVoice() => $"Guide{Rng.Range(1, 4)}";
 
@@ -325,6 +330,7 @@ public sealed partial class Guide : Singleton<Guide>
 
     private void LeaveStep()
     {
+        windowRoom.Release();
         StopWatchingTarget();
         ShowFocus(null);
         spotlight.Frame(null);
@@ -335,6 +341,7 @@ public sealed partial class Guide : Singleton<Guide>
     private void PlaceBubble(Vector2 anchor)
     {
         (bubbleAnchor, bubbleLookedAt) = (anchor, Time.Now);
+        windowRoom.Release();
         PreferredBubble(BubbleWidth);
         MoveBubbleAside();
     }
@@ -351,28 +358,69 @@ public sealed partial class Guide : Singleton<Guide>
 
     private void MoveBubbleAside()
     {
-        Stage.UpdateLayout();
-        var target = m_step?.target is { } name && FindShown(name) is { } found ? [Uncovered.Visible(found)] : new List<Rect>();
-        if (arrow.Root.Active)
-        {
-            target.Add(Uncovered.Visible(arrow.Root));
-        }
-
-        var room = Uncovered.OnScreen(bubble);
-        var screen = new Rect(Vector2.Zero, Viewport.Size).Inflate(-BubbleMargin * Viewport.InterfaceScale);
-        var windows = Uncovered.OpenWindows().ToList();
-        if (!Uncovered.CoversAny(room, Uncovered.NeededIn(windows)) && !Uncovered.CoversAny(room, target))
+        // A window still popping open is not yet where it will stand.
+        if (OpenFX.opening)
         {
             return;
         }
 
-        // Where the bubble stands is kept while it covers nothing; else the search starts again from the step's own place, and a
-        // narrower bubble is tried where the wide one finds no free place.
+        var target = StepTarget();
+        var room = Uncovered.OnScreen(bubble);
+        var screen = new Rect(Vector2.Zero, Viewport.Size).Inflate(-BubbleMargin * Viewport.InterfaceScale);
+        var windows = Uncovered.OpenWindows().ToList();
+        if (!Uncovered.CoversAny(room, [.. Uncovered.NeededIn(windows), .. Uncovered.WordsIn(windows), .. target]))
+        {
+            return;
+        }
+
+        // Where the bubble stands is kept while it covers nothing; else the search starts again from the step's own place, with the
+        // windows as they stand, and a narrower bubble is tried where the wide one finds no free place. Where none is free, the
+        // windows make room.
+        windowRoom.Release();
+        var (width, shift, cost) = BestPlace(BubbleWidths, screen, windows, StepTarget());
+        if (cost > 0 && WindowRoom.FramesOf(windows) is { Count: > 0 } frames)
+        {
+            // The band is the making windows' gift: what a window under them shows there, such as the map under a party, is theirs
+            // to cover.
+            PreferredBubble(RoomBubbleWidth);
+            var band = Uncovered.OnScreen(bubble).Height + (BubbleMargin * Viewport.InterfaceScale);
+            windowRoom.Make(frames, screen, band, atTop: bubbleAnchor.Y > 0.5f);
+            var making = windows.FindAll(window => frames.Exists(frame => frame.Parent == window));
+            (width, shift, _) = BestPlace([RoomBubbleWidth], screen, making, StepTarget());
+        }
+
+        PreferredBubble(width);
+        shift /= Viewport.InterfaceScale;
+        bubble.Position += bubble.Parent?.IsRightToLeft == true ? shift with { X = -shift.X } : shift;
+    }
+
+    /// <summary>What the step is about, and the way of the arrow pointing at it, where they show now.</summary>
+    private List<Rect> StepTarget()
+    {
+        Stage.UpdateLayout();
+        if (m_step is not { target: { } name } step || FindShown(name) is not { } found)
+        {
+            return [];
+        }
+
+        if (!step.arrow || !arrow.Root.Active)
+        {
+            return [Uncovered.Visible(found)];
+        }
+
+        arrow.PointAt(found, step.arrowOffset, step.arrowEndOffset, step.rotation);
+        return [Uncovered.Visible(found), arrow.Sweep()];
+    }
+
+    /// <summary>Of these widths, the bubble's that hides least, and how far from the step's own place it stands.</summary>
+    private (float Width, Vector2 Shift, float Cost) BestPlace(float[] widths, Rect screen, List<Node> windows, List<Rect> target)
+    {
+        Stage.UpdateLayout();
         var needed = Uncovered.ControlsIn(windows).Select(rect => (rect, 1f))
             .Concat(Uncovered.TitlesIn(windows).Select(rect => (rect, TitleWeight)))
             .Concat(Uncovered.WordsIn(windows).Select(rect => (rect, WordsWeight))).ToList();
-        var best = (Width: BubbleWidth, Shift: Vector2.Zero, Cost: float.MaxValue);
-        foreach (var width in BubbleWidths)
+        var best = (Width: widths[0], Shift: Vector2.Zero, Cost: float.MaxValue);
+        foreach (var width in widths)
         {
             var preferred = Uncovered.OnScreen(PreferredBubble(width));
             var (place, cost) = BubblePlace.Best(screen, preferred, needed, target);
@@ -387,15 +435,14 @@ public sealed partial class Guide : Singleton<Guide>
             }
         }
 
-        PreferredBubble(best.Width);
-        var shift = best.Shift / Viewport.InterfaceScale;
-        bubble.Position += bubble.Parent?.IsRightToLeft == true ? shift with { X = -shift.X } : shift;
+        return best;
     }
 
     /// <summary>The bubble back at the step's own place, at a width, measured, for the search to start from.</summary>
     private Node PreferredBubble(float width)
     {
         bubble.Size = bubble.Size with { X = width };
+        face.Size = new Vector2(width == RoomBubbleWidth ? RoomPortraitSize : PortraitSize);
         bubble.At(bubbleAnchor, (0.5f - bubbleAnchor.X) * 2 * BubbleMargin, (0.5f - bubbleAnchor.Y) * 2 * BubbleMargin);
         Stage.UpdateLayout();
         return bubble;

@@ -7,7 +7,6 @@ public sealed class TutorialArrow : Widget
 {
     private const float LegsPerSecond = 3;
 
-
     /// <summary>The two points, in the overlay's space, between which the arrow moves.</summary>
     public Vector2 start { get; private set; }
 
@@ -22,6 +21,14 @@ public sealed class TutorialArrow : Widget
         var centre = Root.Parent!.FromScreen(pointedAt.ToScreen(pointedAt.Rect.Center));
         (start, end) = (centre + fromOffset * side, centre + toOffset * side);
         Root.Rotation = rotation * side.X;
+    }
+
+    /// <summary>The part of the screen that the arrow passes over, from one point to the other.</summary>
+    public Rect Sweep()
+    {
+        var (from, to) = (Root.Parent!.ToScreen(start), Root.Parent.ToScreen(end));
+        var half = Vector2.Abs(Root.Parent.ToScreen(start + (Root.Rect.Size / 2)) - from);
+        return Rect.Between(Vector2.Min(from, to) - half, Vector2.Max(from, to) + half);
     }
 
     protected override Node Build() => new Node("Arrow", Kit.Icon("icons/menu/Pointer", 96).Named("Arrow Picture")).Sized(96);

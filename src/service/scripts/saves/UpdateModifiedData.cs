@@ -6,84 +6,103 @@ namespace Velmoria.Service;
 /// <summary>Applies a delta. The game repeats changes until it hears that they arrived, so each must be safe to apply again.</summary>
 internal sealed class UpdateModifiedData : Script
 {
-    private static readonly (string Key, Section Section)[] Deletions =
+    private static readonly (string Key, Section Section)[] DeletionLists =
         [("advs", Section.Adventurers), ("gear", Section.Gear), ("quests", Section.Quests), ("props", Section.Props)];
 
-    private static readonly (string Key, Section Section)[] WholeRecords =
+    private static readonly (string Key, Section Section)[] WholeRecordLists =
     [
         ("na", Section.Adventurers), ("ng", Section.Gear), ("nq", Section.Quests), ("np", Section.Props),
         ("mp", Section.Props), ("mb", Section.Buildings), ("ac", Section.Achievements),
     ];
 
-    private static readonly (string Key, Section Section)[] Overlays =
+    private static readonly (string Key, Section Section)[] OverlayLists =
         [("ma", Section.Adventurers), ("mg", Section.Gear), ("mq", Section.Quests)];
 
-    protected override JsonNode Run(Player player, JsonObject arguments)
+    protected override JsonNode Run(Player player, JsonObject arguments) => Read(arguments)(player);
+
+    // Every player's save waits for the one writer, so the delta is taken apart and its records written out as text before.
+    protected override Func<Player, JsonNode> Read(JsonObject arguments)
     {
-        var save = player.Save;
-        var deletions = arguments.ContainsKey("del") ? arguments.Object("del") : [];
-
-        // Refused before any work: a delta that carries more than a whole state never came from the game.
-        if (Entries(deletions, Deletions).Count() + Entries(arguments, WholeRecords).Count() + Entries(arguments, Overlays).Count()
-            > Section.MostInAllLists)
+        var delta = Delta.Read(arguments);
+        return player =>
         {
-            throw new Refusal(413, Reason.TooMuchWork, "The delta carries more records than a whole saved state may hold.");
-        }
-
-        save.Replace(Section.Profile, arguments.Object("sp"));
-
-        // Deletions go first: an id that is both deleted and sent whole has come back since.
-        foreach (var (section, id) in Entries(deletions, Deletions))
-        {
-            save.Remove(section, id);
-        }
-
-        foreach (var (section, records) in Runs(Records(arguments, WholeRecords)))
-        {
-            save.PutAll(section, records);
-        }
-
-        foreach (var (section, changes) in Records(arguments, Overlays))
-        {
-            save.Overlay(section, changes);
-        }
-
-        save.RefuseIfTooLarge();
-
-        return new JsonObject();
+            delta.ApplyTo(player.Save);
+            return new JsonObject();
+        };
     }
 
-    /// <summary>The records in their order, in runs that belong to one section.</summary>
-    private static IEnumerable<(Section, List<JsonNode?>)> Runs(IEnumerable<(Section Section, JsonObject Record)> records)
+    /// <summary>A delta as the writer applies it: rows, in the order in which they go in.</summary>
+    private sealed record Delta(
+        SavedSection Profile,
+        List<(Section Section, string? Id)> Deletions,
+        List<(Section Section, List<SavedRecord> Records)> Runs,
+        List<(Section Section, JsonObject Changes)> Overlays)
     {
-        (Section Section, List<JsonNode?> Records)? run = null;
-        foreach (var (section, record) in records)
+        public static Delta Read(JsonObject arguments)
         {
-            if (run?.Section != section)
-            {
-                if (run is { } finished)
-                {
-                    yield return finished;
-                }
+            var deletions = arguments.ContainsKey("del") ? arguments.Object("del") : [];
 
-                run = (section, []);
+            // Refused before any work: a delta that carries more than a whole state never came from the game.
+            if (Entries(deletions, DeletionLists).Count() + Entries(arguments, WholeRecordLists).Count()
+                + Entries(arguments, OverlayLists).Count() > Section.MostInAllLists)
+            {
+                throw new Refusal(413, Reason.TooMuchWork, "The delta carries more records than a whole saved state may hold.");
             }
 
-            run.Value.Records.Add(record);
+            return new(
+                SavedSection.Of(Section.Profile, arguments.Object("sp")),
+                [.. Entries(deletions, DeletionLists).Select(entry => (entry.Section, SavedState.Key(entry.Node)))],
+                InRuns(Records(arguments, WholeRecordLists)),
+                [.. Records(arguments, OverlayLists)]);
         }
 
-        if (run is { } last)
+        public void ApplyTo(SavedState save)
         {
-            yield return last;
+            save.Replace(Profile);
+
+            // Deletions go first: an id that is both deleted and sent whole has come back since.
+            foreach (var (section, id) in Deletions)
+            {
+                save.Remove(section, id);
+            }
+
+            foreach (var (section, records) in Runs)
+            {
+                save.PutAll(section, records);
+            }
+
+            foreach (var (section, changes) in Overlays)
+            {
+                save.Overlay(section, changes);
+            }
+
+            save.RefuseIfTooLarge();
         }
+
+        /// <summary>The records in their order, in runs that belong to one section.</summary>
+        private static List<(Section, List<SavedRecord>)> InRuns(IEnumerable<(Section Section, JsonObject Record)> records)
+        {
+            List<(Section Section, List<SavedRecord> Records)> runs = [];
+            foreach (var (section, record) in records)
+            {
+                if (runs.Count == 0 || runs[^1].Section != section)
+                {
+                    runs.Add((section, []));
+                }
+
+                runs[^1].Records.Add(SavedRecord.Of(record));
+            }
+
+            return runs;
+        }
+
+        private static IEnumerable<(Section Section, JsonNode? Node)> Entries(JsonObject source, (string Key, Section Section)[] lists) =>
+            lists.SelectMany(list => source.List(list.Key).Select(node => (list.Section, node)));
+
+        // A record without an id is skipped, not refused: the game would send it again with every delta, and never save again.
+        private static IEnumerable<(Section, JsonObject)> Records(JsonObject source, (string Key, Section Section)[] lists) =>
+            Entries(source, lists)
+                .Where(entry => SavedState.IdOf(entry.Node) is not null)
+                .Select(entry => (entry.Section, entry.Node!.AsObject()));
     }
-
-    private static IEnumerable<(Section Section, JsonNode? Node)> Entries(JsonObject source, (string Key, Section Section)[] lists) =>
-        lists.SelectMany(list => source.List(list.Key).Select(node => (list.Section, node)));
-
-    // A record without an id is skipped, not refused: the game would send it again with every delta, and never save again.
-    private static IEnumerable<(Section, JsonObject)> Records(JsonObject source, (string Key, Section Section)[] lists) =>
-        Entries(source, lists)
-            .Where(entry => SavedState.IdOf(entry.Node) is not null)
-            .Select(entry => (entry.Section, entry.Node!.AsObject()));
 }

@@ -1,0 +1,71 @@
+using Velmoria.UI;
+using Velmoria.UIFX;
+
+namespace Velmoria.Tutorials;
+
+/// <summary>
+/// Where the windows open fill the screen and leave the guide's bubble no place that hides nothing, they make room while the guide
+/// speaks: each window's frame shrinks a little and moves away from one edge, leaving a band there for the bubble, and stands as it
+/// was once the step is over. In screen pixels.
+/// </summary>
+public sealed class WindowRoom
+{
+    private readonly List<(Node Frame, Vector2 Scale, Vector2 Position)> moved = [];
+
+    public bool IsMade => moved.Count > 0;
+
+    /// <summary>The frames of these windows: what pops open above each one's veil.</summary>
+    public static List<Node> FramesOf(IEnumerable<Node> windows) =>
+        [.. windows.SelectMany(window => window.Children).Where(child => child.Active && child.Get<OpenFX>() is not null)];
+
+    /// <summary>Shrinks and moves every frame into the screen less a band of that height along its top or bottom edge.</summary>
+    public void Make(IEnumerable<Node> frames, Rect screen, float band, bool atTop)
+    {
+        Release();
+        Stage.UpdateLayout();
+        var room = atTop
+            ? screen with { Size = screen.Size with { Y = screen.Height - band } }
+            : new Rect(screen.Min + new Vector2(0, band), screen.Size - new Vector2(0, band));
+        foreach (var frame in frames)
+        {
+            var shows = Shown(frame);
+            if (shows.IsEmpty || frame.Parent is not { } parent)
+            {
+                continue;
+            }
+
+            moved.Add((frame, frame.Scale, frame.Position));
+            var scale = Math.Min(1, Math.Min(room.Width / shows.Width, room.Height / shows.Height));
+            var pivot = frame.ToScreen(Vector2.Zero);
+            var shrunk = new Rect(pivot + (scale * (shows.Min - pivot)), scale * shows.Size);
+            var shift = parent.FromScreen(pivot + room.Center - shrunk.Center) - parent.FromScreen(pivot);
+            frame.Scale *= scale;
+            frame.LocalPosition += shift;
+        }
+
+        Stage.UpdateLayout();
+    }
+
+    /// <summary>Puts every frame back as it stood.</summary>
+    public void Release()
+    {
+        foreach (var (frame, scale, position) in moved)
+        {
+            (frame.Scale, frame.Position) = (scale, position);
+        }
+
+        moved.Clear();
+    }
+
+    /// <summary>The frame, with the ribbon and the close button that stand astride its edge.</summary>
+    private static Rect Shown(Node frame)
+    {
+        var (min, max) = (Uncovered.OnScreen(frame).Min, Uncovered.OnScreen(frame).Max);
+        foreach (var room in Uncovered.NeededIn([frame]))
+        {
+            (min, max) = (Vector2.Min(min, room.Min), Vector2.Max(max, room.Max));
+        }
+
+        return Rect.Between(min, max);
+    }
+}
