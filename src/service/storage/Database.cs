@@ -28,11 +28,13 @@ internal sealed class Database : IDisposable
     private const long CheckpointMilliseconds = 1000;
 
     /// <summary>
-    /// How the file is written: each commit is on the disk before it is acknowledged, through a log that the file itself follows
-    /// closely. The floor of the server's bench commits with these too.
+    /// How the file is written: each commit is on the disk before it is acknowledged, through a log that is copied into the file
+    /// every <see cref="CheckpointMilliseconds"/>, or sooner once it holds 16 MB. Copied after every commit, as at 1 MB, the same
+    /// busy pages went into the file again and again, at the cost of an eighth of each save's time at the peak. The floor of the
+    /// server's bench commits with these too.
     /// </summary>
     internal const string Pragmas = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; "
-        + "PRAGMA cache_size = -32768; PRAGMA wal_autocheckpoint = 256";
+        + "PRAGMA cache_size = -32768; PRAGMA wal_autocheckpoint = 4096";
 
     private static readonly string[] Parts = ["", "-wal", "-shm"];
 
