@@ -150,6 +150,7 @@ public sealed class SaveTests
     [Theory]
     [InlineData("""{"id":"a","n":1}""", "a")]
     [InlineData("""{"n":{"id":"inner"},"i\u0064":"\u0062"}""", "b")]
+    [InlineData("""{"id":"\u0628 \ud83d\ude00","n":"\"'<\u00e9"}""", "\u0628 \ud83d\ude00")]
     [InlineData("""{"id":2}""", "2")]
     [InlineData("""{"id":1.10}""", "1.10")]
     [InlineData("""{"id":true}""", "true")]
@@ -164,7 +165,7 @@ public sealed class SaveTests
         var record = JsonNode.Parse(json);
         var stored = SavedRecord.Of(record);
         Assert.Equal((id, id), (stored.Id, SavedState.IdOf(record)));
-        Assert.Equal(record!.ToJsonString(), stored.Body);
+        Assert.Equal(record!.ToJsonString(), System.Text.Encoding.UTF8.GetString(stored.Body));
     }
 
     [Theory, BothTransports]

@@ -124,30 +124,33 @@ internal sealed class SavedState(Transaction db, string account)
 
     public static string? IdOf(JsonNode? record) => Key((record as JsonObject)?["id"]);
 
-    // Rows that meet an id already written, in the statement or before it, replace that record's body and keep its place.
+    // Rows that meet an id already written, in the statement or before it, replace that record's body and keep its place. A body
+    // comes as the bytes of its text, which SQLite takes as they are.
     private static string WriteOf(int rows) =>
-        $"INSERT INTO save_records (account, section, id, body) VALUES {string.Join(", ", Enumerable.Range(0, rows).Select(i => $"(@account, @Name, @id{i}, @body{i})"))} ON CONFLICT DO UPDATE SET body = excluded.body";
+        $"INSERT INTO save_records (account, section, id, body) VALUES {string.Join(", ", Enumerable.Range(0, rows).Select(i => $"(@account, @Name, @id{i}, CAST(@body{i} AS TEXT))"))} ON CONFLICT DO UPDATE SET body = excluded.body";
 
     // Buildings have numbers for ids, everything else texts.
     public static string? Key(JsonNode? id) => (id as JsonValue)?.ToString();
 }
 
-/// <summary>A record of a list as it is stored: its id, and its text.</summary>
-internal readonly record struct SavedRecord(string? Id, string Body)
+/// <summary>A record of a list as it is stored: its id, and its text in UTF-8, which is half the size of a string while it waits.</summary>
+internal readonly record struct SavedRecord(string? Id, byte[] Body)
 {
+    private static readonly byte[] Null = "null"u8.ToArray();
+
     /// <summary>
     /// Writes the record out first and reads its id off the text, as <see cref="SavedState.IdOf"/> would: a record that has not been
     /// looked into is copied as it came, without a node made for each of its members, which a crowd of saves would give the collector.
     /// </summary>
     public static SavedRecord Of(JsonNode? record)
     {
-        var body = record?.ToJsonString() ?? "null";
+        var body = record is null ? Null : JsonSerializer.SerializeToUtf8Bytes(record);
         return new(IdIn(body), body);
     }
 
-    private static string? IdIn(string body)
+    private static string? IdIn(byte[] body)
     {
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(body));
+        var reader = new Utf8JsonReader(body);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
         {
             return null;
