@@ -69,6 +69,9 @@ public sealed partial class BackendService : IDisposable
             }
 
             var call = Call.Parse(request, origin, backend);
+
+            // Whatever waits for the writer keeps only what was read from the request, not its text as well.
+            request = "";
             var operation = Catalogue.GetValueOrDefault(call.Operation)
                 ?? throw new Refusal(404, Reason.UnknownOperation, "There is no such operation.");
             name = operation.Name;

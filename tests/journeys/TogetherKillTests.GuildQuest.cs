@@ -15,6 +15,9 @@ public sealed partial class TogetherKillTests
     {
         var save = JsonNode.Parse(File.ReadAllText(Repository.PathOf("tests/fixtures/veteran.json")))!;
         save["displayName"] = name;
+
+        // A long run hurries a quest for gems in most rounds that bring a borrowed adventurer back.
+        save["gems"] = 100_000;
         save = seed > 1 ? GuildTests.OwnAdventurers(save, seed) : save;
         var file = Path.Combine(server.DataFolder, $"{seed}.json");
         File.WriteAllText(file, save.ToJsonString());

@@ -244,7 +244,14 @@ public sealed partial class TogetherKillTests
         }
 
         var before = await QuestTitles(borrower);
-        await borrower.Pilot.Do("tap HUD_MAP", "wait 1", "tap Quest 0", "tap QUEST_BORROW", $"tap \"Friend {lender.Name}\"", "wait 2");
+
+        // The borrowings of a long run empty the board sooner than it renews: the player pays to refresh it.
+        if (!(await borrower.Pilot.Do("tap HUD_MAP", "wait 1", "screen")).Contains("button Quest 0", StringComparison.Ordinal))
+        {
+            await borrower.Pilot.Do(["tap Refresh Quests", "wait 1", "tap Answer 0", "wait 1", .. Village, "tap HUD_MAP", "wait 1"]);
+        }
+
+        await borrower.Pilot.Do("tap Quest 0", "tap QUEST_BORROW", $"tap \"Friend {lender.Name}\"", "wait 2");
         await borrower.Pilot.Do($"tap \"Mercenary {lent}\"", "tap UI_MERCENARY_BORROW", "wait 1");
         var asked = await borrower.Pilot.Do("screen");
         await borrower.Pilot.Do(asked.Contains("UI_CONFIRM", StringComparison.Ordinal) ? "tap UI_CONFIRM" : "wait 0.5", "wait 1");

@@ -109,6 +109,34 @@ public sealed class DatabaseTests
     }
 
     [Fact]
+    public async Task AStatementKeptPreparedBindsEachRunsOwnValuesWhateverTheirKind()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmoria-").FullName;
+        try
+        {
+            using var database = Database.Open(Path.Combine(folder, Database.FileName));
+            await database.RunAsync(db => db.Execute("CREATE TABLE kept (n INTEGER PRIMARY KEY, v ANY) STRICT", new { }));
+            object?[] values = [7L, "seven", null, 7.5, new byte[] { 7 }, "", 8L];
+            for (var n = 0; n < values.Length; n++)
+            {
+                var (at, value) = (n, values[n]);
+                await database.RunAsync(db => db.Execute("INSERT INTO kept (n, v) VALUES (@at, @value)", new { at, value }));
+            }
+
+            // One run names fewer values than the last: what it leaves out is not the last run's value.
+            await Assert.ThrowsAsync<InvalidOperationException>(() =>
+                database.RunAsync(db => db.Execute("INSERT INTO kept (n, v) VALUES (@at, @value)", new { at = 99 })));
+
+            var kept = await database.RunAsync(db => db.Rows<(long, string)>("SELECT n, typeof(v) FROM kept ORDER BY n", new { }).ToList());
+            Assert.Equal([(0, "integer"), (1, "text"), (2, "null"), (3, "real"), (4, "blob"), (5, "text"), (6, "integer")], kept);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task TheFileKeepsCloseBehindItsLog()
     {
         var folder = Directory.CreateTempSubdirectory("velmoria-").FullName;

@@ -92,6 +92,61 @@ public sealed class SaveTests
         JsonAssert.Equal(Full, bystander.Run("LoadData")["allData"]);
     }
 
+    [Fact]
+    public async Task EverySaveThatAKilledServerAcknowledgedIsThereWholeAfterItsRestart()
+    {
+        await using var world = await World.StartAsync(Via.Process);
+        var sessions = Enumerable.Range(0, 8)
+            .Select(_ => world.NewPlayer()).Select(player => (string)player.Ask(player.Client.SignInAnonymously).Data()["session"]!).ToList();
+        var acknowledged = new long[sessions.Count];
+        var stopped = false;
+
+        // Each saves again as soon as it hears back, so the server commits them in crowds; the kill comes amid them.
+        var crowd = sessions.Select((session, i) => Task.Run(async () =>
+        {
+            for (var version = 1L; !Volatile.Read(ref stopped); version++)
+            {
+                var delta = $$"""{"sp":{"versionID":{{version}}},"na":[{"id":"a{{version % 3}}","v":{{version}}}]}""";
+                var request = new Request($"crowd {i}", version, session, Operations.Script("UpdateModifiedData"), delta).ToJson();
+                try
+                {
+                    if (!(await world.SendRawAsync(request)).Succeeded)
+                    {
+                        return;
+                    }
+                }
+                catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException)
+                {
+                    return;
+                }
+
+                Volatile.Write(ref acknowledged[i], version);
+            }
+        })).ToList();
+        bool Saving(int i) => Volatile.Read(ref acknowledged[i]) < 10 && !crowd[i].IsCompleted;
+        while (Enumerable.Range(0, sessions.Count).Any(Saving))
+        {
+            await Task.Delay(10);
+        }
+
+        Assert.All(acknowledged, version => Assert.True(version >= 10, "Every player saved ten times before the kill."));
+        await world.RestartAsync();
+        Volatile.Write(ref stopped, true);
+        await Task.WhenAll(crowd);
+
+        for (var i = 0; i < sessions.Count; i++)
+        {
+            var load = (await world.SendRawAsync(
+                new Request($"crowd {i}", long.MaxValue, sessions[i], Operations.Script("LoadData"), "{}").ToJson())).Json;
+            var saved = JsonNode.Parse(load)!["data"]!["response"]!["allData"]!;
+            var version = (long)saved["summonerProfile"]!["versionID"]!;
+            Assert.InRange(version, acknowledged[i], long.MaxValue);
+
+            // A save is there whole or not at all: the record of its own version came with its profile.
+            Assert.Contains(saved["adventurers"]!["advs"]!.AsArray(), record => (long)record!["v"]! == version);
+        }
+    }
+
     [Theory, BothTransports]
     public async Task AMalformedUploadChangesNothing(Via via)
     {

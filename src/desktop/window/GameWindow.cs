@@ -100,7 +100,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         if (surface.Begin(new SKSizeI((int)Viewport.Size.X, (int)Viewport.Size.Y), out var age) is not { } picture
-            || !repainter.Draw(picture.Canvas, hurried: true, age, surface.Bands))
+            || !repainter.Draw(picture, hurried: true, age, surface.Bands))
         {
             return false;
         }

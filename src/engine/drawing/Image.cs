@@ -194,12 +194,19 @@ public class Image : Graphic
         painter.Canvas.Scale(unit);
         // The middle of a frame with nothing inside would stretch nothing over all of the inside, at the cost of every pixel there.
         var hole = new SKRect(middle.Left + 1, middle.Top + 1, into.Right - (image.Width - middle.Right) - 1, into.Bottom - (image.Height - middle.Bottom) - 1);
-        if (sprite.Solidity.ClearMiddle && hole is { Width: > 0, Height: > 0 })
+        var hollow = sprite.Solidity.ClearMiddle && hole is { Width: > 0, Height: > 0 };
+        var paint = painter.Tint(Color);
+        if (SlicedFrames.TryDraw(painter.Canvas, image, middle, into, hollow ? hole : null, paint))
+        {
+            return;
+        }
+
+        if (hollow)
         {
             painter.Canvas.ClipRect(hole, SKClipOperation.Difference);
         }
 
-        painter.Canvas.DrawImageNinePatch(image, middle, into, SKFilterMode.Linear, painter.Tint(Color));
+        painter.Canvas.DrawImageNinePatch(image, middle, into, SKFilterMode.Linear, paint);
     }
 
     private void DrawTiled(Painter painter, Sprite sprite, SKRect bounds)

@@ -71,19 +71,19 @@ public static class Renderer
 
     /// <summary>
     /// Paints the listed nodes, or within a region of window pixels only those whose area in window pixels reaches into it, from the
-    /// one at <paramref name="from"/> on: those before it are hidden there.
+    /// one at <paramref name="from"/> on: those before it are hidden there, or already painted when <paramref name="clear"/> is false.
     /// </summary>
     /// <param name="bands">
     /// Bands over the pixels that the canvas paints, for a surface in memory: a large region is then recorded here and played back
     /// on several threads.
     /// </param>
-    internal static void Paint(SKCanvas canvas, List<Placed> list, Rect[]? areas, Rect? region, int from = 0, Bands? bands = null)
+    internal static void Paint(SKCanvas canvas, List<Placed> list, Rect[]? areas, Rect? region, int from = 0, Bands? bands = null, bool clear = true)
     {
         if (bands is not null && region is { } large && Bands.AreWorthIt(large))
         {
             var pixels = SKRectI.Ceiling(new SKRect(large.Min.X, large.Min.Y, large.Max.X, large.Max.Y), outwards: true);
             using var recorder = new SKPictureRecorder();
-            Paint(recorder.BeginRecording(pixels), list, areas, region, from);
+            Paint(recorder.BeginRecording(pixels), list, areas, region, from, clear: clear);
             using var picture = recorder.EndRecording();
             bands.Play(picture, pixels, CurvedRows(list, areas, large, from));
             return;
@@ -96,7 +96,11 @@ public static class Renderer
         }
 
         BeginFilter(canvas, Camera.Main?.Filter);
-        canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
+        if (clear)
+        {
+            canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
+        }
+
         var depth = canvas.Save();
         var clip = new Rect(Vector2.Zero, Viewport.Size);
         for (var i = from; i < list.Count; i++)

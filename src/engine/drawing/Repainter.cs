@@ -14,6 +14,9 @@ public sealed class Repainter
 
     private const int MostRegions = 8;
 
+    /// <summary>Windows open over one another, each with the picture of what lies under it kept.</summary>
+    private const int MostBackdrops = 3;
+
     /// <summary>Past this share of the window, painting it whole costs less than finding the places.</summary>
     private const float WholeShare = 0.5f;
 
@@ -35,6 +38,14 @@ public sealed class Repainter
     private Dictionary<Node, Drawn> listed = [];
     private Rect[] areas = [], covers = [];
     private Frame? lastFrame;
+
+    // What lies under each large window open, the lowest first, and pictures of the window's size to use again; the regions of one to
+    // paint again and the nodes that it holds; this frame's order of the frontmost node drawn last time too.
+    private readonly List<Backdrop> backdrops = [], spare = [];
+    private readonly List<Rect> behind = [];
+    private readonly List<Placed> held = [];
+    private readonly List<int> came = [];
+    private int lastKept;
 
     /// <summary>What the latest <see cref="Draw"/> painted, in window pixels, whole pixels each; the whole window after a change of size.</summary>
     public IReadOnlyList<Rect> Regions => regions;
@@ -65,26 +76,41 @@ public sealed class Repainter
     /// </param>
     /// <param name="bands">Bands over the canvas's pixels, where they are in memory, to paint a large region on several threads.</param>
     /// <returns>False when nothing in view had changed since that picture, and nothing was painted.</returns>
-    public bool Draw(SKCanvas canvas, bool hurried = false, int age = 1, Bands? bands = null)
+    public bool Draw(SKSurface surface, bool hurried = false, int age = 1, Bands? bands = null)
     {
         var list = Renderer.BeginFrame(hurried);
         var camera = Camera.Main;
         var frame = new Frame(Viewport.Size, camera?.Background ?? Color.Black, camera?.Filter, Stage.WholePictureChanges);
         var whole = frame != lastFrame || age < 1 || age > earlier.Count + 1;
+
+        // Pictures taken in have the whole picture painted again, since any node may show one; what lies under a window too, but apart,
+        // so that the frames after it need not.
+        var retouched = whole && lastFrame is { } last && last == frame with { WholeChanges = last.WholeChanges } && age >= 1 && age <= earlier.Count + 1;
         lastFrame = frame;
         (OnlySceneryMoved, SceneryPace) = (!whole, 0);
-        FindRegions(list, whole);
+        FindSplits(list, whole && !retouched);
+        FindRegions(list, findChanges: !whole || retouched);
         LimitToWhole(whole);
         Remember();
         foreach (var missed in earlier.Skip(1).Take(age - 1).SelectMany(regions => regions))
         {
-            Add(missed);
+            Add(regions, missed);
         }
 
         LimitToWhole(whole: false);
+        KeepBackdrops(surface, list, keeps: frame.Filter is null && Renderer.Gpu is null, takes: age == 1, retouched);
         foreach (var region in regions)
         {
-            PaintUncovered(canvas, list, region, bands);
+            PaintUncovered(surface.Canvas, list, region, bands);
+        }
+
+        // With nothing over it, it would only be copied.
+        for (var i = backdrops.Count - 1; i >= 0; i--)
+        {
+            if (backdrops[i].Now >= list.Count)
+            {
+                Drop(i);
+            }
         }
 
         return regions.Count > 0;
@@ -96,6 +122,10 @@ public sealed class Repainter
         lastFrame = null;
         drawn.Clear();
         earlier.Clear();
+        for (var i = backdrops.Count - 1; i >= 0; i--)
+        {
+            Drop(i);
+        }
     }
 
     /// <summary>
@@ -196,7 +226,8 @@ public sealed class Repainter
         return new Look(placed.Node.LookVersion, version, placed.ToWindow, placed.Rect, placed.Clip, placed.Opacity, placed.Greyed);
     }
 
-    private void FindRegions(List<Placed> list, bool whole)
+    /// <param name="findChanges">Whether to find what changed when the frame is painted whole all the same.</param>
+    private void FindRegions(List<Placed> list, bool findChanges)
     {
         regions.Clear();
         listed.Clear();
@@ -210,6 +241,8 @@ public sealed class Repainter
 
         // An unchanged node drawn after one that it went before last time is out of order: where the two meet must be painted again.
         var latestBefore = -1;
+        lastKept = -1;
+        came.Clear();
         peaks.Clear();
         overtaken.Clear();
         for (var i = 0; i < list.Count; i++)
@@ -229,7 +262,7 @@ public sealed class Repainter
             }
 
             var now = new Drawn(i, area, cover, LookOf(placed));
-            if (!listed.TryAdd(placed.Node, now) || whole)
+            if (!listed.TryAdd(placed.Node, now) || !findChanges)
             {
                 continue;
             }
@@ -237,7 +270,14 @@ public sealed class Repainter
             if (!drawn.Remove(placed.Node, out var before))
             {
                 Changed(placed.Node, area, now: i, before: -1);
+                came.Add(i);
                 continue;
+            }
+
+            lastKept = i;
+            foreach (var backdrop in backdrops)
+            {
+                backdrop.Crossed |= (i < backdrop.Now) != (before.Order < backdrop.Count);
             }
 
             if (before.Look != now.Look || before.Area != area || before.Cover != cover)
@@ -279,7 +319,7 @@ public sealed class Repainter
                     Note(0);
                 }
             }
-            else if (Add(change.Area))
+            else if (Add(regions, change.Area))
             {
                 Note(change.Pace);
             }
@@ -305,21 +345,191 @@ public sealed class Repainter
     }
 
     /// <summary>
-    /// Paints a region from the frontmost node that covers all of it, as nothing drawn before that node shows there. One that covers
-    /// only part of it is no help: painting the rest apart would cut what crosses the parts' edges, and smooth it otherwise.
+    /// Paints a region from the frontmost node that covers all of it, as nothing drawn before that node shows there, or over the
+    /// picture of what lies under a large window when that leaves less to paint. A node that covers only part of the region is no
+    /// help: painting the rest apart would cut what crosses the parts' edges, and smooth it otherwise.
     /// </summary>
     private void PaintUncovered(SKCanvas canvas, List<Placed> list, Rect region, Bands? bands)
     {
-        for (var i = covering.Count - 1; i >= 0; i--)
+        var from = 0;
+        for (var i = covering.Count - 1; i >= 0 && from == 0; i--)
         {
-            if (covers[covering[i]].Contains(region))
+            from = covers[covering[i]].Contains(region) ? covering[i] : 0;
+        }
+
+        if (backdrops.Count > 0 && backdrops[^1].Now > from)
+        {
+            backdrops[^1].Lay(canvas, region);
+            Renderer.Paint(canvas, list, areas, region, from: backdrops[^1].Now, bands, clear: false);
+        }
+        else
+        {
+            Renderer.Paint(canvas, list, areas, region, from, bands);
+        }
+    }
+
+    /// <summary>
+    /// Finds how many nodes of this frame each backdrop holds: all before the first node that was over it, or else up to the frontmost
+    /// that it held, when the window over it has gone; none when both are gone or the frame is whole.
+    /// </summary>
+    private void FindSplits(List<Placed> list, bool whole)
+    {
+        foreach (var backdrop in backdrops)
+        {
+            (backdrop.Now, backdrop.Crossed) = (0, false);
+            for (var i = 0; i < list.Count && !whole; i++)
             {
-                Renderer.Paint(canvas, list, areas, region, from: covering[i], bands);
-                return;
+                if (list[i].Node == backdrop.Over)
+                {
+                    backdrop.Now = i;
+                    break;
+                }
+
+                backdrop.Now = list[i].Node == backdrop.Top ? i + 1 : backdrop.Now;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Brings the pictures of what lies under large windows up to date: paints anew where what each holds changed, and takes a new one
+    /// from the window's picture in the frame that a large window comes, when all that comes after the nodes drawn before is new and
+    /// the canvas holds the last frame (<paramref name="takes"/>). One is given up when that is too much, or a node went from under its
+    /// window to over it or back. None is kept on a graphics card, nor under a filter of the whole picture, which the window's part
+    /// would not share.
+    /// </summary>
+    private void KeepBackdrops(SKSurface surface, List<Placed> list, bool keeps, bool takes, bool retouched)
+    {
+        for (var i = backdrops.Count - 1; i >= 0; i--)
+        {
+            var backdrop = backdrops[i];
+            if (!keeps || backdrop.Now == 0 || backdrop.Crossed || (i > 0 && backdrop.Now <= backdrops[i - 1].Now)
+                || (!retouched && !Repaint(backdrop, list, change => change.Now >= 0 && change.Now < backdrop.Now || change.Before >= 0 && change.Before < backdrop.Count)))
+            {
+                Drop(i);
             }
         }
 
-        Renderer.Paint(canvas, list, areas, region, bands: bands);
+        for (var i = 0; i < backdrops.Count && retouched; i++)
+        {
+            PaintWhole(backdrops[i], list, under: i > 0 ? backdrops[i - 1] : null);
+        }
+
+        var top = backdrops.Count > 0 ? backdrops[^1].Now : 0;
+        var veil = keeps ? FirstLargeComer(after: top) : -1;
+        if (veil <= top || surface.PeekPixels() is not { } pixmap)
+        {
+            return;
+        }
+
+        var taken = spare.Find(backdrop => backdrop.Info == pixmap.Info) ?? new Backdrop(pixmap.Info);
+        spare.Remove(taken);
+        var kept = false;
+        if (takes && lastKept < veil)
+        {
+            // All that the window's picture holds lies under the veil. What came there since was never in it, and what is hidden did
+            // not change it.
+            taken.TakeFrom(surface, list, veil);
+            kept = Repaint(taken, list, change => change.Now < veil && !IsHidden(change));
+        }
+        else if (regions is [var only] && only == new Rect(Vector2.Zero, Viewport.Size))
+        {
+            // Painted whole in this frame all the same, and then only copied in the window's picture; over what lies under the window
+            // below, when there is one.
+            taken.Hold(list, veil);
+            PaintWhole(taken, list, under: backdrops.LastOrDefault());
+            kept = true;
+        }
+
+        (kept ? backdrops : spare).Add(taken);
+        if (backdrops.Count > MostBackdrops)
+        {
+            Drop(0);
+        }
+    }
+
+    /// <summary>Paints a backdrop anew where the changes that concern it lie. False when that would be most of the window.</summary>
+    private bool Repaint(Backdrop backdrop, List<Placed> list, Func<Change, bool> concerns)
+    {
+        behind.Clear();
+        foreach (var change in changes)
+        {
+            if (concerns(change))
+            {
+                Add(behind, change.Area);
+            }
+        }
+
+        if (behind.Sum(AreaOf) > WholeShare * AreaOf(new Rect(Vector2.Zero, Viewport.Size)))
+        {
+            return false;
+        }
+
+        Hold(list, backdrop.Now);
+        foreach (var region in behind)
+        {
+            Renderer.Paint(backdrop.Canvas, held, areas, region, bands: backdrop.Bands);
+        }
+
+        backdrop.Settle(list);
+        return true;
+    }
+
+    /// <summary>Paints a backdrop whole, over the one under it where there is one.</summary>
+    private void PaintWhole(Backdrop backdrop, List<Placed> list, Backdrop? under)
+    {
+        var whole = new Rect(Vector2.Zero, Viewport.Size);
+        Hold(list, backdrop.Now);
+        under?.Lay(backdrop.Canvas, whole);
+        Renderer.Paint(backdrop.Canvas, held, areas, whole, from: under?.Now ?? 0, backdrop.Bands, clear: under is null);
+        backdrop.Settle(list);
+    }
+
+    /// <summary>The first node after this many that came in this frame and paints most of the window, as a veil does; -1 for none.</summary>
+    private int FirstLargeComer(int after)
+    {
+        var most = WholeShare * AreaOf(new Rect(Vector2.Zero, Viewport.Size));
+        foreach (var index in came)
+        {
+            if (index > after && AreaOf(areas[index]) >= most)
+            {
+                return index;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Lists the first nodes of the frame, which a backdrop holds.</summary>
+    private void Hold(List<Placed> list, int count)
+    {
+        held.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            held.Add(list[i]);
+        }
+    }
+
+    /// <summary>Gives up a backdrop, and keeps its pixels for the next while the window keeps its size.</summary>
+    private void Drop(int index)
+    {
+        var backdrop = backdrops[index];
+        backdrops.RemoveAt(index);
+        backdrop.Clear();
+        spare.RemoveAll(other => other.Info != backdrop.Info && Disposed(other));
+        if (spare.Count < MostBackdrops)
+        {
+            spare.Add(backdrop);
+        }
+        else
+        {
+            backdrop.Dispose();
+        }
+    }
+
+    private static bool Disposed(Backdrop backdrop)
+    {
+        backdrop.Dispose();
+        return true;
     }
 
     /// <summary>Keeps what this frame changed, newest first, for a canvas that holds an older picture than the last.</summary>
@@ -376,7 +586,7 @@ public sealed class Repainter
     private void Note(float pace) => (OnlySceneryMoved, SceneryPace) = (OnlySceneryMoved && pace > 0, Math.Max(SceneryPace, pace));
 
     /// <summary>Adds a place to be painted, joined with those near it. False when it is outside the window.</summary>
-    private bool Add(Rect area)
+    private static bool Add(List<Rect> regions, Rect area)
     {
         var region = Snap(area);
         if (region.IsEmpty)
@@ -397,14 +607,14 @@ public sealed class Repainter
         regions.Add(region);
         if (regions.Count > MostRegions)
         {
-            JoinCheapestPair();
+            JoinCheapestPair(regions);
         }
 
         return true;
     }
 
     /// <summary>Joins the two regions whose union adds the fewest pixels to paint.</summary>
-    private void JoinCheapestPair()
+    private static void JoinCheapestPair(List<Rect> regions)
     {
         var (first, second, cost) = (0, 1, float.MaxValue);
         for (var a = 0; a < regions.Count; a++)
@@ -422,7 +632,7 @@ public sealed class Repainter
         var joined = Union(regions[first], regions[second]);
         regions.RemoveAt(second);
         regions.RemoveAt(first);
-        Add(joined);
+        Add(regions, joined);
     }
 
     /// <summary>All that the whole picture depends on beyond the nodes.</summary>

@@ -37,9 +37,20 @@ internal sealed class Call
 
     public string Operation { get; }
 
-    public JsonObject Arguments { get; }
+    public JsonObject Arguments { get; private set; }
 
     public string Origin { get; }
+
+    /// <summary>
+    /// Takes the arguments, which the call then no longer holds: an operation that reads them before it waits for the writer leaves
+    /// waiting only what it read, and a crowd of waiting saves holds no more memory than it must.
+    /// </summary>
+    public JsonObject TakeArguments()
+    {
+        var taken = Arguments;
+        Arguments = [];
+        return taken;
+    }
 
     public Backend Backend { get; }
 

@@ -16,7 +16,7 @@ internal abstract class PlayerOperation : Operation
 
     public override Task<string> HandleAsync(Call call)
     {
-        var handle = Prepare(call.Arguments);
+        var handle = Prepare(call.TakeArguments());
         return call.Backend.Database.RunAsync(db => Apply(call, handle, db), isHeavy: call.Length > HeavyChars);
     }
 

@@ -27,6 +27,15 @@ internal sealed class Database : IDisposable
     /// </summary>
     private const long CheckpointMilliseconds = 1000;
 
+    /// <summary>
+    /// How the file is written: each commit is on the disk before it is acknowledged, through a log that is copied into the file
+    /// every <see cref="CheckpointMilliseconds"/>, or sooner once it holds 16 MB. Copied after every commit, as at 1 MB, the same
+    /// busy pages went into the file again and again, at the cost of an eighth of each save's time at the peak. The floor of the
+    /// server's bench commits with these too.
+    /// </summary>
+    internal const string Pragmas = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; "
+        + "PRAGMA cache_size = -32768; PRAGMA wal_autocheckpoint = 4096";
+
     private static readonly string[] Parts = ["", "-wal", "-shm"];
 
     private readonly SqliteConnection connection;
@@ -92,8 +101,7 @@ internal sealed class Database : IDisposable
 
             // SQLite gives the log and its index the file's own permissions when it makes them.
             OwnerOnly(path);
-            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON; PRAGMA cache_size = -32768");
-            connection.Execute("PRAGMA wal_autocheckpoint = 256");
+            connection.Execute(Pragmas);
             Array.ForEach(Parts[1..], part => OwnerOnly(path + part));
 
             // A damaged page would otherwise fail the requests that touch it, one by one and in mid-play.

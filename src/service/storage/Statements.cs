@@ -42,11 +42,7 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
         }
 
         command.Transaction = transaction;
-        command.Parameters.Clear();
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
-        }
+        Bind(command.Parameters, parameters);
 
         try
         {
@@ -58,6 +54,35 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
             commands.Remove(sql);
             command.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Gives the values to the parameters of the last run where their names are the same, and makes new ones for the rest.</summary>
+    private static void Bind(SqliteParameterCollection bound, IEnumerable<(string Name, object? Value)> parameters)
+    {
+        var count = 0;
+        foreach (var (name, value) in parameters)
+        {
+            if (count < bound.Count && bound[count].ParameterName == name)
+            {
+                bound[count].Value = value ?? DBNull.Value;
+            }
+            else
+            {
+                while (bound.Count > count)
+                {
+                    bound.RemoveAt(count);
+                }
+
+                bound.AddWithValue(name, value ?? DBNull.Value);
+            }
+
+            count++;
+        }
+
+        while (bound.Count > count)
+        {
+            bound.RemoveAt(count);
         }
     }
 

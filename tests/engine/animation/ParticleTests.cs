@@ -51,14 +51,14 @@ public sealed class ParticleTests
         using var kept = SKSurface.Create(new SKImageInfo(160, 90, SKColorType.Rgba8888, SKAlphaType.Premul));
         var repainter = new Repainter();
         Stage.Step(1);
-        repainter.Draw(kept.Canvas);
+        repainter.Draw(kept);
 
         var painted = 0;
         for (var frame = 0; frame < 2 * frameRate; frame++)
         {
             Stage.Step(1f / frameRate);
             badge.Position = frame < frameRate ? new Vector2(-7 + frame % 2 * 0.01f, -4) : new Vector2(0.5f + frame % 2 * 0.01f, 1);
-            repainter.Draw(kept.Canvas);
+            repainter.Draw(kept);
             painted += frame < frameRate && repainter.Regions.Any(region => region.Max.X > 60) ? 1 : 0;
             Assert.True(repainter.TryCompareWithWhole(kept, 24, out var difference) && difference is null, $"frame {frame}: {difference}");
         }

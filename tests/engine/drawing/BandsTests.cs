@@ -46,7 +46,7 @@ public sealed class BandsTests : StageTest
         // And as the window paints its frames.
         using var repainted = Surface();
         var repainter = new Repainter();
-        Assert.True(repainter.Draw(repainted.Canvas, age: 0, bands: Bands.Over(repainted)));
+        Assert.True(repainter.Draw(repainted, age: 0, bands: Bands.Over(repainted)));
         Assert.True(repainter.TryCompareWithWhole(repainted, Allowed, out var whole) && whole is null, $"{whole}");
     }
 

@@ -29,7 +29,7 @@ public sealed class FlattenerTests : StageTest
         {
             var before = counted.Draws;
             Run(1, 1 / 60f);
-            painted += repainter.Draw(kept.Canvas) ? 1 : 0;
+            painted += repainter.Draw(kept) ? 1 : 0;
             drawnInRound[frame / 24] += counted.Draws - before;
         }
 

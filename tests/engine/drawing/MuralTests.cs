@@ -64,13 +64,13 @@ public sealed class MuralTests : StageTest
         var plate = Stage.Add(new Node().Sized(1).At(-25, 15).With(new Plate(Color.White)));
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var repainter = new Repainter();
-        repainter.Draw(kept.Canvas);
+        repainter.Draw(kept);
         var tiles = TilesHeld();
 
         for (var frame = 1; frame <= 3; frame++)
         {
             plate.Position += new Vector2(0.5f, 0);
-            Assert.True(repainter.Draw(kept.Canvas));
+            Assert.True(repainter.Draw(kept));
             Assert.InRange(repainter.Regions.Sum(region => region.Width * region.Height), 1, Width * Height / 20f);
             Assert.Equal(tiles, TilesHeld());
         }

@@ -99,6 +99,10 @@ public sealed class RendererTests : StageTest
         Assert.True(sprite.Solidity.ClearMiddle);
         var (a, b) = (Pixels(painted), Pixels(expected));
         Assert.Equal(0, a.Zip(b).Count(pair => Channels(pair.First).Zip(Channels(pair.Second)).Any(channel => Math.Abs(channel.First - channel.Second) > 8)));
+
+        // Painted again from the frame kept whole, it is the same to the pixel.
+        using var again = SKImage.FromEncodedData(Renderer.Screenshot());
+        Assert.Equal(a, Pixels(again));
     }
 
     [Fact]

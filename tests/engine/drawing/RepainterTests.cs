@@ -59,7 +59,7 @@ public sealed class RepainterTests : StageTest
         for (var frame = 0; frame < 3; frame++)
         {
             Run(1, 0.06f);
-            repainter.Draw(kept.Canvas);
+            repainter.Draw(kept);
             Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference));
             Assert.True(difference is null, $"frame {frame} {difference} regions {string.Join(" ", repainter.Regions)}");
             Assert.True(frame > 0 || (scenery.Contains(change), 20f) == (repainter.OnlySceneryMoved, repainter.SceneryPace), "told calm and lively apart");
@@ -81,11 +81,11 @@ public sealed class RepainterTests : StageTest
         Settle(repainter, kept);
 
         Run(3, 0.06f);
-        Assert.False(repainter.Draw(kept.Canvas));
+        Assert.False(repainter.Draw(kept));
 
         kept.Canvas.Clear(SKColors.Magenta);
         repainter.Forget();
-        Assert.True(repainter.Draw(kept.Canvas));
+        Assert.True(repainter.Draw(kept));
         Assert.Equal([new Rect(Vector2.Zero, new Vector2(Width, Height))], repainter.Regions);
         Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference));
         Assert.Null(difference);
@@ -103,7 +103,7 @@ public sealed class RepainterTests : StageTest
         {
             var buffer = frame % 2 == 0 ? front : back;
             Run(1, 0.06f);
-            repainter.Draw(buffer.Canvas, age: frame < 2 ? 0 : 2);
+            repainter.Draw(buffer, age: frame < 2 ? 0 : 2);
             Assert.True(repainter.TryCompareWithWhole(buffer, Allowed, out var difference));
             Assert.True(difference is null, $"frame {frame}: {difference}");
             // The third frame paints all that the second, painted whole, changed since the first.
@@ -132,7 +132,7 @@ public sealed class RepainterTests : StageTest
         walker.SiblingIndex = 0;
         Run(1, 0.06f);
 
-        Assert.True(repainter.Draw(kept.Canvas));
+        Assert.True(repainter.Draw(kept));
         Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{difference}");
         Assert.Equal((true, 15f), (repainter.OnlySceneryMoved, repainter.SceneryPace));
         Assert.DoesNotContain(repainter.Regions, region => trees[1..].Any(tree => region.Overlaps(InWindow(tree))));
@@ -169,12 +169,88 @@ public sealed class RepainterTests : StageTest
             var before = counted.Draws;
             change();
             Run(1, 0.06f);
-            Assert.True(paints == repainter.Draw(kept.Canvas), what);
+            Assert.True(paints == repainter.Draw(kept), what);
             Assert.True(lively != repainter.OnlySceneryMoved, $"{what}: lively");
             Assert.True(fieldShows == counted.Draws > before, $"{what}: the field was painted {counted.Draws - before} times");
             Assert.True(fieldShows || repainter.Regions.All(inside.Contains), $"{what}: {string.Join(" ", repainter.Regions)}");
             Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{what}: {difference}");
         }
+    }
+
+    [Fact]
+    public void AWindowThatFadesInOverItsVeilPaintsWhatLiesUnderItOnlyWhereThatChanges()
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
+        var field = Stage.Add(new Node("Field").Sized(20, 12).With(new Counted { Color = new Color(0.3f, 0.5f, 0.2f) }));
+        var sign = Stage.Add(new Node("Sign").Sized(0.5f).At(8, 2).With(new Plate(Color.Red)));
+        var button = OnCanvas(new Node("Button").Sized(160, 80).At(-800, 420).With(new Plate(Color.White, cornerRadius: 12))).Children[0];
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+        var (counted, bands) = (field.Require<Counted>(), Bands.Over(kept));
+        Node first = null!, second = null!, toast = null!;
+
+        // Each step tells over what share of the window the field may be painted again, and only where it changes, as the windows over
+        // it come and go: the first comes over the picture that the window held, the third under a toast, which it must not hold.
+        const float None = 0, Little = 0.1f, All = 1;
+        (string What, Action Change, float Painted)[] steps =
+        [
+            ("the button darkens as its window comes, unseen yet over a veil", () =>
+            {
+                button.Require<Plate>().Color = Color.Grey;
+                first = OpenWindow(1500, 900);
+            }, Little),
+            ("the window fades in", () => first.Opacity = 0.4f, None),
+            ("the window grows as it fades", () => (first.Opacity, first.Scale) = (0.8f, new Vector2(1.1f)), None),
+            ("the window stands whole", () => (first.Opacity, first.Scale) = (1, Vector2.One), None),
+            ("a picture made meanwhile is taken in, which may replace a stand-in anywhere", Stage.InvalidatePicture, All),
+            ("the window shakes", () => first.Position += new Vector2(3, 0), None),
+            ("the button hides under the veil", () => button.Active = false, Little),
+            ("a sign under the veil changes colour", () => sign.Require<Plate>().Color = Color.Blue, Little),
+            ("the button shows again", () => button.Active = true, Little),
+            ("a second window fades in over the first", () => second = OpenWindow(1000, 700), None),
+            ("the second stands whole", () => second.Opacity = 1, None),
+            ("the second closes", () => second.Parent!.Parent!.Destroy(), None),
+            ("the first closes", () => first.Parent!.Parent!.Destroy(), None),
+            ("the button brightens", () => button.Require<Plate>().Color = Color.White, Little),
+            ("a toast comes over everything", () => toast = Stage.Add(new Node("Toast", new Node("Plate").Sized(300, 80).At(600, -400)
+                .With(new Plate(Color.White, cornerRadius: 8))).With(new Canvas { Order = 1 })), Little),
+            ("a window comes under the toast", () => first = OpenWindow(1500, 900), All),
+            ("that window fades in", () => first.Opacity = 0.5f, None),
+            ("the toast goes", () => toast.Destroy(), None),
+            ("that window closes", () => first.Parent!.Parent!.Destroy(), None),
+        ];
+        foreach (var (what, change, painted) in steps)
+        {
+            var before = counted.Pixels;
+            change();
+            Run(1, 0.06f);
+            Assert.True(repainter.Draw(kept, bands: bands), what);
+            Assert.True(painted > 0 == counted.Pixels > before, $"{what}: the field was painted over {counted.Pixels - before} pixels");
+            Assert.InRange(counted.Pixels - before, 0, painted * Width * Height);
+            Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{what}: {difference}");
+        }
+
+        // A window that comes over a picture that cannot be trusted is painted with all that lies under it.
+        var shown = counted.Pixels;
+        OpenWindow(1500, 900);
+        Run(1, 0.06f);
+        kept.Canvas.Clear(SKColors.Magenta);
+        repainter.Forget();
+        repainter.Draw(kept);
+        Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var afresh) && afresh is null, $"{afresh}");
+        Assert.True(counted.Pixels - shown >= Width * Height / 2);
+    }
+
+    /// <summary>A window over a veil, as the kit makes one, unseen at first as it is when it begins to fade in.</summary>
+    private static Node OpenWindow(float width, float height)
+    {
+        var window = new Node("Window", new Node("Badge").Sized(100, 60).At(-40, 0).With(new Plate(Color.White, cornerRadius: 10)))
+            .Sized(width, height).With(new Plate(new Color(0.9f, 0.8f, 0.6f), cornerRadius: 24));
+        window.Opacity = 0;
+        OnCanvas(new Node("Veil", window).Fill().With(new Plate(new Color(0, 0, 0, 0.4f))));
+        return window;
     }
 
     [Fact]
@@ -189,7 +265,7 @@ public sealed class RepainterTests : StageTest
         var was = InWindow(scene.Coin);
         scene.Coin.Position += new Vector2(20, 0);
         Run(1, 0.06f);
-        Assert.True(repainter.Draw(kept.Canvas));
+        Assert.True(repainter.Draw(kept));
 
         // Only the smoothing of its edges reaches past its rectangle, not the margin that the outlines of a text need.
         var both = Rect.Between(Vector2.Min(was.Min, InWindow(scene.Coin).Min), Vector2.Max(was.Max, InWindow(scene.Coin).Max)).Inflate(Renderer.PictureSpill + 1);
@@ -219,7 +295,7 @@ public sealed class RepainterTests : StageTest
         for (var frame = 0; frame < 3; frame++)
         {
             Run(1, 0.06f);
-            repainter.Draw(kept.Canvas);
+            repainter.Draw(kept);
         }
     }
 

@@ -198,24 +198,29 @@ public class RewardTests : BackendTest
         Assert.Empty(banners.AllInChildren<Label>());
     }
 
-    [Fact]
-    public void Banners_wait_while_a_window_is_open_and_one_that_a_window_covers_passes_again_afterwards()
+    /// <summary>A panel, or a window over the panels such as the one that renames the ostrel.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Banners_wait_while_a_window_is_open_and_one_that_a_window_covers_passes_again_afterwards(bool namingWindow)
     {
         var banners = Stage.Add(AchievementNotification.Create());
         var panels = new Panels();
         Stage.Add(new Node("Panels", panels.Register(PanelId.Tavern, new Node("Tavern"))).With(panels));
+        Player.user.displayName = "Iron Larks";
+        var naming = Stage.Add(UIDisplayNameSelection.Create());
         AchievementDB.AddProgress("ACHIEVEMENT_FAILQUESTS", 50);
         RunFor(2.5f);
         var first = Assert.IsType<string>(Shown().FirstOrDefault(), exactMatch: false);
 
-        Panels.Open(PanelId.Tavern);
+        Open(true);
         for (var second = 0; second < 20; second++)
         {
             RunFor(1);
             Assert.Empty(Shown());
         }
 
-        Panels.Close(PanelId.Tavern);
+        Open(false);
         List<string> titles = [];
         for (var second = 0; second < 20; second++)
         {
@@ -227,6 +232,26 @@ public class RewardTests : BackendTest
         Assert.Equal(["Lessons Learned 1/3", "Lessons Learned 2/3", "Achievement complete: Lessons Learned"], titles);
 
         IEnumerable<string> Shown() => banners.AllInChildren<Label>().Select(label => label.Text).Where(text => text.Contains("Lessons"));
+
+        void Open(bool shown)
+        {
+            if (namingWindow && shown)
+            {
+                UIDisplayNameSelection.instance!.ToggleUpdateUsername();
+            }
+            else if (namingWindow)
+            {
+                naming.Active = false;
+            }
+            else if (shown)
+            {
+                Panels.Open(PanelId.Tavern);
+            }
+            else
+            {
+                Panels.Close(PanelId.Tavern);
+            }
+        }
     }
 
     private static UIFairyShop OpenShop()

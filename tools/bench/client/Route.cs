@@ -13,7 +13,8 @@ internal static class Route
     [
         ["UI_SETTINGS"],
         ["UI_YOURADVENTURERS", "ROSTER_TALLY", Back, "Cedric Marley", "Slot 5", "GEAR_DYE", "UI_CANCEL", "Slot 4", "GEAR_REPLACE", "Frame"],
-        ["UI_YOURADVENTURERS", "Bryony Mosspath", "UI_EVOLVE"],
+        // Not Bryony Mosspath, whom a single trip evolves.
+        ["UI_YOURADVENTURERS", "Laurel Springleaf", "UI_EVOLVE"],
         ["BUILDING_TAVERN"],
         ["MAP_TITLE", "Quest 1", "Slot 1"],
         ["HUD_QUESTS"],
@@ -22,6 +23,17 @@ internal static class Route
         ["HUD_RESOURCES"],
         ["HUD_BUILD", "DECORATIONS_TAB"],
         ["Building_Tavern"],
+        ["UI_DAILYREWARDS"],
+        ["UI_ACHIEVEMENTS", "ACHIEVEMENT_COMPLETEQUESTS"],
+        ["HUD_BOARDS"],
+        ["UI_TREASURETROVE"],
+        ["UI_GEMSHOP", "dragons.hoard"],
+        ["FRIENDS_TITLE"],
+        ["UI_MERCENARY_TITLE"],
+        ["HUD_GUILD"],
+        ["Ostrel", "PROFILE_FACTIONS"],
+        ["Building_Caravan"],
+        ["Building_Armory", "BUILDINGS_ENTER", "PVP_ARMORY"],
     ];
 
     /// <summary>These spend or collect something.</summary>

@@ -1,9 +1,12 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
+using Velmoria.Service;
 
 namespace Velmoria.Bench;
 
-/// <summary>The floor of the server's rate: SQLite alone, durable as the service sets it, with nothing around it.</summary>
+/// <summary>
+/// The floor of the server's rate: SQLite alone, durable as the service sets it (<see cref="Database.Pragmas"/>), with nothing around it.
+/// </summary>
 internal static class BareCommits
 {
     /// <summary>
@@ -17,7 +20,7 @@ internal static class BareCommits
         connection.Open();
         using (var setUp = connection.CreateCommand())
         {
-            setUp.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; CREATE TABLE rows (id INTEGER PRIMARY KEY, body TEXT NOT NULL)";
+            setUp.CommandText = $"{Database.Pragmas}; CREATE TABLE rows (id INTEGER PRIMARY KEY, body TEXT NOT NULL)";
             setUp.ExecuteNonQuery();
         }
 

@@ -33,6 +33,7 @@ internal static partial class Audit
             .. labels.Where(element => element.Label!.IsClipped).Select(element => $"clipped label {element}"),
             .. Overlaps(labels.FindAll(element => element.Placed.OnCanvas && element.IsInView)),
             .. uncovered.Where(LeavesWindow).Select(element => $"outside the window: {element}"),
+            .. PassingOverNeeded(),
         ];
         Diagnostics.ForgetMissing();
         return problems;

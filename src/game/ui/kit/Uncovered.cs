@@ -6,10 +6,17 @@ namespace Velmoria.UI;
 /// </summary>
 public static class Uncovered
 {
-    /// <summary>The windows open now, from the panels to the question and the message over them.</summary>
+    /// <summary>
+    /// The windows open now: the panels, the message and the question over them, and the account's windows over all (the ostrel's
+    /// name, keeping the ostrel, a version too old).
+    /// </summary>
     public static IEnumerable<Node> OpenWindows() =>
         Panels.OpenScreens
-            .Concat(new[] { UIPopup.instance?.Node, Confirmation.UIConfirmation.instance?.Node }.OfType<Node>())
+            .Concat(new[]
+            {
+                UIPopup.instance?.Node, Confirmation.UIConfirmation.instance?.Node, UIDisplayNameSelection.instance?.Node,
+                IngameRegistration.instance?.Node, UIVersionCheck.instance?.Node,
+            }.OfType<Node>())
             .Where(window => window.ActiveInScene);
 
     /// <summary>Every control below these nodes that a player presses or types into, with each window's ribbon.</summary>

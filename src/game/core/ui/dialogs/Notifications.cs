@@ -1,5 +1,4 @@
 using Velmoria.Optimization;
-using Velmoria.UI.Confirmation;
 
 namespace Velmoria.UI;
 
@@ -30,9 +29,8 @@ public sealed class Notifications : Screen<Notifications>
     // How far within the largest window's side a toast begins while a window is open.
     private const float CornerInset = 50;
 
-    /// <summary>A panel, a popup or a question is open, which anything passing over the screen would cover.</summary>
-    public static bool IsWindowOpen =>
-        Panels.IsAnyOpen || UIPopup.instance?.Node.Active == true || UIConfirmation.instance?.Node.Active == true;
+    /// <summary>A window is open, which anything passing over the screen would cover.</summary>
+    public static bool IsWindowOpen => Uncovered.OpenWindows().Any();
 
     /// <summary>Not while loading, not two at once over a window, and not sooner than two seconds after the last.</summary>
     private bool MayShowBeside(Node own) =>
