@@ -147,6 +147,26 @@ public sealed class SaveTests
         }
     }
 
+    [Theory]
+    [InlineData("""{"id":"a","n":1}""", "a")]
+    [InlineData("""{"n":{"id":"inner"},"i\u0064":"\u0062"}""", "b")]
+    [InlineData("""{"id":2}""", "2")]
+    [InlineData("""{"id":1.10}""", "1.10")]
+    [InlineData("""{"id":true}""", "true")]
+    [InlineData("""{"id":null}""", null)]
+    [InlineData("""{"id":{"x":1}}""", null)]
+    [InlineData("""{"id":[1]}""", null)]
+    [InlineData("""{"ID":"a"}""", null)]
+    [InlineData("""[{"id":"a"}]""", null)]
+    [InlineData("\"a\"", null)]
+    public void ARecordIsStoredUnderTheIdThatItsMembersGive(string json, string? id)
+    {
+        var record = JsonNode.Parse(json);
+        var stored = SavedRecord.Of(record);
+        Assert.Equal((id, id), (stored.Id, SavedState.IdOf(record)));
+        Assert.Equal(record!.ToJsonString(), stored.Body);
+    }
+
     [Theory, BothTransports]
     public async Task AMalformedUploadChangesNothing(Via via)
     {

@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Velmoria.Online;
 
@@ -133,7 +135,44 @@ internal sealed class SavedState(Transaction db, string account)
 /// <summary>A record of a list as it is stored: its id, and its text.</summary>
 internal readonly record struct SavedRecord(string? Id, string Body)
 {
-    public static SavedRecord Of(JsonNode? record) => new(SavedState.IdOf(record), record?.ToJsonString() ?? "null");
+    /// <summary>
+    /// Writes the record out first and reads its id off the text, as <see cref="SavedState.IdOf"/> would: a record that has not been
+    /// looked into is copied as it came, without a node made for each of its members, which a crowd of saves would give the collector.
+    /// </summary>
+    public static SavedRecord Of(JsonNode? record)
+    {
+        var body = record?.ToJsonString() ?? "null";
+        return new(IdIn(body), body);
+    }
+
+    private static string? IdIn(string body)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(body));
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
+            return null;
+        }
+
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var isId = reader.ValueTextEquals("id");
+            reader.Read();
+            if (isId)
+            {
+                return reader.TokenType switch
+                {
+                    JsonTokenType.String => reader.GetString(),
+                    JsonTokenType.Number => Encoding.UTF8.GetString(reader.ValueSpan),
+                    JsonTokenType.True or JsonTokenType.False => reader.GetBoolean() ? "true" : "false",
+                    _ => null,
+                };
+            }
+
+            reader.Skip();
+        }
+
+        return null;
+    }
 }
 
 /// <summary>

@@ -52,7 +52,7 @@ internal sealed class UpdateModifiedData : Script
             return new(
                 SavedSection.Of(Section.Profile, arguments.Object("sp")),
                 [.. Entries(deletions, DeletionLists).Select(entry => (entry.Section, SavedState.Key(entry.Node)))],
-                InRuns(Records(arguments, WholeRecordLists)),
+                InRuns(Entries(arguments, WholeRecordLists)),
                 [.. Records(arguments, OverlayLists)]);
         }
 
@@ -80,17 +80,23 @@ internal sealed class UpdateModifiedData : Script
         }
 
         /// <summary>The records in their order, in runs that belong to one section.</summary>
-        private static List<(Section, List<SavedRecord>)> InRuns(IEnumerable<(Section Section, JsonObject Record)> records)
+        private static List<(Section, List<SavedRecord>)> InRuns(IEnumerable<(Section Section, JsonNode? Node)> entries)
         {
             List<(Section Section, List<SavedRecord> Records)> runs = [];
-            foreach (var (section, record) in records)
+            foreach (var (section, node) in entries)
             {
+                // A record without an id is skipped, not refused: the game would send it again with every delta, and never save again.
+                if (SavedRecord.Of(node) is not { Id: not null } record)
+                {
+                    continue;
+                }
+
                 if (runs.Count == 0 || runs[^1].Section != section)
                 {
                     runs.Add((section, []));
                 }
 
-                runs[^1].Records.Add(SavedRecord.Of(record));
+                runs[^1].Records.Add(record);
             }
 
             return runs;
@@ -99,7 +105,7 @@ internal sealed class UpdateModifiedData : Script
         private static IEnumerable<(Section Section, JsonNode? Node)> Entries(JsonObject source, (string Key, Section Section)[] lists) =>
             lists.SelectMany(list => source.List(list.Key).Select(node => (list.Section, node)));
 
-        // A record without an id is skipped, not refused: the game would send it again with every delta, and never save again.
+        // As with whole records, an overlay without an id is skipped.
         private static IEnumerable<(Section, JsonObject)> Records(JsonObject source, (string Key, Section Section)[] lists) =>
             Entries(source, lists)
                 .Where(entry => SavedState.IdOf(entry.Node) is not null)
