@@ -169,12 +169,18 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
         return Rect.Between(least, most);
     }
 
-    /// <summary>Dots are round; pictures are not.</summary>
+    /// <summary>Each dot, which is round; pictures come out the same, turned or not.</summary>
     protected internal override void AddCurves(Rect rect, List<Rect> curves)
     {
-        if (sprite is null && particles.Count > 0 && Reach(rect) is { } all)
+        if (sprite is not null)
         {
-            curves.Add(all);
+            return;
+        }
+
+        foreach (var particle in particles)
+        {
+            var (position, half) = (PositionOf(particle, rect), new Vector2(particle.Size * Math.Max(EndScale, 1) / 2));
+            curves.Add(Rect.Between(position - half, position + half));
         }
     }
 

@@ -52,13 +52,14 @@ public sealed class BandsTests : StageTest
 
     /// <summary>
     /// Outlined plates with rounded corners, as a focus ring is, stacked down the window and moved by a fraction of a row each time,
-    /// so that bands cut evenly would cut some of their corners: a clip across a curve smooths it otherwise, by up to 40 levels.
+    /// and embers drifting over them, so that bands cut evenly would cut some corners or dots: a clip across a curve smooths it
+    /// otherwise, by tens of levels.
     /// </summary>
     [Theory]
     [InlineData(0f)]
     [InlineData(0.31f)]
     [InlineData(0.77f)]
-    public void NoBandsEdgeCutsARoundedCorner(float offset)
+    public void NoBandsEdgeCutsARoundedCornerOrADot(float offset)
     {
         Viewport.Resize(Width, Height);
         Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.9f, 0.85f, 0.7f) }));
@@ -67,6 +68,10 @@ public sealed class BandsTests : StageTest
             var ring = new Plate(new Color(0.3f, 0.5f, 0.2f), cornerRadius: 0.3f) { OutlineColor = new Color(0.1f, 0.6f, 0.6f), OutlineWidth = 0.1f };
             Stage.Add(new Node($"Ring {i}").Sized(12, 1.2f).At(0, 4.2f - i * 1.5f - offset).With(ring));
         }
+
+        // Embers, each a dot of its own.
+        Stage.Add(new Node("Embers").Sized(10, 8).With(new ParticleSystem { Rate = 12, Speed = (0.2f, 0.5f), Size = (0.1f, 0.2f), Lifetime = (3, 4) }));
+        Run(20, 0.1f);
 
         using var banded = Surface();
         using var direct = Surface();
