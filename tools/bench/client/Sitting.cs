@@ -120,6 +120,9 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
     }
 
     /// <summary>Takes each trip from the open village, and ends there.</summary>
+    /// <summary>Begins the line of the game's log that names a step of a trip as it is taken.</summary>
+    public const string StepMark = "The bench takes the step ";
+
     public void TakeTrips(IEnumerable<string[]> trips)
     {
         foreach (var trip in trips)
@@ -127,6 +130,9 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
             ClearView();
             foreach (var step in trip)
             {
+                // So that what the game logs can be read beside the step that made it.
+                Log.Info($"{StepMark}{step}");
+
                 // The rest of a trip whose step cannot be taken would lead nowhere.
                 if (TryDo(step) is null && !Route.WhenShown.Contains(step))
                 {

@@ -22,11 +22,28 @@ internal static class RedrawSection
         Report.Detail("frames painted in parts and compared with one painted whole", made, "");
         Report.Under($"  of which a pixel differed by more than {RedrawCheck.Allowed} levels", failed, 0.5, "");
         Report.Detail("largest difference of a channel, in levels of 255", largest, "");
-        foreach (var line in File.ReadLines(Path.Combine(folder, "velmoria.log")).Where(line => line.Contains("painted in parts")).Take(5))
+        foreach (var (step, line) in Differences(Path.Combine(folder, "velmoria.log")).Take(5))
         {
-            Report.Remark(line);
+            Report.Remark($"{line} ({step})");
         }
     });
+
+    /// <summary>Each difference that the game logged, with the step of the route it came after.</summary>
+    private static IEnumerable<(string Step, string Line)> Differences(string log)
+    {
+        var step = "before the route";
+        foreach (var line in File.ReadLines(log))
+        {
+            if (line.IndexOf(Sitting.StepMark, StringComparison.Ordinal) is >= 0 and var at)
+            {
+                step = line[(at + Sitting.StepMark.Length)..];
+            }
+            else if (line.Contains("painted in parts", StringComparison.Ordinal))
+            {
+                yield return (step, line);
+            }
+        }
+    }
 
     private static void Pan(Sitting game)
     {
