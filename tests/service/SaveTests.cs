@@ -115,8 +115,9 @@ public sealed class SaveTests
                         return;
                     }
                 }
-                catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException)
+                catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException or ObjectDisposedException)
                 {
+                    // The kill cut the request off, or the restart put away the client it was sent on.
                     return;
                 }
 
