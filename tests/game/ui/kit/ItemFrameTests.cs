@@ -6,12 +6,6 @@ namespace Velmoria.Tests;
 
 public sealed class ItemFrameTests : GameTest
 {
-    public override void Dispose()
-    {
-        Variables.language = Language.English;
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(Language.English, 132, "45m")]
     [InlineData(Language.Arabic, 132, "45د")]
