@@ -109,6 +109,58 @@ public sealed class DatabaseTests
     }
 
     [Fact]
+    public async Task AFileFromTheVersionBeforeKeepsExactSizesOnceUpgraded()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmoria-").FullName;
+        var path = Path.Combine(folder, Database.FileName);
+        const string Sizes = """
+            SELECT a.id, coalesce((SELECT bytes FROM save_sizes WHERE account = a.id), 0),
+                coalesce((SELECT sum(octet_length(body)) FROM save_records WHERE account = a.id), 0)
+                    + coalesce((SELECT sum(octet_length(body)) FROM save_sections WHERE account = a.id), 0)
+            FROM accounts a ORDER BY a.id
+            """;
+        try
+        {
+            // As the version before left it: each account's size kept by triggers, and one size gone astray.
+            using (var old = new SqliteConnection($"Data Source={path};Pooling=False"))
+            {
+                old.Open();
+                Schema.Upgrade(old, Schema.Latest - 1);
+                old.Execute(
+                    """
+                    INSERT INTO accounts (id, created, last_login) VALUES ('ann', 0, 0), ('bea', 0, 0), ('cid', 0, 0);
+                    INSERT INTO save_sections (account, section, body) VALUES ('ann', 'summonerProfile', '{"gold":1}'), ('bea', 'gear', '{}');
+                    INSERT INTO save_records (account, section, id, body) VALUES
+                        ('ann', 'adventurers', 'a', '{"id":"a","n":"Année"}'), ('ann', 'gear', 'g', '{"id":"g"}'), ('bea', 'gear', 'g', '{"id":"g"}');
+                    UPDATE save_sizes SET bytes = bytes + 7 WHERE account = 'bea';
+                    """);
+                Assert.Equal(6, old.ExecuteScalar<long>("SELECT count(*) FROM sqlite_schema WHERE type = 'trigger'"));
+            }
+
+            SqliteConnection.ClearAllPools();
+            using var database = Database.Open(path);
+            await database.RunAsync(db =>
+            {
+                var save = new SavedState(db, "ann");
+                save.PutAll(Section.Adventurers, [SavedRecord.Of(JsonNode.Parse("""{"id":"a","n":"longer"}""")), SavedRecord.Of(JsonNode.Parse("""{"id":"b"}"""))]);
+                save.Remove(Section.Gear, "g");
+                new SavedState(db, "cid").Replace(Section.Props, JsonNode.Parse("""{"prp":[{"id":"p"}]}""")!.AsObject());
+                return 0;
+            });
+
+            var sizes = await database.RunAsync(db => db.Rows<(string, long, long)>(Sizes, new { }).ToList());
+            Assert.Equal(["ann", "bea", "cid"], sizes.Select(size => size.Item1));
+            Assert.All(sizes, size => Assert.Equal(size.Item3, size.Item2));
+            Assert.All(sizes, size => Assert.NotEqual(0, size.Item2));
+            Assert.Equal(0L, await database.RunAsync(db => db.Row<long>("SELECT count(*) FROM sqlite_schema WHERE type = 'trigger'", new { })));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task AStatementKeptPreparedBindsEachRunsOwnValuesWhateverTheirKind()
     {
         var folder = Directory.CreateTempSubdirectory("velmoria-").FullName;
@@ -129,6 +181,17 @@ public sealed class DatabaseTests
 
             var kept = await database.RunAsync(db => db.Rows<(long, string)>("SELECT n, typeof(v) FROM kept ORDER BY n", new { }).ToList());
             Assert.Equal([(0, "integer"), (1, "text"), (2, "null"), (3, "real"), (4, "blob"), (5, "text"), (6, "integer")], kept);
+
+            // And each comes back as it went in, a missing row or a null as nothing, and a write tells how many rows it changed.
+            var read = await database.RunAsync(db =>
+            {
+                const string One = "SELECT v FROM kept WHERE n = @n";
+                return (db.Row<long>(One, new { n = 0 }), db.Row<string>(One, new { n = 1 }), db.Row<long?>(One, new { n = 2 }),
+                    db.Row<double>(One, new { n = 3 }), Convert.ToHexString(db.Row<byte[]>(One, new { n = 4 })!), db.Row<(long, string?)?>("SELECT n, v FROM kept WHERE n > 99", new { }),
+                    db.Row<(int, string?, bool)>("SELECT n, v, n > 5 FROM kept WHERE n = 2", new { }), db.Execute("UPDATE kept SET v = 0 WHERE n < 3", new { }),
+                    db.Execute("CREATE INDEX kept_v ON kept (v)", new { }));
+            });
+            Assert.Equal((7L, "seven", (long?)null, 7.5, "07", ((long, string?)?)null, (2, (string?)null, false), 3, 0), read);
         }
         finally
         {

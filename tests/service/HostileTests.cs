@@ -197,6 +197,7 @@ public sealed class HostileTests(ITestOutputHelper output)
         Assert.Equal(0, player.Try("UpdateModifiedData", """{"sp":{},"del":{"advs":["big0"]}}""").Reason);
         Assert.Equal(0, Upload($"big{accepted}").Reason);
         Assert.Equal(Reason.TooLarge, Upload("big0").Reason);
+        Assert.Equal(("ok", 0L), world.Check());
     }
 
     [Fact]

@@ -93,6 +93,47 @@ public sealed class SaveTests
     }
 
     [Fact]
+    public async Task AnAccountsKeptSizeIsThatOfItsStateWhateverASaveDoes()
+    {
+        var tooMany = string.Join(",", Enumerable.Range(0, 61).Select(n => $$"""{"id":"crowd{{n}}"}"""));
+        (string Script, string Json, int Reason, string? Adventurers)[] saves =
+        [
+            ("UpdateData", Full, 0, null),
+
+            // The same id twice in one delta is put once, where it first stood, with what it last said.
+            ("UpdateModifiedData", """{"sp":{"gold":2},"na":[{"id":"b","n":"short"},{"id":"new"},{"id":"b","n":"a good deal longer"}]}""", 0,
+                """[{"id":"b","n":"a good deal longer"},{"id":"a","lv":2},{"id":"c"},{"id":"new"}]"""),
+            ("UpdateModifiedData", """{"sp":{},"na":[{"id":"twice"},{"id":"twice","n":"x"}],"ng":[{"id":"a"},{"id":"a"}]}""", 0,
+                """[{"id":"b","n":"a good deal longer"},{"id":"a","lv":2},{"id":"c"},{"id":"new"},{"id":"twice","n":"x"}]"""),
+
+            // Taken away and sent whole again in one delta; taken away without being there; changed in part.
+            ("UpdateModifiedData", """{"sp":{"n":""},"na":[{"id":"c","back":1}],"del":{"advs":["c","never"],"gear":["a"]}}""", 0, null),
+            ("UpdateModifiedData", """{"sp":{},"ma":[{"id":"b","lv":9},{"id":"never","lv":1}],"mp":[{"id":"p","d":"longer than it was"}]}""", 0, null),
+
+            // A full upload keeps each record that has no id, and one id once.
+            ("UpdateData", Full.Replace("""{"id":"c"}""", """{"n":1},{"n":1},{"id":"c"},{"id":"c","n":2}"""), 0,
+                """[{"id":"b","lv":1,"n":"Bo"},{"id":"a","lv":2},{"n":1},{"n":1},{"id":"c","n":2}]"""),
+            ("UpdateBorrowed", """{"borrow":{"badvs":[{"id":"z"}],"bgear":[]}}""", 0, null),
+
+            // A refused save changes nothing, its size included.
+            ("UpdateModifiedData", $$"""{"sp":{"gold":99999},"na":[{{tooMany}}]}""", Reason.TooLarge, null),
+        ];
+        await using var world = await World.StartAsync(Via.Embedded);
+        var (player, bystander) = (world.NewPlayer(), world.NewPlayer());
+        bystander.Run("UpdateData", Full);
+
+        foreach (var (script, json, reason, adventurers) in saves)
+        {
+            Assert.Equal(reason, player.Try(script, json).Reason);
+            Assert.Equal(("ok", 0L), world.Check());
+            if (adventurers is not null)
+            {
+                JsonAssert.Equal(adventurers, player.Run("LoadData")["allData"]!["adventurers"]!["advs"]);
+            }
+        }
+    }
+
+    [Fact]
     public async Task EverySaveThatAKilledServerAcknowledgedIsThereWholeAfterItsRestart()
     {
         await using var world = await World.StartAsync(Via.Process);

@@ -23,11 +23,11 @@ internal static class Receipts
 
     public static string Once(Transaction db, string account, Call call, Func<string> apply)
     {
-        var last = db.Row<Receipt>(
+        var last = db.Row<(long Number, string Reply)?>(
             "SELECT number, reply FROM receipts WHERE account = @account AND client = @Client", new { account, call.Client });
         if (last?.Number == call.Number)
         {
-            return last.Reply;
+            return last.Value.Reply;
         }
 
         if (last?.Number > call.Number)
@@ -63,6 +63,4 @@ internal static class Receipts
 
     public static void RemoveOld(Transaction db, string account, long now) =>
         db.Execute("DELETE FROM receipts WHERE account = @account AND written < @before", new { account, before = now - Lifetime });
-
-    private sealed record Receipt(long Number, string Reply);
 }

@@ -22,7 +22,14 @@ internal sealed class SavedState(Transaction db, string account)
     /// <summary>The statement that writes so many records, by that number.</summary>
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> Writes = new();
 
-    /// <summary>The lists that records have been put in through this object.</summary>
+    /// <summary>The names of the parameters of a statement of many records, by the record's place in it.</summary>
+    private static readonly string[] IdNames = [.. Enumerable.Range(0, RowsInOneWrite).Select(i => $"@id{i}")],
+        BodyNames = [.. Enumerable.Range(0, RowsInOneWrite).Select(i => $"@body{i}")];
+
+    /// <summary>The statement that reads how many of so many ids are there already, and the bytes of their records.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> Presences = new();
+
+    /// <summary>The lists that records have been added to through this object.</summary>
     private readonly HashSet<Section> grown = [];
 
     /// <summary>The sections that have ever been written, by name.</summary>
@@ -53,13 +60,22 @@ internal sealed class SavedState(Transaction db, string account)
     {
         if (content.Records is { } records)
         {
-            db.Execute("DELETE FROM save_records WHERE account = @account AND section = @Name", new { account, content.Section.Name });
+            var removed = db.Rows<long>(
+                "DELETE FROM save_records WHERE account = @account AND section = @Name RETURNING octet_length(body)",
+                new { account, content.Section.Name });
+            Grow(-removed.Sum());
             PutAll(content.Section, records);
         }
 
-        db.Execute(
-            "INSERT INTO save_sections (account, section, body) VALUES (@account, @Name, @body) ON CONFLICT DO UPDATE SET body = @body",
-            new { account, content.Section.Name, body = content.Body });
+        var parameters = new { account, content.Section.Name, body = content.Body };
+        var before = db.Row<long?>("SELECT octet_length(body) FROM save_sections WHERE account = @account AND section = @Name", parameters);
+        var after = db.Row<long>(
+            """
+            INSERT INTO save_sections (account, section, body) VALUES (@account, @Name, @body) ON CONFLICT DO UPDATE SET body = @body
+            RETURNING octet_length(body)
+            """,
+            parameters);
+        Grow(after - (before ?? 0));
     }
 
     /// <summary>Replaces the record with the same id where it stands, or appends it.</summary>
@@ -68,11 +84,27 @@ internal sealed class SavedState(Transaction db, string account)
     /// <summary>Puts each record in turn, as <see cref="Put"/> does, but in a few statements.</summary>
     public void PutAll(Section section, IEnumerable<SavedRecord> records)
     {
-        grown.Add(section);
-        foreach (var chunk in records.Chunk(RowsInOneWrite))
+        foreach (var chunk in Distinct(records).Chunk(RowsInOneWrite))
         {
-            var values = chunk.SelectMany((record, i) => new (string, object?)[] { ($"@id{i}", record.Id), ($"@body{i}", record.Body) });
-            db.Execute(Writes.GetOrAdd(chunk.Length, WriteOf), [("@account", account), ("@Name", section.Name), .. values]);
+            var ids = new (string, object?)[2 + chunk.Length];
+            var rows = new (string, object?)[2 + (2 * chunk.Length)];
+            ids[0] = rows[0] = ("@account", account);
+            ids[1] = rows[1] = ("@Name", section.Name);
+            long bytes = 0;
+            for (var i = 0; i < chunk.Length; i++)
+            {
+                ids[2 + i] = rows[2 + (2 * i)] = (IdNames[i], chunk[i].Id);
+                rows[3 + (2 * i)] = (BodyNames[i], chunk[i].Body);
+                bytes += chunk[i].Body.Length;
+            }
+
+            var (present, replaced) = db.Row<(long, long)>(Presences.GetOrAdd(chunk.Length, PresenceOf), ids);
+            db.Execute(Writes.GetOrAdd(chunk.Length, WriteOf), rows);
+            Grow(bytes - replaced);
+            if (present < chunk.Length)
+            {
+                grown.Add(section);
+            }
         }
     }
 
@@ -95,7 +127,7 @@ internal sealed class SavedState(Transaction db, string account)
     }
 
     public void Remove(Section section, string? id) =>
-        db.Execute($"DELETE FROM save_records WHERE {ThisRecord}", new { account, section.Name, id });
+        Grow(-db.Row<long>($"DELETE FROM save_records WHERE {ThisRecord} RETURNING octet_length(body)", new { account, section.Name, id }));
 
     /// <summary>
     /// Refuses the request, and so undoes what it wrote, when the state has grown beyond <see cref="MaxBytes"/> or a list beyond
@@ -108,7 +140,7 @@ internal sealed class SavedState(Transaction db, string account)
             throw new Refusal(413, Reason.TooLarge, "The saved state would be too large.");
         }
 
-        // Only the lists that this state has added to can have grown, and their ids' index counts them without reading a record.
+        // Only the lists that this state has added records to can have grown, and their ids' index counts them without reading one.
         foreach (var section in grown)
         {
             if (db.Row<long>("SELECT count(*) FROM save_records WHERE account = @account AND section = @Name", new { account, section.Name })
@@ -124,8 +156,54 @@ internal sealed class SavedState(Transaction db, string account)
 
     public static string? IdOf(JsonNode? record) => Key((record as JsonObject)?["id"]);
 
-    // Rows that meet an id already written, in the statement or before it, replace that record's body and keep its place. A body
-    // comes as the bytes of its text, which SQLite takes as they are.
+    /// <summary>
+    /// Keeps the account's size (<c>save_sizes</c>) in step with what was written, in one statement for many records: the writer,
+    /// shared by every player, would otherwise spend a statement on each record that a save puts.
+    /// </summary>
+    private void Grow(long bytes)
+    {
+        if (bytes != 0)
+        {
+            db.Execute(
+                "INSERT INTO save_sizes (account, bytes) VALUES (@account, @bytes) ON CONFLICT DO UPDATE SET bytes = bytes + excluded.bytes",
+                new { account, bytes });
+        }
+    }
+
+    /// <summary>
+    /// Each id once, where it first came, with the body that it came with last: what putting them in turn would leave, but each
+    /// record weighed only once. Records without an id are each a record of their own.
+    /// </summary>
+    private static List<SavedRecord> Distinct(IEnumerable<SavedRecord> records)
+    {
+        List<SavedRecord> distinct = [];
+        Dictionary<string, int> placeOf = [];
+        foreach (var record in records)
+        {
+            if (record.Id is not { } id)
+            {
+                distinct.Add(record);
+            }
+            else if (placeOf.TryGetValue(id, out var place))
+            {
+                distinct[place] = record;
+            }
+            else
+            {
+                placeOf[id] = distinct.Count;
+                distinct.Add(record);
+            }
+        }
+
+        return distinct;
+    }
+
+    // A missing id, or none, matches no row.
+    private static string PresenceOf(int rows) =>
+        $"SELECT count(*), coalesce(sum(octet_length(body)), 0) FROM save_records WHERE account = @account AND section = @Name AND id IN ({string.Join(", ", Enumerable.Range(0, rows).Select(i => $"@id{i}"))})";
+
+    // Rows that meet an id already written replace that record's body and keep its place. A body comes as the bytes of its text,
+    // which SQLite takes as they are.
     private static string WriteOf(int rows) =>
         $"INSERT INTO save_records (account, section, id, body) VALUES {string.Join(", ", Enumerable.Range(0, rows).Select(i => $"(@account, @Name, @id{i}, CAST(@body{i} AS TEXT))"))} ON CONFLICT DO UPDATE SET body = excluded.body";
 

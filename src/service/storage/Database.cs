@@ -59,6 +59,9 @@ internal sealed class Database : IDisposable
         this.connection = connection;
         statements = new Statements(connection);
 
+        // The statements kept prepared run on SQLite itself, which waits as long as a command would for another program's lock.
+        SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, 30_000);
+
         // Whatever ends or changes a session, now or in code to come, passes through these; they live only on this connection.
         connection.CreateFunction("forget_session", (string hash) => Forget(hash));
         connection.Execute(

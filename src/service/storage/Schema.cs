@@ -232,9 +232,33 @@ internal static class Schema
         ALTER TABLE accounts ADD COLUMN last_seen INTEGER NOT NULL DEFAULT 0;
         UPDATE accounts SET last_seen = last_login;
         """,
+
+        // Each save keeps its account's size itself (SavedState), in a statement or two for all the records that it writes: the
+        // triggers ran one for each record, in the one writer that every player shares. The sums are made again from the rows.
+        """
+        DROP TRIGGER save_record_added;
+        DROP TRIGGER save_record_changed;
+        DROP TRIGGER save_record_removed;
+        DROP TRIGGER save_section_added;
+        DROP TRIGGER save_section_changed;
+        DROP TRIGGER save_section_removed;
+
+        DELETE FROM save_sizes;
+        INSERT INTO save_sizes (account, bytes)
+            SELECT account, sum(bytes) FROM (
+                SELECT account, octet_length(body) AS bytes FROM save_records
+                UNION ALL SELECT account, octet_length(body) FROM save_sections)
+            GROUP BY account;
+        """,
     ];
 
-    public static void Upgrade(SqliteConnection connection)
+    /// <summary>The steps that this version applies: the file's user_version once it is up to date.</summary>
+    internal static int Latest => Steps.Length;
+
+    public static void Upgrade(SqliteConnection connection) => Upgrade(connection, Steps.Length);
+
+    /// <summary>Applies the steps up to the one given, as an older version of the game would have left the file.</summary>
+    internal static void Upgrade(SqliteConnection connection, int steps)
     {
         using var transaction = connection.BeginTransaction();
         var version = connection.ExecuteScalar<int>("PRAGMA user_version", transaction: transaction);
@@ -243,7 +267,7 @@ internal static class Schema
             throw new InvalidDataException("A newer version of Velmoria wrote this database.");
         }
 
-        for (; version < Steps.Length; version++)
+        for (; version < steps; version++)
         {
             connection.Execute($"{Steps[version]} PRAGMA user_version = {version + 1};", transaction: transaction);
         }

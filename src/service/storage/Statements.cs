@@ -1,7 +1,10 @@
 using System.Collections.Concurrent;
-using System.Reflection;
+using System.Linq.Expressions;
+using System.Runtime.CompilerServices;
+using System.Text;
 using Dapper;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Velmoria.Service;
 
@@ -9,30 +12,236 @@ namespace Velmoria.Service;
 /// Statements kept prepared on the connection: SQLite takes longer to prepare a statement than to run it, and a save runs a dozen.
 /// Only the writer of the moment uses them. Values go in as parameters, never into the SQL, so there are only so many statements.
 /// </summary>
+/// <remarks>
+/// Writes, and reads of plain values or tuples of them, go to SQLite itself: each parameter is found by its name once, when the
+/// statement is prepared, and bound by its number after. The writer is shared by every player, and going through a command and a
+/// data reader cost it more than SQLite's own work on most statements. Reads into records are made by Dapper.
+/// </remarks>
 internal sealed class Statements(SqliteConnection connection) : IDisposable
 {
-    private static readonly ConcurrentDictionary<Type, (string Name, PropertyInfo Property)[]> Members = new();
+    private const int Row = raw.SQLITE_ROW, Done = raw.SQLITE_DONE;
 
+    private static readonly ConcurrentDictionary<Type, Func<object, (string, object?)[]>> Members = new();
+
+    /// <summary>The types whose values a read makes itself, as against those that Dapper makes; by the type read.</summary>
+    private static readonly ConcurrentDictionary<Type, Type[]?> Plain = new();
+
+    private readonly Dictionary<string, Prepared> kept = [];
     private readonly Dictionary<string, SqliteCommand> commands = [];
 
     /// <summary>Binds each member of the parameters to the SQL's @name of the same name. Returns the number of rows changed.</summary>
-    public int Execute(string sql, object parameters, SqliteTransaction transaction) =>
-        Execute(sql, Bindings(parameters), transaction);
+    public int Execute(string sql, object parameters) => Execute(sql, Bindings(parameters));
 
     /// <summary>Binds each value to the SQL's @name that goes with it. Returns the number of rows changed.</summary>
-    public int Execute(string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction transaction) =>
-        Run(sql, parameters, transaction, command => command.ExecuteNonQuery());
+    public int Execute(string sql, IEnumerable<(string Name, object? Value)> parameters)
+    {
+        // Counted as SQLite counts all that a connection changed, which a statement that changes none leaves as it was.
+        var before = raw.sqlite3_total_changes(connection.Handle);
+        Run(sql, parameters, statement =>
+        {
+            while (Step(statement) == Row)
+            {
+            }
+        });
+        return raw.sqlite3_total_changes(connection.Handle) - before;
+    }
 
     /// <summary>The first rows that the query reads, up to so many, each made a <typeparamref name="T"/> as Dapper makes it.</summary>
     public List<T> Query<T>(string sql, object parameters, SqliteTransaction transaction, int most = int.MaxValue) =>
-        Run(sql, Bindings(parameters), transaction, command =>
-        {
-            using var reader = command.ExecuteReader();
-            return reader.Parse<T>().Take(most).ToList();
-        });
+        Query<T>(sql, Bindings(parameters), transaction, most);
 
-    private TResult Run<TResult>(
-        string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction transaction, Func<SqliteCommand, TResult> run)
+    /// <summary>Like the other, for SQL whose parameters are counted out at run time.</summary>
+    public List<T> Query<T>(
+        string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction transaction, int most = int.MaxValue)
+    {
+        if (Plain.GetOrAdd(typeof(T), PlainParts) is not { } parts)
+        {
+            return Made<T>(sql, parameters, transaction, most);
+        }
+
+        List<T> rows = [];
+        Run(sql, parameters, statement =>
+        {
+            // A statement that writes does all of it at its first step, whatever is read after.
+            while (rows.Count < most && Step(statement) == Row)
+            {
+                rows.Add(Read<T>(statement, parts));
+            }
+        });
+        return rows;
+    }
+
+    public void Dispose()
+    {
+        foreach (var prepared in kept.Values)
+        {
+            prepared.Dispose();
+        }
+
+        foreach (var command in commands.Values)
+        {
+            command.Dispose();
+        }
+
+        kept.Clear();
+        commands.Clear();
+    }
+
+    /// <summary>Runs each statement of the SQL in turn with its values bound, and leaves it ready for the next run.</summary>
+    private void Run(string sql, IEnumerable<(string Name, object? Value)> parameters, Action<sqlite3_stmt> run)
+    {
+        if (!kept.TryGetValue(sql, out var prepared))
+        {
+            prepared = new Prepared(connection.Handle!, sql);
+            kept[sql] = prepared;
+        }
+
+        try
+        {
+            var values = parameters as IReadOnlyList<(string Name, object? Value)> ?? [.. parameters];
+            foreach (var (statement, names) in prepared.Parts)
+            {
+                Bind(statement, names, values);
+                try
+                {
+                    run(statement);
+                }
+                finally
+                {
+                    raw.sqlite3_reset(statement);
+                }
+            }
+        }
+        catch
+        {
+            // A statement that failed half way is prepared afresh rather than trusted again.
+            kept.Remove(sql);
+            prepared.Dispose();
+            throw;
+        }
+    }
+
+    private int Step(sqlite3_stmt statement)
+    {
+        var result = raw.sqlite3_step(statement);
+        if (result is not (Row or Done))
+        {
+            SqliteException.ThrowExceptionForRC(result, connection.Handle);
+        }
+
+        return result;
+    }
+
+    /// <summary>Binds every parameter of the statement, and names one that has no value given, as a command would.</summary>
+    private void Bind(sqlite3_stmt statement, string[] names, IReadOnlyList<(string Name, object? Value)> values)
+    {
+        for (var index = 0; index < names.Length; index++)
+        {
+            // Values mostly come in the order in which the SQL names them.
+            var at = index < values.Count && values[index].Name == names[index] ? index : Find(values, names[index]);
+            if (at < 0)
+            {
+                throw new InvalidOperationException($"Must add values for the following parameters: {names[index]}");
+            }
+
+            var result = BindOne(statement, index + 1, values[at].Value);
+            if (result != raw.SQLITE_OK)
+            {
+                SqliteException.ThrowExceptionForRC(result, connection.Handle);
+            }
+        }
+    }
+
+    private static int Find(IReadOnlyList<(string Name, object? Value)> values, string name)
+    {
+        for (var i = 0; i < values.Count; i++)
+        {
+            if (values[i].Name == name)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Each kind of value as a command binds it: text in UTF-8, bytes as a blob, whole numbers and truths as integers.</summary>
+    private static int BindOne(sqlite3_stmt statement, int index, object? value) => value switch
+    {
+        null or DBNull => raw.sqlite3_bind_null(statement, index),
+        string text => raw.sqlite3_bind_text(statement, index, text),
+        byte[] bytes => raw.sqlite3_bind_blob(statement, index, bytes),
+        long number => raw.sqlite3_bind_int64(statement, index, number),
+        int number => raw.sqlite3_bind_int64(statement, index, number),
+        bool truth => raw.sqlite3_bind_int64(statement, index, truth ? 1 : 0),
+        double real => raw.sqlite3_bind_double(statement, index, real),
+        float real => raw.sqlite3_bind_double(statement, index, real),
+        short or ushort or byte or sbyte or uint or ulong or Enum =>
+            raw.sqlite3_bind_int64(statement, index, Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture)),
+        _ => throw new NotSupportedException($"A parameter of type {value.GetType().Name} cannot be bound."),
+    };
+
+    private static T Read<T>(sqlite3_stmt statement, Type[] parts)
+    {
+        if (TupleOf(typeof(T)) is null)
+        {
+            return (T)Column(statement, 0, parts[0])!;
+        }
+
+        var values = new object?[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            values[i] = Column(statement, i, parts[i]);
+        }
+
+        return Tuples<T>.Make(values);
+    }
+
+    /// <summary>The column as the type asks, as Dapper gives it: null, or the default of a value type, for SQL's null.</summary>
+    private static object? Column(sqlite3_stmt statement, int index, Type type)
+    {
+        var underlying = Nullable.GetUnderlyingType(type);
+        object? value = raw.sqlite3_column_type(statement, index) switch
+        {
+            raw.SQLITE_INTEGER => raw.sqlite3_column_int64(statement, index),
+            raw.SQLITE_FLOAT => raw.sqlite3_column_double(statement, index),
+            raw.SQLITE_TEXT => Encoding.UTF8.GetString(raw.sqlite3_column_blob(statement, index)),
+            raw.SQLITE_BLOB => raw.sqlite3_column_blob(statement, index).ToArray(),
+            _ => null,
+        };
+        if (value is null)
+        {
+            return underlying is null && type.IsValueType ? Activator.CreateInstance(type) : null;
+        }
+
+        var target = underlying ?? type;
+        return target.IsInstanceOfType(value)
+            ? value
+            : Convert.ChangeType(value, target, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The types of the columns when the type read is a plain value or a tuple of them; null for what Dapper makes.</summary>
+    private static Type[]? PlainParts(Type type)
+    {
+        Type[] parts = TupleOf(type)?.GetGenericArguments() ?? [type];
+        return parts.All(part => IsPlain(Nullable.GetUnderlyingType(part) ?? part)) ? parts : null;
+    }
+
+    private static bool IsPlain(Type type) =>
+        type == typeof(string) || type == typeof(long) || type == typeof(int) || type == typeof(double) || type == typeof(bool)
+        || type == typeof(byte[]);
+
+    /// <summary>The tuple type, of the type itself or of the nullable type; null for any other.</summary>
+    private static Type? TupleOf(Type type)
+    {
+        var tuple = Nullable.GetUnderlyingType(type) ?? type;
+        return tuple.IsGenericType && tuple.IsValueType && typeof(ITuple).IsAssignableFrom(tuple) && tuple.GetGenericArguments().Length < 8
+            ? tuple
+            : null;
+    }
+
+    /// <summary>Rows made into records by Dapper, through a command kept for the SQL.</summary>
+    private List<T> Made<T>(string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction transaction, int most)
     {
         if (!commands.TryGetValue(sql, out var command))
         {
@@ -42,62 +251,101 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
         }
 
         command.Transaction = transaction;
-        Bind(command.Parameters, parameters);
+        command.Parameters.Clear();
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        }
 
         try
         {
-            return run(command);
+            using var reader = command.ExecuteReader();
+            return reader.Parse<T>().Take(most).ToList();
         }
         catch
         {
-            // A statement that failed half way is prepared afresh rather than trusted again.
             commands.Remove(sql);
             command.Dispose();
             throw;
         }
     }
 
-    /// <summary>Gives the values to the parameters of the last run where their names are the same, and makes new ones for the rest.</summary>
-    private static void Bind(SqliteParameterCollection bound, IEnumerable<(string Name, object? Value)> parameters)
+    private static (string Name, object? Value)[] Bindings(object parameters) => Members.GetOrAdd(parameters.GetType(), Getters)(parameters);
+
+    /// <summary>Reads each property of an object of the type, under the name of its parameter, without reflection at each call.</summary>
+    private static Func<object, (string, object?)[]> Getters(Type type)
     {
-        var count = 0;
-        foreach (var (name, value) in parameters)
+        var parameters = Expression.Parameter(typeof(object));
+        var typed = Expression.Convert(parameters, type);
+        var pairs = type.GetProperties().Select(property => Expression.New(
+            typeof((string, object?)).GetConstructor([typeof(string), typeof(object)])!,
+            Expression.Constant("@" + property.Name),
+            Expression.Convert(Expression.Property(typed, property), typeof(object))));
+        return Expression.Lambda<Func<object, (string, object?)[]>>(
+            Expression.NewArrayInit(typeof((string, object?)), pairs), parameters).Compile();
+    }
+
+    /// <summary>Makes a tuple of the columns' values, without reflection at each row.</summary>
+    private static class Tuples<T>
+    {
+        public static readonly Func<object?[], T> Make = Maker();
+
+        private static Func<object?[], T> Maker()
         {
-            if (count < bound.Count && bound[count].ParameterName == name)
+            var tuple = TupleOf(typeof(T))!;
+            var values = Expression.Parameter(typeof(object?[]));
+            var parts = tuple.GetGenericArguments().Select((part, i) =>
+                Expression.Convert(Expression.ArrayIndex(values, Expression.Constant(i)), part));
+            var made = Expression.New(tuple.GetConstructor(tuple.GetGenericArguments())!, parts);
+            return Expression.Lambda<Func<object?[], T>>(Expression.Convert(made, typeof(T)), values).Compile();
+        }
+    }
+
+    /// <summary>The statements of one SQL text, each with the names of its parameters by their numbers.</summary>
+    private sealed class Prepared : IDisposable
+    {
+        public Prepared(sqlite3 database, string sql)
+        {
+            var rest = sql;
+            try
             {
-                bound[count].Value = value ?? DBNull.Value;
-            }
-            else
-            {
-                while (bound.Count > count)
+                while (rest.Trim().Length > 0)
                 {
-                    bound.RemoveAt(count);
-                }
+                    var result = raw.sqlite3_prepare_v3(database, rest, raw.SQLITE_PREPARE_PERSISTENT, out var statement, out var tail);
+                    if (result != raw.SQLITE_OK)
+                    {
+                        SqliteException.ThrowExceptionForRC(result, database);
+                    }
 
-                bound.AddWithValue(name, value ?? DBNull.Value);
+                    rest = tail;
+                    if (statement.IsInvalid)
+                    {
+                        // Only a comment or a lone semicolon was left.
+                        continue;
+                    }
+
+                    var names = Enumerable.Range(1, raw.sqlite3_bind_parameter_count(statement))
+                        .Select(index => raw.sqlite3_bind_parameter_name(statement, index).utf8_to_string()).ToArray();
+                    Parts.Add((statement, names));
+                }
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+        }
+
+        public List<(sqlite3_stmt Statement, string[] Names)> Parts { get; } = [];
+
+        public void Dispose()
+        {
+            foreach (var (statement, _) in Parts)
+            {
+                statement.Dispose();
             }
 
-            count++;
-        }
-
-        while (bound.Count > count)
-        {
-            bound.RemoveAt(count);
+            Parts.Clear();
         }
     }
-
-    private static IEnumerable<(string Name, object? Value)> Bindings(object parameters) =>
-        Members.GetOrAdd(parameters.GetType(), Read).Select(member => (member.Name, member.Property.GetValue(parameters)));
-
-    public void Dispose()
-    {
-        foreach (var command in commands.Values)
-        {
-            command.Dispose();
-        }
-
-        commands.Clear();
-    }
-
-    private static (string, PropertyInfo)[] Read(Type type) => [.. type.GetProperties().Select(property => ("@" + property.Name, property))];
 }

@@ -25,14 +25,21 @@ internal sealed class Transaction(SqliteTransaction transaction, Statements stat
     public long WorkLimit { get; set; } = long.MaxValue;
 
     /// <summary>Returns the number of rows changed.</summary>
-    public int Execute(string sql, object parameters) => Counted(statements.Execute(sql, parameters, transaction));
+    public int Execute(string sql, object parameters) => Counted(statements.Execute(sql, parameters));
 
     /// <summary>Like the other, for SQL whose parameters are counted out at run time, such as the rows of one insert.</summary>
     public int Execute(string sql, IEnumerable<(string Name, object? Value)> parameters) =>
-        Counted(statements.Execute(sql, parameters, transaction));
+        Counted(statements.Execute(sql, parameters));
 
     /// <summary>The first row, or its first column for a plain type; the default when there is none.</summary>
     public T? Row<T>(string sql, object parameters)
+    {
+        Count(1);
+        return statements.Query<T>(sql, parameters, transaction, most: 1) is [var row] ? row : default;
+    }
+
+    /// <summary>Like the other, for SQL whose parameters are counted out at run time.</summary>
+    public T? Row<T>(string sql, IEnumerable<(string Name, object? Value)> parameters)
     {
         Count(1);
         return statements.Query<T>(sql, parameters, transaction, most: 1) is [var row] ? row : default;
@@ -55,18 +62,18 @@ internal sealed class Transaction(SqliteTransaction transaction, Statements stat
     /// </summary>
     internal void BeginWork(List<Action> actions)
     {
-        statements.Execute($"SAVEPOINT {Savepoint}", [], transaction);
+        statements.Execute($"SAVEPOINT {Savepoint}", []);
         (Work, WorkLimit, afterCommit) = (0, long.MaxValue, actions);
     }
 
     /// <summary>Undoes what the current work wrote, and nothing that came before it.</summary>
-    internal void UndoWork() => statements.Execute($"ROLLBACK TO {Savepoint}", [], transaction);
+    internal void UndoWork() => statements.Execute($"ROLLBACK TO {Savepoint}", []);
 
     /// <summary>Ends the current work, whether kept or undone.</summary>
     internal void EndWork()
     {
         afterCommit = null;
-        statements.Execute($"RELEASE {Savepoint}", [], transaction);
+        statements.Execute($"RELEASE {Savepoint}", []);
     }
 
     private int Counted(int changed)

@@ -125,11 +125,24 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
         db.Execute(sql, parameters);
     }
 
-    /// <summary>The database's own check of itself, and a count of what no account may hold.</summary>
-    public (string Integrity, long Negative) Check()
+    /// <summary>
+    /// The database's own check of itself, and a count of what is wrong in it: counters below zero, which no account may hold, and
+    /// accounts whose kept size (on which their limit rests) is not that of their saved state.
+    /// </summary>
+    public (string Integrity, long Wrong) Check()
     {
         using var db = Open();
-        return (db.QuerySingle<string>("PRAGMA integrity_check"), db.QuerySingle<long>("SELECT count(*) FROM counters WHERE value < 0"));
+        const string WrongSizes = """
+            SELECT count(*) FROM (
+                SELECT account, sum(bytes) AS bytes FROM (
+                    SELECT account, octet_length(body) AS bytes FROM save_records
+                    UNION ALL SELECT account, octet_length(body) FROM save_sections)
+                GROUP BY account) AS saved
+            FULL JOIN save_sizes AS kept USING (account)
+            WHERE coalesce(saved.bytes, 0) != coalesce(kept.bytes, 0)
+            """;
+        return (db.QuerySingle<string>("PRAGMA integrity_check"),
+            db.QuerySingle<long>("SELECT count(*) FROM counters WHERE value < 0") + db.QuerySingle<long>(WrongSizes));
     }
 
     /// <summary>Also fails the test if anything made the service fault.</summary>
