@@ -61,7 +61,7 @@ public sealed class Bands
     /// <summary>Paints the picture within a region of whole pixels, and returns once all of it is painted.</summary>
     /// <param name="curves">
     /// Rows, top and bottom, where the picture smooths a curve: a band's edge through one would smooth it along slightly other lines
-    /// than the picture painted whole, so each edge is moved off them where it can be.
+    /// than the picture painted whole, so each edge is moved off them, and left out where it cannot be.
     /// </param>
     public void Play(SKPicture picture, SKRectI region, IReadOnlyList<(int Top, int Bottom)>? curves = null)
     {
@@ -90,25 +90,31 @@ public sealed class Bands
 
     /// <summary>
     /// The rows of a region cut into bands of nearly equal height, top to bottom, each edge at the nearest row to its share that cuts
-    /// no curve.
+    /// no curve. Where every row within reach cuts one, as under a shower of embers, there is no edge: the band is joined to the next.
     /// </summary>
     internal static SKRectI[] Split(SKRectI region, IReadOnlyList<(int Top, int Bottom)> curves)
     {
         var count = Math.Clamp(region.Height / LeastRows, 1, Count * BandsPerThread);
         var share = (int index) => region.Top + region.Height * index / count;
-        var bands = new SKRectI[count];
+        var bands = new List<SKRectI>(count);
         var top = region.Top;
         for (var i = 0; i < count; i++)
         {
             var bottom = i == count - 1 ? region.Bottom : EdgeNear(share(i + 1), top + 1, share(i + 2) - 1, curves);
-            bands[i] = new SKRectI(region.Left, top, region.Right, bottom);
+            if (bottom < 0)
+            {
+                // Every row within reach smooths a curve: the band runs on into the next share.
+                continue;
+            }
+
+            bands.Add(new SKRectI(region.Left, top, region.Right, bottom));
             top = bottom;
         }
 
-        return bands;
+        return [.. bands];
     }
 
-    /// <summary>The edge above a row, between the least and the most, nearest to the ideal that cuts no curve; the ideal if every one does.</summary>
+    /// <summary>The edge above a row, between the least and the most, nearest to the ideal that cuts no curve; -1 if every one does.</summary>
     private static int EdgeNear(int ideal, int least, int most, IReadOnlyList<(int Top, int Bottom)> curves)
     {
         for (var distance = 0; ideal - distance >= least || ideal + distance <= most; distance++)
@@ -125,7 +131,7 @@ public sealed class Bands
             }
         }
 
-        return ideal;
+        return -1;
     }
 
     private static bool Cuts(int edge, IReadOnlyList<(int Top, int Bottom)> curves)

@@ -83,6 +83,34 @@ public sealed class BandsTests : StageTest
         Assert.True(difference is null, $"{difference}");
     }
 
+    /// <summary>
+    /// Curves so close together that no row near a band's share is free of them, as a shower of embers over a row of rings gives: the
+    /// band then runs on to the next free edge, or to the region's end, and never cuts one.
+    /// </summary>
+    public static TheoryData<(int Top, int Bottom)[]> Crowded => new()
+    {
+        new[] { (10, 390) },
+        Enumerable.Range(0, 40).Select(i => (i * 10 - 1, i * 10 + 10)).ToArray(),
+        new[] { (5, 200), (198, 396) },
+        new[] { (0, 100), (101, 397) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crowded))]
+    public void ABandWhoseEdgeWouldCutACurveRunsOnInstead((int Top, int Bottom)[] curves)
+    {
+        var region = new SKRectI(0, 0, Width, Height);
+        var bands = Bands.Split(region, curves);
+        Assert.Equal(region.Top, bands[0].Top);
+        Assert.Equal(region.Bottom, bands[^1].Bottom);
+        for (var i = 1; i < bands.Length; i++)
+        {
+            var edge = bands[i].Top;
+            Assert.Equal(bands[i - 1].Bottom, edge);
+            Assert.DoesNotContain(curves, curve => curve.Top < edge && edge < curve.Bottom);
+        }
+    }
+
     /// <summary>Whole, a single row, fewer rows than bands, the bottom rows, one partly outside, and none.</summary>
     public static TheoryData<int, int, int, int> Regions => new()
     {
