@@ -155,7 +155,7 @@ internal static class RasterCache
     public static bool HasAtLeast(Sprite sprite, float scale)
     {
         var step = StepOf(sprite, scale);
-        if (sprite.Rasters.Exists(entry => entry.Step >= step))
+        if (Kept(sprite, step, orLarger: true))
         {
             return true;
         }
@@ -167,6 +167,20 @@ internal static class RasterCache
     /// <summary>The sprite's picture in so many pixels, in memory. Any thread may call it.</summary>
     public static SKImage Produce(Sprite sprite, SKSizeI pixels) =>
         pixels.Width * pixels.Height >= KeptPixels ? KeptRaster(sprite, pixels) : Draw(sprite, pixels);
+
+    /// <summary>Whether the sprite is kept at a step, or one larger. A loop: every frame asks it for each figure.</summary>
+    private static bool Kept(Sprite sprite, int step, bool orLarger)
+    {
+        foreach (var entry in sprite.Rasters)
+        {
+            if (entry.Step == step || (orLarger && entry.Step > step))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static Entry? Nearest(Sprite sprite, int step)
     {
@@ -223,7 +237,7 @@ internal static class RasterCache
             }
 
             // Drawn meanwhile by an unhurried frame.
-            if (made.Sprite.Rasters.Exists(entry => entry.Step == made.Step))
+            if (Kept(made.Sprite, made.Step, orLarger: false))
             {
                 made.Image?.Dispose();
                 continue;

@@ -137,8 +137,11 @@ public static class Renderer
                 continue;
             }
 
-            foreach (var component in placed.Node.Components)
+            // By index: walked as an interface, the list would allocate an enumerator for each node.
+            var components = placed.Node.Components;
+            for (var c = 0; c < components.Count; c++)
             {
+                var component = components[c];
                 if (component is not Graphic { IsShown: true } graphic)
                 {
                     continue;

@@ -33,7 +33,9 @@ public sealed class Repainter
 
     // This frame's nodes drawn before, by their order last time: those that came in order, rising, and those that did not.
     private readonly List<Drawn> peaks = [], overtaken = [];
-    private readonly Queue<Rect[]> earlier = [];
+    // What the latest frames painted, newest first, of which the first so many are known.
+    private readonly List<Rect>[] earlier = [.. Enumerable.Range(0, RememberedFrames).Select(_ => new List<Rect>())];
+    private int remembered;
     private Dictionary<Node, Drawn> drawn = [];
     private Dictionary<Node, Drawn> listed = [];
     private Rect[] areas = [], covers = [];
@@ -81,20 +83,23 @@ public sealed class Repainter
         var list = Renderer.BeginFrame(hurried);
         var camera = Camera.Main;
         var frame = new Frame(Viewport.Size, camera?.Background ?? Color.Black, camera?.Filter, Stage.WholePictureChanges);
-        var whole = frame != lastFrame || age < 1 || age > earlier.Count + 1;
+        var whole = frame != lastFrame || age < 1 || age > remembered + 1;
 
         // Pictures taken in have the whole picture painted again, since any node may show one; what lies under a window too, but apart,
         // so that the frames after it need not.
-        var retouched = whole && lastFrame is { } last && last == frame with { WholeChanges = last.WholeChanges } && age >= 1 && age <= earlier.Count + 1;
+        var retouched = whole && lastFrame is { } last && last == frame with { WholeChanges = last.WholeChanges } && age >= 1 && age <= remembered + 1;
         lastFrame = frame;
         (OnlySceneryMoved, SceneryPace) = (!whole, 0);
         FindSplits(list, whole && !retouched);
         FindRegions(list, findChanges: !whole || retouched);
         LimitToWhole(whole);
         Remember();
-        foreach (var missed in earlier.Skip(1).Take(age - 1).SelectMany(regions => regions))
+        for (var i = 1; i < age && i < remembered; i++)
         {
-            Add(regions, missed);
+            foreach (var missed in earlier[i])
+            {
+                Add(regions, missed);
+            }
         }
 
         LimitToWhole(whole: false);
@@ -121,7 +126,7 @@ public sealed class Repainter
     {
         lastFrame = null;
         drawn.Clear();
-        earlier.Clear();
+        remembered = 0;
         for (var i = backdrops.Count - 1; i >= 0; i--)
         {
             Drop(i);
@@ -169,12 +174,28 @@ public sealed class Repainter
 
     private static float AreaOf(Rect rect) => rect.Width * rect.Height;
 
+    /// <summary>The regions' area added up, in a loop: a frame would allocate for each sum taken through an interface.</summary>
+    private static float AreaOf(List<Rect> regions)
+    {
+        var sum = 0f;
+        foreach (var region in regions)
+        {
+            sum += AreaOf(region);
+        }
+
+        return sum;
+    }
+
     /// <summary>The window pixels that the node's graphics may paint; false when it has none shown.</summary>
     private static bool Paints(in Placed placed, out Rect area)
     {
         var (any, anywhere, reach, spill) = (false, false, default(Rect), 0f);
-        foreach (var component in placed.Node.Components)
+
+        // By index, here and below: walked as an interface, the list would allocate an enumerator for each node in every frame.
+        var components = placed.Node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is Graphic { IsShown: true } graphic)
             {
                 var own = graphic.Reach(placed.Rect);
@@ -198,8 +219,10 @@ public sealed class Repainter
         }
 
         var widest = default(Rect);
-        foreach (var component in placed.Node.Components)
+        var components = placed.Node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is Graphic { IsShown: true, Filter: null } graphic && graphic.Cover(placed.Rect) is { } own)
             {
                 var window = own.Transform(placed.ToWindow).Intersect(placed.Clip);
@@ -215,8 +238,10 @@ public sealed class Repainter
     private static Look LookOf(in Placed placed)
     {
         var version = 0L;
-        foreach (var component in placed.Node.Components)
+        var components = placed.Node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is Graphic { IsShown: true } graphic)
             {
                 version += graphic.PictureVersion;
@@ -403,7 +428,7 @@ public sealed class Repainter
         {
             var backdrop = backdrops[i];
             if (!keeps || backdrop.Now == 0 || backdrop.Crossed || (i > 0 && backdrop.Now <= backdrops[i - 1].Now)
-                || (!retouched && !Repaint(backdrop, list, change => change.Now >= 0 && change.Now < backdrop.Now || change.Before >= 0 && change.Before < backdrop.Count)))
+                || (!retouched && !Repaint(backdrop, list, justTaken: false)))
             {
                 Drop(i);
             }
@@ -416,20 +441,24 @@ public sealed class Repainter
 
         var top = backdrops.Count > 0 ? backdrops[^1].Now : 0;
         var veil = keeps ? FirstLargeComer(after: top) : -1;
-        if (veil <= top || surface.PeekPixels() is not { } pixmap)
+        if (veil <= top)
         {
             return;
         }
 
-        var taken = spare.Find(backdrop => backdrop.Info == pixmap.Info) ?? new Backdrop(pixmap.Info);
+        using var pixmap = surface.PeekPixels();
+        if (pixmap is null)
+        {
+            return;
+        }
+
+        var taken = SpareOf(pixmap.Info) ?? new Backdrop(pixmap.Info);
         spare.Remove(taken);
         var kept = false;
         if (takes && lastKept < veil)
         {
-            // All that the window's picture holds lies under the veil. What came there since was never in it, and what is hidden did
-            // not change it.
             taken.TakeFrom(surface, list, veil);
-            kept = Repaint(taken, list, change => change.Now < veil && !IsHidden(change));
+            kept = Repaint(taken, list, justTaken: true);
         }
         else if (regions is [var only] && only == new Rect(Vector2.Zero, Viewport.Size))
         {
@@ -448,18 +477,24 @@ public sealed class Repainter
     }
 
     /// <summary>Paints a backdrop anew where the changes that concern it lie. False when that would be most of the window.</summary>
-    private bool Repaint(Backdrop backdrop, List<Placed> list, Func<Change, bool> concerns)
+    /// <param name="justTaken">
+    /// It was taken from the window's picture in this frame. All that picture holds lies under the veil: what came there since was
+    /// never in it, and what is hidden did not change it. Otherwise, what concerns it is a change of the nodes it holds, now or before.
+    /// </param>
+    private bool Repaint(Backdrop backdrop, List<Placed> list, bool justTaken)
     {
         behind.Clear();
         foreach (var change in changes)
         {
-            if (concerns(change))
+            if (justTaken
+                ? change.Now < backdrop.Now && !IsHidden(change)
+                : (change.Now >= 0 && change.Now < backdrop.Now) || (change.Before >= 0 && change.Before < backdrop.Count))
             {
                 Add(behind, change.Area);
             }
         }
 
-        if (behind.Sum(AreaOf) > WholeShare * AreaOf(new Rect(Vector2.Zero, Viewport.Size)))
+        if (AreaOf(behind) > WholeShare * AreaOf(new Rect(Vector2.Zero, Viewport.Size)))
         {
             return false;
         }
@@ -482,6 +517,20 @@ public sealed class Repainter
         under?.Lay(backdrop.Canvas, whole);
         Renderer.Paint(backdrop.Canvas, held, areas, whole, from: under?.Now ?? 0, backdrop.Bands, clear: under is null);
         backdrop.Settle(list);
+    }
+
+    /// <summary>Pixels kept from a backdrop given up, of the window's size, to be used again.</summary>
+    private Backdrop? SpareOf(SKImageInfo info)
+    {
+        foreach (var backdrop in spare)
+        {
+            if (backdrop.Info == info)
+            {
+                return backdrop;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The first node after this many that came in this frame and paints most of the window, as a veil does; -1 for none.</summary>
@@ -535,15 +584,18 @@ public sealed class Repainter
     /// <summary>Keeps what this frame changed, newest first, for a canvas that holds an older picture than the last.</summary>
     private void Remember()
     {
-        var changed = regions.ToArray();
-        var kept = earlier.Take(RememberedFrames - 1).Prepend(changed).ToList();
-        earlier.Clear();
-        kept.ForEach(earlier.Enqueue);
+        // The oldest list takes this frame's regions, so that no frame allocates.
+        var newest = earlier[^1];
+        Array.Copy(earlier, 0, earlier, 1, earlier.Length - 1);
+        earlier[0] = newest;
+        newest.Clear();
+        newest.AddRange(regions);
+        remembered = Math.Min(remembered + 1, earlier.Length);
     }
 
     private void LimitToWhole(bool whole)
     {
-        if (whole || regions.Sum(AreaOf) > WholeShare * AreaOf(new Rect(Vector2.Zero, Viewport.Size)))
+        if (whole || AreaOf(regions) > WholeShare * AreaOf(new Rect(Vector2.Zero, Viewport.Size)))
         {
             regions.Clear();
             regions.Add(new Rect(Vector2.Zero, Viewport.Size));

@@ -91,6 +91,32 @@ public sealed class RepainterTests : StageTest
         Assert.Null(difference);
     }
 
+    /// <summary>
+    /// The village at rest is painted several times a second for its walkers alone: once its pictures are made, finding what moved and
+    /// painting it allocates nothing, so that a game left open collects no garbage for it.
+    /// </summary>
+    [Fact]
+    public void AFrameThatRepaintsWhatMovedAllocatesNothing()
+    {
+        var scene = Scene.Build();
+        scene.Smoke.Active = false;
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+        long allocated = 0;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            scene.Badge.Position += new Vector2(frame % 2 == 0 ? 3 : -3, 0);
+            scene.Walker.Position += new Vector2(0.01f, 0);
+            Run(1, 0.06f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(repainter.Draw(kept));
+            allocated += frame >= 10 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void ACanvasTwoFramesBehindAsASwappedBufferIsIsBroughtUpToDate()
     {
