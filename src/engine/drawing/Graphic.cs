@@ -40,7 +40,8 @@ public abstract class Graphic : Component
     /// <summary>
     /// Adds the parts of the node's rectangle, in the node's space, where this graphic smooths a curve: a plate's rounded corners, a
     /// dot. A clip across a curve smooths it along slightly other lines than when it is painted whole, so a frame painted in bands
-    /// cuts them elsewhere. Straight edges, pictures and text come out the same either way.
+    /// cuts them elsewhere, and a region painted again grows to hold them whole. Upright straight edges, pictures and text come out the
+    /// same either way; all that a turned node draws counts as curved.
     /// </summary>
     protected internal virtual void AddCurves(Rect rect, List<Rect> curves)
     {

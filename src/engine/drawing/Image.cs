@@ -87,6 +87,15 @@ public class Image : Graphic
         };
     }
 
+    /// <summary>A clock's sweep, whose edges run at every angle.</summary>
+    protected internal override void AddCurves(Rect rect, List<Rect> curves)
+    {
+        if (Sprite is not null && FillMethod == FillMethod.Radial && FillAmount is > 0 and < 1)
+        {
+            curves.Add(rect);
+        }
+    }
+
     /// <summary>The pixels of a picture of a frame that stretch, within its borders. <paramref name="density"/> is pixels to each unit of the sprite.</summary>
     internal static SKRectI MiddleOf(Insets slice, float density, int width, int height)
     {
@@ -220,14 +229,40 @@ public class Image : Graphic
         painter.Canvas.DrawRect(bounds, paint);
     }
 
+    /// <summary>
+    /// The part of a rectangle swept clockwise from the top about its middle, as a polygon that stays within it. A region painted
+    /// again smooths the edges of a shape that its clip cuts along other lines than the whole picture does, so a ticking clock must
+    /// not reach beyond the rectangle that its changes repaint.
+    /// </summary>
+    private static SKPath Wedge(SKRect bounds, float amount)
+    {
+        var (middle, half) = (new SKPoint(bounds.MidX, bounds.MidY), new SKPoint(bounds.Width / 2, bounds.Height / 2));
+        var end = 2 * MathF.PI * amount;
+        var corner = MathF.Atan2(half.X, half.Y);
+        using var wedge = new SKPathBuilder();
+        wedge.MoveTo(middle);
+        wedge.LineTo(middle.X, bounds.Top);
+        foreach (var (angle, x, y) in (ReadOnlySpan<(float, float, float)>)[(corner, 1, -1), (MathF.PI - corner, 1, 1), (MathF.PI + corner, -1, 1), (2 * MathF.PI - corner, -1, -1)])
+        {
+            if (angle < end)
+            {
+                wedge.LineTo(middle.X + x * half.X, middle.Y + y * half.Y);
+            }
+        }
+
+        // Where the sweep's last ray leaves the rectangle: through the nearer of the sides it heads for.
+        var (across, down) = (MathF.Sin(end), -MathF.Cos(end));
+        var reach = MathF.Min(half.X / MathF.Abs(across), half.Y / MathF.Abs(down));
+        wedge.LineTo(middle.X + across * reach, middle.Y + down * reach);
+        wedge.Close();
+        return wedge.Detach();
+    }
+
     private void ClipToFill(SKCanvas canvas, SKRect bounds)
     {
         if (FillMethod == FillMethod.Radial)
         {
-            using var wedge = new SKPathBuilder();
-            wedge.MoveTo(bounds.MidX, bounds.MidY);
-            wedge.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * FillAmount, forceMoveTo: false);
-            using var path = wedge.Detach();
+            using var path = Wedge(bounds, FillAmount);
             canvas.ClipPath(path, antialias: true);
             return;
         }

@@ -131,36 +131,65 @@ public static class Renderer
         curvedRows.Clear();
         for (var i = from; i < list.Count; i++)
         {
-            var placed = list[i];
-            if (placed.Opacity <= 0 || placed.Clip.IsEmpty || (areas is not null && !areas[i].Overlaps(region)))
+            if (areas is not null && !areas[i].Overlaps(region))
             {
                 continue;
             }
 
-            // By index: walked as an interface, the list would allocate an enumerator for each node.
-            var components = placed.Node.Components;
-            for (var c = 0; c < components.Count; c++)
+            curves.Clear();
+            AddCurves(list[i], curves);
+            foreach (var curve in curves)
             {
-                var component = components[c];
-                if (component is not Graphic { IsShown: true } graphic)
+                var rows = curve.Intersect(region);
+                if (!rows.IsEmpty)
                 {
-                    continue;
-                }
-
-                curves.Clear();
-                graphic.AddCurves(placed.Rect, curves);
-                foreach (var curve in curves)
-                {
-                    var rows = curve.Transform(placed.ToWindow).Inflate(EdgeSpill).Intersect(placed.Clip).Intersect(region);
-                    if (!rows.IsEmpty)
-                    {
-                        curvedRows.Add(((int)MathF.Floor(rows.Min.Y), (int)MathF.Ceiling(rows.Max.Y)));
-                    }
+                    curvedRows.Add(((int)MathF.Floor(rows.Min.Y), (int)MathF.Ceiling(rows.Max.Y)));
                 }
             }
         }
 
         return curvedRows;
+    }
+
+    /// <summary>Adds where a node's graphics smooth a curve, in window pixels within its clip, with what the smoothing touches around it.</summary>
+    internal static void AddCurves(in Placed placed, List<Rect> into)
+    {
+        if (placed.Opacity <= 0 || placed.Clip.IsEmpty)
+        {
+            return;
+        }
+
+        // By index: walked as an interface, the list would allocate an enumerator for each node.
+        var components = placed.Node.Components;
+        for (var c = 0; c < components.Count; c++)
+        {
+            if (components[c] is not Graphic { IsShown: true } graphic)
+            {
+                continue;
+            }
+
+            var first = into.Count;
+            graphic.AddCurves(placed.Rect, into);
+
+            // Turned, every edge that it draws is a slant, smoothed as a curve is.
+            if (placed.ToWindow is not { M12: 0, M21: 0 } && graphic.Reach(placed.Rect) is { } reach)
+            {
+                into.Add(reach);
+            }
+
+            for (var i = into.Count - 1; i >= first; i--)
+            {
+                var inWindow = into[i].Transform(placed.ToWindow).Inflate(EdgeSpill).Intersect(placed.Clip);
+                if (inWindow.IsEmpty)
+                {
+                    into.RemoveAt(i);
+                }
+                else
+                {
+                    into[i] = inWindow;
+                }
+            }
+        }
     }
 
     /// <summary>A surface to draw a picture that will be kept, on the card where there is one.</summary>

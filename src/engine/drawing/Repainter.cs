@@ -44,7 +44,7 @@ public sealed class Repainter
     // What lies under each large window open, the lowest first, and pictures of the window's size to use again; the regions of one to
     // paint again and the nodes that it holds; this frame's order of the frontmost node drawn last time too.
     private readonly List<Backdrop> backdrops = [], spare = [];
-    private readonly List<Rect> behind = [];
+    private readonly List<Rect> behind = [], curves = [];
     private readonly List<Placed> held = [];
     private readonly List<int> came = [];
     private int lastKept;
@@ -102,6 +102,8 @@ public sealed class Repainter
             }
         }
 
+        LimitToWhole(whole: false);
+        HoldCurves(regions, list, list.Count);
         LimitToWhole(whole: false);
         KeepBackdrops(surface, list, keeps: frame.Filter is null && Renderer.Gpu is null, takes: age == 1, retouched);
         foreach (var region in regions)
@@ -500,6 +502,7 @@ public sealed class Repainter
         }
 
         Hold(list, backdrop.Now);
+        HoldCurves(behind, held, held.Count);
         foreach (var region in behind)
         {
             Renderer.Paint(backdrop.Canvas, held, areas, region, bands: backdrop.Bands);
@@ -531,6 +534,55 @@ public sealed class Repainter
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Grows each region until its edges cut no curve that a node painted there smooths, and joins those that come near. A clip across
+    /// a smoothed curve, a plate's rounded corner or the edge of a clock's sweep, smooths it along other lines than the whole picture
+    /// does, and leaves its pixels there tens of levels apart until they are painted again.
+    /// </summary>
+    /// <param name="count">The first nodes of the frame that are painted there.</param>
+    private void HoldCurves(List<Rect> regions, List<Placed> list, int count)
+    {
+        for (var i = 0; i < regions.Count; i++)
+        {
+            var grown = AroundCurves(regions[i], list, count);
+            if (grown != regions[i])
+            {
+                regions.RemoveAt(i);
+                Add(regions, grown);
+                i = -1;
+            }
+        }
+    }
+
+    /// <summary>A region grown to hold whole every curve that crosses its edges, and those that its growth then meets.</summary>
+    private Rect AroundCurves(Rect region, List<Placed> list, int count)
+    {
+        for (var grew = !region.Contains(new Rect(Vector2.Zero, Viewport.Size)); grew;)
+        {
+            grew = false;
+            for (var i = 0; i < count; i++)
+            {
+                if (!areas[i].Overlaps(region))
+                {
+                    continue;
+                }
+
+                curves.Clear();
+                Renderer.AddCurves(list[i], curves);
+                foreach (var curve in curves)
+                {
+                    var pixels = Snap(curve);
+                    if (pixels.Overlaps(region) && !region.Contains(pixels))
+                    {
+                        (region, grew) = (Union(region, pixels), true);
+                    }
+                }
+            }
+        }
+
+        return region;
     }
 
     /// <summary>The first node after this many that came in this frame and paints most of the window, as a veil does; -1 for none.</summary>

@@ -46,7 +46,7 @@ public sealed class ParticleTests
         Stage.Reset();
         Viewport.Resize(160, 90);
         Stage.Add(new Node("Camera").With(new Camera { Size = 5 }));
-        Stage.Add(new Node("Smoke") { SceneryPace = pace }.Sized(0.5f).With(new ParticleSystem { Rate = 30, Speed = (1, 2), Lifetime = (1, 1.5f) }));
+        Stage.Add(new Node("Smoke") { SceneryPace = pace }.Sized(0.5f).With(new ParticleSystem { Rate = 30, Speed = (1, 2), Size = (0.2f, 0.4f), Lifetime = (1, 1.5f) }));
         var badge = Stage.Add(new Node("Badge").Sized(1).At(-7, -4).With(new Plate(Color.Red)));
         using var kept = SKSurface.Create(new SKImageInfo(160, 90, SKColorType.Rgba8888, SKAlphaType.Premul));
         var repainter = new Repainter();

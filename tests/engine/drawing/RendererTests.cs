@@ -105,6 +105,37 @@ public sealed class RendererTests : StageTest
         Assert.Equal(a, Pixels(again));
     }
 
+    /// <summary>
+    /// A picture filled radially shows, clockwise from the top, the share of a turn that its amount gives, out to its corners: points
+    /// half-way out at several angles, and one near each corner.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    [InlineData(0.95f)]
+    public void ARadialFillShowsItsShareOfATurnClockwiseFromTheTop(float amount)
+    {
+        var dial = OnCanvas(new Node("Dial").Sized(400, 300).With(new Image("adventurers/tavern", ImageMode.Stretch) { FillMethod = FillMethod.Radial, FillAmount = amount }))
+            .Children[0];
+        using var painted = SKBitmap.Decode(Renderer.Screenshot());
+        var place = InWindow(dial);
+        foreach (var degrees in (float[])[20, 100, 160, 200, 260, 340])
+        {
+            var turn = degrees * MathF.PI / 180;
+            var at = place.Center + new Vector2(MathF.Sin(turn), -MathF.Cos(turn)) * place.Size / 4;
+            Assert.True(degrees < 360 * amount == (painted.GetPixel((int)at.X, (int)at.Y) != SKColors.Black), $"{degrees} degrees");
+        }
+
+        // Corners, clockwise from the top right, whose angles depend on the picture's shape.
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(1, -1), (1, 1), (-1, 1), (-1, -1)])
+        {
+            var corner = place.Center + new Vector2(x, y) * (place.Size / 2 - new Vector2(3));
+            var degrees = (MathF.Atan2(x * place.Width, -y * place.Height) * 180 / MathF.PI + 360) % 360;
+            Assert.True(degrees < 360 * amount == (painted.GetPixel((int)corner.X, (int)corner.Y) != SKColors.Black), $"corner at {degrees} degrees");
+        }
+    }
+
     [Fact]
     public void PicturesPreparedAtTheScaleTheyAreShownAtLeaveTheirFirstHurriedFrameWhole()
     {

@@ -299,6 +299,57 @@ public sealed class RepainterTests : StageTest
         Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{difference}");
     }
 
+    /// <summary>
+    /// A shape smoothed along a curve or a slant, which a clip across it would smooth along other lines, moved by fractions of a pixel
+    /// and met by a change at its side: a clock's sweep as it ticks, the same still clock, plates with rounded corners and a turned
+    /// picture. The old sweep reached beyond the clock's rectangle, and a region's edge cut each of them, 3 to 64 levels apart from
+    /// the whole picture.
+    /// </summary>
+    [Theory]
+    [InlineData("a clock ticks", true)]
+    [InlineData("a plate beside a still clock changes", false)]
+    [InlineData("a plate beside a rounded plate changes", false)]
+    [InlineData("a plate beside an outlined plate changes", false)]
+    [InlineData("a plate beside a disc changes", false)]
+    [InlineData("a plate beside a turned picture changes", false)]
+    public void ARegionHoldsWholeTheSmoothedShapesItMeetsAndThePictureEqualsOnePaintedWhole(string what, bool ticks)
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
+        var clock = new Image("icons/ui/gold") { FillMethod = FillMethod.Radial, FillAmount = 0.5f };
+        Graphic shape = what switch
+        {
+            _ when what.Contains("clock") => clock,
+            _ when what.Contains("rounded") => new Plate(Color.White, cornerRadius: 14),
+            _ when what.Contains("outlined") => new Plate(Color.White, cornerRadius: 10) { OutlineColor = Color.Black, OutlineWidth = 3 },
+            _ when what.Contains("turned") => new Image("icons/ui/gold", ImageMode.Stretch),
+            _ => new Plate(Color.White, cornerRadius: 23),
+        };
+        var side = new Plate(Color.Red);
+        var node = new Node("Shape").Sized(46).With(shape);
+        OnCanvas(node, new Node("Side").Sized(10, 80).At(5, 8).With(side));
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+
+        for (var step = 0; step < 40; step++)
+        {
+            (node.Position, clock.FillAmount) = (new Vector2(13.3f + step * 0.37f, 7.7f + step * 0.13f), 0.01f + step * 0.0247f);
+            node.Rotation = what.Contains("turned") ? 7 + step * 1.3f : 0;
+            Run(1, 0.06f);
+            repainter.Draw(kept);
+            if (!ticks)
+            {
+                side.Color = step % 2 == 0 ? Color.Blue : Color.Red;
+                Run(1, 0.06f);
+                repainter.Draw(kept);
+            }
+
+            Assert.True(repainter.TryCompareWithWhole(kept, 0, out var difference) && difference is null, $"step {step}: {difference}");
+            Assert.InRange(repainter.Regions.Sum(region => region.Width * region.Height), 1, 40 * 40);
+        }
+    }
+
     [Fact]
     public void AStaleCornerIsFoundByTheComparison()
     {
