@@ -271,6 +271,25 @@ public class SavingTests : BackendTest
         Assert.Equal(state, State());
     }
 
+    /// <summary>
+    /// Twice a second the device's copy is compared with the state. At rest that is answered from the snapshots that the cache holds,
+    /// without writing any record out again: a look costs the same for a veteran with a hundred more items, and writes no copy.
+    /// </summary>
+    [Fact]
+    public void ALookAtTheStateAtRestCostsTheSameHoweverLargeTheState()
+    {
+        Veteran.Generate();
+        BCWrapper.UpdateAllData();
+        Answer();
+        Restart();
+        var small = AllocatedInTenLooks();
+
+        World.gear.AddRange(Enumerable.Range(0, 100).Select(_ => Veteran.AnyItem(Quality.Purple, 5)));
+        Cache.UpdateAll();
+        var large = AllocatedInTenLooks();
+        Assert.True(large < small + 1024, $"ten looks allocated {small} B, and {large} B with a hundred more items");
+    }
+
     [Fact]
     public void DeprecatedRecordsAreDeletedAndLongIdsReplacedOnTheServer()
     {
@@ -385,6 +404,18 @@ public class SavingTests : BackendTest
     }
 
     // Few records, so that the same ones are hit again and again while uploads are in flight.
+    /// <summary>What ten looks at the state allocate, once it has settled; none of them may write a copy.</summary>
+    private static long AllocatedInTenLooks()
+    {
+        RunFor(5);
+        var version = Player.versionID;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFor(5);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(version, Player.versionID);
+        return allocated;
+    }
+
     private void StartSmall()
     {
         for (var count = 0; count < 3; count++)

@@ -33,8 +33,14 @@ public static class SaveLoad
     /// <summary>Game time of the last whole-state write. It lies in the future until the headquarters screen sets it to -10000.</summary>
     public static float lastTimeSaved = 10000;
 
-    /// <summary>What the last copy held, apart from its version number and the counters that only the uploads settle.</summary>
+    /// <summary>What the last copy held of the profile, apart from its version number and the counters that only the uploads settle.</summary>
     private static string lastKept = "";
+
+    /// <summary>The records' snapshots that the last copy held, in the order of <see cref="Serialize.RecordKinds"/>.</summary>
+    private static readonly string?[] keptRecords = new string?[Serialize.RecordKinds.Length];
+
+    /// <summary>A snapshot of the profile whose contents are known to be those of the last copy: while it stands, nothing of the profile is owed.</summary>
+    private static string? profileAsKept;
 
     /// <summary>
     /// Writes the whole state. A forced write comes with an upload, which has raised the version number and renewed every snapshot
@@ -52,10 +58,9 @@ public static class SaveLoad
         }
 
         Cache.UpdateData(Cache.Type.summonerProfile, force: true);
-        var kept = Contents();
         if (!force)
         {
-            if (kept == lastKept)
+            if (IsAsKept())
             {
                 return;
             }
@@ -64,7 +69,8 @@ public static class SaveLoad
             Cache.UpdateData(Cache.Type.summonerProfile, force: true);
         }
 
-        (lastTimeSaved, lastKept) = (Time.Now, kept);
+        lastTimeSaved = Time.Now;
+        Keep(ProfileContents());
         Write("", WithBasis(Serialize.SerializeAllDataJSON()));
         UpdateLocalData(Cache.Type.ChatMessages);
     }
@@ -82,15 +88,56 @@ public static class SaveLoad
     }
 
     /// <summary>After a load, the state as it stands is what the server holds or the copy that won: no copy is owed for it.</summary>
-    public static void Loaded() => lastKept = Contents();
+    public static void Loaded()
+    {
+        Keep(ProfileContents());
+        profileAsKept = null;
+    }
 
-    /// <summary>The saved state without its version number and the counters that an accepted upload clears.</summary>
-    private static string Contents()
+    /// <summary>
+    /// Whether the state is what the last copy held. Twice a second the state is as it was, so this is answered from the snapshots
+    /// that the cache holds anyway, without writing any of them out again.
+    /// </summary>
+    private static bool IsAsKept()
+    {
+        for (var i = 0; i < keptRecords.Length; i++)
+        {
+            if (Cache.GetJSON(Serialize.RecordKinds[i]) != keptRecords[i])
+            {
+                return false;
+            }
+        }
+
+        var profile = Cache.GetJSON(Cache.Type.summonerProfile);
+        if (profile == profileAsKept)
+        {
+            return true;
+        }
+
+        // Its version number or its unsent counters may be all that changed.
+        var same = ProfileContents() == lastKept;
+        profileAsKept = same ? profile : profileAsKept;
+        return same;
+    }
+
+    /// <summary>Notes what a copy holds: the profile's contents, as <see cref="ProfileContents"/> gives them, and the records' snapshots.</summary>
+    private static void Keep(string profile)
+    {
+        lastKept = profile;
+        profileAsKept = Cache.GetJSON(Cache.Type.summonerProfile);
+        for (var i = 0; i < keptRecords.Length; i++)
+        {
+            keptRecords[i] = Cache.GetJSON(Serialize.RecordKinds[i]);
+        }
+    }
+
+    /// <summary>The profile without its version number and the counters that an accepted upload clears.</summary>
+    private static string ProfileContents()
     {
         var profile = Serialize.SerializeSummonerProfile(Players.localPlayer);
         profile.Remove("versionID");
         profile.Remove("cstats");
-        return Json.Write(profile) + Serialize.SerializeRecordsJSON();
+        return Json.Write(profile);
     }
 
     public static void UpdateLocalData(Cache.Type kind) =>

@@ -173,5 +173,6 @@ public sealed partial class Cache : Singleton<Cache>
         Store(Type.Deleted, lists.Where(list => list.Ids.Count > 0).ToDictionary(list => list.Key, object? (list) => list.Ids.ToArray()));
     }
 
-    private void Store(Type t, object data) => snapshots[t] = (data, Json.Write(data));
+    /// <summary>Keeps a record's snapshot; one that writes the same text as before keeps the text it had, so that it reads as unchanged.</summary>
+    private void Store(Type t, object data) => snapshots[t] = (data, Json.Write(data, earlier: snapshots.GetValueOrDefault(t).Text));
 }

@@ -10,6 +10,12 @@ public static class Json
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
+    private const int KeptCapacity = 64 * 1024;
+
+    // Each thread writes in a builder of its own, used again.
+    [ThreadStatic]
+    private static StringBuilder? writing;
+
     /// <summary>Yields null, a string, bool, long, double, list or dictionary. Text that is not JSON yields null.</summary>
     public static object? Read(string? text)
     {
@@ -30,11 +36,24 @@ public static class Json
     }
 
     /// <summary>Keys keep their insertion order. Only quotes, backslashes and characters outside printable ASCII are escaped.</summary>
-    public static string Write(object? value)
+    public static string Write(object? value) => Write(value, earlier: null);
+
+    /// <summary>
+    /// Writes a value, and gives back the earlier text itself when the value writes the same: a record rebuilt as it was, as most are
+    /// when the state is looked over at rest, costs no new text.
+    /// </summary>
+    public static string Write(object? value, string? earlier)
     {
-        var text = new StringBuilder();
+        // Taken out while in use, so that a write within a write has one of its own.
+        var text = writing ?? new StringBuilder();
+        writing = null;
+        text.Clear();
         Append(text, value);
-        return text.ToString();
+        var written = earlier is not null && text.Equals(earlier.AsSpan()) ? earlier : text.ToString();
+
+        // A builder grown for a whole state is let go of, not kept for the small records.
+        writing = text.Capacity <= KeptCapacity ? text : null;
+        return written;
     }
 
     private static object? ToValue(JsonElement element) => element.ValueKind switch
@@ -70,13 +89,20 @@ public static class Json
                 text.Append(flag ? "true" : "false");
                 break;
             case int or long or short or byte or uint or ulong or decimal:
-                text.Append(Convert.ToString(value, Invariant));
+                // Formatted straight into the text, as Convert.ToString would give it.
+                text.Append(Invariant, $"{(IFormattable)value}");
                 break;
             case float single:
-                text.Append(FloatText(single));
+                AppendFloat(text, single);
                 break;
-            case double number:
-                text.Append(double.IsFinite(number) && number != 0 ? number.ToString("R", Invariant) : "0");
+            case double number when double.IsFinite(number) && number != 0:
+                text.Append(Invariant, $"{number:R}");
+                break;
+            case double:
+                text.Append('0');
+                break;
+            case JsonData record:
+                AppendMembers(text, record);
                 break;
             case IDictionary members:
                 AppendMembers(text, members);
@@ -91,15 +117,39 @@ public static class Json
     }
 
     // JSON has no word for infinity or NaN, and one such value would make the whole save unreadable.
-    private static string FloatText(float value)
+    private static void AppendFloat(StringBuilder text, float value)
     {
         if (!float.IsFinite(value) || value == 0)
         {
-            return "0";
+            text.Append('0');
+            return;
         }
 
-        var brief = value.ToString("G7", Invariant);
-        return float.Parse(brief, Invariant) == value ? brief : value.ToString("G9", Invariant);
+        Span<char> brief = stackalloc char[32];
+        value.TryFormat(brief, out var length, "G7", Invariant);
+        if (float.Parse(brief[..length], Invariant) == value)
+        {
+            text.Append(brief[..length]);
+        }
+        else
+        {
+            text.Append(Invariant, $"{value:G9}");
+        }
+    }
+
+    /// <summary>A record's members, walked without boxing each one as a dictionary entry.</summary>
+    private static void AppendMembers(StringBuilder text, JsonData members)
+    {
+        var separator = "";
+        text.Append('{');
+        foreach (var (key, value) in members)
+        {
+            AppendString(text.Append(separator), key);
+            Append(text.Append(':'), value);
+            separator = ",";
+        }
+
+        text.Append('}');
     }
 
     private static void AppendMembers(StringBuilder text, IDictionary members)

@@ -9,10 +9,15 @@ public static partial class Serialize
     internal const int RuneKinds = 6;
     internal const int TroveChests = 4;
 
+    /// <summary>About as many members as a profile has.</summary>
+    private const int ProfileMembers = 40;
+
     public static JsonData SerializeSummonerProfile(SummonerProfile profile)
     {
         var stats = profile.stats;
-        var record = new JsonData
+
+        // Made whole at once: the profile is written twice a second, and a record that grows copies itself each time.
+        var record = new JsonData(ProfileMembers)
         {
             ["versionID"] = profile.versionID,
             ["n"] = profile.user.displayName,
@@ -55,10 +60,10 @@ public static partial class Serialize
 
     public static JsonData SerializeStats(Statistics statistics, bool onlyChanged)
     {
-        var record = new JsonData { ["ms"] = statistics.moneySpent };
-        foreach (var entry in StatisticsLayout.Entries.Where(entry => entry.InChanges || !onlyChanged))
+        var record = new JsonData(StatisticsLayout.Entries.Length + 1) { ["ms"] = statistics.moneySpent };
+        foreach (var entry in StatisticsLayout.Entries)
         {
-            if ((entry.Counter is null ? entry.Report?.Invoke() : entry.Counter(statistics)) is { } value)
+            if ((entry.InChanges || !onlyChanged) && (entry.Counter is null ? entry.Report?.Invoke() : entry.Counter(statistics)) is { } value)
             {
                 record[entry.Key] = value;
             }

@@ -39,8 +39,8 @@ public static partial class Serialize
 
     public static string SerializeAllDataJSON() => JoinSections(FullSections);
 
-    /// <summary>The cached records of the whole state, without the profile.</summary>
-    public static string SerializeRecordsJSON() => JoinSections(FullSections.Where(section => section.Kind != Cache.Type.summonerProfile));
+    /// <summary>The kinds of records of the whole state, without the profile.</summary>
+    public static readonly Cache.Type[] RecordKinds = [.. FullSections.Select(section => section.Kind).Where(kind => kind != Cache.Type.summonerProfile)];
 
     public static string SerializeModifiedDataJSON() => JoinSections(DeltaSections.Where(section => Cache.GetJSON(section.Kind) != "[]"));
 
