@@ -19,6 +19,13 @@ public static class Uncovered
             }.OfType<Node>())
             .Where(window => window.ActiveInScene);
 
+    /// <summary>Whether any of <see cref="OpenWindows"/> is open, as every frame asks: without listing them, which would allocate.</summary>
+    public static bool IsAnyWindowOpen =>
+        Panels.IsAnyOpen || IsUp(UIPopup.instance?.Node) || IsUp(Confirmation.UIConfirmation.instance?.Node)
+        || IsUp(UIDisplayNameSelection.instance?.Node) || IsUp(IngameRegistration.instance?.Node) || IsUp(UIVersionCheck.instance?.Node);
+
+    private static bool IsUp(Node? window) => window?.ActiveInScene == true;
+
     /// <summary>Every control below these nodes that a player presses or types into, with each window's ribbon.</summary>
     public static List<Rect> NeededIn(IEnumerable<Node> roots) => [.. ControlsIn(roots), .. TitlesIn(roots)];
 

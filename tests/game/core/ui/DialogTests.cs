@@ -153,6 +153,27 @@ public sealed class DialogTests : GameTest
     }
 
     /// <summary>
+    /// The toasts' rail asks in every frame whether a window is open, a panel or a message: it knows without listing them, and the
+    /// dialogs' frames at rest allocate nothing.
+    /// </summary>
+    [Fact]
+    public void The_dialogs_frames_at_rest_allocate_nothing_with_a_window_open_or_none()
+    {
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.Roster, new Node()));
+        Action[] moments = [() => { }, () => Panels.Open(PanelId.Roster), () => Panels.Close(PanelId.Roster), () => UIPopup.ShowText("a")];
+        foreach (var moment in moments)
+        {
+            moment();
+            Pass(1);
+            Assert.Equal(Uncovered.OpenWindows().Any(), Notifications.IsWindowOpen);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Pass(1);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
+    /// <summary>
     /// A window's buttons along its lower edge: one in the middle, as the report's Collect, or one in each corner, or all three; a toast
     /// as long as the guild's news, or longer than the room beside the middle button.
     /// </summary>

@@ -30,7 +30,7 @@ public sealed class Notifications : Screen<Notifications>
     private const float CornerInset = 50;
 
     /// <summary>A window is open, which anything passing over the screen would cover.</summary>
-    public static bool IsWindowOpen => Uncovered.OpenWindows().Any();
+    public static bool IsWindowOpen => Uncovered.IsAnyWindowOpen;
 
     /// <summary>Not while loading, not two at once over a window, and not sooner than two seconds after the last.</summary>
     private bool MayShowBeside(Node own) =>
@@ -56,12 +56,15 @@ public sealed class Notifications : Screen<Notifications>
 
     protected override void OnAfterFrames()
     {
-        var (anchor, margin, rows) = IsWindowOpen ? (Anchor.Bottom, 4, 1) : (Anchor.Top, -136, Slots);
+        // Every frame: a closure here would allocate in each.
+        var overWindow = IsWindowOpen;
+        var (anchor, margin, rows) = overWindow ? (Anchor.Bottom, 4, 1) : (Anchor.Top, -136, Slots);
         Node.AnchorMin = Node.AnchorMax = Node.Pivot = anchor;
         (Node.Position, Node.Size) = (new Vector2(0, margin), new Vector2(Viewport.InterfaceSize.X, rows * (SlotHeight + Gap) - Gap));
-        Node.Do<Layout>(rail => (rail.Horizontal, rail.Padding) = IsWindowOpen
+        var rail = Node.Require<Layout>();
+        (rail.Horizontal, rail.Padding) = overWindow
             ? (windowPlace, new Insets((Viewport.InterfaceSize.X - Kit.LargeWindow.X) / 2 + CornerInset, 0))
-            : (Align.Center, default));
+            : (Align.Center, default);
     }
 
     private static Node Slot() =>
