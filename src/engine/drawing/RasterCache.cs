@@ -224,7 +224,7 @@ internal static class RasterCache
         return entry;
     }
 
-    /// <summary>Moves what the workers have made to the card, within the frame's budget. True when anything new came in.</summary>
+    /// <summary>Moves what the workers have made to the card, within the frame's budget. True when anything ordered came in.</summary>
     private static bool TakeMade()
     {
         var began = Stopwatch.GetTimestamp();
@@ -236,14 +236,17 @@ internal static class RasterCache
                 Log.Exception($"Rasterising the sprite \"{made.Sprite}\"", problem);
             }
 
-            // Drawn meanwhile by an unhurried frame.
+            // Made meanwhile by an unhurried frame, or for a picture baked in a hurried one, which leaves the copy of no use; the
+            // stand-in that a hurried frame drew for it, and ordered it for, must still give way to it.
             if (Kept(made.Sprite, made.Step, orLarger: false))
             {
                 made.Image?.Dispose();
-                continue;
+            }
+            else
+            {
+                Keep(made.Sprite, made.Step, made.Image ?? Blank());
             }
 
-            Keep(made.Sprite, made.Step, made.Image ?? Blank());
             PicturesTaken++;
             any = true;
         }

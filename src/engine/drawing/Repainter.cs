@@ -138,7 +138,7 @@ public sealed class Repainter
     /// <summary>
     /// Paints the whole picture afresh on a surface of its own and compares it with the one kept on this surface: the difference is null
     /// when no channel of any pixel differs by more than allowed. False when the comparison could not be fair, because painting afresh
-    /// had to make pictures that the kept one stood in for, or lacked.
+    /// had to make pictures that the kept one stood in for, or lacked; the next frame then paints them in whole.
     /// </summary>
     /// <param name="allowed">
     /// On the processor, a rounded shape cut by the edge of a region is smoothed along its curve by another method than when it is
@@ -154,6 +154,13 @@ public sealed class Repainter
         Renderer.Draw(fresh.Canvas);
         Stage.NeedsDrawing |= owed;
         var fair = Stage.WholePictureChanges == changes && RasterCache.PicturesMade == made && lastFrame?.WholeChanges == changes;
+
+        // What it made at once, the kept picture may show a stand-in for, and the workers' copy, once it comes, finds it made.
+        if (RasterCache.PicturesMade != made)
+        {
+            Stage.InvalidatePicture();
+        }
+
         difference = fair ? Difference.Between(Pixels(kept, info), Pixels(fresh, info), info.Width, allowed) : null;
         return fair;
     }

@@ -350,6 +350,54 @@ public sealed class RepainterTests : StageTest
         }
     }
 
+    /// <summary>
+    /// A hurried frame draws a picture it lacks at a nearby size and orders it from the workers; when the picture is made at once
+    /// elsewhere before their copy comes, by the comparison with the picture painted whole or by a screenshot, the copy finds it made
+    /// and is let go. The stand-in must still give way to it in the next frame, although the node did not change.
+    /// </summary>
+    [Theory]
+    [InlineData("the comparison", "icons/roles/Acolyte")]
+    [InlineData("a screenshot", "icons/roles/Alchemist")]
+    public void APictureMadeElsewhereWhileAFrameStoodInForItReplacesTheStandInInTheNextFrame(string maker, string name)
+    {
+        Viewport.Resize(Width, Height);
+        var sprite = Sprite.Named(name)!;
+        // Large, so that the workers take a while to make it.
+        var scale = Viewport.InterfaceScale * 4000 / MathF.Max(sprite.Size.X, sprite.Size.Y);
+        sprite.Prepare(scale / 3);
+        AwaitWorkers();
+        OnCanvas(new Node("Icon").Sized(4000).With(new Image(sprite)));
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Assert.True(repainter.Draw(kept, hurried: true));
+
+        if (maker == "the comparison")
+        {
+            // Not a fair one, since it had to make the picture.
+            Assert.False(repainter.TryCompareWithWhole(kept, 0, out _));
+        }
+        else
+        {
+            Renderer.Screenshot();
+            while (Repainter.IsAwaitingPictures)
+            {
+                Thread.Sleep(5);
+            }
+        }
+
+        // The workers' copy may come in the middle of a comparison, which is then not a fair one.
+        var fair = false;
+        for (var frame = 0; frame < 100 && !fair; frame++)
+        {
+            Run(1, 0.06f);
+            repainter.Draw(kept, hurried: true);
+            fair = repainter.TryCompareWithWhole(kept, 0, out var difference);
+            Assert.True(!fair || difference is null, $"frame {frame}: {difference}");
+        }
+
+        Assert.True(fair);
+    }
+
     [Fact]
     public void AStaleCornerIsFoundByTheComparison()
     {
@@ -363,6 +411,15 @@ public sealed class RepainterTests : StageTest
         Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference));
         Assert.Equal(new Rect(new Vector2(10, 20), new Vector2(4, 3)), difference?.Bounds);
         Assert.Equal(12, difference?.Pixels);
+    }
+
+    private static void AwaitWorkers()
+    {
+        while (Repainter.IsAwaitingPictures || Repainter.HasPicturesToTakeIn)
+        {
+            Thread.Sleep(5);
+            Renderer.BeginFrame(hurried: true);
+        }
     }
 
     /// <summary>Paints until every picture is made and the walker's first renewal is drawn.</summary>
