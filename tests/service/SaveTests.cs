@@ -207,7 +207,16 @@ public sealed class SaveTests
         var record = JsonNode.Parse(json);
         var stored = SavedRecord.Of(record);
         Assert.Equal((id, id), (stored.Id, SavedState.IdOf(record)));
-        Assert.Equal(record!.ToJsonString(), System.Text.Encoding.UTF8.GetString(stored.Body));
+        Assert.Equal(record!.ToJsonString(), System.Text.Encoding.UTF8.GetString(stored.Body.Span));
+
+        // Written one after another into one text, which grows under them, each comes out the same.
+        var large = $"\"{new string('x', 20_000)}\"";
+        using var text = new RecordText();
+        var written = text.Write([record, null, JsonNode.Parse(large), .. Enumerable.Repeat(JsonNode.Parse(json), 40)]);
+        Assert.Equal([stored.Id, null, null, .. Enumerable.Repeat(stored.Id, 40)], written.Select(one => one.Id));
+        Assert.Equal(
+            [record.ToJsonString(), "null", large, .. Enumerable.Repeat(record.ToJsonString(), 40)],
+            written.Select(one => System.Text.Encoding.UTF8.GetString(one.Body.Span)));
     }
 
     [Theory, BothTransports]

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -212,7 +213,7 @@ internal sealed class SavedState(Transaction db, string account)
 }
 
 /// <summary>A record of a list as it is stored: its id, and its text in UTF-8, which is half the size of a string while it waits.</summary>
-internal readonly record struct SavedRecord(string? Id, byte[] Body)
+internal readonly record struct SavedRecord(string? Id, ReadOnlyMemory<byte> Body)
 {
     private static readonly byte[] Null = "null"u8.ToArray();
 
@@ -226,7 +227,7 @@ internal readonly record struct SavedRecord(string? Id, byte[] Body)
         return new(IdIn(body), body);
     }
 
-    private static string? IdIn(byte[] body)
+    internal static string? IdIn(ReadOnlySpan<byte> body)
     {
         var reader = new Utf8JsonReader(body);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
@@ -253,6 +254,87 @@ internal readonly record struct SavedRecord(string? Id, byte[] Body)
         }
 
         return null;
+    }
+}
+
+/// <summary>
+/// The records of one save written out one after the other into one array lent by a pool of the service's own, which takes it back
+/// once the writer is done with them. A crowd of saves waiting for the writer then leaves the collector no text of theirs to carry
+/// from one generation to the next; the shared pool keeps too few arrays for such a crowd.
+/// </summary>
+internal sealed class RecordText : IBufferWriter<byte>, IDisposable
+{
+    private static readonly ArrayPool<byte> Pool = ArrayPool<byte>.Create(maxArrayLength: 1024 * 1024, maxArraysPerBucket: 1024);
+
+    private byte[]? buffer = Pool.Rent(8 * 1024);
+    private int written;
+
+    /// <summary>Each record as <see cref="SavedRecord.Of"/> makes it, but written into this text, which must outlive them.</summary>
+    public List<SavedRecord> Write(IEnumerable<JsonNode?> records)
+    {
+        List<(int Start, int Length)> places = [];
+        using (var writer = new Utf8JsonWriter(this))
+        {
+            foreach (var record in records)
+            {
+                var start = written + (int)writer.BytesPending;
+                if (record is null)
+                {
+                    writer.WriteNullValue();
+                }
+                else
+                {
+                    record.WriteTo(writer);
+                }
+
+                writer.Flush();
+                writer.Reset();
+                places.Add((start, written - start));
+            }
+        }
+
+        // Only now, when the array grows no more.
+        return [.. places.Select(place => Body(place.Start, place.Length)).Select(body => new SavedRecord(SavedRecord.IdIn(body.Span), body))];
+    }
+
+    public void Advance(int count) => written += count;
+
+    public Memory<byte> GetMemory(int sizeHint = 0)
+    {
+        Grow(sizeHint);
+        return buffer.AsMemory(written);
+    }
+
+    public Span<byte> GetSpan(int sizeHint = 0)
+    {
+        Grow(sizeHint);
+        return buffer.AsSpan(written);
+    }
+
+    /// <summary>Gives the array back; the records written into it must not be read after.</summary>
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref buffer, null) is { } lent)
+        {
+            Pool.Return(lent);
+        }
+    }
+
+    private ReadOnlyMemory<byte> Body(int start, int length) =>
+        (buffer ?? throw new ObjectDisposedException(nameof(RecordText))).AsMemory(start, length);
+
+    private void Grow(int sizeHint)
+    {
+        ObjectDisposedException.ThrowIf(buffer is null, this);
+        if (buffer.Length - written >= Math.Max(sizeHint, 1))
+        {
+            return;
+        }
+
+        var larger = Pool.Rent(Math.Max(buffer.Length * 2, written + sizeHint));
+        buffer.AsSpan(0, written).CopyTo(larger);
+        Pool.Return(buffer);
+        buffer = larger;
     }
 }
 

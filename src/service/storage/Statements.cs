@@ -23,9 +23,6 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
 
     private static readonly ConcurrentDictionary<Type, Func<object, (string, object?)[]>> Members = new();
 
-    /// <summary>The types whose values a read makes itself, as against those that Dapper makes; by the type read.</summary>
-    private static readonly ConcurrentDictionary<Type, Type[]?> Plain = new();
-
     private readonly Dictionary<string, Prepared> kept = [];
     private readonly Dictionary<string, SqliteCommand> commands = [];
 
@@ -54,7 +51,7 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
     public List<T> Query<T>(
         string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction transaction, int most = int.MaxValue)
     {
-        if (Plain.GetOrAdd(typeof(T), PlainParts) is not { } parts)
+        if (Shape<T>.Parts is not { } parts)
         {
             return Made<T>(sql, parameters, transaction, most);
         }
@@ -171,6 +168,7 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
         null or DBNull => raw.sqlite3_bind_null(statement, index),
         string text => raw.sqlite3_bind_text(statement, index, text),
         byte[] bytes => raw.sqlite3_bind_blob(statement, index, bytes),
+        ReadOnlyMemory<byte> bytes => raw.sqlite3_bind_blob(statement, index, bytes.Span),
         long number => raw.sqlite3_bind_int64(statement, index, number),
         int number => raw.sqlite3_bind_int64(statement, index, number),
         bool truth => raw.sqlite3_bind_int64(statement, index, truth ? 1 : 0),
@@ -183,7 +181,7 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
 
     private static T Read<T>(sqlite3_stmt statement, Type[] parts)
     {
-        if (TupleOf(typeof(T)) is null)
+        if (!Shape<T>.IsTuple)
         {
             return (T)Column(statement, 0, parts[0])!;
         }
@@ -194,7 +192,7 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
             values[i] = Column(statement, i, parts[i]);
         }
 
-        return Tuples<T>.Make(values);
+        return Shape<T>.Make(values);
     }
 
     /// <summary>The column as the type asks, as Dapper gives it: null, or the default of a value type, for SQL's null.</summary>
@@ -285,10 +283,18 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
             Expression.NewArrayInit(typeof((string, object?)), pairs), parameters).Compile();
     }
 
-    /// <summary>Makes a tuple of the columns' values, without reflection at each row.</summary>
-    private static class Tuples<T>
+    /// <summary>What a read into the type makes of each row, worked out once for the type.</summary>
+    private static class Shape<T>
     {
-        public static readonly Func<object?[], T> Make = Maker();
+        /// <summary>The types of the columns when the read makes its values itself; null for a type that Dapper makes.</summary>
+        public static readonly Type[]? Parts = PlainParts(typeof(T));
+
+        public static readonly bool IsTuple = TupleOf(typeof(T)) is not null;
+
+        /// <summary>Makes a tuple of the columns' values, without reflection at each row.</summary>
+        public static Func<object?[], T> Make => made ??= Maker();
+
+        private static Func<object?[], T>? made;
 
         private static Func<object?[], T> Maker()
         {

@@ -26,17 +26,23 @@ internal sealed class UpdateModifiedData : Script
         var delta = Delta.Read(arguments);
         return player =>
         {
-            delta.ApplyTo(player.Save);
+            using (delta.Text)
+            {
+                delta.ApplyTo(player.Save);
+            }
+
             return new JsonObject();
         };
     }
 
     /// <summary>A delta as the writer applies it: rows, in the order in which they go in.</summary>
+    /// <param name="Text">Holds the text of the runs' records, until the writer has put them.</param>
     private sealed record Delta(
         SavedSection Profile,
         List<(Section Section, string? Id)> Deletions,
         List<(Section Section, List<SavedRecord> Records)> Runs,
-        List<(Section Section, JsonObject Changes)> Overlays)
+        List<(Section Section, JsonObject Changes)> Overlays,
+        RecordText Text)
     {
         public static Delta Read(JsonObject arguments)
         {
@@ -49,11 +55,11 @@ internal sealed class UpdateModifiedData : Script
                 throw new Refusal(413, Reason.TooMuchWork, "The delta carries more records than a whole saved state may hold.");
             }
 
-            return new(
-                SavedSection.Of(Section.Profile, arguments.Object("sp")),
-                [.. Entries(deletions, DeletionLists).Select(entry => (entry.Section, SavedState.Key(entry.Node)))],
-                InRuns(Entries(arguments, WholeRecordLists)),
-                [.. Records(arguments, OverlayLists)]);
+            var profile = SavedSection.Of(Section.Profile, arguments.Object("sp"));
+            List<(Section, string?)> removed = [.. Entries(deletions, DeletionLists).Select(entry => (entry.Section, SavedState.Key(entry.Node)))];
+            var text = new RecordText();
+            var runs = InRuns([.. Entries(arguments, WholeRecordLists)], text);
+            return new(profile, removed, runs, [.. Records(arguments, OverlayLists)], text);
         }
 
         public void ApplyTo(SavedState save)
@@ -80,13 +86,13 @@ internal sealed class UpdateModifiedData : Script
         }
 
         /// <summary>The records in their order, in runs that belong to one section.</summary>
-        private static List<(Section, List<SavedRecord>)> InRuns(IEnumerable<(Section Section, JsonNode? Node)> entries)
+        private static List<(Section, List<SavedRecord>)> InRuns(List<(Section Section, JsonNode? Node)> entries, RecordText text)
         {
             List<(Section Section, List<SavedRecord> Records)> runs = [];
-            foreach (var (section, node) in entries)
+            foreach (var ((section, _), written) in entries.Zip(text.Write(entries.Select(entry => entry.Node))))
             {
                 // A record without an id is skipped, not refused: the game would send it again with every delta, and never save again.
-                if (SavedRecord.Of(node) is not { Id: not null } record)
+                if (written is not { Id: not null } record)
                 {
                     continue;
                 }
