@@ -12,6 +12,8 @@ internal static class DesktopGame
     /// <param name="firstDrawn">Told when the first frame is on the screen.</param>
     public static DesktopPlaces.Choice? Play(LaunchOptions options, TimeProvider time, Action<MainLoop> run, Action? firstDrawn = null)
     {
+        NativeHeap.GivePicturesPagesOfTheirOwn();
+
         // Without --server the game plays where the player last chose.
         options = options with { Server = options.Server ?? BackendLink.ChosenServer(options.DataFolder) };
         using var claim = DataFolderLock.Claim(options.DataFolder);
