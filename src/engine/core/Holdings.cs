@@ -16,6 +16,8 @@ public static class Holdings
             Sprite.CompiledHeld,
             Mural.Held,
             Flattener.Held,
+            SlicedFrames.Held,
+            Backdrop.Held,
             new("glyphs rasterised", SKGraphics.GetFontCacheCountUsed(), SKGraphics.GetFontCacheUsed()),
             AudioClip.Held,
         ];

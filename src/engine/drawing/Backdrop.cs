@@ -9,12 +9,15 @@ namespace Velmoria.Engine;
 internal sealed class Backdrop : IDisposable
 {
     private static readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    private static int alive;
+    private static long bytesAlive;
 
     private readonly SKBitmap pixels;
     private readonly SKSurface surface;
 
     // Reads the same pixels that the surface paints, without a copy.
     private readonly SKImage image;
+    private bool disposed;
 
     public Backdrop(SKImageInfo info)
     {
@@ -22,7 +25,12 @@ internal sealed class Backdrop : IDisposable
         surface = SKSurface.Create(info, pixels.GetPixels(), info.RowBytes);
         image = SKImage.FromPixels(info, pixels.GetPixels(), info.RowBytes);
         Bands = Bands.Over(surface);
+        Interlocked.Increment(ref alive);
+        Interlocked.Add(ref bytesAlive, info.BytesSize64);
     }
+
+    /// <summary>The pictures kept under windows, or kept to be used again, and their pixels' bytes.</summary>
+    public static Holding Held => new("pictures under windows", alive, Interlocked.Read(ref bytesAlive));
 
     public SKImageInfo Info => pixels.Info;
 
@@ -78,6 +86,15 @@ internal sealed class Backdrop : IDisposable
 
     public void Dispose()
     {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Interlocked.Decrement(ref alive);
+        Interlocked.Add(ref bytesAlive, -Info.BytesSize64);
+
         image.Dispose();
         surface.Dispose();
         pixels.Dispose();

@@ -22,6 +22,18 @@ internal static class SlicedFrames
     /// <summary>The bytes of the frames kept.</summary>
     public static long Bytes => bytes;
 
+    /// <summary>The frames kept, and their pixels' bytes.</summary>
+    public static Holding Held
+    {
+        get
+        {
+            lock (guard)
+            {
+                return new("stretched frames", entries.Count, bytes);
+            }
+        }
+    }
+
     /// <summary>
     /// Draws a picture's nine parts stretched over a rectangle in the canvas's units, as a nine-patch
     /// would, from the frame kept for that size. False when the canvas is turned or mirrored, and the caller draws it itself.

@@ -27,5 +27,23 @@ public sealed class HoldingsTests : StageTest
         Assert.Equal(before["landscape tiles"], Weights()["landscape tiles"]);
     }
 
+    /// <summary>A large window's frame stretched on the processor is kept at its size, and counted until the frames are let go of.</summary>
+    [Fact]
+    public void TheStretchedFramesKeptAreCounted()
+    {
+        SlicedFrames.Forget();
+        Viewport.Resize(900, 500);
+        OnCanvas(new Node("Frame").Sized(1100, 760).With(new Image("kit/window", ImageMode.Sliced)));
+        Renderer.Screenshot();
+
+        var kept = Weights()["stretched frames"];
+        Assert.Equal(1, kept.Count);
+        Assert.Equal(SlicedFrames.Bytes, kept.Bytes);
+        Assert.InRange(kept.Bytes, 4 * 400 * 300, 4 * 900 * 500);
+
+        SlicedFrames.Forget();
+        Assert.Equal(new Holding("stretched frames", 0, 0), Weights()["stretched frames"]);
+    }
+
     private static Dictionary<string, Holding> Weights() => Holdings.Now().ToDictionary(held => held.What);
 }
