@@ -81,14 +81,11 @@ internal static class RasterCache
         return image;
     }
 
-    /// <summary>Takes in what the workers have made, which has the whole picture painted again, since any node may show it.</summary>
-    public static void BeginFrame(bool inHurry)
+    /// <summary>Takes in what the workers have made. True when it took any, and what was drawn from stand-ins is to be drawn again.</summary>
+    public static bool BeginFrame(bool inHurry)
     {
         (hurried, spent, LeftOutAPicture) = (inHurry, TimeSpan.Zero, false);
-        if (TakeMade())
-        {
-            Stage.InvalidatePicture();
-        }
+        var took = TakeMade();
 
         if (bytes > MostBytes)
         {
@@ -96,6 +93,7 @@ internal static class RasterCache
         }
 
         frame++;
+        return took;
     }
 
     /// <summary>Lets go of every image.</summary>

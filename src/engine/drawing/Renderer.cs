@@ -21,6 +21,12 @@ public static class Renderer
 
     private static readonly Painter windowPainter = new();
 
+    /// <summary>
+    /// The nodes drawn from a stand-in, or left out, and not drawn whole since by a hurried frame that had no pictures to wait for:
+    /// a picture made of sprites, such as a mural's tile, may wait for all of them before it is made again.
+    /// </summary>
+    private static readonly HashSet<Node> standingIn = [];
+
     // What a region painted in bands smooths, gathered afresh for each.
     private static readonly List<Rect> curves = [];
     private static readonly List<(int Top, int Bottom)> curvedRows = [];
@@ -64,9 +70,26 @@ public static class Renderer
     internal static List<Placed> BeginFrame(bool hurried)
     {
         Stage.UpdateLayout();
-        RasterCache.BeginFrame(hurried);
+        if (RasterCache.BeginFrame(hurried))
+        {
+            RenewStandIns();
+        }
+
         Stage.NeedsDrawing = false;
         return DisplayList.Build();
+    }
+
+    /// <summary>
+    /// Pictures came in from the workers: every node that was drawn from a stand-in has its look changed, so that a repainter paints
+    /// it again, and it alone.
+    /// </summary>
+    private static void RenewStandIns()
+    {
+        standingIn.RemoveWhere(node => !node.ActiveInScene);
+        foreach (var node in standingIn)
+        {
+            node.LookChanged();
+        }
     }
 
     /// <summary>
@@ -119,7 +142,16 @@ public static class Renderer
                 canvas.ClipRect(new SKRect(clip.Min.X, clip.Min.Y, clip.Max.X, clip.Max.Y));
             }
 
+            var standIns = RasterCache.StandIns;
             DrawNode(windowPainter, canvas, placed);
+            if (RasterCache.StandIns != standIns)
+            {
+                standingIn.Add(placed.Node);
+            }
+            else if (standingIn.Count > 0 && RasterCache.IsHurried && !RasterCache.HasPicturesToTakeIn)
+            {
+                standingIn.Remove(placed.Node);
+            }
         }
 
         canvas.RestoreToCount(outside);

@@ -42,12 +42,11 @@ public sealed class Repainter
     private Frame? lastFrame;
 
     // What lies under each large window open, the lowest first, and pictures of the window's size to use again; the regions of one to
-    // paint again and the nodes that it holds; this frame's order of the frontmost node drawn last time too.
+    // paint again and the nodes that it holds; the nodes that came in this frame, in their order.
     private readonly List<Backdrop> backdrops = [], spare = [];
     private readonly List<Rect> behind = [], curves = [];
     private readonly List<Placed> held = [];
     private readonly List<int> came = [];
-    private int lastKept;
 
     /// <summary>What the latest <see cref="Draw"/> painted, in window pixels, whole pixels each; the whole window after a change of size.</summary>
     public IReadOnlyList<Rect> Regions => regions;
@@ -85,8 +84,8 @@ public sealed class Repainter
         var frame = new Frame(Viewport.Size, camera?.Background ?? Color.Black, camera?.Filter, Stage.WholePictureChanges);
         var whole = frame != lastFrame || age < 1 || age > remembered + 1;
 
-        // Pictures taken in have the whole picture painted again, since any node may show one; what lies under a window too, but apart,
-        // so that the frames after it need not.
+        // A change of the whole picture has all of it painted again; what lies under a window too, but apart, so that the frames after
+        // it need not.
         var retouched = whole && lastFrame is { } last && last == frame with { WholeChanges = last.WholeChanges } && age >= 1 && age <= remembered + 1;
         lastFrame = frame;
         (OnlySceneryMoved, SceneryPace) = (!whole, 0);
@@ -275,7 +274,6 @@ public sealed class Repainter
 
         // An unchanged node drawn after one that it went before last time is out of order: where the two meet must be painted again.
         var latestBefore = -1;
-        lastKept = -1;
         came.Clear();
         peaks.Clear();
         overtaken.Clear();
@@ -308,7 +306,6 @@ public sealed class Repainter
                 continue;
             }
 
-            lastKept = i;
             foreach (var backdrop in backdrops)
             {
                 backdrop.Crossed |= (i < backdrop.Now) != (before.Order < backdrop.Count);
@@ -426,20 +423,20 @@ public sealed class Repainter
 
     /// <summary>
     /// Brings the pictures of what lies under large windows up to date: paints anew where what each holds changed, and takes a new one
-    /// from the window's picture in the frame that a large window comes, when all that comes after the nodes drawn before is new and
-    /// the canvas holds the last frame (<paramref name="takes"/>). One is given up when that is too much, or a node went from under its
-    /// window to over it or back. None is kept on a graphics card, nor under a filter of the whole picture, which the window's part
-    /// would not share.
+    /// from the window's picture in the frame that a large window comes, when the canvas holds the last frame (<paramref name="takes"/>).
+    /// One is given up when that is too much, or a node went from under its window to over it or back. None is kept on a graphics
+    /// card, nor under a filter of the whole picture, which the window's part would not share.
     /// </summary>
     private void KeepBackdrops(SKSurface surface, List<Placed> list, bool keeps, bool takes, bool retouched)
     {
-        for (var i = backdrops.Count - 1; i >= 0; i--)
+        // From the lowest up, so that each is brought up to date over the one under it, which already is.
+        for (var i = 0; i < backdrops.Count; i++)
         {
-            var backdrop = backdrops[i];
-            if (!keeps || backdrop.Now == 0 || backdrop.Crossed || (i > 0 && backdrop.Now <= backdrops[i - 1].Now)
-                || (!retouched && !Repaint(backdrop, list, justTaken: false)))
+            var (backdrop, under) = (backdrops[i], i > 0 ? backdrops[i - 1] : null);
+            if (!keeps || backdrop.Now == 0 || backdrop.Crossed || backdrop.Now <= under?.Now
+                || (!retouched && !Repaint(backdrop, list, under, justTaken: false)))
             {
-                Drop(i);
+                Drop(i--);
             }
         }
 
@@ -464,12 +461,13 @@ public sealed class Repainter
         var taken = SpareOf(pixmap.Info) ?? new Backdrop(pixmap.Info);
         spare.Remove(taken);
         var kept = false;
-        if (takes && lastKept < veil)
+        if (takes && !retouched)
         {
             taken.TakeFrom(surface, list, veil);
-            kept = Repaint(taken, list, justTaken: true);
+            kept = Repaint(taken, list, backdrops.LastOrDefault(), justTaken: true);
         }
-        else if (regions is [var only] && only == new Rect(Vector2.Zero, Viewport.Size))
+
+        if (!kept && regions is [var only] && only == new Rect(Vector2.Zero, Viewport.Size))
         {
             // Painted whole in this frame all the same, and then only copied in the window's picture; over what lies under the window
             // below, when there is one.
@@ -485,22 +483,29 @@ public sealed class Repainter
         }
     }
 
-    /// <summary>Paints a backdrop anew where the changes that concern it lie. False when that would be most of the window.</summary>
+    /// <summary>
+    /// Paints a backdrop anew where the changes that concern it lie, over the one under it where there is one. False when that would
+    /// be most of the window.
+    /// </summary>
     /// <param name="justTaken">
-    /// It was taken from the window's picture in this frame. All that picture holds lies under the veil: what came there since was
-    /// never in it, and what is hidden did not change it. Otherwise, what concerns it is a change of the nodes it holds, now or before.
+    /// It was taken from the window's picture in this frame, which held the last frame's nodes: where those drawn over the veil stood,
+    /// and where what it holds changed, unless that was hidden in the window, it is painted again. Otherwise a change concerns it when
+    /// it touched a node that it holds, now or before, and no opaque node that it holds, unchanged, stood over it.
     /// </param>
-    private bool Repaint(Backdrop backdrop, List<Placed> list, bool justTaken)
+    private bool Repaint(Backdrop backdrop, List<Placed> list, Backdrop? under, bool justTaken)
     {
         behind.Clear();
         foreach (var change in changes)
         {
-            if (justTaken
-                ? change.Now < backdrop.Now && !IsHidden(change)
-                : (change.Now >= 0 && change.Now < backdrop.Now) || (change.Before >= 0 && change.Before < backdrop.Count))
+            if (justTaken ? change.Now < backdrop.Now && !IsHidden(change) : Concerns(change, backdrop))
             {
                 Add(behind, change.Area);
             }
+        }
+
+        if (justTaken)
+        {
+            AddDrawnBefore(list, over: backdrop.Now);
         }
 
         if (AreaOf(behind) > WholeShare * AreaOf(new Rect(Vector2.Zero, Viewport.Size)))
@@ -512,10 +517,51 @@ public sealed class Repainter
         HoldCurves(behind, held, held.Count);
         foreach (var region in behind)
         {
-            Renderer.Paint(backdrop.Canvas, held, areas, region, bands: backdrop.Bands);
+            under?.Lay(backdrop.Canvas, region);
+            Renderer.Paint(backdrop.Canvas, held, areas, region, from: under?.Now ?? 0, backdrop.Bands, clear: under is null);
         }
 
         backdrop.Settle(list);
+        return true;
+    }
+
+    /// <summary>Adds where the nodes over the veil that were drawn in the last frame too stand, since the window's picture holds them.</summary>
+    private void AddDrawnBefore(List<Placed> list, int over)
+    {
+        // The nodes that came in this frame, in their order.
+        var next = came.BinarySearch(over);
+        next = next < 0 ? ~next : next;
+        for (var i = over; i < list.Count; i++)
+        {
+            if (next < came.Count && came[next] == i)
+            {
+                next++;
+            }
+            else if (!areas[i].IsEmpty)
+            {
+                Add(behind, areas[i]);
+            }
+        }
+    }
+
+    /// <summary>Whether a change touched a node that the backdrop holds, now or before, where it is not hidden within the backdrop.</summary>
+    private bool Concerns(in Change change, Backdrop backdrop)
+    {
+        if (!(change.Now >= 0 && change.Now < backdrop.Now) && !(change.Before >= 0 && change.Before < backdrop.Count))
+        {
+            return false;
+        }
+
+        var pixels = Snap(change.Area);
+        foreach (var shield in steady)
+        {
+            if (shield.Now < backdrop.Now && shield.Before < backdrop.Count && (change.Now < 0 || shield.Now > change.Now)
+                && (change.Before < 0 || shield.Before > change.Before) && shield.Cover.Contains(pixels))
+            {
+                return false;
+            }
+        }
+
         return true;
     }
 

@@ -81,11 +81,32 @@ internal static class SlicedFrames
         }
     }
 
+    /// <summary>
+    /// Stretches the frame once onto a picture of its own. A large one, such as a window's parchment, is painted in bands on several
+    /// threads: stretching its middle on one would hold up the frame that first shows it by several milliseconds.
+    /// </summary>
     private static SKImage Draw(SKImage image, SKRectI middle, SKRect into, SKRect? hole, SKMatrix m, SKPoint shift, SKSizeI size)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Clear(SKColors.Transparent);
+        var whole = SKRectI.Create(size);
+        if (size.Width * size.Height >= Bands.LeastPixels && Bands.Over(surface) is { } bands)
+        {
+            using var recorder = new SKPictureRecorder();
+            Stretch(recorder.BeginRecording(whole), image, middle, into, hole, m, shift);
+            using var picture = recorder.EndRecording();
+            bands.Play(picture, whole);
+        }
+        else
+        {
+            Stretch(surface.Canvas, image, middle, into, hole, m, shift);
+        }
+
+        return surface.Snapshot();
+    }
+
+    private static void Stretch(SKCanvas canvas, SKImage image, SKRectI middle, SKRect into, SKRect? hole, SKMatrix m, SKPoint shift)
+    {
         canvas.Translate(shift.X, shift.Y);
         canvas.Scale(m.ScaleX, m.ScaleY);
         canvas.Translate(-into.Left, -into.Top);
@@ -96,7 +117,6 @@ internal static class SlicedFrames
 
         using var paint = new SKPaint { IsAntialias = true };
         canvas.DrawImageNinePatch(image, middle, into, SKFilterMode.Linear, paint);
-        return surface.Snapshot();
     }
 
     private static SKImage? Find(Key key)

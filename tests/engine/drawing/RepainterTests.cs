@@ -218,7 +218,8 @@ public sealed class RepainterTests : StageTest
         Node first = null!, second = null!, toast = null!;
 
         // Each step tells over what share of the window the field may be painted again, and only where it changes, as the windows over
-        // it come and go: the first comes over the picture that the window held, the third under a toast, which it must not hold.
+        // it come and go: the first and the third come over the picture that the window held, the third under a toast, which is painted
+        // out of it.
         const float None = 0, Little = 0.1f, All = 1;
         (string What, Action Change, float Painted)[] steps =
         [
@@ -242,7 +243,7 @@ public sealed class RepainterTests : StageTest
             ("the button brightens", () => button.Require<Plate>().Color = Color.White, Little),
             ("a toast comes over everything", () => toast = Stage.Add(new Node("Toast", new Node("Plate").Sized(300, 80).At(600, -400)
                 .With(new Plate(Color.White, cornerRadius: 8))).With(new Canvas { Order = 1 })), Little),
-            ("a window comes under the toast", () => first = OpenWindow(1500, 900), All),
+            ("a window comes under the toast, which is painted out of the window's picture", () => first = OpenWindow(1500, 900), Little),
             ("that window fades in", () => first.Opacity = 0.5f, None),
             ("the toast goes", () => toast.Destroy(), None),
             ("that window closes", () => first.Parent!.Parent!.Destroy(), None),
@@ -396,6 +397,36 @@ public sealed class RepainterTests : StageTest
         }
 
         Assert.True(fair);
+    }
+
+    [Fact]
+    public void APictureThatComesFromTheWorkersRepaintsOnlyWhatStoodInForIt()
+    {
+        // So that no test before has made the coin's picture at the size it comes in at.
+        RasterCache.Forget();
+        var scene = Scene.Build();
+        scene.Smoke.Active = false;
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+
+        // At twice the size that any frame has drawn it, a hurried frame shows the coin from the picture it has, and orders its own.
+        var coin = scene.Panel.Add(new Node("Large coin").Sized(130).At(-170, 10).With(new Image("icons/ui/gold")));
+        Run(1, 0.06f);
+        Assert.True(repainter.Draw(kept, hurried: true));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Repainter.IsAwaitingPictures)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "The picture never came.");
+            Thread.Sleep(5);
+        }
+
+        Run(1, 0.06f);
+        Assert.True(repainter.Draw(kept, hurried: true), "the picture that came is shown");
+        Assert.False(Repainter.HasPicturesToTakeIn);
+        var around = InWindow(coin).Inflate(Renderer.PictureSpill + 1);
+        Assert.All(repainter.Regions, region => Assert.True(around.Contains(region), $"{region} beyond {around}"));
+        Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{difference}");
     }
 
     [Fact]
