@@ -10,17 +10,25 @@ public sealed class AudioClip
     private static readonly Dictionary<string, AudioClip> loaded = [];
 
     private readonly string file;
-    private float[]? decoded;
 
-    private AudioClip(string file) => this.file = file;
+    // Read once, on whichever thread asks first; the other waits for it.
+    private readonly Lazy<Recording> content;
+    private volatile float[]? decoded;
+    private Task? preparing;
+
+    private AudioClip(string file)
+    {
+        this.file = file;
+        content = new(Read, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 
     /// <summary>The sounds read so far: each keeps its file, and a short one its decoded samples.</summary>
     internal static Holding Held
     {
         get
         {
-            var read = loaded.Values.Where(clip => clip.content is not null).ToList();
-            return new("sounds", read.Count, read.Sum(clip => clip.content!.Ogg.LongLength + 4L * (clip.decoded?.LongLength ?? 0)));
+            var read = loaded.Values.Where(clip => clip.content.IsValueCreated).ToList();
+            return new("sounds", read.Count, read.Sum(clip => clip.Content.Ogg.LongLength + 4L * (clip.decoded?.LongLength ?? 0)));
         }
     }
 
@@ -34,9 +42,10 @@ public sealed class AudioClip
 
     internal int SampleRate => Content.SampleRate;
 
-    private Recording? content;
+    private Recording Content => content.Value;
 
-    private Recording Content => content ??= Read();
+    /// <summary>A short clip has been decoded, and plays from memory.</summary>
+    internal bool IsDecoded => decoded is not null;
 
     /// <summary>The clip assets/audio/<paramref name="name"/>.ogg, such as "music/Title". A missing one is reported and silent.</summary>
     public static AudioClip Named(string name)
@@ -58,6 +67,18 @@ public sealed class AudioClip
     }
 
     public static AudioClip FromFile(string path) => new(path);
+
+    /// <summary>
+    /// Reads the file, and decodes a short clip, on another thread, so that the frame that first plays it need not: decoding a few
+    /// seconds of sound takes several milliseconds. For a clip that is about to be wanted, such as a report's fanfare.
+    /// </summary>
+    public void Prepare() => preparing ??= Task.Run(() =>
+    {
+        if (Length <= LongestKeptDecoded)
+        {
+            decoded ??= DecodeWhole();
+        }
+    });
 
     internal SampleReader Open() => Length > LongestKeptDecoded
         ? new SampleReader(() => Decoder(Content.Ogg))

@@ -89,6 +89,27 @@ public sealed class AudioTests : IDisposable
         Assert.False(source.IsPlaying);
     }
 
+    [Fact]
+    public void A_prepared_short_clip_is_decoded_beforehand_and_mixes_as_one_decoded_as_it_first_plays()
+    {
+        Mixer.HasDevice = true;
+        var (prepared, plain) = (Source(Short), Source(Short));
+        prepared.Clip!.Prepare();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!prepared.Clip.IsDecoded)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The clip was never decoded.");
+            Thread.Sleep(5);
+        }
+
+        Assert.False(plain.Clip!.IsDecoded);
+        prepared.Play();
+        var first = Mix(0.2f).Left;
+        prepared.Stop();
+        plain.Play();
+        Assert.Equal(first, Mix(0.2f).Left);
+    }
+
     [Theory]
     [InlineData("tests/fixtures/audio/absent.ogg")]
     [InlineData("Velmoria.slnx")]

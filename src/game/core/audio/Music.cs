@@ -43,6 +43,9 @@ public sealed class Music : AudioService<Music>
         }
     }
 
+    /// <summary>Has the loop of a state read on another thread before it is entered, so that the frame that enters it need not.</summary>
+    public static void Prepare(State of) => instance?.SourceOf(of).Clip?.Prepare();
+
     /// <summary>Applies the player's volume and mute to everything but the title, which has a volume of its own.</summary>
     public static void UpdateVolume()
     {

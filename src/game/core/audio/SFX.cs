@@ -37,6 +37,9 @@ public sealed class SFX : AudioService<SFX>
         }
     }
 
+    /// <summary>Has a sound read and decoded on another thread before it is played, so that the frame that first plays it need not.</summary>
+    public static void Prepare(string sfx) => instance?.clips.GetValueOrDefault(sfx)?.Prepare();
+
     /// <summary>An adventurer's voice. An index keeps its voice for the run; one out of range picks any.</summary>
     public static void PlayAvatarPressed(int index)
     {

@@ -25,6 +25,10 @@ public sealed partial class UIActiveQuests : Screen<UIActiveQuests>
             var quests = isGuild ? World.guild.activeQuests.quests : World.activeQuests;
             totalQuests.Text = $"{quests.Count}";
             entries.Show(quests.Where(quest => quest.isGuild == isGuild), (entry, quest) => entry.Show(quest));
+            if (quests.Exists(quest => quest.isComplete))
+            {
+                UIActionReport.PrepareSounds();
+            }
         }
     }
 

@@ -22,6 +22,15 @@ public sealed partial class UIActionReport : Screen<UIActionReport>, AnimationEv
     /// <summary>Set before the report is opened. Showing takes it, so that no quest can be settled twice.</summary>
     public static GeneratedQuest? quest { get; set; }
 
+    /// <summary>Readies what a report plays as it opens, while a finished quest waits in the list to be opened.</summary>
+    public static void PrepareSounds()
+    {
+        SFX.Prepare("QuestSuccess");
+        SFX.Prepare("QuestFailure");
+        SFX.Prepare("AdventurerDeath");
+        Music.Prepare(Music.State.MissionSuccess);
+    }
+
     public void Event_ReceivedFactionPay() => ledger.CountTo(outcome?.gold_FactionPay ?? 0);
 
     public void Event_ReceivedGoldFound() => ledger.CountTo(outcome?.gold_BeforeCommission ?? 0);
