@@ -78,16 +78,16 @@ public sealed class BoardTests
 
         Post(ada, "MG_ALLTIME_LB", 500, "{}");
         Post(cy, "MG_ALLTIME_LB", 900, "{}");
-        Assert.Equal(["scorePersonalBest 500", "bestScoreBeaten 900"], Heard(ada));
-        Assert.Equal(["scorePersonalBest 900"], Heard(cy));
+        AssertHeard(ada, "scorePersonalBest 500", "bestScoreBeaten 900");
+        AssertHeard(cy, "scorePersonalBest 900");
 
         Post(bo, "MG_ALLTIME_LB", 700, "{}");
         Post(bo, "MG_ALLTIME_LB", 600, "{}");
         Post(ada, "MG_ALLTIME_LB", 400, "{}");
         Post(ada, "OSTRELS", 9, "{}");
-        Assert.Equal(["scorePersonalBest 700"], Heard(bo));
-        Assert.Equal(["bestScoreBeaten 700"], Heard(ada));
-        Assert.Empty(Heard(cy));
+        AssertHeard(bo, "scorePersonalBest 700");
+        AssertHeard(ada, "bestScoreBeaten 700");
+        AssertHeard(cy);
     }
 
     private static void Connect(Device device)
@@ -97,15 +97,19 @@ public sealed class BoardTests
         Until(device, () => connected);
     }
 
-    /// <summary>The codes and scores pushed so far, after a moment in which any that should not have come would have.</summary>
-    private static List<string> Heard(Device device)
+    /// <summary>
+    /// The codes and scores pushed so far, once as many as are expected have come (a busy machine may take a while to deliver them),
+    /// and after a moment in which any that should not have come would have.
+    /// </summary>
+    private static void AssertHeard(Device device, params string[] expected)
     {
+        Until(device, () => device.Heard.Count >= expected.Length);
         Thread.Sleep(100);
         device.Client.Pump();
         var heard = device.Heard.Select(push => JsonNode.Parse(push.Json)!["message"]!["content"]!)
             .Select(content => $"{content["code"]} {content["rich"]!["score"]}").ToList();
         device.Heard.Clear();
-        return heard;
+        Assert.Equal(expected, heard);
     }
 
     private static void Until(Device device, Func<bool> condition)
