@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.HQ;
@@ -27,6 +28,28 @@ public sealed class PlacementTests : VillageTest
         Assert.All(shown, building => AssertAt(building.Place.RoundToGrid(), building.Place));
         Assert.All(Physics.On(Layers.Cover), cover => Assert.All(cover.InWorld().ToArray(), corner => Assert.True(corner.IsInCameraView())));
         Assert.False(HQBuilding.CantPlace());
+    }
+
+    /// <summary>
+    /// In move mode the lattice's slanted lines lie over all the ground, and a building that changes on it repaints its own place,
+    /// whose edges cut them: the lines there must come out as in the picture painted whole, within the window's check of 2 levels
+    /// (up to 10 apart when each line was smoothed on its own).
+    /// </summary>
+    [Fact]
+    public void TheLatticeRepaintedAroundABuildingThatChangesEqualsThePicturePaintedWhole()
+    {
+        OpenVillage();
+        SetMoveMode(true);
+        using var kept = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        repainter.Draw(kept);
+        foreach (var (building, tint) in new[] { (Tavern, Village.PickedUp), (Tavern, Color.White), (WarRoom, Village.Overlapping) })
+        {
+            Building(building).art.Color = tint;
+            RunFor(0.05f);
+            Assert.True(repainter.Draw(kept));
+            Assert.True(repainter.TryCompareWithWhole(kept, 2, out var difference) && difference is null, $"{building}: {difference}");
+        }
     }
 
     [Fact]

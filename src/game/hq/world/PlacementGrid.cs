@@ -11,6 +11,13 @@ internal sealed class PlacementGrid : Graphic
 {
     private const float LineWidth = 0.22f;
 
+    /// <summary>
+    /// The lattice repeats every two cells each way. Drawn line by line, the slanted lines would be smoothed along other lines wherever
+    /// a region painted again cuts them, as a building dragged over them repaints its own place; a tile of them is sampled pixel by
+    /// pixel alike however much is painted.
+    /// </summary>
+    private static readonly Lazy<SKShader> lattice = new(Lattice);
+
     private bool inMoveMode;
 
     public override bool StaysInRect => false;
@@ -24,19 +31,38 @@ internal sealed class PlacementGrid : Graphic
             return;
         }
 
-        var (canvas, ground, cell) = (painter.Canvas, Village.Ground, Village.Cell);
+        var (canvas, ground) = (painter.Canvas, Village.Ground);
         canvas.Save();
         canvas.Scale(1, -1);
-        canvas.ClipRect(SKRect.Create(ground.Min.X, ground.Min.Y, ground.Width, ground.Height));
-        var pen = painter.Stroke(Theme.Cream.WithAlpha(0.45f), LineWidth);
-        var reach = Maths.CeilToInt(Math.Max(ground.Width / cell.X, ground.Height / cell.Y));
-        for (var line = -reach; line <= reach; line++)
+        var paint = painter.Tint(Color.White);
+        paint.Shader = lattice.Value;
+        canvas.DrawRect(SKRect.Create(ground.Min.X, ground.Min.Y, ground.Width, ground.Height), paint);
+        canvas.Restore();
+    }
+
+    /// <summary>Two cells each way of lines through the lattice's points, with the lines beyond the tile that cross into it.</summary>
+    private static SKShader Lattice()
+    {
+        var cell = Village.Cell;
+        var tile = new SKRect(0, 0, 2 * cell.X, 2 * cell.Y);
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(tile);
+        using var pen = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = LineWidth,
+            StrokeCap = SKStrokeCap.Round,
+            Color = Theme.Cream.WithAlpha(0.45f).ToSkia(),
+        };
+        for (var line = -2; line <= 2; line++)
         {
             var y = 2 * line * cell.Y;
-            canvas.DrawLine(-reach * cell.X, y - reach * cell.Y, reach * cell.X, y + reach * cell.Y, pen);
-            canvas.DrawLine(-reach * cell.X, y + reach * cell.Y, reach * cell.X, y - reach * cell.Y, pen);
+            canvas.DrawLine(-2 * cell.X, y - 2 * cell.Y, 4 * cell.X, y + 4 * cell.Y, pen);
+            canvas.DrawLine(-2 * cell.X, y + 2 * cell.Y, 4 * cell.X, y - 4 * cell.Y, pen);
         }
 
-        canvas.Restore();
+        using var picture = recorder.EndRecording();
+        return picture.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, SKFilterMode.Linear, SKMatrix.Identity, tile);
     }
 }
