@@ -81,7 +81,9 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
         await bea.Pilot.Do("wait 2", "tap FRIENDS_TITLE", "tap FRIENDS_INVITATIONS", "until Accept 20", "tap Accept", "until \"Friend Ann\"", "key Escape");
         await ann.Pilot.Do([.. openGuild, "tap GUILD_NAME_HINT", "type Iron Pack", "tap GUILD_FOUND", "wait 2", "key Escape", "wait 1"]);
         await bea.Pilot.Do([.. openGuild, "wait 8", "tap GUILD_SEARCH_HINT", "type Iron", "tap GUILD_SEARCH", "wait 2", "tap Guild", "tap GUILD_APPLY", "wait 2", "key Escape"]);
-        await ann.Pilot.Do([.. openGuild[..3], "away 700", "tap HUD_GUILD", "wait 2", "tap GUILD_TAB_APPLICANTS", "tap Applicant", "tap GUILD_APPROVE", "wait 2"]);
+        // Back after a while, she first closes whatever the game offered on her return, such as the new day's gift when midnight
+        // passed meanwhile.
+        await ann.Pilot.Do([.. openGuild[..3], "away 700", .. openGuild, "tap GUILD_TAB_APPLICANTS", "tap Applicant", "tap GUILD_APPROVE", "wait 2"]);
         await bea.Pilot.Do("until GUILD_TAB_ROSTER 20", "expect \"Iron Pack\"");
         string[] lineUp =
         [
