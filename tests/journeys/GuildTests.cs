@@ -11,6 +11,12 @@ public sealed class GuildTests
 
     private static readonly string[] OpenGuild = ["key Escape", "key Escape", "wait 1", "tap HUD_GUILD", "wait 2"];
 
+    /// <summary>
+    /// Long enough away for the guild's news to come. The pilot's clock runs ahead of the server's, so near the server's midnight the
+    /// game may come back to a new day and offer its gift; a player puts that away before going on.
+    /// </summary>
+    private static readonly string[] AwayAWhile = ["away 700", "wait 1", "key Escape", "key Escape"];
+
     [Fact]
     public async Task Three_players_found_join_chat_hand_over_expel_and_rename_by_taps()
     {
@@ -30,7 +36,7 @@ public sealed class GuildTests
         // B finds it in the browser and applies; A, coming back to the hall, takes B in.
         await b.Do([.. OpenGuild, "wait 8", "tap GUILD_SEARCH_HINT", "type Iron", "tap GUILD_SEARCH", "wait 2", "tap Guild", "tap GUILD_APPLY", "wait 2"]);
         await b.Do("expect GUILD_APPLYSUCCESS", "key Escape");
-        await a.Do(["key Escape", "key Escape", "away 700", "tap HUD_GUILD", "wait 2", "tap GUILD_TAB_APPLICANTS", "tap Applicant", "tap GUILD_APPROVE", "wait 2"]);
+        await a.Do(["key Escape", "key Escape", .. AwayAWhile, "tap HUD_GUILD", "wait 2", "tap GUILD_TAB_APPLICANTS", "tap Applicant", "tap GUILD_APPROVE", "wait 2"]);
         await b.Do("until GUILD_TAB_ROSTER 20", "expect \"Iron Pack\"");
 
         // C is invited by both guilds, joins A's, and the other invitation is gone with it.
@@ -66,10 +72,10 @@ public sealed class GuildTests
 
         // A, a captain, renames the guild for gems.
         await a.Do([.. OpenGuild, "tap GUILD_TAB_RENAME", "tap GUILD_NAME_HINT", "type Iron Howl", "tap GUILD_RENAME", "wait 3"]);
-        await b.Do(["key Escape", "key Escape", "away 700", "tap HUD_GUILD", "wait 2", "expect \"Iron Howl\""]);
+        await b.Do(["key Escape", "key Escape", .. AwayAWhile, "tap HUD_GUILD", "wait 2", "expect \"Iron Howl\""]);
 
         // The boards show every ostrel, and from the guild's hall only its members.
-        await Task.WhenAll(a.Do("away 700"), b.Do("away 700"), c.Do("away 700"), d.Do("away 700"));
+        await Task.WhenAll(a.Do(AwayAWhile), b.Do(AwayAWhile), c.Do(AwayAWhile), d.Do(AwayAWhile));
         await a.Do("key Escape", "key Escape", "tap HUD_BOARDS", "wait 2", "expect \"Ashen Wolves\"", "expect \"Dusk Owls\"");
 
         // A row of the board opens, and so does the headquarters of a player who is neither a friend nor a guild mate.
@@ -91,7 +97,7 @@ public sealed class GuildTests
         await Found(a, Pack);
         await b.Do([.. OpenGuild, "wait 8", "tap GUILD_SEARCH_HINT", "type Iron", "tap GUILD_SEARCH", "wait 2", "tap Guild", "tap GUILD_APPLY", "wait 2"]);
         await b.Do("key Escape");
-        await a.Do(["key Escape", "key Escape", "away 700", "tap HUD_GUILD", "wait 2", "tap GUILD_TAB_APPLICANTS", "tap Applicant", "tap GUILD_APPROVE", "wait 2"]);
+        await a.Do(["key Escape", "key Escape", .. AwayAWhile, "tap HUD_GUILD", "wait 2", "tap GUILD_TAB_APPLICANTS", "tap Applicant", "tap GUILD_APPROVE", "wait 2"]);
         await b.Do("until GUILD_TAB_ROSTER 20", "shot artifacts/tour/en-1280x720/guild-joined.png");
 
         // The odds are good but not certain, so the guild goes out again after a defeat, as players would.
