@@ -27,7 +27,7 @@ public sealed partial class UIActiveQuests : Screen<UIActiveQuests>
             entries.Show(quests.Where(quest => quest.isGuild == isGuild), (entry, quest) => entry.Show(quest));
             if (quests.Exists(quest => quest.isComplete))
             {
-                UIActionReport.PrepareSounds();
+                _ = UIActionReport.Prepare();
             }
         }
     }

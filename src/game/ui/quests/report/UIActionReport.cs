@@ -19,17 +19,29 @@ public sealed partial class UIActionReport : Screen<UIActionReport>, AnimationEv
     private string animatorState = "";
     private bool event_AnimateAdventurers;
 
+    private static Task? compiling;
+
     /// <summary>Set before the report is opened. Showing takes it, so that no quest can be settled twice.</summary>
     public static GeneratedQuest? quest { get; set; }
 
-    /// <summary>Readies what a report plays as it opens, while a finished quest waits in the list to be opened.</summary>
-    public static void PrepareSounds()
+    /// <summary>
+    /// Readies what a report plays as it opens, and compiles the code that settles and shows a quest, while a finished quest waits in
+    /// the list to be opened. A report runs so much code for the first time that compiling it took most of its first frame.
+    /// </summary>
+    /// <returns>Finishes when the code is compiled.</returns>
+    public static Task Prepare()
     {
         SFX.Prepare("QuestSuccess");
         SFX.Prepare("QuestFailure");
         SFX.Prepare("AdventurerDeath");
         Music.Prepare(Music.State.MissionSuccess);
+        return compiling ??= Task.Run(() => Compiling.Ahead([.. SettlingTypes(), typeof(UIActionReport), typeof(ReportSlot), typeof(MemberPlate),
+            typeof(LootShelf), typeof(GoldLedger)]));
     }
+
+    /// <summary>The rules of quests, their loot and the data they read, which settling a quest runs through.</summary>
+    private static IEnumerable<Type> SettlingTypes() => typeof(QuestOutcome).Assembly.GetTypes()
+        .Where(type => !type.IsNested && type.Namespace is "Velmoria.Quests" or "Velmoria.Loot" or "Velmoria.Data" or "Velmoria.Entities");
 
     public void Event_ReceivedFactionPay() => ledger.CountTo(outcome?.gold_FactionPay ?? 0);
 
