@@ -74,11 +74,7 @@ public sealed class RepainterTests : StageTest
     [Fact]
     public void NothingIsPaintedWhileNothingChangesAndAllOfItAfterForgetting()
     {
-        var scene = Scene.Build();
-        scene.Smoke.Active = false;
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var repainter = new Repainter();
-        Settle(repainter, kept);
+        using var kept = SettledWithoutSmoke(out var scene, out var repainter);
 
         Run(3, 0.06f);
         Assert.False(repainter.Draw(kept));
@@ -98,11 +94,7 @@ public sealed class RepainterTests : StageTest
     [Fact]
     public void AFrameThatRepaintsWhatMovedAllocatesNothing()
     {
-        var scene = Scene.Build();
-        scene.Smoke.Active = false;
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var repainter = new Repainter();
-        Settle(repainter, kept);
+        using var kept = SettledWithoutSmoke(out var scene, out var repainter);
         long allocated = 0;
         for (var frame = 0; frame < 20; frame++)
         {
@@ -283,11 +275,7 @@ public sealed class RepainterTests : StageTest
     [Fact]
     public void APictureThatMovesRepaintsWhereItWasAndIsWithNoMarginAround()
     {
-        var scene = Scene.Build();
-        scene.Smoke.Active = false;
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var repainter = new Repainter();
-        Settle(repainter, kept);
+        using var kept = SettledWithoutSmoke(out var scene, out var repainter);
 
         var was = InWindow(scene.Coin);
         scene.Coin.Position += new Vector2(20, 0);
@@ -404,11 +392,7 @@ public sealed class RepainterTests : StageTest
     {
         // So that no test before has made the coin's picture at the size it comes in at.
         RasterCache.Forget();
-        var scene = Scene.Build();
-        scene.Smoke.Active = false;
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var repainter = new Repainter();
-        Settle(repainter, kept);
+        using var kept = SettledWithoutSmoke(out var scene, out var repainter);
 
         // At twice the size that any frame has drawn it, a hurried frame shows the coin from the picture it has, and orders its own.
         var coin = scene.Panel.Add(new Node("Large coin").Sized(130).At(-170, 10).With(new Image("icons/ui/gold")));
@@ -454,6 +438,17 @@ public sealed class RepainterTests : StageTest
     }
 
     /// <summary>Paints until every picture is made and the walker's first renewal is drawn.</summary>
+    /// <summary>The scene without its smoke, painted into a window of its own by a repainter left with nothing to paint.</summary>
+    private SKSurface SettledWithoutSmoke(out Scene scene, out Repainter repainter)
+    {
+        scene = Scene.Build();
+        scene.Smoke.Active = false;
+        var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        repainter = new Repainter();
+        Settle(repainter, kept);
+        return kept;
+    }
+
     private void Settle(Repainter repainter, SKSurface kept)
     {
         Renderer.Screenshot();
