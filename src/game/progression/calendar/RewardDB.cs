@@ -21,28 +21,28 @@ public sealed class RewardDB : Singleton<RewardDB>
 
     public List<Reward> rewards = Month();
 
-    private double serverTimeAtInit;
-    private double realSecondsAtInit;
-
     public event OnRewardCollected? onRewardCollected;
 
-    /// <summary>The calendar's clock.</summary>
-    public double serverTime => serverTimeAtInit + (Time.Real - realSecondsAtInit) * 1000;
+    /// <summary>
+    /// The calendar's clock is the game's server clock, which takes the service's time at each answer that gives it: a machine's clock
+    /// set on while the game runs offers no gift before the service's day has turned.
+    /// </summary>
+    public double serverTime => Variables.timeOnServer;
 
-    /// <summary>0 on the first day of the cycle.</summary>
-    public int currentDay => serverTime.DaysInBetween(monthStart);
+    /// <summary>0 on the first day of the cycle, and before it: a clock behind the cycle's start is on no later day.</summary>
+    public int currentDay => Math.Max((serverTime.ToUTCDate() - monthStart.ToUTCDate()).Days, 0);
 
     /// <summary>Seconds until the day turns.</summary>
     public double remainingDayTime => Math.Max((serverTime.ToUTCDate().EndOfDay().UnixMilliseconds() - serverTime) / 1000, 0);
 
     public bool HasPendingReward => !lastCollectedDayStamp.IsInDay(serverTime) && lastCollectedDay < rewards.Count;
 
-    public static void Init(double monthStart, double serverTime) => instance?.InitDB(monthStart, serverTime);
+    public static void Init(double monthStart) => instance?.InitDB(monthStart);
 
     /// <summary>Carries on the saved cycle, rolls it over when it has run out, or begins a new one when it is long past.</summary>
-    public void InitDB(double savedMonthStart, double now)
+    public void InitDB(double savedMonthStart)
     {
-        (monthStart, serverTimeAtInit, realSecondsAtInit) = (savedMonthStart, now, Time.Real);
+        monthStart = savedMonthStart;
         if (!Variables.dailyRewardCycleInitialized || Variables.timeOnServer.DaysInBetween(monthStart) > OldestKeptCycleDays)
         {
             BeginCycle(Variables.timeOnServer);

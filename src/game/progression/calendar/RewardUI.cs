@@ -11,10 +11,10 @@ public sealed partial class RewardUI : Screen<RewardUI>
     /// <summary>The headquarters' badge, shown while a reward waits.</summary>
     public Node? dailyRewardAlert { get; set; }
 
-    public void Init(double monthStart, double serverTime)
+    public void Init(double monthStart)
     {
         instance = this;
-        RewardDB.Init(monthStart, serverTime);
+        RewardDB.Init(monthStart);
         initialized = true;
     }
 

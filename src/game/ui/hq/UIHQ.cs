@@ -126,7 +126,7 @@ public sealed partial class UIHQ : Screen<UIHQ>
     {
         var calendar = Panels.Get<RewardUI>(PanelId.DailyReward);
         calendar?.dailyRewardAlert = notifications.dailyReward;
-        calendar?.Init(Backend.Variables.dailyRewardMonthStart, Backend.Variables.timeOnServer);
+        calendar?.Init(Backend.Variables.dailyRewardMonthStart);
         while (Initializer.isLoading)
         {
             yield return Wait.Seconds(1);
