@@ -11,7 +11,7 @@ public static class Physics
     private static readonly List<Shape> sensors = [];
     private static readonly List<Contact> contacts = [];
     private static readonly List<Contact> found = [];
-    private static readonly List<Shape> everyShape = [];
+    private static long steps;
     private static Vector2[] path = new Vector2[16];
     private static Vector2[] swept = new Vector2[16];
 
@@ -55,7 +55,6 @@ public static class Physics
     internal static void Add(Shape shape)
     {
         ListOf(shape.Layer).Add(shape);
-        everyShape.Add(shape);
         if (shape.Touches.Length > 0)
         {
             sensors.Add(shape);
@@ -65,7 +64,6 @@ public static class Physics
     internal static void Remove(Shape shape)
     {
         ListOf(shape.Layer).Remove(shape);
-        everyShape.Remove(shape);
         sensors.Remove(shape);
         foreach (var contact in contacts.FindAll(contact => contact.A == shape || contact.B == shape))
         {
@@ -73,8 +71,12 @@ public static class Physics
         }
     }
 
+    /// <summary>The physics steps taken so far; a shape's place remembered in the latest one is its place at the last step.</summary>
+    internal static long Steps => steps;
+
     internal static void Step()
     {
+        steps++;
         FindOverlaps();
 
         // By index, and checked each time: a handler may hide any shape.
@@ -99,10 +101,30 @@ public static class Physics
             }
         }
 
-        // A handler may hide shapes, which leaves the list there and then.
-        for (var i = 0; i < everyShape.Count; i++)
+        RememberPlaces();
+    }
+
+    /// <summary>
+    /// Only a sweep asks where shapes stood at the last step, so only the sweeping sensors and what they touch remember it: the
+    /// village's hundreds of trees and walls, which nothing sweeps, are not placed again at every step.
+    /// </summary>
+    private static void RememberPlaces()
+    {
+        foreach (var sensor in sensors)
         {
-            everyShape[i].RememberPlace();
+            if (!sensor.Sweeps)
+            {
+                continue;
+            }
+
+            sensor.RememberPlace();
+            foreach (var layer in sensor.Touches)
+            {
+                foreach (var other in ListOf(layer))
+                {
+                    other.RememberPlace();
+                }
+            }
         }
     }
 

@@ -5,7 +5,9 @@ public sealed class Shape(string layer, Vector2[] corners) : Component
 {
     private Vector2[] inWorld = [];
     private Vector2[] atLastStep = [];
-    private bool wasPlaced;
+
+    /// <summary>The physics step at the end of which <see cref="atLastStep"/> was taken; one taken earlier is out of date.</summary>
+    private long placedAt = -1;
 
     /// <summary>Each carries the other shape. Both shapes of a contact are told.</summary>
     public event Action<Shape>? ContactBegan, ContactStayed, ContactEnded;
@@ -38,11 +40,11 @@ public sealed class Shape(string layer, Vector2[] corners) : Component
     }
 
     /// <summary>The node jumped to where it stands: the next physics step sees no way from its old place.</summary>
-    public void Teleported() => wasPlaced = false;
+    public void Teleported() => placedAt = -1;
 
     protected override void OnShown()
     {
-        wasPlaced = false;
+        placedAt = -1;
         Physics.Add(this);
     }
 
@@ -50,10 +52,13 @@ public sealed class Shape(string layer, Vector2[] corners) : Component
 
     /// <summary>How far the shape has moved since the last physics step; zero when it has just come or jumped.</summary>
     internal Vector2 MovedSinceLastStep(ReadOnlySpan<Vector2> now) =>
-        wasPlaced && now.Length == atLastStep.Length ? Centre(now) - Centre(atLastStep) : Vector2.Zero;
+        WasPlaced(now) ? Centre(now) - Centre(atLastStep) : Vector2.Zero;
 
     /// <summary>Where the shape stood at the last physics step, or where it stands when it has just come or jumped.</summary>
-    internal ReadOnlySpan<Vector2> PlaceAtLastStep(ReadOnlySpan<Vector2> now) => wasPlaced && now.Length == atLastStep.Length ? atLastStep : now;
+    internal ReadOnlySpan<Vector2> PlaceAtLastStep(ReadOnlySpan<Vector2> now) => WasPlaced(now) ? atLastStep : now;
+
+    // Asked during a step, of the place remembered at the end of the one before.
+    private bool WasPlaced(ReadOnlySpan<Vector2> now) => placedAt == Physics.Steps - 1 && now.Length == atLastStep.Length;
 
     private static Vector2 Centre(ReadOnlySpan<Vector2> corners)
     {
@@ -71,7 +76,7 @@ public sealed class Shape(string layer, Vector2[] corners) : Component
         var now = InWorld();
         Array.Resize(ref atLastStep, now.Length);
         now.CopyTo(atLastStep);
-        wasPlaced = true;
+        placedAt = Physics.Steps;
     }
 
     internal void Raise(ContactPhase phase, Shape other)

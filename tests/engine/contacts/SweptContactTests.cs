@@ -54,6 +54,29 @@ public sealed class SweptContactTests : StageTest
         Assert.Equal(["rock"], met);
     }
 
+    [Fact]
+    public void ARunnerThatComesBackSweepsNoWayThatAnObstacleTookWhileItWasAway()
+    {
+        var runner = Stage.Add(new Node("runner").At(0, 0)).Add(Box("Runner", ["Rock"], sweeps: true));
+        var rock = Stage.Add(new Node("rock").At(5, 0)).Add(Box("Rock"));
+        var met = new List<string>();
+        runner.ContactBegan += other => met.Add(other.Node.Name);
+        Run(1, Time.PhysicsStep);
+
+        // Across the runner's place and beyond while it is away, so a stale place of the rock would sweep a way through it.
+        runner.Node.Active = false;
+        Run(1, Time.PhysicsStep);
+        rock.Node.Position = new Vector2(-5, 0);
+        Run(2, Time.PhysicsStep);
+        runner.Node.Active = true;
+        Run(2, Time.PhysicsStep);
+        Assert.Empty(met);
+
+        rock.Node.Position = new Vector2(5, 0);
+        Run(1, Time.PhysicsStep);
+        Assert.Equal(["rock"], met);
+    }
+
     private List<string> Scroll(int framesASecond, float speed, bool sweeps, float obstacleHeight, float runnerHeight = 0)
     {
         var runner = Stage.Add(new Node("runner").At(0, runnerHeight)).Add(Box("Runner", ["Rock"], sweeps, new Vector2(0.5f, 1)));
