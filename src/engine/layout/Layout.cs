@@ -27,10 +27,14 @@ public abstract class Layout : Component, IMeasurable
 
     protected static float Offset(Align align, float room) => room * (int)align / 2;
 
+    /// <summary>A setting given again as it stands changes nothing, so that a screen may set its layout in every frame.</summary>
     protected static void Change<T>(ref T setting, T value)
     {
-        setting = value;
-        Stage.InvalidateLayout();
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            setting = value;
+            Stage.InvalidateLayout();
+        }
     }
 
     protected abstract Vector2 MeasureItems(float width);

@@ -43,4 +43,34 @@ public sealed class LayoutTests : StageTest
         Assert.True(Vector2.Distance(new Vector2(width, height), InWindow(corner).Max) < 0.01f);
         Assert.Equal(192 * Math.Min(width / 1920f, height / 1080f), InWindow(corner).Width, 2);
     }
+
+    [Fact]
+    public void ARowGivenItsSettingsAgainAsTheyStandIsNotLaidOutAgain()
+    {
+        var item = new Counted();
+        var row = new RowLayout { Spacing = 20, Padding = 10, Horizontal = Align.Start };
+        OnCanvas(new Node("Row", new Node("Item").With(item)).With(row).Sized(600, 100));
+        Stage.UpdateLayout();
+        var measured = item.Measured;
+
+        (row.Spacing, row.Padding, row.Horizontal, row.Vertical) = (20, 10, Align.Start, Align.Center);
+        Stage.UpdateLayout();
+        Assert.Equal(measured, item.Measured);
+
+        row.Padding = 12;
+        Stage.UpdateLayout();
+        Assert.True(item.Measured > measured);
+    }
+
+    /// <summary>Counts how often a layout asks its size.</summary>
+    private sealed class Counted : Component, IMeasurable
+    {
+        public int Measured { get; private set; }
+
+        public Vector2 Measure(float width)
+        {
+            Measured++;
+            return new Vector2(50, 20);
+        }
+    }
 }
