@@ -172,7 +172,11 @@ public static partial class Input
     private static void UpdateHover()
     {
         hoverIsStale = false;
-        var under = ControlAt(Pointer);
+        Hover(ControlAt(Pointer));
+    }
+
+    private static void Hover(Control? under)
+    {
         if (under != hovered)
         {
             var left = hovered;
@@ -180,5 +184,23 @@ public static partial class Input
             left?.SetHovered(false);
             under?.SetHovered(true);
         }
+    }
+
+    /// <summary>
+    /// A touch held down has travelled, as one that pans the village or scrolls a list does. Then nothing under it is lit, and what
+    /// lies under the pointer is looked for only once it is let go: as it passes over buttons they are not meant, and finding the
+    /// control under it would cost a walk over every node in every frame of the pan.
+    /// </summary>
+    private static bool IsATouchTravelling()
+    {
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i] is { HasStrayed: true, IsOver: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

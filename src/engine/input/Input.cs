@@ -50,7 +50,11 @@ public static partial class Input
             Focus(null);
         }
 
-        if (hoverIsStale || hovered is { IsShown: false })
+        if (IsATouchTravelling())
+        {
+            Guard(static () => Hover(null));
+        }
+        else if (hoverIsStale || hovered is { IsShown: false })
         {
             Guard(UpdateHover);
         }

@@ -34,6 +34,31 @@ public sealed class InputTests : StageTest
     }
 
     [Fact]
+    public void AControlLightsUnderTheMouseButNotUnderADragPassingOverIt()
+    {
+        var button = Button("a").At(300, 0);
+        OnCanvas(button);
+        var (control, over) = (button.Require<Button>(), middle + new Vector2(300, 0));
+        Input.PointerMove(Input.Mouse, over);
+        Run();
+        Assert.True(control.IsHovered);
+
+        // A pan of the world that begins beside the button and travels over it.
+        Input.PointerMove(Input.Mouse, middle);
+        Input.PointerDown(Input.Mouse, middle);
+        Run();
+        Assert.False(control.IsHovered);
+        Input.PointerMove(Input.Mouse, over);
+        Run();
+        Assert.False(control.IsHovered);
+
+        Input.PointerUp(Input.Mouse, over);
+        Run();
+        Assert.True(control.IsHovered);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
     public void EscapeClosesOnlyWhatIsOnTop()
     {
         var dialog = new Node("Dialog", Button("dialog", Key.Escape).At(400, 0)).Fill().With(new InputBlocker());
