@@ -226,6 +226,35 @@ public class SavingTests : BackendTest
         Assert.Single(Line.Of("UpdateModifiedData"));
     }
 
+    /// <summary>
+    /// The size of the waiting changes, which decides an early upload after every burst of changes and each minute, is the length of
+    /// the delta that would leave, counted without writing it out: with nothing waiting, and with changes of several kinds and a sale.
+    /// </summary>
+    [Fact]
+    public void TheWaitingChangesAreMeasuredWithoutBeingWritten()
+    {
+        StartSmall();
+        Action[] moments =
+        [
+            () => { },
+            () =>
+            {
+                (World.adventurers[0].hideHead, World.gear[0].locked) = (true, true);
+                World.gear.Add(Veteran.AnyItem(Quality.Blue, 5));
+                Sell(World.gear[1]);
+            },
+        ];
+        foreach (var moment in moments)
+        {
+            moment();
+            Cache.UpdateAll();
+            Assert.Equal(Serialize.SerializeModifiedDataJSON().Length, Serialize.GetModifiedDataSize());
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Serialize.GetModifiedDataSize();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
     private static readonly Dictionary<string, Action> Moments = new()
     {
         ["a hire"] = () =>

@@ -44,7 +44,21 @@ public static partial class Serialize
 
     public static string SerializeModifiedDataJSON() => JoinSections(DeltaSections.Where(section => Cache.GetJSON(section.Kind) != "[]"));
 
-    public static int GetModifiedDataSize() => SerializeModifiedDataJSON().Length;
+    /// <summary>The length of <see cref="SerializeModifiedDataJSON"/>, counted from the cached texts without joining them.</summary>
+    public static int GetModifiedDataSize()
+    {
+        var (size, sections) = (2, 0);
+        foreach (var (key, kind) in DeltaSections)
+        {
+            if (Cache.GetJSON(kind) is var text && text != "[]")
+            {
+                // The key in its quotes, the colon, and a comma before all but the first.
+                size += key.Length + 3 + text.Length + (sections++ > 0 ? 1 : 0);
+            }
+        }
+
+        return size;
+    }
 
     public static JsonData SerializeBorrowed(Players.Player player) =>
         new() { ["badvs"] = SerializeBorrowedAdventurers(player), ["bgear"] = SerializeBorrowedGear(player) };
