@@ -121,7 +121,17 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
         shownAt = clock;
         if (particles.Count > 0)
         {
-            particles.RemoveAll(particle => AgeOf(particle) >= particle.Lifetime);
+            // In place rather than through a predicate, which would be a new closure over this system in every frame.
+            var kept = 0;
+            for (var i = 0; i < particles.Count; i++)
+            {
+                if (AgeOf(particles[i]) < particles[i].Lifetime)
+                {
+                    particles[kept++] = particles[i];
+                }
+            }
+
+            particles.RemoveRange(kept, particles.Count - kept);
             Node.LookChanged();
         }
 

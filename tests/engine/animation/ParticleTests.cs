@@ -33,6 +33,34 @@ public sealed class ParticleTests
     }
 
     /// <summary>
+    /// A chimney smokes for as long as the village is open: once its puffs are born and die at an even rate, a frame that renews them
+    /// and paints them allocates nothing.
+    /// </summary>
+    [Fact]
+    public void Smoke_that_rises_on_and_on_allocates_nothing_in_its_frames()
+    {
+        Stage.Reset();
+        Viewport.Resize(160, 90);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5 }));
+        var smoke = new ParticleSystem { Rate = 30, Speed = (1, 2), Size = (0.2f, 0.4f), Lifetime = (1, 1.5f) };
+        Stage.Add(new Node("Smoke").Sized(0.5f).With(smoke));
+        using var kept = SKSurface.Create(new SKImageInfo(160, 90, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        long allocated = 0;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Stage.Step(1 / 60f);
+            repainter.Draw(kept);
+            allocated += frame >= 180 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+        }
+
+        Assert.InRange(smoke.Count, 20, 60);
+        Assert.Equal(0, allocated);
+        Viewport.Resize(1280, 720);
+    }
+
+    /// <summary>
     /// Counted in the first second, with a plate moving far from the smoke; in the next it moves across the smoke, whose picture must not
     /// change where the plate's region cuts it unless the smoke is renewed.
     /// </summary>
