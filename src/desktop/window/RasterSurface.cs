@@ -85,6 +85,7 @@ internal sealed unsafe class RasterSurface : IWindowSurface
 
     public void Dispose()
     {
+        Bands?.Dispose();
         Bands = null;
         surface?.Dispose();
         surface = null;

@@ -96,6 +96,7 @@ internal sealed class Backdrop : IDisposable
         Interlocked.Add(ref bytesAlive, -Info.BytesSize64);
 
         image.Dispose();
+        Bands?.Dispose();
         surface.Dispose();
         pixels.Dispose();
     }

@@ -8,8 +8,10 @@ namespace Velmoria.Engine;
 /// a few threads, so that a frame that paints much of the window on the processor takes a fraction of the time it takes on one core.
 /// Each band is a canvas of its own over the surface's pixels, clipped to its rows, and every band is done before <see cref="Play"/>
 /// returns. The recording runs every graphic's drawing on the frame's thread, so whatever the graphics keep stays on that thread.
+/// The bands' canvases and the playback's own record are kept from one playback to the next, so that a frame painted in bands makes
+/// none of them again.
 /// </summary>
-public sealed class Bands
+public sealed class Bands : IDisposable
 {
     /// <summary>
     /// The threads that paint the bands, the frame's own among them. Four are what most players' machines can spare beside the
@@ -28,6 +30,8 @@ public sealed class Bands
 
     private const int LeastRows = 16;
 
+    private const int MostBands = Threads * BandsPerThread;
+
     private static readonly object playing = new();
     private static readonly SemaphoreSlim wake = new(0);
     private static Job? current;
@@ -38,10 +42,17 @@ public sealed class Bands
     private readonly SKImageInfo info;
     private readonly int rowBytes;
 
+    // Each a canvas over the same pixels, made the first time a playback has that many bands; a band is painted by one thread at a time.
+    private readonly SKSurface?[] rows = new SKSurface?[MostBands];
+    private readonly SKCanvas?[] canvases = new SKCanvas?[MostBands];
+    private readonly List<SKRectI> split = new(MostBands);
+    private readonly Job job;
+
     private Bands(SKSurface surface, SKPixmap pixmap)
     {
         this.surface = surface;
         (pixels, info, rowBytes) = (pixmap.GetPixels(), pixmap.Info, pixmap.RowBytes);
+        job = new Job(this);
     }
 
     /// <summary>The threads that paint on this machine: <see cref="Threads"/>, or as many as it has cores where it has fewer.</summary>
@@ -74,7 +85,8 @@ public sealed class Bands
         lock (playing)
         {
             StartHelpers();
-            var job = new Job(this, picture, Split(region, curves ?? []));
+            Split(region, curves ?? [], split);
+            job.Begin(picture, split);
             Volatile.Write(ref current, job);
             if (Math.Min(helpers, job.Count - 1) is > 0 and var wanted)
             {
@@ -84,7 +96,20 @@ public sealed class Bands
             job.Help();
             job.AwaitAll();
             Volatile.Write(ref current, null);
-            job.Failure?.Throw();
+            job.End()?.Throw();
+        }
+    }
+
+    /// <summary>Lets go of the bands' canvases; the surface's own pixels are its owner's.</summary>
+    public void Dispose()
+    {
+        lock (playing)
+        {
+            for (var i = 0; i < rows.Length; i++)
+            {
+                rows[i]?.Dispose();
+                (rows[i], canvases[i]) = (null, null);
+            }
         }
     }
 
@@ -92,15 +117,14 @@ public sealed class Bands
     /// The rows of a region cut into bands of nearly equal height, top to bottom, each edge at the nearest row to its share that cuts
     /// no curve. Where every row within reach cuts one, as under a shower of embers, there is no edge: the band is joined to the next.
     /// </summary>
-    internal static SKRectI[] Split(SKRectI region, IReadOnlyList<(int Top, int Bottom)> curves)
+    internal static void Split(SKRectI region, IReadOnlyList<(int Top, int Bottom)> curves, List<SKRectI> bands)
     {
         var count = Math.Clamp(region.Height / LeastRows, 1, Count * BandsPerThread);
-        var share = (int index) => region.Top + region.Height * index / count;
-        var bands = new List<SKRectI>(count);
+        bands.Clear();
         var top = region.Top;
         for (var i = 0; i < count; i++)
         {
-            var bottom = i == count - 1 ? region.Bottom : EdgeNear(share(i + 1), top + 1, share(i + 2) - 1, curves);
+            var bottom = i == count - 1 ? region.Bottom : EdgeNear(Share(i + 1), top + 1, Share(i + 2) - 1, curves);
             if (bottom < 0)
             {
                 // Every row within reach smooths a curve: the band runs on into the next share.
@@ -111,7 +135,7 @@ public sealed class Bands
             top = bottom;
         }
 
-        return [.. bands];
+        int Share(int index) => region.Top + region.Height * index / count;
     }
 
     /// <summary>The edge above a row, between the least and the most, nearest to the ideal that cuts no curve; -1 if every one does.</summary>
@@ -136,9 +160,10 @@ public sealed class Bands
 
     private static bool Cuts(int edge, IReadOnlyList<(int Top, int Bottom)> curves)
     {
-        foreach (var (top, bottom) in curves)
+        // By index: walked as an interface, the list would allocate an enumerator for every row tried.
+        for (var i = 0; i < curves.Count; i++)
         {
-            if (top < edge && edge < bottom)
+            if (curves[i] is var (top, bottom) && top < edge && edge < bottom)
             {
                 return true;
             }
@@ -165,36 +190,62 @@ public sealed class Bands
         }
     }
 
-    private void Paint(SKPicture picture, SKRectI band)
+    private void Paint(SKPicture picture, SKRectI band, int index)
     {
-        using var rows = SKSurface.Create(info, pixels, rowBytes);
-        rows.Canvas.ClipRect(band);
-        rows.Canvas.DrawPicture(picture);
+        if (canvases[index] is not { } canvas)
+        {
+            rows[index] = SKSurface.Create(info, pixels, rowBytes);
+            canvas = canvases[index] = rows[index]!.Canvas;
+        }
+
+        var outside = canvas.Save();
+        canvas.ClipRect(band);
+        canvas.DrawPicture(picture);
+        canvas.RestoreToCount(outside);
         GC.KeepAlive(surface);
     }
 
-    /// <summary>One playback: the bands not yet taken, and those not yet done. A helper that wakes late finds none left to take.</summary>
-    private sealed class Job(Bands target, SKPicture picture, SKRectI[] bands)
+    /// <summary>
+    /// A playback: the bands not yet taken, and those not yet done. A helper that wakes late finds none left to take, or takes a band of
+    /// the next playback, which is begun only once every band of this one is done.
+    /// </summary>
+    private sealed class Job(Bands target)
     {
         private readonly ManualResetEventSlim done = new();
+        private SKPicture? picture;
+        private List<SKRectI> bands = [];
+        private ExceptionDispatchInfo? failure;
         private int taken = -1;
-        private int left = bands.Length;
+        private int left;
 
-        public int Count => bands.Length;
+        public int Count => bands.Count;
 
-        public ExceptionDispatchInfo? Failure { get; private set; }
+        public void Begin(SKPicture picture, List<SKRectI> bands)
+        {
+            (this.picture, this.bands, failure) = (picture, bands, null);
+            done.Reset();
+            Volatile.Write(ref left, bands.Count);
+            Volatile.Write(ref taken, -1);
+        }
+
+        /// <summary>Lets go of the picture, and tells what failed.</summary>
+        public ExceptionDispatchInfo? End()
+        {
+            picture = null;
+            return failure;
+        }
 
         public void Help()
         {
-            for (var band = Interlocked.Increment(ref taken); band < bands.Length; band = Interlocked.Increment(ref taken))
+            for (var band = Interlocked.Increment(ref taken); band < bands.Count; band = Interlocked.Increment(ref taken))
             {
                 try
                 {
-                    target.Paint(picture, bands[band]);
+                    target.Paint(picture!, bands[band], band);
                 }
                 catch (Exception exception)
                 {
-                    Failure ??= ExceptionDispatchInfo.Capture(exception);
+                    failure ??= ExceptionDispatchInfo.Capture(exception);
                 }
 
                 if (Interlocked.Decrement(ref left) == 0)

@@ -31,6 +31,9 @@ public static class Renderer
     private static readonly List<Rect> curves = [];
     private static readonly List<(int Top, int Bottom)> curvedRows = [];
 
+    // Records a large region to be played back in bands, used again for every one.
+    private static readonly SKPictureRecorder recorder = new();
+
     /// <summary>
     /// The graphics card's context when the window is drawn through one. Sprites, tiles and flattened figures then live on the card
     /// alone: an image kept in memory as well would be held twice, since the card keeps its own copy of whatever it draws.
@@ -105,7 +108,6 @@ public static class Renderer
         if (bands is not null && region is { } large && Bands.AreWorthIt(large))
         {
             var pixels = SKRectI.Ceiling(new SKRect(large.Min.X, large.Min.Y, large.Max.X, large.Max.Y), outwards: true);
-            using var recorder = new SKPictureRecorder();
             Paint(recorder.BeginRecording(pixels), list, areas, region, from, clear: clear);
             using var picture = recorder.EndRecording();
             bands.Play(picture, pixels, CurvedRows(list, areas, large, from));

@@ -92,6 +92,7 @@ internal static class SlicedFrames
         var whole = SKRectI.Create(size);
         if (size.Width * size.Height >= Bands.LeastPixels && Bands.Over(surface) is { } bands)
         {
+            using var kept = bands;
             using var recorder = new SKPictureRecorder();
             Stretch(recorder.BeginRecording(whole), image, middle, into, hole, m, shift);
             using var picture = recorder.EndRecording();

@@ -100,10 +100,11 @@ public sealed class BandsTests : StageTest
     public void ABandWhoseEdgeWouldCutACurveRunsOnInstead((int Top, int Bottom)[] curves)
     {
         var region = new SKRectI(0, 0, Width, Height);
-        var bands = Bands.Split(region, curves);
+        var bands = new List<SKRectI>();
+        Bands.Split(region, curves, bands);
         Assert.Equal(region.Top, bands[0].Top);
         Assert.Equal(region.Bottom, bands[^1].Bottom);
-        for (var i = 1; i < bands.Length; i++)
+        for (var i = 1; i < bands.Count; i++)
         {
             var edge = bands[i].Top;
             Assert.Equal(bands[i - 1].Bottom, edge);
@@ -135,6 +136,34 @@ public sealed class BandsTests : StageTest
         direct.Canvas.ClipRect(region);
         direct.Canvas.DrawPicture(picture);
         Assert.Equal(Pixels(direct), Pixels(banded));
+    }
+
+    /// <summary>
+    /// The whole window painted in bands again and again, as it is while a panel opens: the bands' canvases, their split and the
+    /// record are made once, so that a playback after the first allocates on the frame's thread only the picture that it records
+    /// beyond what painting the same region directly does.
+    /// </summary>
+    [Fact]
+    public void PaintingInBandsAgainMakesNoCanvasOrRecordAnew()
+    {
+        BusyScene();
+        Renderer.Screenshot();
+        Run();
+        using var banded = Surface();
+        using var direct = Surface();
+        using var bands = Bands.Over(banded)!;
+        var whole = new Rect(Vector2.Zero, new Vector2(Width, Height));
+        for (var frame = 0; frame < 6; frame++)
+        {
+            var list = Renderer.BeginFrame(hurried: false);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Renderer.Paint(banded.Canvas, list, areas: null, whole, bands: bands);
+            var inBands = GC.GetAllocatedBytesForCurrentThread() - before;
+            before = GC.GetAllocatedBytesForCurrentThread();
+            Renderer.Paint(direct.Canvas, list, areas: null, whole);
+            var directly = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(frame == 0 || inBands - directly <= 128, $"frame {frame}: {inBands} B in bands, {directly} B directly");
+        }
     }
 
     [Fact]
