@@ -319,6 +319,31 @@ public class SavingTests : BackendTest
         Assert.True(large < small + 1024, $"ten looks allocated {small} B, and {large} B with a hundred more items");
     }
 
+    /// <summary>
+    /// The profile has no marks, so each look writes it again to find whether it changed: at rest it writes as it was, into no new
+    /// text and no record, and a look allocates nothing at all.
+    /// </summary>
+    [Fact]
+    public void ALookAtTheStateAtRestAllocatesNothing()
+    {
+        Veteran.Generate();
+        BCWrapper.UpdateAllData();
+        Answer();
+        Restart();
+        RunFor(5);
+        var (version, profile) = (Player.versionID, Cache.GetJSON(Cache.Type.summonerProfile));
+        for (var look = 0; look < 3; look++)
+        {
+            RunFor(0.6f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            SaveLoad.UpdateAll(force: false);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Same(profile, Cache.GetJSON(Cache.Type.summonerProfile));
+        Assert.Equal(version, Player.versionID);
+    }
+
     [Fact]
     public void DeprecatedRecordsAreDeletedAndLongIdsReplacedOnTheServer()
     {

@@ -132,13 +132,7 @@ public static class SaveLoad
     }
 
     /// <summary>The profile without its version number and the counters that an accepted upload clears.</summary>
-    private static string ProfileContents()
-    {
-        var profile = Serialize.SerializeSummonerProfile(Players.localPlayer);
-        profile.Remove("versionID");
-        profile.Remove("cstats");
-        return Json.Write(profile);
-    }
+    private static string ProfileContents() => Serialize.WriteSummonerProfile(Players.localPlayer, withCounters: false);
 
     public static void UpdateLocalData(Cache.Type kind) =>
         Write(LocalLists[kind].Suffix, Json.Write(LocalLists[kind].Writer(Players.localPlayer.data)));

@@ -62,5 +62,8 @@ public static partial class Wrapper
     };
 
     /// <summary>The whole seconds of a time in milliseconds, as records store them.</summary>
-    public static string ToTime(double ms) => ((long)(ms / 1000)).ToString(CultureInfo.InvariantCulture);
+    public static string ToTime(double ms) => ToSeconds(ms).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Whole seconds of a time in milliseconds, as records keep times.</summary>
+    public static long ToSeconds(double ms) => (long)(ms / 1000);
 }

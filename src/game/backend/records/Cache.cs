@@ -28,7 +28,7 @@ public sealed partial class Cache : Singleton<Cache>
         Type.summonerProfile, Type.adventurers, Type.activeQuests, Type.gear, Type.buildings, Type.props, Type.achievements, Type.Borrowed,
     ];
 
-    private readonly Dictionary<Type, (object Data, string Text)> snapshots = [];
+    private readonly Dictionary<Type, (object? Data, string Text)> snapshots = [];
 
     // Kinds changed whose snapshots have not caught up yet.
     private readonly HashSet<Type> behind = [];
@@ -67,8 +67,8 @@ public sealed partial class Cache : Singleton<Cache>
 
     public static void UpdateAll() => Array.ForEach(UploadedKinds, kind => UpdateData(kind, force: true));
 
-    /// <summary>The cached object itself: read it only.</summary>
-    public static JsonData GetDictionary(Type t) => Snapshot(t).Data as JsonData ?? [];
+    /// <summary>The cached object itself: read it only. The profile, which is kept as text alone, is read back from its text.</summary>
+    public static JsonData GetDictionary(Type t) => Snapshot(t) is { Data: JsonData data } ? data : Json.Read(Snapshot(t).Text) as JsonData ?? [];
 
     public static List<JsonData> GetModifiedDictionary(Type t) => Snapshot(t).Data as List<JsonData> ?? [];
 
@@ -128,7 +128,8 @@ public sealed partial class Cache : Singleton<Cache>
         switch (t)
         {
             case Type.summonerProfile:
-                Store(t, Serialize.SerializeSummonerProfile(Players.localPlayer));
+                // Written twice a second as the state is looked over, and only ever sent as text.
+                snapshots[t] = (null, Serialize.WriteSummonerProfile(Players.localPlayer, earlier: snapshots.GetValueOrDefault(t).Text));
                 break;
             case Type.adventurers:
                 Store(t, Serialize.SerializeHiredAdventurers(player));
@@ -168,6 +169,12 @@ public sealed partial class Cache : Singleton<Cache>
 
     private void UpdateDeletedList()
     {
+        // At rest nothing was removed, and the list it keeps is empty already.
+        if (deletedAdv.Count + deletedGear.Count + deletedQuests.Count + deletedProps.Count == 0 && snapshots.GetValueOrDefault(Type.Deleted).Text == "{}")
+        {
+            return;
+        }
+
         (string Key, List<string> Ids)[] lists =
             [("advs", deletedAdv), ("gear", deletedGear), ("quests", deletedQuests), ("props", deletedProps)];
         Store(Type.Deleted, lists.Where(list => list.Ids.Count > 0).ToDictionary(list => list.Key, object? (list) => list.Ids.ToArray()));

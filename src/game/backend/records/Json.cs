@@ -16,6 +16,9 @@ public static class Json
     [ThreadStatic]
     private static StringBuilder? writing;
 
+    [ThreadStatic]
+    private static Members? members;
+
     /// <summary>Yields null, a string, bool, long, double, list or dictionary. Text that is not JSON yields null.</summary>
     public static object? Read(string? text)
     {
@@ -53,6 +56,20 @@ public static class Json
 
         // A builder grown for a whole state is let go of, not kept for the small records.
         writing = text.Capacity <= KeptCapacity ? text : null;
+        return written;
+    }
+
+    /// <summary>
+    /// Writes a record member by member straight into its text, with no dictionary and no value boxed, as <see cref="Json.Write(object?)"/>
+    /// would write the same members; the earlier text itself comes back when the record writes the same.
+    /// </summary>
+    public static string WriteRecord<T>(T state, Action<Members, T> write, string? earlier)
+    {
+        // Taken out while in use, as the builder is.
+        var record = members ?? new Members();
+        members = null;
+        var written = record.Write(state, write, earlier);
+        members = record;
         return written;
     }
 
@@ -95,11 +112,8 @@ public static class Json
             case float single:
                 AppendFloat(text, single);
                 break;
-            case double number when double.IsFinite(number) && number != 0:
-                text.Append(Invariant, $"{number:R}");
-                break;
-            case double:
-                text.Append('0');
+            case double number:
+                AppendDouble(text, number);
                 break;
             case JsonData record:
                 AppendMembers(text, record);
@@ -114,6 +128,27 @@ public static class Json
                 AppendString(text, Wrapper.GetString(value));
                 break;
         }
+    }
+
+    private static void AppendDouble(StringBuilder text, double value)
+    {
+        if (double.IsFinite(value) && value != 0)
+        {
+            AppendNumber(text, value, "R");
+        }
+        else
+        {
+            text.Append('0');
+        }
+    }
+
+    /// <summary>Formatted in place, so that no number is boxed on the way, however the code that calls this is compiled.</summary>
+    private static void AppendNumber<T>(StringBuilder text, T value, ReadOnlySpan<char> format = default)
+        where T : ISpanFormattable
+    {
+        Span<char> digits = stackalloc char[32];
+        value.TryFormat(digits, out var length, format, Invariant);
+        text.Append(digits[..length]);
     }
 
     // JSON has no word for infinity or NaN, and one such value would make the whole save unreadable.
@@ -205,4 +240,103 @@ public static class Json
     // Half of a pair (a name cut through an emoji) is refused by JSON readers.
     private static bool IsLoneSurrogate(string value, int index) =>
         char.IsSurrogate(value[index]) && !char.IsSurrogatePair(value, index) && !(index > 0 && char.IsSurrogatePair(value, index - 1));
+
+    /// <summary>The members of a record being written, each written as <see cref="Json.Write(object?)"/> writes a value of its type.</summary>
+    public sealed class Members
+    {
+        private readonly StringBuilder text = new();
+        private bool first;
+
+        public Members Add(string key, int value)
+        {
+            AppendNumber(Key(key), value);
+            return this;
+        }
+
+        public Members Add(string key, long value)
+        {
+            AppendNumber(Key(key), value);
+            return this;
+        }
+
+        public Members Add(string key, bool value)
+        {
+            Key(key).Append(value ? "true" : "false");
+            return this;
+        }
+
+        public Members Add(string key, float value)
+        {
+            AppendFloat(Key(key), value);
+            return this;
+        }
+
+        public Members Add(string key, double value)
+        {
+            AppendDouble(Key(key), value);
+            return this;
+        }
+
+        public Members Add(string key, string? value)
+        {
+            if (value is null)
+            {
+                Key(key).Append("null");
+            }
+            else
+            {
+                AppendString(Key(key), value);
+            }
+
+            return this;
+        }
+
+        /// <summary>A record within the record.</summary>
+        public Members Add<T>(string key, T state, Action<Members, T> write)
+        {
+            Key(key).Append('{');
+            var outer = first;
+            first = true;
+            write(this, state);
+            text.Append('}');
+            first = outer;
+            return this;
+        }
+
+        /// <summary>Whole numbers joined in one text, as a record packs a list.</summary>
+        public Members AddJoined<T>(string key, char separator, ReadOnlySpan<T> values)
+            where T : IBinaryInteger<T>
+        {
+            Key(key).Append('"');
+            for (var i = 0; i < values.Length; i++)
+            {
+                AppendNumber(i == 0 ? text : text.Append(separator), values[i]);
+            }
+
+            text.Append('"');
+            return this;
+        }
+
+        internal string Write<T>(T state, Action<Members, T> write, string? earlier)
+        {
+            text.Clear().Append('{');
+            first = true;
+            write(this, state);
+            text.Append('}');
+            var written = earlier is not null && text.Equals(earlier.AsSpan()) ? earlier : text.ToString();
+            if (text.Capacity > KeptCapacity)
+            {
+                text.Clear().Capacity = KeptCapacity;
+            }
+
+            return written;
+        }
+
+        private StringBuilder Key(string key)
+        {
+            AppendString(first ? text : text.Append(','), key);
+            first = false;
+            return text.Append(':');
+        }
+    }
 }

@@ -15,7 +15,7 @@ internal static class StatisticsLayout
         Reported("cgd", () => Players.localPlayer._gold),
         Counted("mg", s => ref s.minigamesPlayed),
         Total("mp", s => ref s.minutesPlayed),
-        Reported("au", () => AchievementDB.db is null ? null : AchievementDB.db.totalCompleted),
+        Reported("au", () => AchievementDB.db?.totalCompleted),
         Total("atu", s => ref s.achievementTiersUnlocked),
         Total("gcr", s => ref s.gearCrafted),
         Total("pwin", s => ref s.pvpWins),
@@ -54,7 +54,7 @@ internal static class StatisticsLayout
     private static Entry Total(string key, Counter counter) => new(key, InChanges: false, counter, null);
 
     /// <summary>Written for the server's eyes and never read back; left out while it is null.</summary>
-    private static Entry Reported(string key, Func<object?> value) => new(key, InChanges: false, null, value);
+    private static Entry Reported(string key, Func<long?> value) => new(key, InChanges: false, null, value);
 
-    public sealed record Entry(string Key, bool InChanges, Counter? Counter, Func<object?>? Report);
+    public sealed record Entry(string Key, bool InChanges, Counter? Counter, Func<long?>? Report);
 }
