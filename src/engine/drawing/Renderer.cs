@@ -78,6 +78,8 @@ public static class Renderer
             RenewStandIns();
         }
 
+        SlicedFrames.TakeMade();
+
         Stage.NeedsDrawing = false;
         return DisplayList.Build();
     }

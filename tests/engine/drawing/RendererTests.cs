@@ -106,6 +106,56 @@ public sealed class RendererTests : StageTest
     }
 
     /// <summary>
+    /// A window fading in and a tinted hollow rim that no frame has stretched yet. A hurried frame keeps neither: it stretches them
+    /// straight onto its picture, in bands, where they look as copied, to a level; asked for again, they are made on a thread of their
+    /// own and copied from then on. A window that grows a little in each frame, as one opening does, keeps none of the sizes it passes.
+    /// </summary>
+    [Fact]
+    public void AHurriedFrameStretchesAFrameNotKeptStraightOnAndKeepsItOnlyOnceAskedForAgain()
+    {
+        SlicedFrames.Forget();
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
+        var window = new Node("Window").Sized(1100, 700).At(-200, 10.3f).With(new Image("kit/window", ImageMode.Sliced) { Color = new Color(1, 1, 1, 0.35f) });
+        OnCanvas(window, new Node("Rim").Sized(300, 200).At(600, 100.6f).With(new Image("kit/slot-rim", ImageMode.Sliced) { Color = new Color(0.2f, 0.6f, 1) }));
+
+        // Every picture made, and both frames stretched and kept, then let go of.
+        using var copied = SKImage.FromEncodedData(Renderer.Screenshot());
+        SlicedFrames.Forget();
+
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        PaintHurriedInBands(surface);
+        Assert.Equal(0, SlicedFrames.Held.Count);
+        using (var straight = surface.Snapshot())
+        {
+            var difference = Difference.Between(Bytes(straight), Bytes(copied), Width, allowed: 1);
+            Assert.True(difference is null, $"{difference}");
+        }
+
+        var waited = Stopwatch.StartNew();
+        while (SlicedFrames.Held.Count < 2)
+        {
+            Assert.True(waited.Elapsed < patience, "The frames were never made.");
+            Thread.Sleep(5);
+            PaintHurriedInBands(surface);
+        }
+
+        PaintHurriedInBands(surface);
+        using (var kept = surface.Snapshot())
+        {
+            Assert.Equal(Pixels(copied), Pixels(kept));
+        }
+
+        for (var width = 1110; width < 1300; width += 10)
+        {
+            window.Sized(width, 700);
+            PaintHurriedInBands(surface);
+        }
+
+        Assert.Equal(2, SlicedFrames.Held.Count);
+    }
+
+    /// <summary>
     /// A picture filled radially shows, clockwise from the top, the share of a turn that its amount gives, out to its corners: points
     /// half-way out at several angles, and one near each corner.
     /// </summary>
@@ -241,6 +291,20 @@ public sealed class RendererTests : StageTest
     {
         Stage.UpdateLayout();
         return Renderer.Draw(surface.Canvas, hurried: true);
+    }
+
+    /// <summary>The whole window painted as a live one paints it: hurried, recorded and played back in bands.</summary>
+    private static void PaintHurriedInBands(SKSurface surface)
+    {
+        var list = Renderer.BeginFrame(hurried: true);
+        Renderer.Paint(surface.Canvas, list, areas: null, new Rect(Vector2.Zero, Viewport.Size), bands: Bands.Over(surface));
+    }
+
+    private static byte[] Bytes(SKImage image)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return bitmap.Bytes;
     }
 
     private static uint[] Pixels(SKImage image) => [.. SKBitmap.FromImage(image).Pixels.Select(pixel => (uint)pixel)];
