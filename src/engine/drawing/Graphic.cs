@@ -41,11 +41,17 @@ public abstract class Graphic : Component
     /// Adds the parts of the node's rectangle, in the node's space, where this graphic smooths a curve: a plate's rounded corners, a
     /// dot. A clip across a curve smooths it along slightly other lines than when it is painted whole, so a frame painted in bands
     /// cuts them elsewhere, and a region painted again grows to hold them whole. Upright straight edges, pictures and text come out the
-    /// same either way; all that a turned node draws counts as curved.
+    /// same either way; all that a turned node draws counts as curved, unless it <see cref="TurnsWhole"/>.
     /// </summary>
     protected internal virtual void AddCurves(Rect rect, List<Rect> curves)
     {
     }
+
+    /// <summary>
+    /// Turned, its drawing still comes out the same whatever clips it, as a picture laid over a clear margin does: no edge that it
+    /// smooths falls where it shows. A window's bands may then cut it, and a region painted beside it need not grow to hold it.
+    /// </summary>
+    protected internal virtual bool TurnsWhole => false;
 
     /// <summary>Stores a setting that changes the picture.</summary>
     protected void Restyle<T>(ref T setting, T value)

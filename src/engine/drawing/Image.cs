@@ -87,6 +87,9 @@ public class Image : Graphic
         };
     }
 
+    /// <summary>A whole picture, fitted or stretched, which a turned node lays over a clear margin (<see cref="Painter.DrawSprite"/>).</summary>
+    protected internal override bool TurnsWhole => Mode is ImageMode.Fit or ImageMode.Stretch && FillAmount >= 1;
+
     /// <summary>A clock's sweep, whose edges run at every angle.</summary>
     protected internal override void AddCurves(Rect rect, List<Rect> curves)
     {

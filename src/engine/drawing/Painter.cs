@@ -41,10 +41,26 @@ public sealed class Painter
     public void DrawSprite(Sprite sprite, SKRect into, Color tint)
     {
         var scale = PixelsPerUnit * Math.Max(into.Width / sprite.Size.X, into.Height / sprite.Size.Y);
+        var image = sprite.Raster(scale);
 
         // A picture's own pixels are smooth already, and smoothing its straight edges too costs a quarter of the draw.
-        Tint(tint).IsAntialias = !IsUpright;
-        Canvas.DrawImage(sprite.Raster(scale), into, Renderer.Smooth, paint);
+        Tint(tint).IsAntialias = false;
+        if (IsUpright)
+        {
+            Canvas.DrawImage(image, into, Renderer.Smooth, paint);
+            return;
+        }
+
+        // Turned, it is laid as a pattern over a rectangle a little larger than itself, clear beyond its edges, which its own pixels
+        // smooth: no edge of the shape drawn falls where anything shows, so each pixel comes out the same whatever clips it, as a
+        // band of the window or a region painted again does.
+        var (across, down) = (into.Width / image.Width, into.Height / image.Height);
+        var margin = 2 * (Math.Max(across, down) + 1 / PixelsPerUnit);
+        using var pattern = image.ToShader(
+            SKShaderTileMode.Decal, SKShaderTileMode.Decal, Renderer.Smooth, SKMatrix.CreateScaleTranslation(across, down, into.Left, into.Top));
+        paint.Shader = pattern;
+        Canvas.DrawRect(SKRect.Inflate(into, margin, margin), paint);
+        paint.Shader = null;
     }
 
     internal void Begin(SKCanvas canvas, in Placed target)

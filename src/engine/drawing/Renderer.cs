@@ -208,7 +208,7 @@ public static class Renderer
             graphic.AddCurves(placed.Rect, into);
 
             // Turned, every edge that it draws is a slant, smoothed as a curve is.
-            if (placed.ToWindow is not { M12: 0, M21: 0 } && graphic.Reach(placed.Rect) is { } reach)
+            if (placed.ToWindow is not { M12: 0, M21: 0 } && !graphic.TurnsWhole && graphic.Reach(placed.Rect) is { } reach)
             {
                 into.Add(reach);
             }

@@ -84,6 +84,41 @@ public sealed class BandsTests : StageTest
     }
 
     /// <summary>
+    /// Rays and a faded coin, turned, from the top of the window to its bottom, as the rays behind a reward and a figure's limbs stand:
+    /// they name no curve, so every band's edge cuts them, and each pixel still comes out as painted on one thread.
+    /// </summary>
+    [Theory]
+    [InlineData(7f)]
+    [InlineData(33.3f)]
+    [InlineData(-71.9f)]
+    public void TurnedPicturesLetBandsCutThemAndLookAsThoughPaintedOnOneThread(float degrees)
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.2f, 0.1f, 0.3f) }));
+        OnCanvas(
+            new Node("Rays") { Rotation = degrees }.Sized(1300).At(-200.3f, 0).With(new Image("kit/rays") { Color = new Color(1, 0.9f, 0.5f) }),
+            new Node("Coin") { Rotation = -1.7f * degrees }.Sized(900, 1000).At(400, 10.6f)
+                .With(new Image("icons/ui/gold", ImageMode.Stretch) { Color = new Color(1, 0.7f, 0.6f, 0.8f) }));
+        Renderer.Screenshot();
+
+        var list = Renderer.BeginFrame(hurried: false);
+        var curves = new List<Rect>();
+        foreach (var placed in list)
+        {
+            Renderer.AddCurves(placed, curves);
+        }
+
+        Assert.Empty(curves);
+        using var banded = Surface();
+        using var direct = Surface();
+        var whole = new Rect(Vector2.Zero, new Vector2(Width, Height));
+        Renderer.Paint(direct.Canvas, list, areas: null, whole);
+        Renderer.Paint(banded.Canvas, list, areas: null, whole, bands: Bands.Over(banded));
+        var difference = Difference.Between(Bytes(banded), Bytes(direct), Width, Allowed);
+        Assert.True(difference is null, $"{difference}");
+    }
+
+    /// <summary>
     /// Curves so close together that no row near a band's share is free of them, as a shower of embers over a row of rings gives: the
     /// band then runs on to the next free edge, or to the region's end, and never cuts one.
     /// </summary>
