@@ -1,6 +1,7 @@
 namespace Velmoria.Engine;
 
-// Every search goes in tree order and includes the node it starts from, except Find.
+// Every search goes in tree order and includes the node it starts from, except Find. Those that look for one walk the tree
+// without listing it, so that a search allocates nothing.
 public sealed partial class Node
 {
     public T? Get<T>()
@@ -25,7 +26,23 @@ public sealed partial class Node
         where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
     public T? GetInChildren<T>(bool includeHidden = false)
-        where T : class => AllInChildren<T>(includeHidden).FirstOrDefault();
+        where T : class
+    {
+        if (Get<T>() is { } found)
+        {
+            return found;
+        }
+
+        foreach (var child in children)
+        {
+            if ((includeHidden || child.Active) && child.GetInChildren<T>(includeHidden) is { } below)
+            {
+                return below;
+            }
+        }
+
+        return null;
+    }
 
     public IEnumerable<T> AllInChildren<T>(bool includeHidden = false)
         where T : class => Subtree(includeHidden).SelectMany(node => node.components.OfType<T>());
@@ -39,10 +56,34 @@ public sealed partial class Node
     }
 
     /// <summary>The child of that name, hidden or not; "a/b" goes down two levels.</summary>
-    public Node? Find(string path) =>
-        path.Split('/').Aggregate((Node?)this, (node, name) => node?.children.Find(child => child.Name == name));
+    public Node? Find(string path)
+    {
+        Node? node = this;
+        foreach (var name in path.AsSpan().Split('/'))
+        {
+            node = node?.ChildNamed(path.AsSpan()[name]);
+        }
 
-    public Node? FindBelow(string name, bool includeHidden = true) => Subtree(includeHidden).Find(node => node.Name == name);
+        return node;
+    }
+
+    public Node? FindBelow(string name, bool includeHidden = true)
+    {
+        if (Name == name)
+        {
+            return this;
+        }
+
+        foreach (var child in children)
+        {
+            if ((includeHidden || child.Active) && child.FindBelow(name, includeHidden) is { } below)
+            {
+                return below;
+            }
+        }
+
+        return null;
+    }
 
     public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
 
@@ -58,6 +99,19 @@ public sealed partial class Node
     }
 
     private Node BranchApartFrom(Node other) => Parent is null || other.IsWithin(Parent) ? this : Parent.BranchApartFrom(other);
+
+    private Node? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
 
     private void Collect(List<Node> found, bool includeHidden)
     {
