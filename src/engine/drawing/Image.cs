@@ -35,6 +35,9 @@ public class Image : Graphic
 {
     private const float FillSteps = 1024;
 
+    // The sweep that a radial fill last clipped to, kept while the fill stands: a clock is painted again far more often than it ticks.
+    private (SKPath Path, SKRect Bounds, float Amount)? sweep;
+
     public Image(Sprite? sprite = null, ImageMode mode = ImageMode.Fit) => (Sprite, Mode) = (sprite, mode);
 
     public Image(string sprite, ImageMode mode = ImageMode.Fit)
@@ -237,6 +240,8 @@ public class Image : Graphic
     /// again smooths the edges of a shape that its clip cuts along other lines than the whole picture does, so a ticking clock must
     /// not reach beyond the rectangle that its changes repaint.
     /// </summary>
+    protected override void OnDestroyed() => sweep?.Path.Dispose();
+
     private static SKPath Wedge(SKRect bounds, float amount)
     {
         var (middle, half) = (new SKPoint(bounds.MidX, bounds.MidY), new SKPoint(bounds.Width / 2, bounds.Height / 2));
@@ -265,8 +270,13 @@ public class Image : Graphic
     {
         if (FillMethod == FillMethod.Radial)
         {
-            using var path = Wedge(bounds, FillAmount);
-            canvas.ClipPath(path, antialias: true);
+            if (sweep is not { } kept || kept.Bounds != bounds || kept.Amount != FillAmount)
+            {
+                sweep?.Path.Dispose();
+                sweep = kept = (Wedge(bounds, FillAmount), bounds, FillAmount);
+            }
+
+            canvas.ClipPath(kept.Path, antialias: true);
             return;
         }
 

@@ -109,6 +109,33 @@ public sealed class RepainterTests : StageTest
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>
+    /// A clock that stands between its ticks is painted again whenever something beside it changes, as the medical bay's is while
+    /// walkers pass: its sweep is made once for each tick, and painting it again allocates nothing.
+    /// </summary>
+    [Fact]
+    public void AStillClockPaintedAgainAllocatesNothing()
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
+        var side = new Node("Side").Sized(10, 80).At(5, 8).With(new Plate(Color.Red));
+        OnCanvas(new Node("Clock").Sized(46).With(new Image("icons/ui/gold") { FillMethod = FillMethod.Radial, FillAmount = 0.4f }), side);
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+        long allocated = 0;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            side.Position += new Vector2(frame % 2 == 0 ? 3 : -3, 0);
+            Run(1, 0.06f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(repainter.Draw(kept));
+            allocated += frame >= 10 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void ACanvasTwoFramesBehindAsASwappedBufferIsIsBroughtUpToDate()
     {
