@@ -58,6 +58,24 @@ public sealed class WalkerTests : VillageTest
         Assert.Equal(10, Scenes.FindAll<AvatarAI>().Count);
     }
 
+    /// <summary>
+    /// Every few seconds the spawner looks over the figures and their adventurers: in a full village that finds each figure's
+    /// adventurer and counts those about without allocating, as it must several times a minute for as long as the game is open.
+    /// </summary>
+    [Fact]
+    public void LookingOverAFullVillagesFiguresAllocatesNothing()
+    {
+        Veteran.Generate();
+        OpenVillage();
+        RunFor(40, 0.2f);
+        var spawner = AvatarSpawner.instance!;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        spawner.RetireStrangers();
+        var active = spawner.totalActive;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((10, 10), (active, Figures.Count));
+    }
+
     [Fact]
     public void OneWhoStopsAtAHutSleepsTwoMinutesEvenIfTappedAndThenStaysUp()
     {

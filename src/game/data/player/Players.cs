@@ -64,12 +64,23 @@ public static partial class Players
                 return null;
             }
 
-            List<Adventurer>[] lists =
-            [
-                adventurers, borrowedAdventurers, enemyAdventurers, availableAdventurers, friendAdventurers,
-                guild.activeQuests.adventurers, guild.availableQuests.adventurers,
-            ];
-            return lists.Select(list => list.FindLast(adv => adv.guid == guid)).FirstOrDefault(adv => adv != null);
+            // The last of that id in the first list that has one, looked for without a closure: walkers ask several times a second.
+            return LastIn(adventurers, guid) ?? LastIn(borrowedAdventurers, guid) ?? LastIn(enemyAdventurers, guid)
+                ?? LastIn(availableAdventurers, guid) ?? LastIn(friendAdventurers, guid)
+                ?? LastIn(guild.activeQuests.adventurers, guid) ?? LastIn(guild.availableQuests.adventurers, guid);
+        }
+
+        private static Adventurer? LastIn(List<Adventurer> list, string guid)
+        {
+            for (var i = list.Count - 1; i >= 0; i--)
+            {
+                if (list[i].guid == guid)
+                {
+                    return list[i];
+                }
+            }
+
+            return null;
         }
     }
 }

@@ -42,7 +42,19 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
     public List<AvatarAI> avatars => isFriend ? friendAvatars : playerAvatars;
 
     /// <summary>Counted from the figures themselves, so that a destroyed one frees its place.</summary>
-    public int totalActive => avatars.Count(avatar => avatar.activated);
+    public int totalActive
+    {
+        get
+        {
+            var active = 0;
+            foreach (var avatar in avatars)
+            {
+                active += avatar.activated ? 1 : 0;
+            }
+
+            return active;
+        }
+    }
 
     private const int SCREEN_LIMIT = 10;
 
@@ -53,7 +65,21 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
     public static void Dismiss(string guid) => instance?.Retire(instance.FigureOf(guid));
 
     /// <summary>Removes the figures whose adventurers are no longer the player's.</summary>
-    public void RetireStrangers() => avatars.FindAll(avatar => avatar.adventurer is null).ForEach(Retire);
+    public void RetireStrangers()
+    {
+        // Retiring one takes it out of the list, and the next comes to its place.
+        for (var i = 0; i < avatars.Count;)
+        {
+            if (avatars[i].adventurer is null)
+            {
+                Retire(avatars[i]);
+            }
+            else
+            {
+                i++;
+            }
+        }
+    }
 
     internal void Forget(AvatarAI avatar)
     {
@@ -73,7 +99,18 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
         }
     }
 
-    private AvatarAI? FigureOf(string guid) => avatars.Find(avatar => avatar.guid == guid);
+    private AvatarAI? FigureOf(string guid)
+    {
+        foreach (var avatar in avatars)
+        {
+            if (avatar.guid == guid)
+            {
+                return avatar;
+            }
+        }
+
+        return null;
+    }
 
     private void RestartPasses()
     {
@@ -113,8 +150,13 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
     {
         RetireStrangers();
         totalDead = 0;
-        foreach (var adv in Players.localPlayer.data.adventurers.Where(adv => !adv.isBorrowed && adv.friendHQ == isFriend))
+        foreach (var adv in Players.localPlayer.data.adventurers)
         {
+            if (adv.isBorrowed || adv.friendHQ != isFriend)
+            {
+                continue;
+            }
+
             var (avatar, recovering) = (FigureOf(adv.guid), adv.remainingDeadTime > 0);
             if (adv.onQuest)
             {
