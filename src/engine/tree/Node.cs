@@ -5,6 +5,8 @@ namespace Velmoria.Engine;
 /// </summary>
 public sealed partial class Node
 {
+    private static float[]? sortKeys;
+
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
     private Func<Node>? builder;
@@ -120,17 +122,30 @@ public sealed partial class Node
 
     public void BringToFront() => SiblingIndex = int.MaxValue;
 
-    /// <summary>Orders the children, keeping equal ones as they stand. Cheap when they are nearly in order.</summary>
-    public void SortChildren(Comparison<Node> order)
+    /// <summary>
+    /// Orders the children by a key, the lowest first, keeping equal ones as they stand. Each child's key is asked once, and the sort
+    /// is cheap when they are nearly in order, as a village's hundreds of children are in each frame.
+    /// </summary>
+    public void SortChildren(Func<Node, float> key)
     {
+        // Taken out while in use, so that a key that sorts another node has keys of its own.
+        var keys = sortKeys is { } kept && kept.Length >= children.Count ? kept : new float[children.Count];
+        sortKeys = null;
+        for (var i = 0; i < children.Count; i++)
+        {
+            keys[i] = key(children[i]);
+        }
+
         for (var i = 1; i < children.Count; i++)
         {
-            for (var j = i; j > 0 && order(children[j - 1], children[j]) > 0; j--)
+            for (var j = i; j > 0 && keys[j - 1].CompareTo(keys[j]) > 0; j--)
             {
-                (children[j - 1], children[j]) = (children[j], children[j - 1]);
+                (children[j - 1], children[j], keys[j - 1], keys[j]) = (children[j], children[j - 1], keys[j], keys[j - 1]);
                 ChildrenMoved();
             }
         }
+
+        sortKeys = keys;
     }
 
     /// <summary>Lets this node outlive every scene load.</summary>

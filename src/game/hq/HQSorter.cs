@@ -11,7 +11,8 @@ public sealed class HQSorter : Component
     protected override void OnAfterFrames()
     {
         lifted = HQBuilding.selected?.Node ?? HQProp.selected?.Node;
-        Node.SortChildren(static (a, b) => DepthOf(b).CompareTo(DepthOf(a)));
+        // The deepest first: each child's depth is found once a frame, not at each of its comparisons.
+        Node.SortChildren(static node => -DepthOf(node));
     }
 
     private static float DepthOf(Node node) => node == lifted ? float.MinValue : node.Get<Depth>()?.Level ?? node.Position.Y;
