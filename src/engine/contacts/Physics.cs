@@ -133,7 +133,7 @@ public static class Physics
         found.Clear();
         foreach (var sensor in sensors)
         {
-            var outline = sensor.InWorld();
+            var outline = sensor.InWorldThisStep(steps);
             foreach (var layer in sensor.Touches)
             {
                 foreach (var other in ListOf(layer))
@@ -149,7 +149,14 @@ public static class Physics
 
     private static bool Touch(Shape sensor, ReadOnlySpan<Vector2> outline, Shape other)
     {
-        var there = other.InWorld();
+        // Every sensor of the village's buildings looks at every footprint: each is placed once a step, and one whose bounds lie
+        // apart from the sensor's is passed over at once.
+        var there = other.InWorldThisStep(steps);
+        if (!sensor.Sweeps && !sensor.BoundsThisStep.Overlaps(other.BoundsThisStep))
+        {
+            return false;
+        }
+
         if (Polygon.Overlap(outline, there))
         {
             return true;

@@ -9,6 +9,9 @@ public sealed class Shape(string layer, Vector2[] corners) : Component
     /// <summary>The physics step at the end of which <see cref="atLastStep"/> was taken; one taken earlier is out of date.</summary>
     private long placedAt = -1;
 
+    /// <summary>The physics step in which <see cref="inWorld"/> was found for <see cref="InWorldThisStep"/>.</summary>
+    private long placedInStep = -1;
+
     /// <summary>Each carries the other shape. Both shapes of a contact are told.</summary>
     public event Action<Shape>? ContactBegan, ContactStayed, ContactEnded;
 
@@ -29,11 +32,30 @@ public sealed class Shape(string layer, Vector2[] corners) : Component
     /// <summary>The corners where the node stands now. The next call overwrites them.</summary>
     public ReadOnlySpan<Vector2> InWorld()
     {
+        placedInStep = -1;
         Array.Resize(ref inWorld, Corners.Length);
         var toWorld = Node.LocalToWorld;
         for (var i = 0; i < inWorld.Length; i++)
         {
             inWorld[i] = Vector2.Transform(Corners[i], toWorld);
+        }
+
+        return inWorld;
+    }
+
+    /// <summary>The bounds of the corners that <see cref="InWorldThisStep"/> gave last.</summary>
+    internal Rect BoundsThisStep { get; private set; }
+
+    /// <summary>
+    /// The corners where the node stands, found once in a physics step however many sensors ask: nothing moves while contacts are
+    /// looked for. Any other call of <see cref="InWorld"/> places it again.
+    /// </summary>
+    internal ReadOnlySpan<Vector2> InWorldThisStep(long step)
+    {
+        if (placedInStep != step || inWorld.Length != Corners.Length)
+        {
+            BoundsThisStep = InWorld().Length > 0 ? Polygon.Bounds(inWorld) : default;
+            placedInStep = step;
         }
 
         return inWorld;
