@@ -274,7 +274,7 @@ public static class Renderer
 
     private static void DrawGraphic(Painter painter, SKCanvas canvas, in Placed placed, Graphic graphic)
     {
-        var unfiltered = BeginFilter(canvas, graphic.Filter);
+        var unfiltered = graphic.Filter is null ? canvas.SaveCount : BeginFilter(canvas, graphic.Filter, WithinReach(placed, graphic));
         try
         {
             painter.Begin(canvas, placed);
@@ -290,8 +290,11 @@ public static class Renderer
         canvas.RestoreToCount(unfiltered);
     }
 
-    /// <summary>What is drawn until the canvas is restored to the count returned passes through the filter.</summary>
-    private static int BeginFilter(SKCanvas canvas, SKColorFilter? filter)
+    /// <summary>
+    /// What is drawn until the canvas is restored to the count returned passes through the filter, within a rectangle of window pixels
+    /// where one is given, or else all the canvas's clip.
+    /// </summary>
+    private static int BeginFilter(SKCanvas canvas, SKColorFilter? filter, SKRect? within = null)
     {
         if (filter is null)
         {
@@ -299,6 +302,29 @@ public static class Renderer
         }
 
         using var paint = new SKPaint { ColorFilter = filter };
-        return canvas.SaveLayer(paint);
+        if (within is not { } bounds)
+        {
+            return canvas.SaveLayer(paint);
+        }
+
+        var outside = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.SaveLayer(bounds, paint);
+        return outside;
+    }
+
+    /// <summary>
+    /// The whole window pixels that a graphic may touch, for the layer of its filter: a dyed part of a figure then filters its own few
+    /// pixels, and not every pixel of the region or band being painted. Null for a graphic that may draw anywhere.
+    /// </summary>
+    private static SKRect? WithinReach(in Placed placed, Graphic graphic)
+    {
+        if (graphic.Reach(placed.Rect) is not { } reach)
+        {
+            return null;
+        }
+
+        var area = reach.Transform(placed.ToWindow).Inflate(graphic.Spill + 1);
+        return SKRect.Create(MathF.Floor(area.Min.X), MathF.Floor(area.Min.Y), MathF.Ceiling(area.Width) + 1, MathF.Ceiling(area.Height) + 1);
     }
 }
