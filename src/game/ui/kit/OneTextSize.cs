@@ -7,17 +7,26 @@ namespace Velmoria.UI;
 public sealed class OneTextSize(string labelName) : Component
 {
     private readonly Dictionary<Label, (float Size, float MinScale)> own = [];
-    private string measured = "";
 
+    /// <summary>The labels as they were last measured, in tree order, with the text and the width each had then.</summary>
+    private readonly List<(Label Label, string Text, float Width)> measured = [];
+
+    private readonly List<Label> labels = [];
+
+    /// <summary>
+    /// Runs after every frame while the list shows, so it only walks the tree to compare, allocating nothing: a roster of many rows
+    /// is looked over at each frame, and is measured again only in the frame that changed it.
+    /// </summary>
     protected override void OnAfterFrames()
     {
-        var labels = Node.AllInChildren<Label>().Where(label => label.Node.Name == labelName).ToList();
-        var texts = string.Join('\n', labels.Select(label => $"{label.Text}\t{label.Node.ActualSize.X}"));
-        if (texts == measured)
+        var count = 0;
+        if (Matches(Node, ref count) && count == measured.Count)
         {
             return;
         }
 
+        labels.Clear();
+        Collect(Node);
         foreach (var label in labels)
         {
             own.TryAdd(label, (label.FontSize, label.MinScale));
@@ -33,7 +42,57 @@ public sealed class OneTextSize(string labelName) : Component
         }
 
         Stage.UpdateLayout();
-        measured = string.Join('\n', labels.Select(label => $"{label.Text}\t{label.Node.ActualSize.X}"));
+        measured.Clear();
+        measured.AddRange(labels.Select(label => (label, label.Text, label.Node.ActualSize.X)));
+    }
+
+    /// <summary>Whether the labels of this node and the shown nodes below it stand as measured, so far as they go.</summary>
+    private bool Matches(Node node, ref int count)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Label label && node.Name == labelName)
+            {
+                if (count >= measured.Count)
+                {
+                    return false;
+                }
+
+                var (was, text, width) = measured[count++];
+                if (was != label || text != label.Text || width != node.ActualSize.X)
+                {
+                    return false;
+                }
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Active && !Matches(children[i], ref count))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void Collect(Node node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Label label && node.Name == labelName)
+            {
+                labels.Add(label);
+            }
+        }
+
+        foreach (var child in node.Children.Where(child => child.Active))
+        {
+            Collect(child);
+        }
     }
 }
 

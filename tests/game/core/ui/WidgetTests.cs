@@ -32,7 +32,7 @@ public sealed class WidgetTests : GameTest
     public void The_names_of_a_list_stand_at_the_size_of_the_longest_and_grow_back_when_it_leaves()
     {
         var names = new[] { "Ann", "Bo", "Ysander Opalharp of the Long Valley" }.Select(Name).ToArray();
-        Stage.Add(Kit.Row(names.Select(label => label.Node)).Sized(900, 60).OneTextSize("Name"));
+        var list = Stage.Add(Kit.Row(names.Select(label => label.Node)).Sized(900, 60).OneTextSize("Name"));
         Stage.Step(0.05f);
         Assert.True(names[2].DrawnFontSize < 30);
         Assert.All(names, label => Assert.Equal(names[2].DrawnFontSize, label.DrawnFontSize));
@@ -41,8 +41,31 @@ public sealed class WidgetTests : GameTest
         Stage.Step(0.05f);
         Assert.All(names, label => Assert.Equal(30, label.DrawnFontSize));
 
+        // It looks the list over after every frame: at rest that costs nothing that grows with the list, however long it is.
+        var few = AllocatedAtRest();
+        for (var row = 0; row < 40; row++)
+        {
+            list.Add(Name("Dee").Node);
+        }
+
+        Stage.Step(0.05f);
+        Assert.Equal(few, AllocatedAtRest());
+
+        names[0].Text = "Ysander Opalharp of the Long Valley";
+        Stage.Step(0.05f);
+        Assert.True(names[1].DrawnFontSize < 30);
+        Assert.Equal(names[0].DrawnFontSize, list.Children[^1].Require<Label>().DrawnFontSize);
+
         static Label Name(string text) =>
             Kit.Label(text, TextStyle.Outlined.Sized(30)).Named("Name").OneLine().Wide(300).Ref(out Label label) is { } ? label : null!;
+
+        static long AllocatedAtRest()
+        {
+            Stage.Step(0.05f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Stage.Step(0.05f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     [Fact]
