@@ -71,18 +71,22 @@ internal static class PanelSection
         game.Run(3);
         var unseen = Enum.GetValues<PanelId>().Where(Panels.Exists).ToList();
         var (compiled, here, rasterised, lost) = (PictureCache.Compiled, PictureCache.CompiledHere, PictureCache.Rasterised, new List<string>());
+        var collected = Collections.Now;
         var first = TakeSteps(game, Route.Trips.Concat(Route.SingleTrips), lost, unseen);
+        collected = Collections.Now - collected;
         var made = $"{PictureCache.Compiled - compiled} drawings compiled ({PictureCache.CompiledHere - here} of them on the frame's thread) "
             + $"and {PictureCache.Rasterised - rasterised} large pictures rasterised on the way";
         if (!warm)
         {
             Print("longest frame, first start", first, floor, target: false);
             Report.Remark($"with no pictures kept: {made}");
+            Report.Remark($"collected on the way: {collected}");
         }
         else
         {
             Print("longest frame, returning veteran", first, floor, target: true);
             Report.Remark($"with the first start's pictures kept: {made}");
+            Report.Remark($"collected on the way: {collected}");
 
             // Each trip again in the same run, when nothing the frames need is still to be made.
             Print("longest frame, the same panels opened again", TakeSteps(game, Route.Trips, lost, unseen), floor, target: true);
@@ -149,6 +153,19 @@ internal static class PanelSection
 
         Report.Remark($"{steps.Count(step => step.Worst.Whole >= Limit)} of {steps.Count} steps had a frame over {Limit} ms; "
             + $"the longest own time was {steps.Max(step => step.Frames.Max(frame => frame.Own)):0} ms");
+    }
+
+    /// <summary>How often each generation was collected, and how long all threads were held still for it, since the game began.</summary>
+    private readonly record struct Collections(int Young, int Middle, int Old, TimeSpan Paused)
+    {
+        public static Collections Now => new(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration());
+
+        public static Collections operator -(Collections after, Collections before) =>
+            new(after.Young - before.Young, after.Middle - before.Middle, after.Old - before.Old, after.Paused - before.Paused);
+
+        /// <summary>A collection of an older generation collects the younger ones too, and is counted there as well.</summary>
+        public override string ToString() =>
+            $"{Young} collections, {Middle} of them of the middle generation and {Old} of all, {Paused.TotalMilliseconds:0} ms held still in all";
     }
 
     /// <summary>The frames from a tap until what it opened had settled.</summary>
