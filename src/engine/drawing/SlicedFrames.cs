@@ -86,6 +86,18 @@ internal static class SlicedFrames
         picture ??= Keep(key, Draw(image, middle, into, hole, m, shift, size));
         var outside = canvas.Save();
         canvas.ResetMatrix();
+        if (hole is { } inside)
+        {
+            // The kept picture is clear there, and copying its clear pixels would cost a region painted inside the frame, such as a
+            // figure's sway within a slot's rim, as much as the rim. Only whole pixels of the hole are left out.
+            var (x, y) = (left + shift.X - into.Left * m.ScaleX, top + shift.Y - into.Top * m.ScaleY);
+            canvas.ClipRect(
+                new SKRect(
+                    MathF.Ceiling(x + inside.Left * m.ScaleX), MathF.Ceiling(y + inside.Top * m.ScaleY),
+                    MathF.Floor(x + inside.Right * m.ScaleX), MathF.Floor(y + inside.Bottom * m.ScaleY)),
+                SKClipOperation.Difference);
+        }
+
         canvas.DrawImage(picture, left, top, SKSamplingOptions.Default, paint);
         canvas.RestoreToCount(outside);
         return true;

@@ -105,6 +105,26 @@ public sealed class RendererTests : StageTest
         Assert.Equal(a, Pixels(again));
     }
 
+    [Fact]
+    public void AFrameWithNothingInsideKeptWholeLaysNothingOverItsInside()
+    {
+        var rim = OnCanvas(new Node("Rim").Sized(300, 200).With(new Image("kit/slot-rim", ImageMode.Sliced))).Children[0];
+
+        // Each pixel counts the times it is painted: the background once everywhere, the rim's border once more, and its inside not
+        // at all, since copying clear pixels there would cost a figure swaying inside as much as the rim.
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y, SKColorType.Alpha8));
+        using (var overdraw = new SKOverdrawCanvas(surface.Canvas))
+        {
+            Renderer.Draw(overdraw);
+        }
+
+        using var counts = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(counts);
+        var (background, middle) = (bitmap.GetPixel(1, 1).Alpha, Vector2.Round(InWindow(rim).Center));
+        Assert.Contains(bitmap.Pixels, pixel => pixel.Alpha > background);
+        Assert.Equal(background, bitmap.GetPixel((int)middle.X, (int)middle.Y).Alpha);
+    }
+
     /// <summary>
     /// A window fading in and a tinted hollow rim that no frame has stretched yet. A hurried frame keeps neither: it stretches them
     /// straight onto its picture, in bands, where they look as copied, to a level; asked for again, they are made on a thread of their
