@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Velmoria.Bench;
 
@@ -34,7 +35,14 @@ internal static class MemorySection
         var rest = game.Run(RestSeconds);
         Report.Under("game logic a frame at rest, mean", rest.Average(frame => frame.Logic), 1, "ms");
         Report.Under("allocated a frame at rest, drawing included, mean", rest.Average(frame => frame.Allocated), 1024, "B");
-        Report.Under("share of a core while minimised", 100 * MinimisedLoad(game), 1, "%");
+        game.Minimise();
+        var (share, compiling) = MinimisedLoad(game);
+        Report.Under("share of a core while minimised", 100 * share, 1, "%");
+
+        // Leaving saves, and the runtime then compiles the code that the save ran, for the first time or grown hot: work done once
+        // on leaving, which the seconds after show apart from what being minimised costs each second.
+        Report.Detail("of which the runtime's compiling of code", 100 * compiling, "%");
+        Report.Detail("share of a core in the ten seconds after", 100 * MinimisedLoad(game).Share, "%");
     });
 
     private static (double Resident, double Live, Weighing Weighing) Tour(Sitting game)
@@ -45,15 +53,16 @@ internal static class MemorySection
         return (Environment.WorkingSet / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte, Weighing.Now());
     }
 
-    private static double MinimisedLoad(Sitting game)
+    /// <returns>The share of a core that the whole process took while minimised, and the share that compiling code took in it.</returns>
+    private static (double Share, double Compiling) MinimisedLoad(Sitting game)
     {
-        game.Minimise();
-        var (began, used) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime);
+        var (began, used, compiled) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime, JitInfo.GetCompilationTime());
         while (Stopwatch.GetElapsedTime(began).TotalSeconds < MinimisedSeconds)
         {
             game.Frame();
         }
 
-        return (Environment.CpuUsage.TotalTime - used) / Stopwatch.GetElapsedTime(began);
+        var elapsed = Stopwatch.GetElapsedTime(began);
+        return ((Environment.CpuUsage.TotalTime - used) / elapsed, (JitInfo.GetCompilationTime() - compiled) / elapsed);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Velmoria.Bench;
 
@@ -31,9 +32,12 @@ internal static class RestSection
             }
 
             game.Run(2);
-            var (share, own, drawn, painted) = Load(game);
+            var (share, own, compiling, drawn, painted) = Load(game);
             Report.Under($"share of a core at rest {what}", 100 * share, limit, "%");
             Report.Detail("of which the game's own thread, which steps and paints the frames", 100 * own, "%");
+
+            // The code that a view runs first is compiled again, optimised, once it has grown hot, on a thread of the runtime's.
+            Report.Detail("of which the runtime's compiling of code", 100 * compiling, "%");
             Report.Detail("frames drawn a second", drawn, "/s");
             Report.Detail("share of the window painted a frame drawn, mean", 100 * painted, "%");
 
@@ -43,17 +47,18 @@ internal static class RestSection
     });
 
     /// <returns>
-    /// The share of one core, that of the game's own thread, how many frames a second were drawn, and the share of the window that each
-    /// painted.
+    /// The share of one core, that of the game's own thread, that of compiling code, how many frames a second were drawn, and the
+    /// share of the window that each painted.
     /// </returns>
-    private static (double Share, double Own, double Drawn, double Painted) Load(Sitting game)
+    private static (double Share, double Own, double Compiling, double Drawn, double Painted) Load(Sitting game)
     {
         var (began, used, drawn, painted) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime, game.FramesDrawn, game.PixelsPainted);
+        var compiled = JitInfo.GetCompilationTime();
         var own = game.Run(MeasuredSeconds).Sum(frame => frame.Own);
         var elapsed = Stopwatch.GetElapsedTime(began);
         var frames = game.FramesDrawn - drawn;
         var window = Viewport.Size.X * Viewport.Size.Y;
-        return ((Environment.CpuUsage.TotalTime - used) / elapsed, own / elapsed.TotalMilliseconds, frames / elapsed.TotalSeconds,
-            (game.PixelsPainted - painted) / Math.Max(frames, 1) / window);
+        return ((Environment.CpuUsage.TotalTime - used) / elapsed, own / elapsed.TotalMilliseconds,
+            (JitInfo.GetCompilationTime() - compiled) / elapsed, frames / elapsed.TotalSeconds, (game.PixelsPainted - painted) / Math.Max(frames, 1) / window);
     }
 }
