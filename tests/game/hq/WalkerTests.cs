@@ -59,21 +59,35 @@ public sealed class WalkerTests : VillageTest
     }
 
     /// <summary>
-    /// Every few seconds the spawner looks over the figures and their adventurers: in a full village that finds each figure's
-    /// adventurer and counts those about without allocating, as it must several times a minute for as long as the game is open.
+    /// Every few seconds the spawner looks over the figures and their adventurers, and each walker that sets off or stops looks for
+    /// a place to go or a bed: in a full village none of that allocates, as it goes on for as long as the game is open.
     /// </summary>
     [Fact]
-    public void LookingOverAFullVillagesFiguresAllocatesNothing()
+    public void AFullVillagesWalkersLookForAdventurersPlacesAndBedsWithoutAllocating()
     {
         Veteran.Generate();
         OpenVillage();
         RunFor(40, 0.2f);
-        var spawner = AvatarSpawner.instance!;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        spawner.RetireStrangers();
-        var active = spawner.totalActive;
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var (spawner, walker) = (AvatarSpawner.instance!, Figures[0].Node);
+        var (active, goal, bed) = (0, Vector2.Zero, (Node?)null);
+        Action[] looks =
+        [
+            spawner.RetireStrangers,
+            () => active = spawner.totalActive,
+            () => goal = HQBuilding.GetRandomPointOfInterest(walker.Require<WalkAgent>()),
+            () => bed = HQBuilding.GetClosestSleepPoint(walker.WorldPosition),
+        ];
+        foreach (var look in looks)
+        {
+            look();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            look();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
         Assert.Equal((10, 10), (active, Figures.Count));
+        Assert.NotEqual(Vector2.Zero, goal);
+        Assert.NotNull(bed);
     }
 
     [Fact]
