@@ -6,10 +6,12 @@ namespace Velmoria.Engine;
 public sealed class Painter
 {
     private const int MostCachedFilters = 512;
+    private const int MostCachedPatterns = 256;
 
     private static readonly Dictionary<(Color Tint, bool Greyed), SKColorFilter> filters = [];
 
     private readonly SKPaint paint = new() { IsAntialias = true };
+    private readonly Dictionary<SKImage, SKShader> patterns = new(ReferenceEqualityComparer.Instance);
     private Placed placed;
 
     internal Painter()
@@ -54,13 +56,44 @@ public sealed class Painter
         // Turned, it is laid as a pattern over a rectangle a little larger than itself, clear beyond its edges, which its own pixels
         // smooth: no edge of the shape drawn falls where anything shows, so each pixel comes out the same whatever clips it, as a
         // band of the window or a region painted again does.
+        // The pattern lies in the picture's own pixels and the canvas is scaled to it, so that one pattern serves every pose.
         var (across, down) = (into.Width / image.Width, into.Height / image.Height);
         var margin = 2 * (Math.Max(across, down) + 1 / PixelsPerUnit);
-        using var pattern = image.ToShader(
-            SKShaderTileMode.Decal, SKShaderTileMode.Decal, Renderer.Smooth, SKMatrix.CreateScaleTranslation(across, down, into.Left, into.Top));
-        paint.Shader = pattern;
-        Canvas.DrawRect(SKRect.Inflate(into, margin, margin), paint);
+        var (marginAcross, marginDown) = (margin / across, margin / down);
+        paint.Shader = PatternOf(image);
+        Canvas.Save();
+        Canvas.Concat(SKMatrix.CreateScaleTranslation(across, down, into.Left, into.Top));
+        Canvas.DrawRect(new SKRect(-marginAcross, -marginDown, image.Width + marginAcross, image.Height + marginDown), paint);
+        Canvas.Restore();
         paint.Shader = null;
+    }
+
+    /// <summary>
+    /// A picture's pattern, kept while the picture lasts: a figure's turned limbs are drawn again at every pose, and a pattern made
+    /// for each draw was most of what a frame at rest allocated.
+    /// </summary>
+    private SKShader PatternOf(SKImage image)
+    {
+        if (!patterns.TryGetValue(image, out var pattern))
+        {
+            ForgetPatternsOfPicturesLetGo();
+            patterns[image] = pattern = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Renderer.Smooth);
+        }
+
+        return pattern;
+    }
+
+    /// <summary>A pattern holds its picture's pixels, so it goes when its picture is disposed, and the oldest go when too many are kept.</summary>
+    private void ForgetPatternsOfPicturesLetGo()
+    {
+        foreach (var (image, pattern) in patterns)
+        {
+            if (image.Handle == IntPtr.Zero || patterns.Count >= MostCachedPatterns)
+            {
+                pattern.Dispose();
+                patterns.Remove(image);
+            }
+        }
     }
 
     internal void Begin(SKCanvas canvas, in Placed target)

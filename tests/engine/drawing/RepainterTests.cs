@@ -136,6 +136,30 @@ public sealed class RepainterTests : StageTest
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>A figure's limb sways at rest: each pose draws the same picture turned anew, which must make nothing each time.</summary>
+    [Fact]
+    public void ATurnedPictureSwayingAllocatesNothingAtEachPose()
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
+        var limb = new Node("Limb") { Rotation = 10 }.Sized(40, 70).At(5, 8).With(new Image("icons/ui/gold", ImageMode.Stretch));
+        OnCanvas(limb);
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+        long allocated = 0;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            limb.Rotation = frame % 2 == 0 ? 14 : 6;
+            Run(1, 0.06f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(repainter.Draw(kept));
+            allocated += frame >= 10 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void ACanvasTwoFramesBehindAsASwappedBufferIsIsBroughtUpToDate()
     {
