@@ -95,18 +95,11 @@ public sealed class RepainterTests : StageTest
     public void AFrameThatRepaintsWhatMovedAllocatesNothing()
     {
         using var kept = SettledWithoutSmoke(out var scene, out var repainter);
-        long allocated = 0;
-        for (var frame = 0; frame < 20; frame++)
+        Assert.Equal(0, AllocatedRepainting(repainter, kept, frame =>
         {
             scene.Badge.Position += new Vector2(frame % 2 == 0 ? 3 : -3, 0);
             scene.Walker.Position += new Vector2(0.01f, 0);
-            Run(1, 0.06f);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Assert.True(repainter.Draw(kept));
-            allocated += frame >= 10 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
-        }
-
-        Assert.Equal(0, allocated);
+        }));
     }
 
     /// <summary>
@@ -116,48 +109,19 @@ public sealed class RepainterTests : StageTest
     [Fact]
     public void AStillClockPaintedAgainAllocatesNothing()
     {
-        Viewport.Resize(Width, Height);
-        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
         var side = new Node("Side").Sized(10, 80).At(5, 8).With(new Plate(Color.Red));
-        OnCanvas(new Node("Clock").Sized(46).With(new Image("icons/ui/gold") { FillMethod = FillMethod.Radial, FillAmount = 0.4f }), side);
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var repainter = new Repainter();
-        Settle(repainter, kept);
-        long allocated = 0;
-        for (var frame = 0; frame < 20; frame++)
-        {
-            side.Position += new Vector2(frame % 2 == 0 ? 3 : -3, 0);
-            Run(1, 0.06f);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Assert.True(repainter.Draw(kept));
-            allocated += frame >= 10 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
-        }
-
-        Assert.Equal(0, allocated);
+        using var kept = SettledOnCanvas(
+            out var repainter, new Node("Clock").Sized(46).With(new Image("icons/ui/gold") { FillMethod = FillMethod.Radial, FillAmount = 0.4f }), side);
+        Assert.Equal(0, AllocatedRepainting(repainter, kept, frame => side.Position += new Vector2(frame % 2 == 0 ? 3 : -3, 0)));
     }
 
     /// <summary>A figure's limb sways at rest: each pose draws the same picture turned anew, which must make nothing each time.</summary>
     [Fact]
     public void ATurnedPictureSwayingAllocatesNothingAtEachPose()
     {
-        Viewport.Resize(Width, Height);
-        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
         var limb = new Node("Limb") { Rotation = 10 }.Sized(40, 70).At(5, 8).With(new Image("icons/ui/gold", ImageMode.Stretch));
-        OnCanvas(limb);
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var repainter = new Repainter();
-        Settle(repainter, kept);
-        long allocated = 0;
-        for (var frame = 0; frame < 20; frame++)
-        {
-            limb.Rotation = frame % 2 == 0 ? 14 : 6;
-            Run(1, 0.06f);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Assert.True(repainter.Draw(kept));
-            allocated += frame >= 10 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
-        }
-
-        Assert.Equal(0, allocated);
+        using var kept = SettledOnCanvas(out var repainter, limb);
+        Assert.Equal(0, AllocatedRepainting(repainter, kept, frame => limb.Rotation = frame % 2 == 0 ? 14 : 6));
     }
 
     [Fact]
@@ -488,7 +452,6 @@ public sealed class RepainterTests : StageTest
         }
     }
 
-    /// <summary>Paints until every picture is made and the walker's first renewal is drawn.</summary>
     /// <summary>The scene without its smoke, painted into a window of its own by a repainter left with nothing to paint.</summary>
     private SKSurface SettledWithoutSmoke(out Scene scene, out Repainter repainter)
     {
@@ -500,6 +463,35 @@ public sealed class RepainterTests : StageTest
         return kept;
     }
 
+    /// <summary>Nodes on a canvas over a plain camera, painted into a window of their own by a repainter left with nothing to paint.</summary>
+    private SKSurface SettledOnCanvas(out Repainter repainter, params Node[] nodes)
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
+        OnCanvas(nodes);
+        var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        repainter = new Repainter();
+        Settle(repainter, kept);
+        return kept;
+    }
+
+    /// <summary>What repainting allocates over ten frames, each after its change, once ten before have filled every cache.</summary>
+    private long AllocatedRepainting(Repainter repainter, SKSurface kept, Action<int> change)
+    {
+        long allocated = 0;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            change(frame);
+            Run(1, 0.06f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(repainter.Draw(kept));
+            allocated += frame >= 10 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+        }
+
+        return allocated;
+    }
+
+    /// <summary>Paints until every picture is made and the walker's first renewal is drawn.</summary>
     private void Settle(Repainter repainter, SKSurface kept)
     {
         Renderer.Screenshot();
