@@ -247,11 +247,7 @@ public static class Json
         private readonly StringBuilder text = new();
         private bool first;
 
-        public Members Add(string key, int value)
-        {
-            AppendNumber(Key(key), value);
-            return this;
-        }
+        public Members Add(string key, int value) => Add(key, (long)value);
 
         public Members Add(string key, long value)
         {
