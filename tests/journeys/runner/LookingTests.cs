@@ -72,6 +72,19 @@ public sealed class LookingTests
         Assert.Equal(["Sell at 0,-150", "Sell at 0,-1200"], pressed);
     }
 
+    [Fact]
+    public void A_look_over_a_crowded_window_leaves_the_game_almost_no_garbage()
+    {
+        // The bench looks before every tap, and whatever it drops is collected in the game's frames.
+        canvas.Holding([.. Enumerable.Range(0, 2000).Select(i => Text($"Row {i}", i % 20 * 50, i / 20 * 10))]);
+        canvas.Add(Button("Hire", 0, 0));
+        Tap("Hire");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Aim.At("Hire");
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 32 * 1024);
+    }
+
     private static Node Text(string text, float x, float y) => new Node("Text").Sized(400, 60).At(x, y).With(new Label(text));
 
     private static Node Veil(Node? content = null) => new Node("Veil", content).Fill().With(new Plate(Color.Black), new InputBlocker());

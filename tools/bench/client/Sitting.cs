@@ -42,6 +42,12 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
     /// <summary>The window's pixels painted since the game began.</summary>
     public long PixelsPainted => loop.PixelsPainted;
 
+    /// <summary>
+    /// The bytes that finding what each step taps allocated, between frames, and the collections that ran meanwhile. A player's tap
+    /// costs the game nothing of the kind, so this is garbage that the game's frames collect on the bench alone.
+    /// </summary>
+    public static (long Bytes, int Collections, int Looks) Looking { get; private set; }
+
     public FrameCost Frame()
     {
         var (before, began, paused) = (GC.GetAllocatedBytesForCurrentThread(), ThreadTime.Milliseconds, GC.GetTotalPauseDuration());
@@ -160,7 +166,10 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
             return;
         }
 
+        var (before, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
         var point = Aim.At(step);
+        Looking = (Looking.Bytes + GC.GetAllocatedBytesForCurrentThread() - before, Looking.Collections + GC.CollectionCount(0) - collections,
+            Looking.Looks + 1);
         Input.PointerMove(Input.Mouse, point);
         Input.PointerDown(Input.Mouse, point);
         Input.PointerUp(Input.Mouse, point);

@@ -71,22 +71,24 @@ internal static class PanelSection
         game.Run(3);
         var unseen = Enum.GetValues<PanelId>().Where(Panels.Exists).ToList();
         var (compiled, here, rasterised, lost) = (PictureCache.Compiled, PictureCache.CompiledHere, PictureCache.Rasterised, new List<string>());
-        var collected = Collections.Now;
+        var (collected, looked) = (Collections.Now, Sitting.Looking);
         var first = TakeSteps(game, Route.Trips.Concat(Route.SingleTrips), lost, unseen);
         collected = Collections.Now - collected;
+        var looking = $"finding what to tap allocated {(Sitting.Looking.Bytes - looked.Bytes) / 1e6:0.0} MB in "
+            + $"{Sitting.Looking.Looks - looked.Looks} looks, {Sitting.Looking.Collections - looked.Collections} collections during them";
         var made = $"{PictureCache.Compiled - compiled} drawings compiled ({PictureCache.CompiledHere - here} of them on the frame's thread) "
             + $"and {PictureCache.Rasterised - rasterised} large pictures rasterised on the way";
         if (!warm)
         {
             Print("longest frame, first start", first, floor, target: false);
             Report.Remark($"with no pictures kept: {made}");
-            Report.Remark($"collected on the way: {collected}");
+            Report.Remark($"collected on the way: {collected}; {looking}");
         }
         else
         {
             Print("longest frame, returning veteran", first, floor, target: true);
             Report.Remark($"with the first start's pictures kept: {made}");
-            Report.Remark($"collected on the way: {collected}");
+            Report.Remark($"collected on the way: {collected}; {looking}");
 
             // Each trip again in the same run, when nothing the frames need is still to be made.
             Print("longest frame, the same panels opened again", TakeSteps(game, Route.Trips, lost, unseen), floor, target: true);

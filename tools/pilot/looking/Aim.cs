@@ -28,14 +28,14 @@ internal static class Aim
     private static Vector2 AtControl(Sight sight, Control control)
     {
         var name = Element.NameOf(control.Node);
-        var element = ElementOf(control);
+        var element = sight.Of(control.Node);
 
         // A row that has scrolled away has no place of its own in the window, so it is its list that must be within reach.
         if (!element.Placed.Clip.Contains(element.Bounds.Center) && control.Node.GetInParents<ScrollView>() is { } list
-            && sight.CoverOf(sight.Elements.First(other => other.Node == list.Node)) is null)
+            && sight.CoverOf(sight.Of(list.Node)) is null)
         {
             list.Reveal(control.Node);
-            element = ElementOf(control);
+            element = PlacedAnew(control.Node);
         }
 
         if (element.VisibleBounds is not { IsEmpty: false } area)
@@ -43,10 +43,15 @@ internal static class Aim
             throw new CommandException($"{name} is out of view");
         }
 
-        var points = spots.SelectMany(y => spots.Select(x => area.Min + area.Size * new Vector2(x, y)));
-        foreach (var point in points.Where(point => ControlAt(point) == control))
+        foreach (var y in spots)
         {
-            return control.Interactable ? point : throw new CommandException($"{name} is disabled");
+            foreach (var x in spots)
+            {
+                if (area.Min + area.Size * new Vector2(x, y) is var point && ControlAt(point) == control)
+                {
+                    return control.Interactable ? point : throw new CommandException($"{name} is disabled");
+                }
+            }
         }
 
         throw new CommandException(element.Placed.TakesInput && ControlAt(area.Center) is { } cover
@@ -67,7 +72,13 @@ internal static class Aim
         return !element.Placed.OnCanvas || Element.IsPressable(control) ? point : throw new CommandException($"{element} is not a control");
     }
 
-    private static Element ElementOf(Control control) => new Sight().Elements.First(element => element.Node == control.Node);
+    /// <summary>Where a node stands now that its list has scrolled, leaving the sight of the others as it was.</summary>
+    private static Element PlacedAnew(Node node)
+    {
+        var placed = DisplayList.Build();
+        var order = placed.FindIndex(each => each.Node == node);
+        return new Element(placed[order], order);
+    }
 
     private static Control? ControlAt(Vector2 window) => Input.ControlAt(Viewport.Flip(window));
 }

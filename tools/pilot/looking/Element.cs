@@ -2,7 +2,7 @@ namespace Velmoria.Pilot;
 
 /// <summary>A node that draws or takes input, as it stands in the window.</summary>
 /// <param name="Order">Its place from back to front.</param>
-internal sealed record Element(Placed Placed, int Order)
+internal readonly record struct Element(Placed Placed, int Order)
 {
     private const float FaintestSeen = 0.02f;
 
@@ -14,9 +14,21 @@ internal sealed record Element(Placed Placed, int Order)
     public Control? Control => ControlOn(Node);
 
     /// <summary>The control that this is, or is the face of.</summary>
-    public Control? Owner => Ancestry.Select(ControlOn).FirstOrDefault(control => control is not null) is { } nearest && IsPressable(nearest)
-        ? nearest
-        : null;
+    public Control? Owner
+    {
+        get
+        {
+            for (var node = Node; node is not null; node = node.Parent)
+            {
+                if (ControlOn(node) is { } nearest)
+                {
+                    return IsPressable(nearest) ? nearest : null;
+                }
+            }
+
+            return null;
+        }
+    }
 
     public IEnumerable<Node> Ancestry
     {
@@ -45,10 +57,50 @@ internal sealed record Element(Placed Placed, int Order)
 
     public static string Quote(string text) => $"\"{text.ReplaceLineEndings("\\n")}\"";
 
-    public bool PaintsAt(Vector2 point) => IsInView && VisibleBounds.Contains(point)
-        && Node.Components.Any(component => component is Graphic { IsShown: true, Color.A: > FaintestSeen } and not Engine.Label);
+    /// <summary>The node itself or the nearest above it that bears this name.</summary>
+    public Node? AncestorNamed(string name)
+    {
+        for (var node = Node; node is not null; node = node.Parent)
+        {
+            if (node.Name == name)
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
+
+    public bool PaintsAt(Vector2 point)
+    {
+        if (!IsInView || !VisibleBounds.Contains(point))
+        {
+            return false;
+        }
+
+        for (var i = 0; i < Node.Components.Count; i++)
+        {
+            if (Node.Components[i] is Graphic { IsShown: true, Color.A: > FaintestSeen } and not Engine.Label)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public override string ToString() => Label is { } label ? $"{Quote(label.Text)} ({NameOf(Node)})" : NameOf(Node);
 
-    private static Control? ControlOn(Node node) => node.Components.OfType<Control>().LastOrDefault(control => control.IsShown);
+    private static Control? ControlOn(Node node)
+    {
+        for (var i = node.Components.Count - 1; i >= 0; i--)
+        {
+            if (node.Components[i] is Control { IsShown: true } control)
+            {
+                return control;
+            }
+        }
+
+        return null;
+    }
 }

@@ -9,12 +9,16 @@ internal static partial class Query
     private const string Nearness = " > ";
     private const int Suggestions = 6;
 
+    /// <summary>A language's text of a key is the same all run long, and a pattern takes long to build.</summary>
+    private static readonly Dictionary<(Data.General.Language Language, string Key), Regex?> translations = [];
+
     public static string Unquote(string text) => text is ['"', .. var inner, '"'] ? inner : text;
 
     public static Element? FindShown(string text)
     {
         var sight = new Sight();
-        return Find(sight, text, allowPart: true).Find(sight.Shows);
+        var matches = Find(sight, text, allowPart: true);
+        return matches.FindIndex(sight.Shows) is var shown and >= 0 ? matches[shown] : null;
     }
 
     public static void RequireShown(string text)
@@ -25,11 +29,11 @@ internal static partial class Query
         }
 
         var sight = new Sight();
-        throw Find(sight, text, allowPart: true).FirstOrDefault() switch
+        throw Find(sight, text, allowPart: true) switch
         {
-            null => NotFound(sight, text),
-            { IsInView: false } element => new CommandException($"{element} is out of view"),
-            var element => new CommandException($"{element} is covered by {sight.CoverOf(element)}"),
+            [] => NotFound(sight, text),
+            [{ IsInView: false } element, ..] => new CommandException($"{element} is out of view"),
+            [var element, ..] => new CommandException($"{element} is covered by {sight.CoverOf(element)}"),
         };
     }
 
@@ -61,17 +65,27 @@ internal static partial class Query
         text = Unquote(text);
 
         // A name plate in the village bears the same words as the window that it leads to, and must not pass for it.
-        var labels = sight.Elements.FindAll(element => element is { Label: not null, IsFadedOut: false, Placed.OnCanvas: true });
         var translation = TranslationOf(text);
-        IEnumerable<Element> matches =
-        [
-            .. labels.Where(each => each.Label!.Key == text || each.Label.Text == text || translation?.IsMatch(each.Label.Text) == true),
-            .. Named(sight, text),
-            .. labels.Where(each => allowPart && each.Label!.Text.Contains(text, StringComparison.Ordinal)),
-        ];
+        var (whole, parts) = (new List<Element>(), new List<Element>());
+        foreach (var element in sight.Elements)
+        {
+            if (element is { Label: { } label, IsFadedOut: false, Placed.OnCanvas: true })
+            {
+                if (label.Key == text || label.Text == text || translation?.IsMatch(label.Text) == true)
+                {
+                    whole.Add(element);
+                }
+                else if (allowPart && label.Text.Contains(text, StringComparison.Ordinal))
+                {
+                    parts.Add(element);
+                }
+            }
+        }
 
         // A button and its caption often answer to the same key; they are one match.
-        return [.. matches.OrderBy(match => sight.CoverOf(match) is not null).DistinctBy(match => match.Owner?.Node ?? match.Node)];
+        return [.. whole.Concat(Named(sight, text)).Concat(parts)
+            .OrderBy(match => sight.CoverOf(match) is not null)
+            .DistinctBy(match => match.Owner?.Node ?? match.Node)];
     }
 
     public static CommandException NotFound(Sight sight, string text)
@@ -90,7 +104,18 @@ internal static partial class Query
     /// <summary>Matches the key's text with its placeholders filled, for labels that were given their text in code.</summary>
     private static Regex? TranslationOf(string key)
     {
-        var patterns = LocalizationManager.TableOf(Data.Variables.language).VariantsOf(key)
+        var language = Data.Variables.language;
+        if (!translations.TryGetValue((language, key), out var translation))
+        {
+            translations[(language, key)] = translation = PatternOf(LocalizationManager.TableOf(language).VariantsOf(key));
+        }
+
+        return translation;
+    }
+
+    private static Regex? PatternOf(IEnumerable<string> variants)
+    {
+        var patterns = variants
             .Select(variant => Placeholders.Pattern.Split(variant))
             .Where(pieces => pieces.Any(piece => piece.Any(char.IsLetter)))
             .Select(pieces => string.Join(".*", pieces.Select(Regex.Escape)))
@@ -99,15 +124,40 @@ internal static partial class Query
     }
 
     /// <summary>For each node of that name, the element that stands for it: a control at or below it, else its largest picture.</summary>
-    private static IEnumerable<Element> Named(Sight sight, string name) => sight.Elements
-        .Where(element => !element.IsFadedOut)
-        .GroupBy(element => element.Ancestry.FirstOrDefault(node => node.Name == name))
-        .Where(parts => parts.Key is not null)
-        .Select(parts => parts
-            .OrderBy(part => !sight.Shows(part))
-            .ThenBy(part => !Element.IsPressable(part.Control))
-            .ThenByDescending(part => Element.IsPressable(part.Control) ? 0 : part.Bounds.Width * part.Bounds.Height)
-            .First());
+    private static List<Element> Named(Sight sight, string name)
+    {
+        List<Element> best = [];
+        List<Node> named = [];
+        foreach (var element in sight.Elements)
+        {
+            if (element.IsFadedOut || element.AncestorNamed(name) is not { } node)
+            {
+                continue;
+            }
+
+            if (named.IndexOf(node) is var at and >= 0)
+            {
+                best[at] = Better(sight, best[at], element);
+            }
+            else
+            {
+                named.Add(node);
+                best.Add(element);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The one in sight, then a control, then the larger picture; of two alike, the one drawn first.</summary>
+    private static Element Better(Sight sight, Element first, Element next)
+    {
+        return Rank(next).CompareTo(Rank(first)) > 0 ? next : first;
+
+        (bool Shown, bool Pressable, float Area) Rank(Element element) => Element.IsPressable(element.Control)
+            ? (sight.Shows(element), true, 0)
+            : (sight.Shows(element), false, element.Bounds.Width * element.Bounds.Height);
+    }
 
     private static List<Element> Nearest(List<Element> anchors, List<Element> candidates) => anchors is [var anchor, ..]
         ? [.. candidates.OrderByDescending(candidate => candidate.Ancestry.Count(anchor.Node.IsWithin)).Take(1)]

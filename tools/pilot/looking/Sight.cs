@@ -1,18 +1,32 @@
 namespace Velmoria.Pilot;
 
-/// <summary>What is in the window at one moment, and what lies over what.</summary>
+/// <summary>
+/// What is in the window at one moment, and what lies over what. Its lists are used again by the next sight, so that a look costs
+/// the game's collector next to nothing: one lasts until another is made.
+/// </summary>
 internal sealed class Sight
 {
+    private static readonly List<Element> elements = [];
+    private static readonly List<Element> controls = [];
+
     public Sight()
     {
-        Elements = [.. DisplayList.Build().Select((placed, order) => new Element(placed, order))];
-        Controls = Elements.FindAll(element => element.Control is not null && element.Placed.TakesInput);
+        var placed = DisplayList.Build();
+        elements.Clear();
+        controls.Clear();
+        for (var i = 0; i < placed.Count; i++)
+        {
+            var element = new Element(placed[i], i);
+            elements.Add(element);
+            if (element.Control is not null && element.Placed.TakesInput)
+            {
+                controls.Add(element);
+            }
+        }
     }
 
     /// <summary>From back to front, including those scrolled out of view.</summary>
-    public List<Element> Elements { get; }
-
-    private List<Element> Controls { get; }
+    public List<Element> Elements => elements;
 
     /// <summary>Prints a line for each text and control: left, top and size in window pixels, then what it is.</summary>
     public static void Print(bool includeCovered)
@@ -32,14 +46,33 @@ internal sealed class Sight
 
     public bool Shows(Element element) => element.IsInView && CoverOf(element) is null;
 
+    /// <summary>The element of a node that draws or takes input.</summary>
+    public Element Of(Node node) => elements[elements.FindIndex(element => element.Node == node)];
+
     /// <summary>The window, veil or other control that is drawn over the element's middle, if any.</summary>
     public Element? CoverOf(Element element)
     {
         var middle = element.VisibleBounds.Center;
-        return Controls.FindLast(over => over.Order > element.Order
-            && over.VisibleBounds.Contains(middle)
-            && !over.Node.IsWithin(element.Node)
-            && Elements.Skip(over.Order).TakeWhile(part => part.Node.IsWithin(over.Node)).Any(part => part.PaintsAt(middle)));
+
+        // The controls are in the order they are drawn, so only those after the element can lie over it.
+        for (var c = controls.Count - 1; c >= 0 && controls[c].Order > element.Order; c--)
+        {
+            var over = controls[c];
+            if (!over.VisibleBounds.Contains(middle) || over.Node.IsWithin(element.Node))
+            {
+                continue;
+            }
+
+            for (var i = over.Order; i < elements.Count && elements[i].Node.IsWithin(over.Node); i++)
+            {
+                if (elements[i].PaintsAt(middle))
+                {
+                    return over;
+                }
+            }
+        }
+
+        return null;
     }
 
     private static string? Describe(Element element)
