@@ -47,6 +47,13 @@ public sealed class AudioClip
     /// <summary>A short clip has been decoded, and plays from memory.</summary>
     internal bool IsDecoded => decoded is not null;
 
+    /// <summary>
+    /// Playing it now costs the calling thread neither reading nor decoding: it has been prepared or played before, or it is long and
+    /// read, so that it is decoded as it plays; or no device listens, and nothing is decoded at all.
+    /// </summary>
+    public bool IsReady =>
+        !Mixer.HasDevice || decoded is not null || preparing is { IsCompleted: true } || (content.IsValueCreated && Length > LongestKeptDecoded);
+
     /// <summary>The clip assets/audio/<paramref name="name"/>.ogg, such as "music/Title". A missing one is reported and silent.</summary>
     public static AudioClip Named(string name)
     {

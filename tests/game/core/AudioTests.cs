@@ -94,6 +94,33 @@ public sealed class AudioTests : GameTest
     }
 
     [Fact]
+    public void An_effect_heard_for_the_first_time_is_decoded_on_another_thread_and_sounds_once_it_is()
+    {
+        Mixer.HasDevice = true;
+        try
+        {
+            SFX.PlaySFX("Evolve");
+            Assert.Empty(Effects);
+
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (Effects.Length == 0 && waited.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                Thread.Sleep(5);
+                Stage.Step(0.01f);
+            }
+
+            Assert.Equal(["Evolve"], Effects);
+            Array.ForEach(SFX.instance!.sources, source => source.Stop());
+            SFX.PlaySFX("Evolve");
+            Assert.Equal(["Evolve"], Effects);
+        }
+        finally
+        {
+            Mixer.HasDevice = false;
+        }
+    }
+
+    [Fact]
     public void A_kit_button_clicks_unless_it_has_a_sound_of_its_own_and_returns_to_its_size()
     {
         var plain = Stage.Add(Kit.Button("UI_CANCEL", null));

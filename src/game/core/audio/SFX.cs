@@ -56,6 +56,16 @@ public sealed class SFX : AudioService<SFX>
         avatarPressed.Shuffle();
     }
 
+    private IEnumerator<Wait> PlayOnceReady(AudioClip clip, float volume, float pitch)
+    {
+        while (!clip.IsReady)
+        {
+            yield return Wait.Frame;
+        }
+
+        Play(clip, volume, pitch);
+    }
+
     private IEnumerator<Wait> PlayLater(AudioClip clip, float delay)
     {
         yield return Wait.Seconds(delay);
@@ -64,6 +74,15 @@ public sealed class SFX : AudioService<SFX>
 
     private void Play(AudioClip clip, float volume = 1, float pitch = 1)
     {
+        // Reading and decoding even a short effect takes the frame several milliseconds, and a panel's first opening plays one or
+        // two: the first time, it is decoded on another thread and sounds a frame or two late instead.
+        if (!clip.IsReady)
+        {
+            clip.Prepare();
+            StartRoutine(PlayOnceReady(clip, volume, pitch));
+            return;
+        }
+
         if (Array.Find(sources, source => !source.IsPlaying) is { } free)
         {
             (free.Clip, free.Volume, free.Pitch) = (clip, volume * Players.localPlayer.volumeSFX, pitch);
