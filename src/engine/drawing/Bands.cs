@@ -66,8 +66,19 @@ public sealed class Bands : IDisposable
         return pixmap is null ? null : new Bands(surface, pixmap);
     }
 
-    /// <summary>Whether a region of window pixels is large enough to be painted in bands.</summary>
-    public static bool AreWorthIt(Rect region) => region.Width * region.Height >= LeastPixels;
+    /// <summary>
+    /// A smaller region is worth bands when it holds this many drawings for each of its pixels that fall short of the least: each
+    /// drawing is laid over the same pixels, so that a large figure, dozens of parts each filtered through a layer of its own,
+    /// costs as much as a region many times its size that holds a few.
+    /// </summary>
+    public const int DrawingsForEachPixelShort = 16;
+
+    /// <summary>
+    /// Whether a region of window pixels is large enough to be painted in bands, or small and crowded enough, with this many drawings
+    /// that reach into it.
+    /// </summary>
+    public static bool AreWorthIt(Rect region, int drawings = 1) =>
+        region.Width * region.Height * Math.Max(1f, drawings / (float)DrawingsForEachPixelShort) >= LeastPixels;
 
     /// <summary>Paints the picture within a region of whole pixels, and returns once all of it is painted.</summary>
     /// <param name="curves">

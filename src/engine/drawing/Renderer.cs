@@ -107,7 +107,7 @@ public static class Renderer
     /// </param>
     internal static void Paint(SKCanvas canvas, List<Placed> list, Rect[]? areas, Rect? region, int from = 0, Bands? bands = null, bool clear = true)
     {
-        if (bands is not null && region is { } large && Bands.AreWorthIt(large))
+        if (bands is not null && region is { } large && Bands.AreWorthIt(large, DrawingsWithin(list, areas, large, from)))
         {
             var pixels = SKRectI.Ceiling(new SKRect(large.Min.X, large.Min.Y, large.Max.X, large.Max.Y), outwards: true);
             Paint(recorder.BeginRecording(pixels), list, areas, region, from, clear: clear);
@@ -159,6 +159,23 @@ public static class Renderer
         }
 
         canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>How many of the listed nodes from the one at <paramref name="from"/> on reach into a region, and are drawn there.</summary>
+    private static int DrawingsWithin(List<Placed> list, Rect[]? areas, Rect region, int from)
+    {
+        if (areas is null)
+        {
+            return list.Count - from;
+        }
+
+        var count = 0;
+        for (var i = from; i < list.Count; i++)
+        {
+            count += areas[i].Overlaps(region) ? 1 : 0;
+        }
+
+        return count;
     }
 
     /// <summary>The rows of window pixels within a region where the nodes painted there smooth a curve, top and bottom.</summary>

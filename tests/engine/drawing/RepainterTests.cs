@@ -277,6 +277,46 @@ public sealed class RepainterTests : StageTest
         Assert.True(counted.Pixels - shown >= Width * Height / 2);
     }
 
+    /// <summary>
+    /// A figure of many parts laid over one another, as a large adventurer's are, sways: its region is smaller than the bands ask, but
+    /// each of its pixels is painted by every part, so it is played back in bands all the same. A badge of one drawing, beside a crowd
+    /// that does not reach into its region, is still painted directly.
+    /// </summary>
+    [Fact]
+    public void ASmallRegionCrowdedWithDrawingsIsPaintedInBandsAndOneWithFewDirectly()
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
+        Node Crowd(string name, Vector2 at) => new Node(name, [.. Enumerable.Range(0, 48).Select(part =>
+            new Node($"Part {part}").Sized(520 - 6 * part, 560 - 4 * part).At(2 * part, -3 * part)
+                .With(new Counted { Color = new Color(0.2f + part % 5 * 0.15f, 0.7f - part % 3 * 0.2f, 0.4f, 0.35f) }))]).Sized(520, 560).At(at.X, at.Y);
+        var (figure, crowd) = (Crowd("Figure", new Vector2(-500, 0)), Crowd("Still", new Vector2(420, 0)));
+        var badge = new Node("Badge").Sized(140, 80).At(420, 380).With(new Counted { Color = new Color(0.9f, 0.7f, 0.2f) });
+        OnCanvas(figure, crowd, badge);
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bands = Bands.Over(kept)!;
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+        var (part, still) = (figure.Children[^1].Require<Counted>(), crowd.Children[^1].Require<Counted>());
+
+        (string What, Action Change, Counted Drawn, bool InBands)[] steps =
+        [
+            ("the figure sways", () => figure.Position += new Vector2(18, 6), part, true),
+            ("the badge changes colour", () => badge.Require<Counted>().Color = Color.Blue, badge.Require<Counted>(), false),
+        ];
+        foreach (var (what, change, drawn, inBands) in steps)
+        {
+            var stillDraws = still.Draws;
+            change();
+            Run(1, 0.06f);
+            Assert.True(repainter.Draw(kept, bands: bands), what);
+            Assert.True(repainter.Regions.All(region => region.Width * region.Height < Bands.LeastPixels), $"{what}: {string.Join(" ", repainter.Regions)}");
+            Assert.True(inBands == (drawn.Canvas != kept.Canvas.Handle), $"{what}: painted in bands {!inBands}");
+            Assert.Equal(stillDraws, still.Draws);
+            Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{what}: {difference}");
+        }
+    }
+
     /// <summary>A window over a veil, as the kit makes one, unseen at first as it is when it begins to fade in.</summary>
     private static Node OpenWindow(float width, float height)
     {
