@@ -382,12 +382,7 @@ public sealed class Repainter
     /// </summary>
     private void PaintUncovered(SKCanvas canvas, List<Placed> list, Rect region, Bands? bands)
     {
-        var from = 0;
-        for (var i = covering.Count - 1; i >= 0 && from == 0; i--)
-        {
-            from = covers[covering[i]].Contains(region) ? covering[i] : 0;
-        }
-
+        var from = CoveredFrom(region, list.Count);
         if (backdrops.Count > 0 && backdrops[^1].Now > from)
         {
             backdrops[^1].Lay(canvas, region);
@@ -397,6 +392,21 @@ public sealed class Repainter
         {
             Renderer.Paint(canvas, list, areas, region, from, bands);
         }
+    }
+
+    /// <summary>The frontmost of the frame's first nodes that covers all of a region, or 0 when none does.</summary>
+    /// <param name="count">How many of the frame's first nodes to look among: all, or those that a backdrop holds.</param>
+    private int CoveredFrom(Rect region, int count)
+    {
+        for (var i = covering.Count - 1; i >= 0; i--)
+        {
+            if (covering[i] < count && covers[covering[i]].Contains(region))
+            {
+                return covering[i];
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>
@@ -517,8 +527,17 @@ public sealed class Repainter
         HoldCurves(behind, held, held.Count);
         foreach (var region in behind)
         {
-            under?.Lay(backdrop.Canvas, region);
-            Renderer.Paint(backdrop.Canvas, held, areas, region, from: under?.Now ?? 0, backdrop.Bands, clear: under is null);
+            // As in the window's picture, nothing that the backdrop holds under a node that covers the region shows there.
+            var from = CoveredFrom(region, backdrop.Now);
+            if (from > (under?.Now ?? 0))
+            {
+                Renderer.Paint(backdrop.Canvas, held, areas, region, from, backdrop.Bands);
+            }
+            else
+            {
+                under?.Lay(backdrop.Canvas, region);
+                Renderer.Paint(backdrop.Canvas, held, areas, region, from: under?.Now ?? 0, backdrop.Bands, clear: under is null);
+            }
         }
 
         backdrop.Settle(list);

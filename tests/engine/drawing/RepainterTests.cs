@@ -171,8 +171,14 @@ public sealed class RepainterTests : StageTest
         Assert.DoesNotContain(repainter.Regions, region => trees[1..].Any(tree => region.Overlaps(InWindow(tree))));
     }
 
-    [Fact]
-    public void NothingUnderAnOpaqueWindowIsPaintedAndWhatMovesThereAlonePaintsNothing()
+    /// <summary>
+    /// Alone, or under the veil of a second window beside it, whose picture of all under it is kept apart and brought up to date: there
+    /// too only what shows is painted.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NothingUnderAnOpaqueWindowIsPaintedAndWhatMovesThereAlonePaintsNothing(bool underASecondWindow)
     {
         Viewport.Resize(Width, Height);
         Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.1f, 0.3f, 0.1f) }));
@@ -185,6 +191,14 @@ public sealed class RepainterTests : StageTest
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var repainter = new Repainter();
         Settle(repainter, kept);
+        if (underASecondWindow)
+        {
+            var second = OpenWindow(360, 200);
+            (second.Position, second.Opacity) = (new Vector2(700, 380), 1);
+            Run(1, 0.06f);
+            repainter.Draw(kept);
+        }
+
         var (counted, inside) = (field.Require<Counted>(), InWindow(window).Inflate(-6));
 
         // What changes under the window unseen still keeps the game lively unless it is scenery, as a screen built behind the loading
