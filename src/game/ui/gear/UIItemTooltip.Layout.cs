@@ -15,6 +15,7 @@ public sealed partial class UIItemTooltip
     private readonly CostLabel gold = new();
     private readonly CostLabel goldCost = new(CostLabel.Gold, TextStyle.Outlined);
     private readonly CostLabel gemCost = new(CostLabel.Gems, TextStyle.Outlined);
+    private readonly OpenFX opening = new();
 
     private Node panel = null!;
     private Node viewedCard = null!;
@@ -33,7 +34,7 @@ public sealed partial class UIItemTooltip
     protected override Node Build() =>
         Kit.Veil(Close,
             Kit.Panel(null, Close, Cards(), fitting, Kit.Label("", TextStyle.Strong.Centered).Named("Fits").Ref(out fits), Actions())
-                .Wide(SingleWidth).Hug(Fit.Height).With(new OpenFX()).Ref(out panel))
+                .Wide(SingleWidth).Hug(Fit.Height).With(opening).Ref(out panel))
         .Named("Item Tooltip");
 
     private static Node Caption(string key) => Kit.Text(key, TextStyle.Heading.Sized(32).Centered).OneLine();
@@ -66,6 +67,8 @@ public sealed partial class UIItemTooltip
     {
         wornColumn.Active = gainColumn.Active = viewedCaption.Active = comparing;
         viewedCard.SetSelected(comparing);
-        panel.Wide(comparing ? ComparingWidth : SingleWidth);
+        var width = comparing ? ComparingWidth : SingleWidth;
+        panel.Wide(width);
+        opening.bounce = width <= Kit.WidestBouncingWindow;
     }
 }

@@ -5,7 +5,8 @@ namespace Velmoria.UI;
 // Windows and the surfaces inside them.
 public static partial class Kit
 {
-    private const float WidestBouncingWindow = 1100;
+    /// <summary>The widest window that grows past its size as it opens; a wider one, which would reach past the screen, only fades in.</summary>
+    internal const float WidestBouncingWindow = 1100;
 
     /// <summary>The largest window that leaves room for its ribbon and close button on any screen.</summary>
     public static readonly Vector2 LargeWindow = new(1800, 960);

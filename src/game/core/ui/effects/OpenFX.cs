@@ -16,7 +16,7 @@ public sealed class OpenFX : Component
     public bool fade { get; init; } = true;
 
     /// <summary>Grows past full size and settles.</summary>
-    public bool bounce { get; init; } = true;
+    public bool bounce { get; set; } = true;
 
     /// <summary>Grows from small; only without <see cref="bounce"/>.</summary>
     public bool scaleIn { get; init; }
