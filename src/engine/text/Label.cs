@@ -13,6 +13,9 @@ public class Label(string text = "") : Graphic, IMeasurable
     private const float SpareLeading = 0.16f;
 
     private ShapedText? natural;
+
+    /// <summary>The shape at full size of the text before, kept so that the next one is shaped in its place.</summary>
+    private ShapedText? spent;
     private (ShapedText Text, float Width)? wrapped;
     private (ShapedText Text, Vector2 Room)? fitted;
     private bool shapedRightToLeft;
@@ -76,10 +79,16 @@ public class Label(string text = "") : Graphic, IMeasurable
         {
             if (shapedRightToLeft != Node.IsRightToLeft)
             {
-                (natural, wrapped, fitted, shapedRightToLeft) = (null, null, null, Node.IsRightToLeft);
+                Drop();
+                shapedRightToLeft = Node.IsRightToLeft;
             }
 
-            return natural ??= Shape(FontSize, float.PositiveInfinity);
+            if (natural is null)
+            {
+                (natural, spent) = (Shape(Text, FontSize, float.PositiveInfinity, spent), null);
+            }
+
+            return natural;
         }
     }
 
@@ -131,12 +140,37 @@ public class Label(string text = "") : Graphic, IMeasurable
 
     private ShapedText Shape(float size, float width) => Shape(Text, size, width);
 
-    private ShapedText Shape(string text, float size, float width)
+    private ShapedText Shape(string text, float size, float width, ShapedText? reused = null)
     {
-        var firstLetter = text.FirstOrDefault(char.IsLetter);
-        var fromRight = Fonts.IsArabic(firstLetter) || ((RightToLeft || Node.IsRightToLeft) && text.Any(c => Fonts.IsArabic(c)));
+        var fromRight = Fonts.IsArabic(FirstLetter(text)) || ((RightToLeft || Node.IsRightToLeft) && HasArabic(text));
         var shown = fromRight && KeepsSignedNumbersWhole ? SignedNumbers.Isolated(text) : text;
-        return new ShapedText(shown, size, Bold, fromRight, Side, Wraps ? width + Slack : float.PositiveInfinity);
+        return new ShapedText(shown, size, Bold, fromRight, Side, Wraps ? width + Slack : float.PositiveInfinity, reused);
+    }
+
+    private static char FirstLetter(string text)
+    {
+        foreach (var c in text)
+        {
+            if (char.IsLetter(c))
+            {
+                return c;
+            }
+        }
+
+        return default;
+    }
+
+    private static bool HasArabic(string text)
+    {
+        foreach (var c in text)
+        {
+            if (Fonts.IsArabic(c))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The longest beginning of the text, in whole characters and emoji, that fits the width with an ellipsis after it.</summary>
@@ -210,11 +244,15 @@ public class Label(string text = "") : Graphic, IMeasurable
         });
     }
 
+    /// <summary>Forgets every shape of the text, keeping the one at full size to shape the next text in.</summary>
+    private void Drop() => (spent, natural, wrapped, fitted) = (natural ?? spent, null, null, null);
+
     private void Reword<T>(ref T setting, T value)
     {
         if (!EqualityComparer<T>.Default.Equals(setting, value))
         {
-            (setting, natural, wrapped, fitted) = (value, null, null, null);
+            setting = value;
+            Drop();
             if (IsShown)
             {
                 Node.LookChanged();

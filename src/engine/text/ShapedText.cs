@@ -6,17 +6,41 @@ namespace Velmoria.Engine;
 /// <summary>A text shaped, ordered and broken into lines at one size. Coordinates run right and down from its upper left corner.</summary>
 internal sealed class ShapedText
 {
-    private readonly TextBlock block = new() { FontMapper = Fonts.Shared };
+    /// <summary>Used by one thread at a time, and emptied by each blob that it builds.</summary>
+    [ThreadStatic]
+    private static SKTextBlobBuilder? glyphBuilder;
+
+    [ThreadStatic]
+    private static SKFont? runFont;
+
+    private readonly TextBlock block;
+    private readonly Style style;
     private readonly string text;
 
     /// <param name="side">How lines of different lengths line up: 0 on the left, 0.5 in the middle, 1 on the right.</param>
-    public ShapedText(string text, float fontSize, bool bold, bool rightToLeft, float side, float width)
+    /// <param name="spent">
+    /// A shape of the same label that nobody reads any more, whose block is shaped again here: a label whose text changes every second,
+    /// as a clock's does, would otherwise build a block of its own each time, half of what shaping allocates.
+    /// </param>
+    public ShapedText(string text, float fontSize, bool bold, bool rightToLeft, float side, float width, ShapedText? spent = null)
     {
         (this.text, FontSize) = (text, fontSize);
+        var weight = bold ? 700 : 400;
+        if (spent is null)
+        {
+            block = new TextBlock { FontMapper = Fonts.Shared };
+        }
+        else
+        {
+            block = spent.block;
+            block.Clear();
+        }
+
+        style = spent?.style is { } same && same.FontSize == fontSize && same.FontWeight == weight ? same : new Style { FontSize = fontSize, FontWeight = weight };
         block.BaseDirection = rightToLeft ? TextDirection.RTL : TextDirection.LTR;
         block.Alignment = side == 0 ? TextAlignment.Left : side == 1 ? TextAlignment.Right : TextAlignment.Center;
         block.MaxWidth = float.IsFinite(width) ? Math.Max(width, 1) : null;
-        AddRuns(text, new Style { FontSize = fontSize, FontWeight = bold ? 700 : 400 });
+        AddRuns(text, style);
         Size = new Vector2(block.MeasuredWidth, block.MeasuredHeight);
         Left = block.MeasuredPadding.Left;
     }
@@ -77,13 +101,24 @@ internal sealed class ShapedText
     }
 
     // One blob of our own, rather than the block's painting, lets colour, outline and opacity change without shaping again.
+    // The builder and the font are kept from blob to blob, and the runs walked by hand, so that only the blob itself is new.
     private SKTextBlob? BuildGlyphs()
     {
-        using var builder = new SKTextBlobBuilder();
-        foreach (var run in block.Lines.SelectMany(line => line.Runs).Where(run => run.RunKind != FontRunKind.TrailingWhitespace))
+        var builder = glyphBuilder ??= new SKTextBlobBuilder();
+        var font = runFont ??= new SKFont { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
+        font.Size = FontSize;
+        var lines = block.Lines;
+        for (var i = 0; i < lines.Count; i++)
         {
-            using var font = new SKFont(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
-            builder.AddPositionedRun(run.Glyphs.AsSpan(), font, run.GlyphPositions.AsSpan());
+            var runs = lines[i].Runs;
+            for (var j = 0; j < runs.Count; j++)
+            {
+                if (runs[j] is { RunKind: not FontRunKind.TrailingWhitespace } run)
+                {
+                    font.Typeface = run.Typeface;
+                    builder.AddPositionedRun(run.Glyphs.AsSpan(), font, run.GlyphPositions.AsSpan());
+                }
+            }
         }
 
         return builder.Build();

@@ -80,6 +80,45 @@ public sealed class LabelTests : StageTest
         Assert.True(alone.SequenceEqual(InkOnTheRight(width)), $"\"{number + words}\" does not begin with \"{number}\" as it is drawn alone");
     }
 
+    /// <summary>
+    /// A clock's label changes its text every second, and each new text is shaped in the place of the last: it must draw as a label
+    /// new with that text does, whichever way the one before read, and cost well under what shaping a new label costs.
+    /// </summary>
+    [Fact]
+    public void ALabelWhoseTextChangesIsShapedAgainInPlaceAndDrawsAsANewOne()
+    {
+        var label = new Label("00:59") { FontSize = 40, Bold = true };
+        OnCanvas(new Node("Clock").Sized(600, 60).With(label));
+        foreach (var text in (string[])["00:58", "المستوى 12", "Ready in 3 hours, 5 minutes and 40 seconds", "00:57"])
+        {
+            label.Text = text;
+            var reshaped = Renderer.Screenshot();
+            label.Node.Active = false;
+            var fresh = OnCanvas(new Node("New").Sized(600, 60).With(new Label(text) { FontSize = 40, Bold = true }));
+
+            Assert.True(reshaped.SequenceEqual(Renderer.Screenshot()), $"\"{text}\" shaped again draws otherwise than new");
+            fresh.Destroy();
+            label.Node.Active = true;
+            Run();
+        }
+
+        var (again, anew) = (new long[10], new long[10]);
+        for (var second = 0; second < 10; second++)
+        {
+            label.Text = $"00:{second:00}";
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _ = label.Natural.Glyphs;
+            again[second] = GC.GetAllocatedBytesForCurrentThread() - before;
+            var other = new Label(label.Text) { FontSize = 40, Bold = true };
+            _ = new Node().Sized(600, 60).With(other);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            _ = other.Natural.Glyphs;
+            anew[second] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.InRange(again[5..].Average(), 0, anew[5..].Average() / 2);
+    }
+
     /// <summary>Which pixels are inked in the columns that end at the rightmost ink in the window.</summary>
     private static bool[] InkOnTheRight(int width)
     {
