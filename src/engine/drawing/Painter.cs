@@ -6,12 +6,10 @@ namespace Velmoria.Engine;
 public sealed class Painter
 {
     private const int MostCachedFilters = 512;
-    private const int MostCachedPatterns = 256;
 
     private static readonly Dictionary<(Color Tint, bool Greyed), SKColorFilter> filters = [];
 
     private readonly SKPaint paint = new() { IsAntialias = true };
-    private readonly Dictionary<SKImage, SKShader> patterns = new(ReferenceEqualityComparer.Instance);
     private Placed placed;
 
     internal Painter()
@@ -43,7 +41,13 @@ public sealed class Painter
     public void DrawSprite(Sprite sprite, SKRect into, Color tint)
     {
         var scale = PixelsPerUnit * Math.Max(into.Width / sprite.Size.X, into.Height / sprite.Size.Y);
-        var image = sprite.Raster(scale);
+        if (RasterCache.Find(sprite, scale) is not { } kept)
+        {
+            // Blank until its picture is made.
+            return;
+        }
+
+        var image = kept.Image;
 
         // A picture's own pixels are smooth already, and smoothing its straight edges too costs a quarter of the draw.
         Tint(tint).IsAntialias = false;
@@ -60,40 +64,12 @@ public sealed class Painter
         var (across, down) = (into.Width / image.Width, into.Height / image.Height);
         var margin = 2 * (Math.Max(across, down) + 1 / PixelsPerUnit);
         var (marginAcross, marginDown) = (margin / across, margin / down);
-        paint.Shader = PatternOf(image);
+        paint.Shader = kept.Pattern;
         Canvas.Save();
         Canvas.Concat(SKMatrix.CreateScaleTranslation(across, down, into.Left, into.Top));
         Canvas.DrawRect(new SKRect(-marginAcross, -marginDown, image.Width + marginAcross, image.Height + marginDown), paint);
         Canvas.Restore();
         paint.Shader = null;
-    }
-
-    /// <summary>
-    /// A picture's pattern, kept while the picture lasts: a figure's turned limbs are drawn again at every pose, and a pattern made
-    /// for each draw was most of what a frame at rest allocated.
-    /// </summary>
-    private SKShader PatternOf(SKImage image)
-    {
-        if (!patterns.TryGetValue(image, out var pattern))
-        {
-            ForgetPatternsOfPicturesLetGo();
-            patterns[image] = pattern = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Renderer.Smooth);
-        }
-
-        return pattern;
-    }
-
-    /// <summary>A pattern holds its picture's pixels, so it goes when its picture is disposed, and the oldest go when too many are kept.</summary>
-    private void ForgetPatternsOfPicturesLetGo()
-    {
-        foreach (var (image, pattern) in patterns)
-        {
-            if (image.Handle == IntPtr.Zero || patterns.Count >= MostCachedPatterns)
-            {
-                pattern.Dispose();
-                patterns.Remove(image);
-            }
-        }
     }
 
     internal void Begin(SKCanvas canvas, in Placed target)

@@ -102,14 +102,17 @@ internal static class RasterCache
         foreach (var entry in entries)
         {
             entry.Sprite.Rasters.Remove(entry);
-            entry.Image.Dispose();
+            entry.Dispose();
         }
 
         entries.Clear();
         bytes = 0;
     }
 
-    public static SKImage Get(Sprite sprite, float scale)
+    public static SKImage Get(Sprite sprite, float scale) => Find(sprite, scale)?.Image ?? nothing;
+
+    /// <summary>Like <see cref="Get"/>, but the picture kept with what else is kept with it, or null where a blank would stand in.</summary>
+    public static Entry? Find(Sprite sprite, float scale)
     {
         var step = StepOf(sprite, scale);
         var entry = Nearest(sprite, step);
@@ -130,7 +133,7 @@ internal static class RasterCache
         }
 
         entry?.LastUsed = frame;
-        return entry?.Image ?? nothing;
+        return entry;
     }
 
     /// <summary>
@@ -205,6 +208,9 @@ internal static class RasterCache
         var rounded = Vector2.Max(Vector2.Round(sprite.Size * MathF.Pow(2, step / (float)StepsPerOctave)), Vector2.One);
         return new SKSizeI((int)rounded.X, (int)rounded.Y);
     }
+
+    /// <summary>A turned picture is laid as a pattern, clear beyond its edges.</summary>
+    private static SKShader PatternOf(SKImage image) => image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Renderer.Smooth);
 
     private static SKImage Blank() => SKImage.FromBitmap(new SKBitmap(new SKImageInfo(1, 1)) { Pixels = [SKColors.Transparent] });
 
@@ -330,12 +336,14 @@ internal static class RasterCache
             entries.RemoveAt(entries.Count - 1);
             oldest.Sprite.Rasters.Remove(oldest);
             bytes -= oldest.Bytes;
-            oldest.Image.Dispose();
+            oldest.Dispose();
         }
     }
 
     internal sealed class Entry(Sprite sprite, int step, SKImage image)
     {
+        private SKShader? pattern;
+
         public Sprite Sprite => sprite;
 
         public int Step => step;
@@ -345,5 +353,18 @@ internal static class RasterCache
         public long Bytes { get; } = 4L * image.Width * image.Height;
 
         public long LastUsed { get; set; }
+
+        /// <summary>
+        /// Kept with the picture, since a figure's turned limbs are drawn again at every pose: a pattern made for each draw was most of
+        /// what a frame at rest allocated, and a cache of patterns apart from the pictures, too small for a village of figures, made
+        /// them again as often.
+        /// </summary>
+        public SKShader Pattern => pattern ??= PatternOf(image);
+
+        public void Dispose()
+        {
+            pattern?.Dispose();
+            image.Dispose();
+        }
     }
 }
