@@ -151,11 +151,26 @@ public sealed class Flattener : Graphic
         Forget(look);
         while (poses.Count >= (Node.PaceOfScenery > 0 ? KeptPoses : 1))
         {
-            Forget(poses.MinBy(static pose => pose.Value.Shown).Key);
+            Forget(ShownLongestAgo());
         }
 
         poses[look] = (made, ++shown);
         Count(made, +1);
+    }
+
+    /// <summary>Walked by hand: a query over the poses would box their enumerator at every new pose.</summary>
+    private long ShownLongestAgo()
+    {
+        var (oldest, when) = (0L, long.MaxValue);
+        foreach (var (look, (_, last)) in poses)
+        {
+            if (last < when)
+            {
+                (oldest, when) = (look, last);
+            }
+        }
+
+        return oldest;
     }
 
     private void Forget(long look)

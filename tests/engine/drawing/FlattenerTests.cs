@@ -39,4 +39,42 @@ public sealed class FlattenerTests : StageTest
         Assert.InRange(painted, 3 * 5, 3 * 24);
         Assert.True(repainter.TryCompareWithWhole(kept, 0, out var difference) && difference is null, $"{difference}");
     }
+
+    /// <summary>
+    /// A sway longer than the poses kept, at its pace, makes a pose in every frame and forgets the one shown longest ago: the frame
+    /// must allocate no more than the new pose's picture itself.
+    /// </summary>
+    [Fact]
+    public void AFigureWithMorePosesThanAreKeptAllocatesOnlyEachNewPicture()
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = Color.White }));
+        var arm = new Node("Arm").Sized(0.3f, 1).At(0.2f, 0).With(new Counted { Color = Color.Red });
+        var sway = new AnimationClip(4, loop: true).Rotate("Arm", (0, -30), (2, 30, Ease.Linear), (4, -30, Ease.Linear));
+        Stage.Add(new Node("Figure", new Node("Body").Sized(0.5f, 1.2f).With(new Plate(Color.Blue)), arm) { SceneryPace = 15 }
+            .Sized(1.5f, 2).With(new Flattener(), new Animator(new AnimationState("sway", sway))));
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        var counted = arm.Require<Counted>();
+        var (allocated, drawn) = (0L, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Run(1, 1 / 15f);
+            var (before, draws) = (GC.GetAllocatedBytesForCurrentThread(), counted.Draws);
+            repainter.Draw(kept);
+            (allocated, drawn) = frame < 40 ? (0, 0) : (allocated + GC.GetAllocatedBytesForCurrentThread() - before, drawn + counted.Draws - draws);
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(32, 32));
+        var picture = 0L;
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            using var image = surface.Snapshot();
+            picture = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.InRange(drawn, 15, 20);
+        Assert.InRange(allocated, 0, drawn * picture);
+    }
 }
