@@ -29,6 +29,22 @@ public static class Uncovered
     /// <summary>Every control below these nodes that a player presses or types into, with each window's ribbon.</summary>
     public static List<Rect> NeededIn(IEnumerable<Node> roots) => [.. ControlsIn(roots), .. TitlesIn(roots)];
 
+    /// <summary>
+    /// What <see cref="NeededIn"/> finds in the <see cref="OpenWindows"/>, in a list used again, found without listing the windows or
+    /// their nodes: a toast over a window looks again in every frame, and listing all of a large window allocated tens of kilobytes
+    /// each time.
+    /// </summary>
+    public static void NeededInOpenWindows(List<Rect> into)
+    {
+        into.Clear();
+        Panels.ForEachOpenScreen(into, static (screen, into) => AddNeeded(screen, into));
+        AddNeededIfUp(UIPopup.instance?.Node, into);
+        AddNeededIfUp(Confirmation.UIConfirmation.instance?.Node, into);
+        AddNeededIfUp(UIDisplayNameSelection.instance?.Node, into);
+        AddNeededIfUp(IngameRegistration.instance?.Node, into);
+        AddNeededIfUp(UIVersionCheck.instance?.Node, into);
+    }
+
     public static List<Rect> ControlsIn(IEnumerable<Node> roots) =>
         [.. roots.SelectMany(root => root.AllInChildren<Control>()).Where(IsPressed).Select(control => Visible(control.Node)).Where(Shows)];
 
@@ -47,7 +63,18 @@ public static class Uncovered
             .Where(Shows),
     ];
 
-    public static bool CoversAny(Rect room, IEnumerable<Rect> needed) => needed.Any(room.Overlaps);
+    public static bool CoversAny(Rect room, IReadOnlyList<Rect> needed)
+    {
+        for (var i = 0; i < needed.Count; i++)
+        {
+            if (room.Overlaps(needed[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The part of a node that shows: its rectangle within every ancestor that clips.</summary>
     public static Rect Visible(Node node)
@@ -67,6 +94,39 @@ public static class Uncovered
     public static Rect OnScreen(Node node) => node.Rect.Transform(node.LocalToScreen);
 
     private static bool Shows(Rect room) => !room.IsEmpty;
+
+    private static void AddNeededIfUp(Node? window, List<Rect> into)
+    {
+        if (IsUp(window))
+        {
+            AddNeeded(window!, into);
+        }
+    }
+
+    /// <summary>What <see cref="ControlsIn"/> and <see cref="TitlesIn"/> find below a node that shows, in the same walk.</summary>
+    private static void AddNeeded(Node node, List<Rect> into)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Control control && IsPressed(control) && Visible(node) is { IsEmpty: false } room)
+            {
+                into.Add(room);
+            }
+        }
+
+        if (node.Name == "Ribbon" && Visible(node) is { IsEmpty: false } ribbon)
+        {
+            into.Add(ribbon);
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].Active)
+            {
+                AddNeeded(node.Children[i], into);
+            }
+        }
+    }
 
     /// <summary>Not the blockers, lists and maps that fill a window: only what a finger aims at.</summary>
     private static bool IsPressed(Control control) => control is Button or Toggle or TextField or Dropdown or Slider;

@@ -174,6 +174,31 @@ public sealed class DialogTests : GameTest
     }
 
     /// <summary>
+    /// A toast over a window looks again in every frame for the window's controls and title, and a large window has hundreds: it finds
+    /// them without listing them, and leaves its place to the one that its window's corner frees.
+    /// </summary>
+    [Fact]
+    public void A_toast_looking_for_room_over_a_large_window_in_every_frame_allocates_nothing()
+    {
+        var rows = Enumerable.Range(0, 300).Select(i => new Node($"Row {i}").Sized(40, 20).At(Anchor.TopLeft, i % 30 * 50, -i / 30 * 30)
+            .Tappable(() => { }));
+        var start = new Node("start").Sized(500, 110).At(Anchor.BottomLeft).Tappable(() => { });
+        var window = new Node("Window", [.. rows, new Node("Ribbon").Sized(600, 80).At(Anchor.Top), start]).Fill();
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.Roster, window));
+        Panels.Open(PanelId.Roster);
+        Notifications.ShowNofitication("Your guild's quest is won!", Color.White);
+        Pass(3);
+
+        var toast = Notifications.instance!.Node.Children.Single(slot => slot.Active);
+        Assert.Equal(1, toast.Opacity);
+        Assert.False(Uncovered.OnScreen(toast).Overlaps(Uncovered.OnScreen(start)));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Pass(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>
     /// A window's buttons along its lower edge: one in the middle, as the report's Collect, or one in each corner, or all three; a toast
     /// as long as the guild's news, or longer than the room beside the middle button.
     /// </summary>

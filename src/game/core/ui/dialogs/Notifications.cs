@@ -23,6 +23,7 @@ public sealed class Notifications : Screen<Notifications>
     private readonly Node[] entries = [.. Enumerable.Range(0, Slots).Select(_ => Slot())];
     private readonly bool[] used = new bool[Slots];
     private readonly List<Entry> waiting = [];
+    private readonly List<Rect> needed = [];
     private float lastNotificationTime;
     private Align windowPlace = Align.Start;
 
@@ -151,11 +152,18 @@ public sealed class Notifications : Screen<Notifications>
         }
 
         Stage.UpdateLayout();
-        var needed = Uncovered.NeededIn(Uncovered.OpenWindows());
+        Uncovered.NeededInOpenWindows(needed);
+
+        // The place it stood at first, then the others in turn.
         var was = windowPlace;
-        foreach (var place in WindowPlaces.OrderBy(place => place != was))
+        for (var i = -1; i < WindowPlaces.Length; i++)
         {
-            windowPlace = place;
+            if (i >= 0 && WindowPlaces[i] == was)
+            {
+                continue;
+            }
+
+            windowPlace = i < 0 ? was : WindowPlaces[i];
             OnAfterFrames();
             Stage.UpdateLayout();
             if (!Uncovered.CoversAny(Uncovered.OnScreen(container), needed))

@@ -15,6 +15,21 @@ public sealed class Panels : Singleton<Panels>
 
     public static IEnumerable<Node> OpenScreens => instance?.screens.Where(GOToggler.IsVisible) ?? [];
 
+    /// <summary>Does something with each of <see cref="OpenScreens"/>, without listing them.</summary>
+    public static void ForEachOpenScreen<T>(T with, Action<Node, T> action)
+    {
+        if (instance is not null)
+        {
+            foreach (var screen in instance.screens)
+            {
+                if (GOToggler.IsVisible(screen))
+                {
+                    action(screen, with);
+                }
+            }
+        }
+    }
+
     public IEnumerable<UIToggleUI> All => toggles.Values;
 
     public static void Open(PanelId id) => ToggleOf(id)?.Toggle(true);
