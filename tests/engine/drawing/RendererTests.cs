@@ -242,6 +242,31 @@ public sealed class RendererTests : StageTest
     }
 
     /// <summary>
+    /// Pictures never drawn, upright and turned as the rays behind a reward are, in a hurried frame that leaves them out until the
+    /// workers have made them: neither touches a pixel of the window.
+    /// </summary>
+    [Fact]
+    public void APictureLeftOutUntilItIsMadeTouchesNoPixel()
+    {
+        RasterCache.Forget();
+        OnCanvas(
+            new Node("Rays") { Rotation = 23 }.Sized(700).At(-400, 0).With(new Image("kit/rays")),
+            new Node("Medal").Sized(300).At(500, 0).With(new Image("kit/medal")));
+        Stage.UpdateLayout();
+        using var touches = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y, SKColorType.Alpha8, SKAlphaType.Premul));
+        using var counting = new SKOverdrawCanvas(touches.Canvas);
+
+        var list = Renderer.BeginFrame(hurried: true);
+        Renderer.Paint(counting, list, areas: null, region: null, clear: false);
+
+        Assert.True(RasterCache.LeftOutAPicture);
+        using var counted = touches.Snapshot();
+        using var bitmap = SKBitmap.FromImage(counted);
+        Assert.Equal(0, bitmap.Bytes.Count(touched => touched != 0));
+        AwaitWorkers();
+    }
+
+    /// <summary>
     /// A node of several parts held whole, as a figure is: one part never drawn, or drawn only smaller, and the others ready. Its
     /// first hurried frames show none of it, neither bald nor blurred, and once the workers are done it looks as an unhurried frame.
     /// </summary>
