@@ -9,6 +9,11 @@ namespace Velmoria.Engine;
 /// The pictures of its latest poses are kept, so that a figure which takes a pose again, as a walker does at every step, is not drawn
 /// anew. What reaches outside the node's rectangle is cut off meanwhile.
 /// </summary>
+/// <remarks>
+/// A large figure, as a showcase's, is flattened only where it is told to (<see cref="AtAnySize"/>): it stands still in the window
+/// and sways through the same poses round after round, so that once a round's pictures are made it costs one copy a frame instead of
+/// the smoothing of dozens of turned parts.
+/// </remarks>
 public sealed class Flattener : Graphic
 {
     private const float TallestFlatPixels = 130;
@@ -21,6 +26,12 @@ public sealed class Flattener : Graphic
     /// <summary>Enough for the steps of a walk, or a sway at a calm pace. Only scenery takes its poses again.</summary>
     private const int KeptPoses = 24;
 
+    /// <summary>
+    /// What the poses of a flattener at any size may hold: a showcase's figure in a window of 1920 by 1080 needs some 13 MB. Where a round
+    /// of them would need more, its parts are drawn as they are.
+    /// </summary>
+    private const long MostBytesKept = 16 << 20;
+
     private static readonly Painter inner = new();
     private static readonly List<Placed> parts = [];
     private static int made, picturesHeld;
@@ -31,7 +42,7 @@ public sealed class Flattener : Graphic
     private readonly double lead = made++ % 3 / 3.0;
 
     /// <summary>The pictures of the latest poses, by the look of the parts that they show, and when each was last shown.</summary>
-    private readonly Dictionary<long, (SKImage Picture, long Shown)> poses = [];
+    private readonly Dictionary<long, (SKImage Picture, long Shown, SKRectI Extent)> poses = [];
 
     private SKSurface? surface;
     private Vector2 surfaceSize;
@@ -43,7 +54,29 @@ public sealed class Flattener : Graphic
     private long drawnParts, wantedParts;
 
     private Vector2 wantedPixels;
+    private Matrix3x2 wantedToPicture;
     private bool renewing;
+
+    /// <summary>Where the node's corner lands in the window, in whole pixels, when it is drawn at the window's own pixels.</summary>
+    private Vector2 corner;
+
+    /// <summary>At any size, the pixels from that corner that the parts may paint, in the picture shown and in the one to be made.</summary>
+    private SKRectI shownExtent, wantedExtent;
+
+    private Rect? reach;
+
+    /// <summary>Whether the node stands in the interface, which its parts inherit.</summary>
+    private bool onCanvas;
+
+    /// <summary>The latest looks that were made and not kept, since the kept poses were all still coming round.</summary>
+    private readonly long[] passing = new long[KeptPoses];
+    private int passed;
+
+    /// <summary>
+    /// Flattens however large the node stands while it is scenery and upright, drawn at the window's own pixels so that the picture is
+    /// laid on them as its parts would be; a look that comes once, as a blink does, takes no kept pose's place.
+    /// </summary>
+    public bool AtAnySize { get; init; }
 
     /// <summary>The pictures of every flattener and the surface that each draws them on.</summary>
     internal static Holding Held => new("flattened figures", picturesHeld, bytesHeld);
@@ -59,19 +92,26 @@ public sealed class Flattener : Graphic
     /// </summary>
     internal bool Flattens(in Placed placed)
     {
-        isFlat = IsShown && placed.Bounds.Height <= TallestFlatPixels;
+        var (pixels, toPicture) = AtAnySize ? OnWindowPixels(placed) : Finer(placed);
+        onCanvas = placed.OnCanvas;
+        isFlat = IsShown && (AtAnySize ? !surveying && Node.PaceOfScenery > 0 && placed.ToWindow is { M12: 0, M21: 0 } : placed.Bounds.Height <= TallestFlatPixels);
 
         // One flattened inside another is surveyed as a part of it, and the list of parts is in use.
         if (isFlat && !renewing && !surveying)
         {
-            var pixelsPerUnit = Math.Max(new Vector2(placed.ToWindow.M11, placed.ToWindow.M12).Length(), new Vector2(placed.ToWindow.M21, placed.ToWindow.M22).Length());
-            var pixels = Vector2.Max(Vector2.Round(Node.Rect.Size * pixelsPerUnit * Fineness), Vector2.One);
-            var look = Survey(pixels);
+            var look = Survey(pixels, toPicture);
+            var extent = AtAnySize ? ExtentOfParts(pixels) : default;
+            if (AtAnySize && 4L * KeptPoses * extent.Width * extent.Height > MostBytesKept)
+            {
+                return isFlat = false;
+            }
+
             if (look != drawnParts && poses.TryGetValue(look, out var again))
             {
                 // Taken again at once, since it costs nothing to show.
-                (picture, drawnParts) = (again.Picture, look);
-                poses[look] = (again.Picture, ++shown);
+                LetGoOfUnkept();
+                (picture, drawnParts, shownExtent) = (again.Picture, look, again.Extent);
+                poses[look] = again with { Shown = ++shown };
                 renewals++;
             }
             else if (picture is null || look != drawnParts)
@@ -79,7 +119,7 @@ public sealed class Flattener : Graphic
                 var due = (long)(Time.Exact * (Node.PaceOfScenery is > 0 and var pace ? pace : RenewalsPerSecond) + lead);
                 if (picture is null || renewal != due)
                 {
-                    (renewing, renewal, wantedParts, wantedPixels) = (true, due, look, pixels);
+                    (renewing, renewal, wantedParts, wantedPixels, wantedToPicture, wantedExtent) = (true, due, look, pixels, toPicture, extent);
                     renewals++;
                 }
                 else
@@ -90,11 +130,21 @@ public sealed class Flattener : Graphic
             }
         }
 
+        if (AtAnySize && isFlat)
+        {
+            var drawn = renewing ? wantedExtent : shownExtent;
+            var inWindow = new Rect(corner + new Vector2(drawn.Left, drawn.Top), new Vector2(drawn.Width, drawn.Height));
+            reach = Matrix3x2.Invert(placed.ToWindow, out var toNode) ? inWindow.Transform(toNode) : null;
+        }
+
         return isFlat;
     }
 
     /// <summary>The picture is cut off at the node's rectangle.</summary>
     protected internal override float Spill => Renderer.EdgeSpill;
+
+    /// <summary>At any size, only where the parts of the picture shown may paint, which is often far less than the node's rectangle.</summary>
+    protected internal override Rect? Reach(Rect rect) => AtAnySize && isFlat && reach is { } parts ? parts.Intersect(rect) : rect;
 
     protected internal override void Draw(Painter painter)
     {
@@ -105,10 +155,10 @@ public sealed class Flattener : Graphic
 
         if (renewing)
         {
-            Survey(wantedPixels);
+            Survey(wantedPixels, wantedToPicture);
             LetGoOfUnkept();
             var standIns = RasterCache.StandIns;
-            (picture, drawnParts, renewing) = (Flatten(wantedPixels), wantedParts, false);
+            (picture, drawnParts, renewing, shownExtent) = (Flatten(wantedPixels, AtAnySize ? wantedExtent : null), wantedParts, false, wantedExtent);
 
             // A part drawn at another size, or left out, while its own picture is being made: renew once it has come, and keep only that.
             if (RasterCache.StandIns != standIns)
@@ -121,10 +171,23 @@ public sealed class Flattener : Graphic
             }
         }
 
-        if (picture is not null)
+        if (picture is null)
+        {
+            return;
+        }
+
+        if (!AtAnySize)
         {
             painter.Canvas.DrawImage(picture, painter.Bounds, Renderer.Smooth, painter.Tint(Color));
+            return;
         }
+
+        // On whole pixels, a copy.
+        var canvas = painter.Canvas;
+        canvas.Save();
+        canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X + shownExtent.Left, corner.Y + shownExtent.Top));
+        canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, painter.Tint(Color));
+        canvas.Restore();
     }
 
     protected override void OnHidden()
@@ -145,16 +208,27 @@ public sealed class Flattener : Graphic
         bytesHeld += change * 4L * image.Width * image.Height;
     }
 
-    /// <summary>Keeps the picture of a pose, in place of the one shown longest ago once there are enough.</summary>
+    /// <summary>
+    /// Keeps the picture of a pose, in place of the one shown longest ago once there are enough. At any size, a look is kept in the
+    /// place of another only once it has come again: a showcase's figure blinks at moments of its own, and the looks of a blink, kept
+    /// each in the place of the pose shown longest ago, would push out the very poses of the sway that come next.
+    /// </summary>
     private void Keep(long look, SKImage made)
     {
         Forget(look);
-        while (poses.Count >= (Node.PaceOfScenery > 0 ? KeptPoses : 1))
+        var most = Node.PaceOfScenery > 0 ? KeptPoses : 1;
+        if (AtAnySize && poses.Count >= most && Array.IndexOf(passing, look) < 0)
+        {
+            passing[passed++ % passing.Length] = look;
+            return;
+        }
+
+        while (poses.Count >= most)
         {
             Forget(ShownLongestAgo());
         }
 
-        poses[look] = (made, ++shown);
+        poses[look] = (made, ++shown, shownExtent);
         Count(made, +1);
     }
 
@@ -162,7 +236,7 @@ public sealed class Flattener : Graphic
     private long ShownLongestAgo()
     {
         var (oldest, when) = (0L, long.MaxValue);
-        foreach (var (look, (_, last)) in poses)
+        foreach (var (look, (_, last, _)) in poses)
         {
             if (last < when)
             {
@@ -204,14 +278,30 @@ public sealed class Flattener : Graphic
         }
     }
 
-    /// <summary>Finds the parts as the picture would show them, and returns all that their look depends on, folded into one number.</summary>
-    private long Survey(Vector2 pixels)
+    /// <summary>The picture's size and what takes the node's space to its pixels, drawn a little finer than the window.</summary>
+    private (Vector2 Pixels, Matrix3x2 ToPicture) Finer(in Placed placed)
     {
+        var pixelsPerUnit = Math.Max(new Vector2(placed.ToWindow.M11, placed.ToWindow.M12).Length(), new Vector2(placed.ToWindow.M21, placed.ToWindow.M22).Length());
+        var pixels = Vector2.Max(Vector2.Round(Node.Rect.Size * pixelsPerUnit * Fineness), Vector2.One);
         var rect = Node.Rect;
-        var toPicture = Matrix3x2.CreateTranslation(-rect.Min.X, -rect.Max.Y) * Matrix3x2.CreateScale(pixels / rect.Size * new Vector2(1, -1));
+        return (pixels, Matrix3x2.CreateTranslation(-rect.Min.X, -rect.Max.Y) * Matrix3x2.CreateScale(pixels / rect.Size * new Vector2(1, -1)));
+    }
+
+    /// <summary>The picture's size and what takes the node's space to its pixels, which are the window's own, from the whole pixel at its corner.</summary>
+    private (Vector2 Pixels, Matrix3x2 ToPicture) OnWindowPixels(in Placed placed)
+    {
+        var bounds = placed.Bounds;
+        corner = new Vector2(MathF.Floor(bounds.Min.X), MathF.Floor(bounds.Min.Y));
+        var far = new Vector2(MathF.Ceiling(bounds.Max.X), MathF.Ceiling(bounds.Max.Y));
+        return (Vector2.Max(far - corner, Vector2.One), placed.ToWindow * Matrix3x2.CreateTranslation(-corner));
+    }
+
+    /// <summary>Finds the parts as the picture would show them, and returns all that their look depends on, folded into one number.</summary>
+    private long Survey(Vector2 pixels, Matrix3x2 toPicture)
+    {
         parts.Clear();
         surveying = true;
-        DisplayList.VisitChildren(new Placed(Node, rect, toPicture, new Rect(Vector2.Zero, pixels), 1, false, false, false), parts);
+        DisplayList.VisitChildren(new Placed(Node, Node.Rect, toPicture, new Rect(Vector2.Zero, pixels), 1, false, false, onCanvas), parts);
         surveying = false;
         var hash = new HashCode();
         hash.Add(pixels);
@@ -228,7 +318,25 @@ public sealed class Flattener : Graphic
         return ((long)parts.Count << 32) | (uint)hash.ToHashCode();
     }
 
-    private SKImage Flatten(Vector2 pixels)
+    /// <summary>The whole pixels that the surveyed parts may paint.</summary>
+    private static SKRectI ExtentOfParts(Vector2 pixels)
+    {
+        var (any, extent) = (false, default(Rect));
+        foreach (var part in parts)
+        {
+            if (Repainter.Paints(part, out var area) && !area.IsEmpty)
+            {
+                extent = any ? Rect.Between(Vector2.Min(extent.Min, area.Min), Vector2.Max(extent.Max, area.Max)) : area;
+                any = true;
+            }
+        }
+
+        var whole = SKRectI.Ceiling(new SKRect(extent.Min.X, extent.Min.Y, extent.Max.X, extent.Max.Y), outwards: true);
+        return any ? SKRectI.Intersect(whole, new SKRectI(0, 0, (int)pixels.X, (int)pixels.Y)) : new SKRectI(0, 0, 1, 1);
+    }
+
+    /// <param name="extent">Where given, the picture holds only those pixels of the surface.</param>
+    private SKImage Flatten(Vector2 pixels, SKRectI? extent)
     {
         if (surface is null || pixels != surfaceSize)
         {
@@ -246,6 +354,6 @@ public sealed class Flattener : Graphic
             Renderer.DrawNode(inner, canvas, part);
         }
 
-        return surface.Snapshot();
+        return extent is { } only ? surface.Snapshot(only) : surface.Snapshot();
     }
 }

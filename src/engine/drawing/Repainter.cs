@@ -195,7 +195,7 @@ public sealed class Repainter
     }
 
     /// <summary>The window pixels that the node's graphics may paint; false when it has none shown.</summary>
-    private static bool Paints(in Placed placed, out Rect area)
+    internal static bool Paints(in Placed placed, out Rect area)
     {
         var (any, anywhere, reach, spill) = (false, false, default(Rect), 0f);
 

@@ -77,4 +77,63 @@ public sealed class FlattenerTests : StageTest
         Assert.InRange(drawn, 15, 20);
         Assert.InRange(allocated, 0, drawn * picture);
     }
+
+    /// <summary>
+    /// A showcase's figure, far taller than a walker, swaying at its pace through a round of as many poses as are kept, and blinking
+    /// once: after the first round every pose is copied, the blink pushes none of them out, and the copy lands on the window's pixels
+    /// as the parts themselves would.
+    /// </summary>
+    [Fact]
+    public void ALargeFigureAtAnySizeIsCopiedFromItsPosesAndLooksAsItsPartsWould()
+    {
+        const int Round = 24;
+        Viewport.Resize(960, 540);
+        var arm = new Node("Arm").Sized(30, 120).At(40, 20).With(new Counted { Color = Color.Red });
+        var eyes = new Node("Eyes").Sized(40, 16).At(0, 150).With(new Plate(Color.Black));
+        // Every pose of the round differs from the others.
+        var swing = new AnimationClip(Round / 10f, loop: true).Rotate("Arm", (0, -30), (Round / 10f, 30, Ease.Linear));
+        var figure = new Node("Figure", new Node("Body").Sized(90, 260).With(new Image("icons/ui/gold")), arm, eyes)
+            .At(0, -40).With(new Animator(new AnimationState("sway", swing)));
+        var flattener = new Flattener { AtAnySize = true };
+        var stand = new Node("Stand", figure) { SceneryPace = 10 }.Sized(420, 520).At(10.3f, -7.7f).With(flattener);
+        OnCanvas(new Node("Backdrop").Sized(1920, 1080).With(new Plate(new Color(0.5f, 0.4f, 0.3f))), stand);
+        using var kept = SKSurface.Create(new SKImageInfo(960, 540, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        var counted = arm.Require<Counted>();
+
+        int[] drawnInRound = new int[4];
+        var painted = 0f;
+        for (var frame = 0; frame < 4 * 3 * Round; frame++)
+        {
+            // Three frames of each pose, and a blink of two looks early in the third round.
+            eyes.Scale = frame is 2 * 3 * Round + 7 or 2 * 3 * Round + 10 ? new Vector2(1, 0.3f) : Vector2.One;
+            var before = counted.Draws;
+            Run(1, 1 / 30f);
+            repainter.Draw(kept);
+            drawnInRound[frame / (3 * Round)] += counted.Draws - before;
+            painted = frame < 3 * Round ? 0 : Math.Max(painted, repainter.Regions.Sum(region => region.Width * region.Height));
+        }
+
+        Assert.True(drawnInRound[0] >= Round / 2, $"the first round drew the arm {drawnInRound[0]} times");
+        Assert.True(drawnInRound[1] == 0 && drawnInRound[2] <= 2 && drawnInRound[3] == 0, $"the arm was drawn {string.Join(", ", drawnInRound)} times in the rounds");
+
+        // Only where the figure stands is painted again, not the whole of the stand.
+        Assert.InRange(painted, 1, InWindow(stand).Width * InWindow(stand).Height / 2);
+        Assert.True(repainter.TryCompareWithWhole(kept, 0, out var difference) && difference is null, $"{difference}");
+
+        // The parts drawn one by one, as a figure too large to keep is.
+        var flat = Pixels(kept);
+        flattener.Enabled = false;
+        repainter.Forget();
+        repainter.Draw(kept);
+        Assert.True(counted.Draws > 0);
+        Assert.Null(Difference.Between(flat, Pixels(kept), 960, allowed: 2));
+    }
+
+    private static byte[] Pixels(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
+    }
 }

@@ -30,6 +30,9 @@ public sealed class Showcase : Widget
 
     private Adventurer? shown;
     private Figure figure = null!;
+
+    /// <summary>Holds the figure, which sways through the same poses round after round, flattened into one picture for each.</summary>
+    private Node stand = null!;
     private Image backdrop = null!;
     private Image rim = null!;
     private Image rays = null!;
@@ -59,7 +62,7 @@ public sealed class Showcase : Widget
             new Node("Scene",
                 new Node("Backdrop").Fill().With(new Image(mode: ImageMode.Cover)).Ref(out backdrop),
                 Kit.Icon("kit/rays", 860).Named("Rays").At(0, -40).Hidden().Ref(out rays),
-                Figure.Full().Ref(out figure),
+                new Node("Stand", Figure.Full().Ref(out figure)).Fill().With(new Flattener { AtAnySize = true }).Ref(out stand),
                 new Node("Sparks").Sized(220, 260).At(0, -80).With(sparks)).Fill(8).Do(scene => scene.ClipsChildren = true),
             Kit.Frame("kit/slot-rim").Fill().Ref(out rim));
 
@@ -78,7 +81,7 @@ public sealed class Showcase : Widget
         if (shown?.state != State.Dead)
         {
             figure.Show(shown, FigureState.Victory);
-            figure.Node.SceneryPace = MotionPace;
+            stand.SceneryPace = MotionPace;
         }
 
         foreach (var t in Tween.Over(flourish.Seconds))
@@ -97,7 +100,7 @@ public sealed class Showcase : Widget
     private void ShowAsRecorded(Adventurer? adv)
     {
         var moving = adv is not null && (adv.state == State.Dead || !string.IsNullOrEmpty(adv.questData.guid));
-        figure.Node.SceneryPace = moving ? MotionPace : IdlePace;
+        stand.SceneryPace = moving ? MotionPace : IdlePace;
         figure.Show(adv);
     }
 
