@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Dapper;
@@ -270,17 +270,35 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
 
     private static (string Name, object? Value)[] Bindings(object parameters) => Members.GetOrAdd(parameters.GetType(), Getters)(parameters);
 
-    /// <summary>Reads each property of an object of the type, under the name of its parameter, without reflection at each call.</summary>
+    /// <summary>
+    /// Reads each property of an object of the type, under the name of its parameter, through a delegate bound to each getter: no
+    /// reflection at each call, and no code generated for each new type of parameters. Compiling an expression for each took a good
+    /// share of a session's first save, which is often the one made as the player leaves the game.
+    /// </summary>
     private static Func<object, (string, object?)[]> Getters(Type type)
     {
-        var parameters = Expression.Parameter(typeof(object));
-        var typed = Expression.Convert(parameters, type);
-        var pairs = type.GetProperties().Select(property => Expression.New(
-            typeof((string, object?)).GetConstructor([typeof(string), typeof(object)])!,
-            Expression.Constant("@" + property.Name),
-            Expression.Convert(Expression.Property(typed, property), typeof(object))));
-        return Expression.Lambda<Func<object, (string, object?)[]>>(
-            Expression.NewArrayInit(typeof((string, object?)), pairs), parameters).Compile();
+        var members = type.GetProperties()
+            .Select(property => ("@" + property.Name, ReaderOf.MakeGenericMethod(type, property.PropertyType)
+                .CreateDelegate<Func<MethodInfo, Func<object, object?>>>()(property.GetMethod!)))
+            .ToArray();
+        return parameters =>
+        {
+            var values = new (string, object?)[members.Length];
+            for (var i = 0; i < members.Length; i++)
+            {
+                values[i] = (members[i].Item1, members[i].Item2(parameters));
+            }
+
+            return values;
+        };
+    }
+
+    private static readonly MethodInfo ReaderOf = typeof(Statements).GetMethod(nameof(Reader), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private static Func<object, object?> Reader<TOwner, TValue>(MethodInfo getter)
+    {
+        var read = getter.CreateDelegate<Func<TOwner, TValue>>();
+        return owner => read((TOwner)owner);
     }
 
     /// <summary>What a read into the type makes of each row, worked out once for the type.</summary>
@@ -291,20 +309,31 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
 
         public static readonly bool IsTuple = TupleOf(typeof(T)) is not null;
 
-        /// <summary>Makes a tuple of the columns' values, without reflection at each row.</summary>
+        /// <summary>Makes a tuple of the columns' values, without reflection at each row and without compiling code at run time.</summary>
         public static Func<object?[], T> Make => made ??= Maker();
 
         private static Func<object?[], T>? made;
 
         private static Func<object?[], T> Maker()
         {
-            var tuple = TupleOf(typeof(T))!;
-            var values = Expression.Parameter(typeof(object?[]));
-            var parts = tuple.GetGenericArguments().Select((part, i) =>
-                Expression.Convert(Expression.ArrayIndex(values, Expression.Constant(i)), part));
-            var made = Expression.New(tuple.GetConstructor(tuple.GetGenericArguments())!, parts);
-            return Expression.Lambda<Func<object?[], T>>(Expression.Convert(made, typeof(T)), values).Compile();
+            var parts = TupleOf(typeof(T))!.GetGenericArguments();
+            var maker = parts.Length switch
+            {
+                2 => nameof(Two),
+                3 => nameof(Three),
+                4 => nameof(Four),
+                _ => throw new NotSupportedException($"A row is read into a tuple of two to four values, not {parts.Length}."),
+            };
+            return typeof(Shape<T>).GetMethod(maker, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(parts)
+                .CreateDelegate<Func<object?[], T>>();
         }
+
+        private static T Two<T1, T2>(object?[] values) => (T)(object)((T1)values[0]!, (T2)values[1]!);
+
+        private static T Three<T1, T2, T3>(object?[] values) => (T)(object)((T1)values[0]!, (T2)values[1]!, (T3)values[2]!);
+
+        private static T Four<T1, T2, T3, T4>(object?[] values) =>
+            (T)(object)((T1)values[0]!, (T2)values[1]!, (T3)values[2]!, (T4)values[3]!);
     }
 
     /// <summary>The statements of one SQL text, each with the names of its parameters by their numbers.</summary>
