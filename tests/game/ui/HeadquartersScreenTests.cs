@@ -129,6 +129,24 @@ public sealed class HeadquartersScreenTests : VillageTest
         Assert.Equal(["Lessons Learned 1/3", "Lessons Learned 2/3", "Achievement complete: Lessons Learned"], titles);
     }
 
+    /// <summary>A banner over the village looks again in every frame for room clear of the bar's controls and words, without allocating.</summary>
+    [Fact]
+    public void A_banners_frames_over_the_village_allocate_nothing()
+    {
+        OpenVillage();
+        var banners = Stage.Add(Kit.Canvas("Banners", CanvasOrder.Banners, AchievementNotification.Create()));
+        AchievementDB.AddProgress("ACHIEVEMENT_FAILQUESTS", 50);
+        for (var frame = 0; frame < 200 && !banners.Subtree().Exists(node => node.Name == "Banner" && node.ActiveInScene); frame++)
+        {
+            RunFor(0.05f);
+        }
+
+        RunFor(0.05f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFor(0.05f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static UIBuildingPopup OpenPopup(Buildings.BuildingType type)
     {
         OpenVillage();

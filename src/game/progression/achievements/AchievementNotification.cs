@@ -30,6 +30,8 @@ public sealed class AchievementNotification : Screen<AchievementNotification>
 
     private readonly AchievementNotificationEntry[] entries = [new(), new()];
     private readonly List<Entry> queued = [];
+    private readonly List<Rect> showing = [];
+    private readonly List<Rect> needed = [];
 
     private Routine? display;
 
@@ -131,20 +133,31 @@ public sealed class AchievementNotification : Screen<AchievementNotification>
     /// </summary>
     private bool TakePlace()
     {
+        // In every frame that a banner shows: without a closure or a list made anew, which would allocate in each.
         Stage.UpdateLayout();
-        var showing = Array.FindAll(entries, static slot => slot.Root.Active).Select(slot => Uncovered.OnScreen(slot.Root)).ToList();
+        showing.Clear();
+        var highest = float.MaxValue;
+        foreach (var slot in entries)
+        {
+            if (slot.Root.Active)
+            {
+                showing.Add(Uncovered.OnScreen(slot.Root));
+                highest = Math.Min(highest, showing[^1].Min.Y);
+            }
+        }
+
         if (showing.Count == 0)
         {
             return true;
         }
 
-        var needed = NeededOverTheVillage();
+        NeededOverTheVillage(needed);
         var scale = Viewport.InterfaceScale;
-        var reach = (Uncovered.OnScreen(Node).Max.Y - showing.Min(room => room.Min.Y)) / scale;
+        var reach = (Uncovered.OnScreen(Node).Max.Y - highest) / scale;
         for (var y = -BelowThePlate; y - reach >= -Viewport.InterfaceSize.Y; y -= PlaceStep)
         {
             var shift = new Vector2(0, (y - Node.Position.Y) * scale);
-            if (!showing.Exists(room => Uncovered.CoversAny(room with { Min = room.Min + shift }, needed)))
+            if (!CoversAnyShifted(shift))
             {
                 Node.Position = Node.Position with { Y = y };
                 return true;
@@ -154,11 +167,38 @@ public sealed class AchievementNotification : Screen<AchievementNotification>
         return false;
     }
 
-    /// <summary>The controls, timers and words of the headquarters' bar, the toasts showing and the guide's bubble.</summary>
-    private static List<Rect> NeededOverTheVillage()
+    private bool CoversAnyShifted(Vector2 shift)
     {
-        Node[] over = [.. new[] { UIHQ.instance?.Node, Notifications.instance?.Node, Guide.instance?.BubbleNode }.OfType<Node>().Where(node => node.ActiveInScene)];
-        return [.. Uncovered.NeededIn(over), .. Uncovered.WordsIn(over), .. over.Where(node => node == Guide.instance?.BubbleNode).Select(Uncovered.Visible)];
+        foreach (var room in showing)
+        {
+            if (Uncovered.CoversAny(room with { Min = room.Min + shift }, needed))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The controls, timers and words of the headquarters' bar, the toasts showing and the guide's bubble.</summary>
+    private static void NeededOverTheVillage(List<Rect> into)
+    {
+        into.Clear();
+        foreach (var over in (ReadOnlySpan<Node?>)[UIHQ.instance?.Node, Notifications.instance?.Node])
+        {
+            if (over is { ActiveInScene: true })
+            {
+                Uncovered.AddNeededIn(over, into);
+                Uncovered.AddWordsIn(over, into);
+            }
+        }
+
+        if (Guide.instance?.BubbleNode is { ActiveInScene: true } bubble)
+        {
+            Uncovered.AddNeededIn(bubble, into);
+            Uncovered.AddWordsIn(bubble, into);
+            into.Add(Uncovered.Visible(bubble));
+        }
     }
 
     /// <param name="ap">The points earned; none for a milestone.</param>

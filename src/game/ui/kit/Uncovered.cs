@@ -37,7 +37,7 @@ public static class Uncovered
     public static void NeededInOpenWindows(List<Rect> into)
     {
         into.Clear();
-        Panels.ForEachOpenScreen(into, static (screen, into) => AddNeeded(screen, into));
+        Panels.ForEachOpenScreen(into, static (screen, into) => AddNeededIn(screen, into));
         AddNeededIfUp(UIPopup.instance?.Node, into);
         AddNeededIfUp(Confirmation.UIConfirmation.instance?.Node, into);
         AddNeededIfUp(UIDisplayNameSelection.instance?.Node, into);
@@ -62,6 +62,26 @@ public static class Uncovered
             .Concat(roots.SelectMany(root => root.AllInChildren<Art.Figure>()).Select(figure => Visible(figure.Node)))
             .Where(Shows),
     ];
+
+    /// <summary>Adds what <see cref="WordsIn"/> finds below a node that shows, without listing its tree.</summary>
+    public static void AddWordsIn(Node node, List<Rect> into)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Label { Text.Length: > 0 } or Art.Figure && Visible(node) is { IsEmpty: false } room)
+            {
+                into.Add(room);
+            }
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].Active)
+            {
+                AddWordsIn(node.Children[i], into);
+            }
+        }
+    }
 
     public static bool CoversAny(Rect room, IReadOnlyList<Rect> needed)
     {
@@ -99,12 +119,15 @@ public static class Uncovered
     {
         if (IsUp(window))
         {
-            AddNeeded(window!, into);
+            AddNeededIn(window!, into);
         }
     }
 
-    /// <summary>What <see cref="ControlsIn"/> and <see cref="TitlesIn"/> find below a node that shows, in the same walk.</summary>
-    private static void AddNeeded(Node node, List<Rect> into)
+    /// <summary>
+    /// Adds what <see cref="ControlsIn"/> and <see cref="TitlesIn"/> find below a node that shows, in one walk, without listing its
+    /// tree.
+    /// </summary>
+    public static void AddNeededIn(Node node, List<Rect> into)
     {
         for (var i = 0; i < node.Components.Count; i++)
         {
@@ -123,7 +146,7 @@ public static class Uncovered
         {
             if (node.Children[i].Active)
             {
-                AddNeeded(node.Children[i], into);
+                AddNeededIn(node.Children[i], into);
             }
         }
     }
