@@ -20,6 +20,7 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
     private const int IdleFrameRate = 15;
 
     private readonly InputFeed input = new(window);
+    private readonly QuietCollection quiet = new();
     private volatile bool closing;
     private bool touched;
 
@@ -28,6 +29,9 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
 
     /// <summary>How many frames had a change to show.</summary>
     public long FramesDrawn { get; private set; }
+
+    /// <summary>How many collections ran in calm frames' spare time.</summary>
+    public int QuietCollections => quiet.Count;
 
     /// <inheritdoc cref="GameWindow.IsHoldingAFrame"/>
     public bool IsHoldingAFrame => window.IsHoldingAFrame;
@@ -84,6 +88,9 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
         }
 
         LastFrame = (logic, timer.SinceLastFrame);
+
+        // In time that the frame, already on the screen, would spend waiting.
+        quiet.AfterFrame(calm: !lively && !window.IsHoldingAFrame);
         WaitForNextFrame(lively ? Time.TargetFrameRate : pace > 0 ? Math.Min(pace, Time.TargetFrameRate) : IdleFrameRate);
     }
 

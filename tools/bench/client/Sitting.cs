@@ -39,6 +39,9 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
     /// <summary>Frames that changed the picture and were drawn, since the game began.</summary>
     public long FramesDrawn => loop.FramesDrawn;
 
+    /// <summary>Collections that the game ran in calm frames' spare time, since it began.</summary>
+    public int QuietCollections => loop.QuietCollections;
+
     /// <summary>The window's pixels painted since the game began.</summary>
     public long PixelsPainted => loop.PixelsPainted;
 

@@ -71,11 +71,13 @@ internal static class PanelSection
         game.Run(3);
         var unseen = Enum.GetValues<PanelId>().Where(Panels.Exists).ToList();
         var (compiled, here, rasterised, lost) = (PictureCache.Compiled, PictureCache.CompiledHere, PictureCache.Rasterised, new List<string>());
-        var (collected, looked) = (Collections.Now, Sitting.Looking);
+        var (collected, looked, allocated, quiet) = (Collections.Now, Sitting.Looking, GC.GetTotalAllocatedBytes(), game.QuietCollections);
         var first = TakeSteps(game, Route.Trips.Concat(Route.SingleTrips), lost, unseen);
         collected = Collections.Now - collected;
-        var looking = $"finding what to tap allocated {(Sitting.Looking.Bytes - looked.Bytes) / 1e6:0.0} MB in "
-            + $"{Sitting.Looking.Looks - looked.Looks} looks, {Sitting.Looking.Collections - looked.Collections} collections during them";
+        var looking = $"{game.QuietCollections - quiet} of them in calm frames' spare time; "
+            + $"all threads allocated {(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0} MB, of which finding what to tap "
+            + $"{(Sitting.Looking.Bytes - looked.Bytes) / 1e6:0.0} MB in {Sitting.Looking.Looks - looked.Looks} looks, "
+            + $"{Sitting.Looking.Collections - looked.Collections} collections during them";
         var made = $"{PictureCache.Compiled - compiled} drawings compiled ({PictureCache.CompiledHere - here} of them on the frame's thread) "
             + $"and {PictureCache.Rasterised - rasterised} large pictures rasterised on the way";
         if (!warm)
