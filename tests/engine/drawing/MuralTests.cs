@@ -80,8 +80,9 @@ public sealed class MuralTests : StageTest
 
     private static void AssertBakedWhole(SKSurface surface, Node node, Stamp[] stamps)
     {
+        // A frame out of time lets the tiles of the zoom before stand in for those it could not bake yet, and asks for another.
         var waited = Stopwatch.StartNew();
-        while (!Draw(surface) || Repainter.HasPicturesToTakeIn)
+        while (!Draw(surface) || Repainter.HasPicturesToTakeIn || Stage.NeedsDrawing)
         {
             Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "The pictures never came.");
             Thread.Sleep(5);
