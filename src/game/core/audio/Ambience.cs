@@ -39,6 +39,9 @@ public sealed class Ambience : AudioService<Ambience>
         }
     }
 
+    /// <summary>Has the loop of a state read on another thread before it is followed, so that the frame that follows it need not.</summary>
+    internal void Prepare(Music.State state) => SourceOf(state)?.Clip?.Prepare();
+
     protected override void AddSources() => Node.With(sources.All);
 
     private void CancelFades()

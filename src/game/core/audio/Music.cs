@@ -134,6 +134,13 @@ public sealed class Music : AudioService<Music>
             Ambience.instance?.Follow(next);
             state = next;
         }
+
+        // The map is where the player goes most from the headquarters, and reading its two loops took its first opening some 30 ms.
+        if (next == State.HeadQuarters)
+        {
+            Prepare(State.Map);
+            Ambience.instance?.Prepare(State.Map);
+        }
     }
 
     private void CrossFade(AudioSource from, AudioSource to)
