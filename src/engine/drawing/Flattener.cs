@@ -78,6 +78,9 @@ public sealed class Flattener : Graphic
     /// </summary>
     public bool AtAnySize { get; init; }
 
+    /// <summary>Counts the poses drawn anew, by every flattener since the game began: a pose shown again is not counted.</summary>
+    public static long PosesDrawn { get; private set; }
+
     /// <summary>The pictures of every flattener and the surface that each draws them on.</summary>
     internal static Holding Held => new("flattened figures", picturesHeld, bytesHeld);
 
@@ -156,6 +159,7 @@ public sealed class Flattener : Graphic
         if (renewing)
         {
             Survey(wantedPixels, wantedToPicture);
+            PosesDrawn++;
             LetGoOfUnkept();
             var standIns = RasterCache.StandIns;
             (picture, drawnParts, renewing, shownExtent) = (Flatten(wantedPixels, AtAnySize ? wantedExtent : null), wantedParts, false, wantedExtent);

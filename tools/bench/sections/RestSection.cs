@@ -32,6 +32,7 @@ internal static class RestSection
             }
 
             game.Run(2);
+            var poses = Flattener.PosesDrawn;
             var (share, own, compiling, drawn, painted) = Load(game);
             Report.Under($"share of a core at rest {what}", 100 * share, limit, "%");
             Report.Detail("of which the game's own thread, which steps and paints the frames", 100 * own, "%");
@@ -40,6 +41,9 @@ internal static class RestSection
             Report.Detail("of which the runtime's compiling of code", 100 * compiling, "%");
             Report.Detail("frames drawn a second", drawn, "/s");
             Report.Detail("share of the window painted a frame drawn, mean", 100 * painted, "%");
+
+            // Each new pose of a flattened figure is the whole figure drawn again; one taken again is only shown. A count, whatever the load.
+            Report.Detail("poses of flattened figures drawn anew a second", (Flattener.PosesDrawn - poses) / MeasuredSeconds, "/s");
 
             // On a busy machine the game gets fewer frames drawn than its pace asks for, and so a smaller share: this tells them apart.
             Report.Detail("processor time for each frame drawn, mean", 1000 * share / Math.Max(drawn, 1e-9), "ms");
