@@ -548,11 +548,9 @@ public sealed class RepainterTests : StageTest
         {
             change(frame);
             Run(1, 0.06f);
-            var (taken, made, gcs) = (RasterCache.PicturesTaken, RasterCache.PicturesMade, GC.CollectionCount(0));
             var before = GC.GetAllocatedBytesForCurrentThread();
             Assert.True(repainter.Draw(kept));
             var now = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (frame >= 10 && now > 0) { File.AppendAllText("/tmp/alloc/diag.txt", $"DIAG frame {frame} {now} B taken {RasterCache.PicturesTaken - taken} made {RasterCache.PicturesMade - made} gcs {GC.CollectionCount(0) - gcs} held {RasterCache.Held}\n"); }
             allocated += frame >= 10 ? now : 0;
         }
 
