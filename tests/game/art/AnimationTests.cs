@@ -54,6 +54,27 @@ public sealed class AnimationTests : FigureTest
         Assert.Equal([0.8f, 0.6f, 0.4f, 0.2f, 0.1f, 0.28f, 0.4f, 0.6f, 0.8f], Heights(4.5f).Where(height => height < 1));
     }
 
+    /// <summary>
+    /// Scenery is stepped a few times a second: there a blink's stages would each last a step, and each would make the flattened
+    /// figure draw itself anew in whatever pose of its sway it stood.
+    /// </summary>
+    [Fact]
+    public void AFigureAtTheSceneryPaceBlinksByShuttingItsEyesForABlinksLength()
+    {
+        Figure.Node.SceneryPace = 15;
+        Figure.Show(Hero);
+        var heights = Enumerable.Range(0, 15 * 20).Select(_ =>
+        {
+            Stage.Step(1 / 15f);
+            return EyeHeight;
+        }).ToList();
+
+        Assert.Equal([0.1f, 1], heights.Distinct().Order());
+        var shut = string.Concat(heights.Select(height => height < 1 ? 'x' : '.')).Split('.', StringSplitOptions.RemoveEmptyEntries);
+        Assert.InRange(shut.Length, 2, 4);
+        Assert.All(shut, blink => Assert.InRange(blink.Length, 2, 3));
+    }
+
     [Fact]
     public void ClipEventsReachTheAnimatorAndSubscribers()
     {

@@ -12,6 +12,9 @@ public sealed class EyeBlink : Component
 
     private static readonly float[] blink = [0.8f, 0.6f, 0.4f, 0.2f, Shut, 0.28f, 0.4f, 0.6f, 0.8f];
 
+    /// <summary>How long a blink takes at sixty frames a second, a stage a frame.</summary>
+    private static readonly float blinkSeconds = blink.Length / 60f;
+
     public Node? eyeParent;
     public Adventurers.Adventurer? adv;
 
@@ -63,6 +66,17 @@ public sealed class EyeBlink : Component
 
             SetScale(1);
             yield return Wait.Seconds(7 + Rng.Range(-1f, 1f));
+
+            // Scenery is stepped at its own pace, a few frames a second, where each stage would take a whole frame and the blink half a
+            // second; and a flattened figure would draw each stage, with each pose of its sway or walk that it fell on, as a new picture.
+            // There the eyes only shut for a blink's length, which is all that shows of a blink at that pace.
+            if (Node.PaceOfScenery is > 0 and var pace)
+            {
+                SetScale(Shut);
+                yield return Wait.Seconds(Math.Max(blinkSeconds, 1 / pace));
+                continue;
+            }
+
             foreach (var opening in blink)
             {
                 SetScale(opening);
