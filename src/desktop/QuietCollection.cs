@@ -7,17 +7,28 @@ namespace Velmoria.Desktop;
 /// the screen, the next opening begins with the collector's whole allowance before it. A calm game allocates a kilobyte or so a
 /// frame, so at rest this comes about once in many minutes.
 /// </summary>
-internal sealed class QuietCollection(long leastBytes = QuietCollection.LeastBytes)
+internal sealed class QuietCollection
 {
     /// <summary>About what the first opening of a small panel leaves.</summary>
     public const long LeastBytes = 4L << 20;
 
-    private (int Collections, long Allocated) last = Now;
+    private readonly long leastBytes;
+    private readonly Func<(int Collections, long Allocated)> gauge;
+    private (int Collections, long Allocated) last;
+
+    /// <param name="leastBytes">What must have gathered since the last collection.</param>
+    /// <param name="gauge">The young collections and the bytes allocated so far: the runtime's own, unless a test gives its own.</param>
+    public QuietCollection(long leastBytes = LeastBytes, Func<(int Collections, long Allocated)>? gauge = null)
+    {
+        this.leastBytes = leastBytes;
+        this.gauge = gauge ?? (() => (GC.CollectionCount(0), GC.GetTotalAllocatedBytes()));
+        last = Now;
+    }
 
     /// <summary>How many times it collected.</summary>
     public int Count { get; private set; }
 
-    private static (int Collections, long Allocated) Now => (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+    private (int Collections, long Allocated) Now => gauge();
 
     /// <param name="calm">Nothing but scenery moved in the frame, and it showed whole.</param>
     /// <returns>Whether it collected.</returns>

@@ -4,37 +4,30 @@ public sealed class QuietCollectionTests
 {
     private const long Least = 8 << 20;
 
-    private static readonly List<byte[]> kept = [];
-
     /// <summary>
-    /// Only a calm frame collects, only after enough garbage, and once; a collection that came by itself starts the count again.
+    /// Only a calm frame collects, only after enough garbage, and once; a collection that came by itself starts the count again. The
+    /// runtime's own collections come whenever it likes, all the more beside other tests, so the gauge read here is the test's.
     /// </summary>
     [Fact]
     public void A_calm_frame_collects_once_enough_young_garbage_has_gathered()
     {
-        var quiet = new QuietCollection(Least);
-        Allocate(Least / 8);
+        var (collections, allocated) = (0, 0L);
+        var quiet = new QuietCollection(Least, () => (collections, allocated));
+        allocated += Least / 8;
         Assert.False(quiet.AfterFrame(calm: true));
 
-        Allocate(Least);
+        allocated += Least;
         Assert.False(quiet.AfterFrame(calm: false));
-        var collections = GC.CollectionCount(0);
+        var before = GC.CollectionCount(0);
         Assert.True(quiet.AfterFrame(calm: true));
-        Assert.True(GC.CollectionCount(0) > collections);
+        Assert.True(GC.CollectionCount(0) > before);
         Assert.False(quiet.AfterFrame(calm: true));
 
-        Allocate(2 * Least);
-        GC.Collect(0);
+        allocated += 2 * Least;
+        collections++;
         Assert.False(quiet.AfterFrame(calm: true));
-    }
-
-    private static void Allocate(long bytes)
-    {
-        for (long made = 0; made < bytes; made += 1024)
-        {
-            kept.Add(new byte[1024]);
-        }
-
-        kept.Clear();
+        allocated += Least / 2;
+        Assert.False(quiet.AfterFrame(calm: true));
+        Assert.Equal(1, quiet.Count);
     }
 }

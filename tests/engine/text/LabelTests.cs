@@ -102,6 +102,21 @@ public sealed class LabelTests : StageTest
             Run();
         }
 
+        // Code still at its first tier allocates what the optimised code keeps on the stack, and beside other tests the optimising can
+        // come late: the costs are weighed again, round after round, until reshaping has settled or some seconds have gone.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        var (again, anew) = ShapingCosts(label);
+        while (again > anew / 2 && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            (again, anew) = ShapingCosts(label);
+        }
+
+        Assert.InRange(again, 0, anew / 2);
+    }
+
+    /// <summary>The bytes, on average over the last of ten changes of a clock, of shaping the label's new text and of a new label's.</summary>
+    private static (double Again, double Anew) ShapingCosts(Label label)
+    {
         var (again, anew) = (new long[10], new long[10]);
         for (var second = 0; second < 10; second++)
         {
@@ -116,7 +131,7 @@ public sealed class LabelTests : StageTest
             anew[second] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Assert.InRange(again[5..].Average(), 0, anew[5..].Average() / 2);
+        return (again[5..].Average(), anew[5..].Average());
     }
 
     /// <summary>Which pixels are inked in the columns that end at the rightmost ink in the window.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -136,10 +137,18 @@ internal sealed partial class SocialMonkey(
         await game.GoHome();
         await game.Do("tap FRIENDS_TITLE");
 
-        // The screen asks the service afresh, whose answer takes real time to come, which the pilot's waits do not let pass.
-        await Task.Delay(TimeSpan.FromSeconds(2));
-        await game.Do("wait 1");
-        var screen = await game.Look();
+        // The screen asks the service afresh, whose answer takes real time to come, which the pilot's waits do not let pass; on a
+        // busy machine it can take several seconds, so the screen is looked at again until the friend shows or the answer surely came.
+        string screen;
+        var asked = Stopwatch.StartNew();
+        do
+        {
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            await game.Do("wait 1");
+            screen = await game.Look();
+        }
+        while (Find(screen, $"Friend {friend}") is null && asked.Elapsed < TimeSpan.FromSeconds(15));
+
         await game.GoHome();
         return (Find(screen, $"Friend {friend}") is not null, screen);
     }
