@@ -141,6 +141,7 @@ internal sealed partial class SocialMonkey(
         // busy machine it can take several seconds, so the screen is looked at again until the friend shows or the answer surely came.
         string screen;
         var asked = Stopwatch.StartNew();
+        await Task.Delay(TimeSpan.FromSeconds(1));
         do
         {
             await Task.Delay(TimeSpan.FromSeconds(1));
