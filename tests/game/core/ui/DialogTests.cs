@@ -184,13 +184,8 @@ public sealed class DialogTests : GameTest
             .Tappable(() => { }));
         var start = new Node("start").Sized(500, 110).At(Anchor.BottomLeft).Tappable(() => { });
         var window = new Node("Window", [.. rows, new Node("Ribbon").Sized(600, 80).At(Anchor.Top), start]).Fill();
-        var panels = Stage.Add(new Node()).Add(new Panels());
-        Stage.Add(panels.Register(PanelId.Roster, window));
-        Panels.Open(PanelId.Roster);
-        Notifications.ShowNofitication("Your guild's quest is won!", Color.White);
-        Pass(3);
+        var toast = ToastOver(window, "Your guild's quest is won!", 3);
 
-        var toast = Notifications.instance!.Node.Children.Single(slot => slot.Active);
         Assert.Equal(1, toast.Opacity);
         Assert.False(Uncovered.OnScreen(toast).Overlaps(Uncovered.OnScreen(start)));
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -212,14 +207,8 @@ public sealed class DialogTests : GameTest
         var places = new Dictionary<string, Vector2> { ["start"] = Anchor.BottomLeft, ["middle"] = Anchor.Bottom, ["end"] = Anchor.BottomRight };
         var window = new Node("Window", [.. buttons.Split(' ').Select(place =>
             new Node(place).Sized(place == "middle" ? 360 : 200, 110).At(places[place]).Tappable(() => { }))]).Fill();
-        var panels = Stage.Add(new Node()).Add(new Panels());
-        Stage.Add(panels.Register(PanelId.Roster, window));
-        Panels.Open(PanelId.Roster);
+        var toast = ToastOver(window, text, 3);
 
-        Notifications.ShowNofitication(text, Color.White);
-        Pass(3);
-
-        var toast = Notifications.instance!.Node.Children.Single(slot => slot.Active);
         Assert.Equal(shows, toast.Opacity > 0);
         Assert.DoesNotContain(window.AllInChildren<Button>(), button => shows && Uncovered.OnScreen(button.Node).Overlaps(Uncovered.OnScreen(toast)));
 
@@ -244,12 +233,7 @@ public sealed class DialogTests : GameTest
         var buttons = appearing.Split(' ').Select(place => new Node(place).Sized(place == "middle" ? 360 : 500, 110).At(places[place])
             .Tappable(() => { }).Hidden()).ToList();
         var window = new Node("Window", buttons).Fill();
-        var panels = Stage.Add(new Node()).Add(new Panels());
-        Stage.Add(panels.Register(PanelId.Roster, window));
-        Panels.Open(PanelId.Roster);
-        Notifications.ShowNofitication("Your guild's quest is won!", Color.White);
-        Pass(3.1f);
-        var toast = Notifications.instance!.Node.Children.Single(slot => slot.Active);
+        var toast = ToastOver(window, "Your guild's quest is won!", 3.1f);
         Assert.Equal(1, toast.Opacity);
         var before = Uncovered.OnScreen(toast);
 
@@ -257,7 +241,7 @@ public sealed class DialogTests : GameTest
         Pass(0.05f);
 
         Assert.True(before.Overlaps(Uncovered.OnScreen(buttons[0])));
-        var seen = Notifications.instance.Node.Children.Where(slot => slot.Active && slot.Opacity > 0).ToList();
+        var seen = Notifications.instance!.Node.Children.Where(slot => slot.Active && slot.Opacity > 0).ToList();
         Assert.Equal(staysInSight, seen.Count == 1);
         Assert.DoesNotContain(buttons, button => seen.Exists(slot => Uncovered.OnScreen(button).Overlaps(Uncovered.OnScreen(slot))));
     }
@@ -315,6 +299,17 @@ public sealed class DialogTests : GameTest
         }
 
         return string.Join(' ', read);
+    }
+
+    /// <summary>Opens <paramref name="window"/> as a panel, announces <paramref name="text"/> and returns its toast once the time has passed.</summary>
+    private Node ToastOver(Node window, string text, float seconds)
+    {
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.Roster, window));
+        Panels.Open(PanelId.Roster);
+        Notifications.ShowNofitication(text, Color.White);
+        Pass(seconds);
+        return Notifications.instance!.Node.Children.Single(slot => slot.Active);
     }
 
     private void Pass(float seconds)
