@@ -227,6 +227,51 @@ public class SavingTests : BackendTest
     }
 
     /// <summary>
+    /// Settling a quest changes four kinds of records in one frame, and each of a veteran's lists takes milliseconds to write out: their
+    /// snapshots catch up one a frame, in the order they changed, also when the look at the device's copy comes while they are behind.
+    /// The copy waits for the last of them, so that it never holds half a settlement, and a kill after it loses none of it.
+    /// </summary>
+    [Fact]
+    public void ASettlementCatchesUpAKindAFrameAndTheCopyNeverHoldsHalfOfIt()
+    {
+        Cache.Type[] kinds = [Cache.Type.achievements, Cache.Type.activeQuests, Cache.Type.adventurers, Cache.Type.gear];
+        StartSmall();
+
+        // Each settlement meets the look at the copy, twice a second, on another frame of its catching up.
+        for (var settlement = 0; settlement < 5; settlement++)
+        {
+            Dispatch();
+            var quest = World.activeQuests[^1];
+            (quest.savedSuccessRate, quest.loot) = (1, new QuestStructure.Loot(QuestStructure.LootType.Trinket, 1));
+            Cache.UpdateData(Cache.Type.activeQuests);
+            RunFor(1.15f);
+            var before = Array.ConvertAll(kinds, Cache.GetJSON);
+            new QuestOutcome(quest).Settle();
+
+            // A second of frames: the catching up, and a look at the copy after it.
+            var (seen, caughtUp, copies) = (before, new List<Cache.Type>(), new List<string>());
+            for (var frame = 0; frame < 20; frame++)
+            {
+                Stage.Step(0.05f);
+                var now = Array.ConvertAll(kinds, Cache.GetJSON);
+                var rebuilt = kinds.Where((_, i) => now[i] != seen[i]).ToList();
+                Assert.True(rebuilt.Count <= 1, $"frame {frame} rebuilt {string.Join(", ", rebuilt)}");
+                (seen, copies) = (now, [.. copies, KeptCopy()]);
+                caughtUp.AddRange(rebuilt);
+            }
+
+            Assert.Equal(kinds, caughtUp);
+            int Held(string copy) => seen.Count(text => copy.Contains(text, StringComparison.Ordinal));
+            Assert.All(copies, copy => Assert.True(Held(copy) == 0 || Held(copy) == kinds.Length, $"a copy held {Held(copy)} of the {kinds.Length} kinds settled"));
+            Assert.Equal(kinds.Length, Held(copies[^1]));
+        }
+
+        var state = State();
+        Restart();
+        Assert.Equal(state, State());
+    }
+
+    /// <summary>
     /// The size of the waiting changes, which decides an early upload after every burst of changes and each minute, is the length of
     /// the delta that would leave, counted without writing it out: with nothing waiting, and with changes of several kinds and a sale.
     /// </summary>

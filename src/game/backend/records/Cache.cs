@@ -7,6 +7,8 @@ namespace Velmoria.Backend;
 
 /// <summary>
 /// Keeps the player's state ready for upload: one snapshot for each kind of data and of change, rebuilt shortly after a burst of changes.
+/// A veteran's lists take milliseconds each to write out, so kinds that changed together catch up one a frame, in the order they
+/// changed, and the device's copy waits until all have.
 /// </summary>
 public sealed partial class Cache : Singleton<Cache>
 {
@@ -16,6 +18,12 @@ public sealed partial class Cache : Singleton<Cache>
     private const float CopyWatchSpacing = 0.5f;
 
     private const float SizeCheckDelay = 2;
+
+    /// <summary>
+    /// How many frames the device's copy waits for the kinds still behind to catch up one a frame, before they are rebuilt all at
+    /// once: only a change made again every frame keeps them behind that long.
+    /// </summary>
+    private const int LongestCatchUp = 12;
 
     // Ids of records removed since the last accepted upload. A record that is still new is simply dropped.
     public static readonly List<string> deletedAdv = [];
@@ -30,9 +38,13 @@ public sealed partial class Cache : Singleton<Cache>
 
     private readonly Dictionary<Type, (object? Data, string Text)> snapshots = [];
 
-    // Kinds changed whose snapshots have not caught up yet.
-    private readonly HashSet<Type> behind = [];
+    // Kinds changed whose snapshots have not caught up yet, in the order of their latest change, each with the frame from which it may
+    // be rebuilt.
+    private readonly List<(Type Kind, long From)> behind = [];
     private float sinceCopyWatched;
+
+    // The frame since which the device's copy is owed, waiting for the kinds behind to catch up; null while none is.
+    private long? copyOwedSince;
 
     /// <summary>Makes the cache unless it exists. It lasts across every scene load.</summary>
     public static void Ensure()
@@ -83,47 +95,81 @@ public sealed partial class Cache : Singleton<Cache>
     }
 
     /// <summary>
-    /// Keeps the device's copy close behind the game, so that a crash or a kill takes back at most the last moment of play. The
-    /// comparison is cheap; the write happens away from the frame. A friend's village on show is not the player's to keep.
+    /// Rebuilds at most one kind a frame, and keeps the device's copy close behind the game, so that a crash or a kill takes back at
+    /// most the last moment of play. The copy is written only once every kind has caught up, so that it never holds half of what
+    /// changed together. The comparison is cheap; the write happens away from the frame. A friend's village on show is not the
+    /// player's to keep.
     /// </summary>
     protected override void OnFrame()
     {
         sinceCopyWatched += Time.Delta;
-        if (sinceCopyWatched < CopyWatchSpacing || UI.UIFriendHQ.isShown)
+        if (sinceCopyWatched >= CopyWatchSpacing && !UI.UIFriendHQ.isShown)
+        {
+            sinceCopyWatched = 0;
+            copyOwedSince ??= Time.Frame;
+
+            // What the copy waits for waits no longer for its delay.
+            for (var i = 0; i < behind.Count; i++)
+            {
+                behind[i] = (behind[i].Kind, Time.Frame);
+            }
+        }
+
+        RebuildTheFirstDue();
+        if (copyOwedSince is not { } owed || UI.UIFriendHQ.isShown)
         {
             return;
         }
 
-        sinceCopyWatched = 0;
-        foreach (var kind in behind.ToArray())
+        if (Time.Frame - owed >= LongestCatchUp)
         {
-            StopRoutine(kind.ToString());
-            ActualDataUpdate(kind);
+            while (behind.Count > 0)
+            {
+                ActualDataUpdate(behind[0].Kind);
+            }
         }
 
-        SaveLoad.UpdateAll(force: false);
+        if (behind.Count == 0)
+        {
+            copyOwedSince = null;
+            SaveLoad.UpdateAll(force: false);
+        }
     }
 
     private void DelayedUpdate(Type t)
     {
-        behind.Add(t);
-        RestartRoutine(RebuildSoon(t), t.ToString());
+        Forget(t);
+        behind.Add((t, copyOwedSince is null ? Time.Frame + FRAME_DELAY : Time.Frame));
         RestartRoutine(After(SizeCheckDelay, Wrapper.UpdateIfAboveThreshold), "CheckLimit");
     }
 
-    private IEnumerator<Wait> RebuildSoon(Type t)
+    private void RebuildTheFirstDue()
     {
-        for (var frame = 0; frame < FRAME_DELAY; frame++)
+        for (var i = 0; i < behind.Count; i++)
         {
-            yield return Wait.Frame;
+            if (behind[i].From <= Time.Frame)
+            {
+                ActualDataUpdate(behind[i].Kind);
+                return;
+            }
         }
+    }
 
-        ActualDataUpdate(t);
+    private void Forget(Type t)
+    {
+        for (var i = 0; i < behind.Count; i++)
+        {
+            if (behind[i].Kind == t)
+            {
+                behind.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     private void ActualDataUpdate(Type t)
     {
-        behind.Remove(t);
+        Forget(t);
         var player = Players.localPlayer.data;
         switch (t)
         {
