@@ -1,6 +1,9 @@
 namespace Velmoria.Online;
 
-/// <summary>What becomes of a request that fails for want of a connection or a session.</summary>
+/// <summary>
+/// What becomes of a request that fails for want of a connection or a session, or that the service held back because the account
+/// asked too much lately.
+/// </summary>
 public enum Delivery
 {
     /// <summary>It fails, and that is the end of it.</summary>

@@ -43,7 +43,8 @@ internal sealed class RequestQueue(ITransport transport)
 
     public bool Drain(TimeSpan limit) => !IsSending || Task.WaitAny([tail], limit) == 0;
 
-    private static bool MayGoThroughLater(Reply reply) => reply.ReasonCode is Reason.NoConnection or Reason.NoSession;
+    // An account that asked too much lately is turned away before anything is applied, and is let in again within seconds.
+    private static bool MayGoThroughLater(Reply reply) => reply.ReasonCode is Reason.NoConnection or Reason.NoSession or Reason.TooFast;
 
     private async Task SendAfterAsync(Task previous, Entry entry)
     {

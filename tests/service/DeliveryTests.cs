@@ -68,6 +68,45 @@ public sealed class DeliveryTests
         Assert.Equal((100, 150), (confirmed, player.Gems()));
     }
 
+    /// <summary>
+    /// A borrowing sent just after heavy work finds the account out of its share. It must not be lost: the version that the next
+    /// saves carry would otherwise bury the device's copy, which holds it, and the next load would bring back what was borrowed before.
+    /// </summary>
+    [Theory, BothTransports]
+    public async Task AWriteHeldBackAsTooFastGoesOutAheadOfTheNextRequest(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var player = world.NewPlayer();
+        var roster = new JsonArray([.. Enumerable.Range(0, 60).Select(n => (JsonNode)new JsonObject { ["id"] = $"a{n}" })]);
+        var whole = new JsonObject
+        {
+            ["summonerProfile"] = new JsonObject(),
+            ["adventurers"] = new JsonObject { ["advs"] = roster },
+            ["gear"] = new JsonObject(),
+            ["borrow"] = new JsonObject { ["badvs"] = new JsonArray(new JsonObject { ["id"] = "before" }), ["bgear"] = new JsonArray() },
+            ["activeQuests"] = new JsonObject(),
+            ["buildings"] = new JsonObject(),
+            ["props"] = new JsonObject(),
+            ["achievements"] = new JsonObject(),
+        }.ToJsonString();
+        for (var save = 0; player.Try("UpdateData", whole).Reason != Reason.TooFast; save++)
+        {
+            Assert.True(save < 100, "The account never ran out of its share.");
+        }
+
+        var outcomes = new List<int>();
+        player.Client.RunScript(
+            "UpdateBorrowed", """{"borrow":{"badvs":[{"id":"lent"}],"bgear":[]}}""", _ => outcomes.Add(0), (_, reason, _) => outcomes.Add(reason),
+            Delivery.UntilAnswered);
+        player.Settle();
+        Assert.Equal([Reason.TooFast], outcomes);
+
+        world.Now += TimeSpan.FromSeconds(30);
+        player.Run("UpdateModifiedData", """{"sp":{"versionID":7}}""");
+        Assert.Equal([Reason.TooFast, 0], outcomes);
+        JsonAssert.Equal("""{"badvs":[{"id":"lent"}],"bgear":[]}""", player.Run("LoadData")["allData"]!["borrow"]);
+    }
+
     [Fact]
     public void ASilentServerCostsOneRoundOfTimeoutsForTheWholeQueue()
     {
