@@ -60,6 +60,9 @@ public abstract class BackendTest : GameTest
 
         /// <summary>The request is held up until the library has given up on it, and arrives after the next new one.</summary>
         ArrivesLate,
+
+        /// <summary>The service turns the account away as too fast, applying nothing.</summary>
+        HeldBack,
     }
 
     protected FaultyLine Line { get; }
@@ -168,6 +171,11 @@ public abstract class BackendTest : GameTest
             if (!repeated)
             {
                 Sent.Add((fields.Text("operation"), fields.Section("arguments")));
+            }
+
+            if (fault == Fault.HeldBack)
+            {
+                return Reply.Failure(429, Reason.TooFast, "This account has asked for a lot lately.").Json;
             }
 
             if (fault == Fault.ArrivesLate)

@@ -58,6 +58,25 @@ public sealed class GuildTests : BackendTest
     }
 
     [Fact]
+    public void ALookAtTheGuildThatTheServiceHeldBackGoesOutAgainWithTheNextRequest()
+    {
+        // Founded without the game taking the answer in, as a change that another member made reaches the player only as news.
+        Player.gold = 10_000;
+        Wrapper.CreateGuild("Iron Wolves");
+        Answer();
+
+        (Line.Only, Line.Fault) = ("GetGuildInfo", Fault.HeldBack);
+        Wrapper.LoadAndParseGuild();
+        Answer();
+        Assert.False(World.guild.hasGuild);
+
+        Line.Fault = Fault.None;
+        Wrapper.UpdateModifiedData(force: true);
+        Answer();
+        Assert.Equal(("Iron Wolves", true), (World.guild.guildName, World.guild.hasGuild));
+    }
+
+    [Fact]
     public void NobodyHearsOfAnAnswerThatTheServiceRefused()
     {
         Player.gold = 10_000;

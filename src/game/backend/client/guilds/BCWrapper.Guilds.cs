@@ -1,4 +1,5 @@
 using Velmoria.Data;
+using Velmoria.Online;
 using Velmoria.Stats;
 using Velmoria.UI;
 
@@ -187,6 +188,10 @@ public static partial class BCWrapper
         });
     }
 
+    /// <summary>
+    /// Looks at the guild as it stands. News that others made comes only once, so a look that the service held back, or that the
+    /// connection lost, goes out again ahead of the next request rather than leave the guild shown as it was.
+    /// </summary>
     /// <param name="quietly">For news that others made: the open hall takes it in without covering what the player is doing.</param>
     public static void LoadAndParseGuild(bool quietly = false)
     {
@@ -204,7 +209,8 @@ public static partial class BCWrapper
             {
                 SetOverlay(overlay, shown: false);
                 Log.Info($"Failed | {status}  {reason}  {error}");
-            });
+            },
+            Delivery.UntilAnswered);
     }
 
     public static void GetNominatedAdventurers(Action<JsonData>? onSuccess, Action<string>? onFail) =>
