@@ -217,7 +217,9 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
             await Game.Do("wait 5");
             await Game.GoHome();
 
-            // The start does not read the guild yet: its hall does, and the figures that tell the service of it follow.
+            // The load brings the guild, which the headquarters takes in once it has welcomed the player; the hall is opened as a
+            // player would. The pilot's clock stands still until every request has its answer, so no wait here reads too soon,
+            // however busy the machine.
             await Game.Do("tap HUD_GUILD");
             await Game.Do("wait 3");
             await Game.GoHome();
