@@ -131,8 +131,11 @@ internal sealed partial class SocialMonkey(
         Errands[errand] = (begun + 1, done + (finished ? 1 : 0));
     }
 
-    /// <summary>Whether the friends screen, opened afresh from the headquarters, lists the friend, and the screen.</summary>
-    public async Task<(bool Listed, string Screen)> ListsFriend()
+    /// <summary>
+    /// Whether the friends screen, opened afresh from the headquarters, lists the friend under the name it goes by now (the monkey
+    /// may have renamed it), and the screen.
+    /// </summary>
+    public async Task<(bool Listed, string Screen)> ListsFriend(string friendNow)
     {
         await game.GoHome();
         await game.Do("tap FRIENDS_TITLE");
@@ -148,10 +151,10 @@ internal sealed partial class SocialMonkey(
             await game.Do("wait 1");
             screen = await game.Look();
         }
-        while (Find(screen, $"Friend {friend}") is null && asked.Elapsed < TimeSpan.FromSeconds(15));
+        while (Find(screen, $"Friend {friendNow}") is null && asked.Elapsed < TimeSpan.FromSeconds(15));
 
         await game.GoHome();
-        return (Find(screen, $"Friend {friend}") is not null, screen);
+        return (Find(screen, $"Friend {friendNow}") is not null, screen);
     }
 
     /// <summary>A tap on that place, kept within the window: a list may run out of it.</summary>

@@ -51,8 +51,9 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
             await player.Game.TryEveryHudButton();
         }
 
-        // Whatever became of their friendship, both see the same of it.
-        var (annListsBea, beaListsAnn) = (await ann.Monkey.ListsFriend(), await bea.Monkey.ListsFriend());
+        // Whatever became of their friendship, both see the same of it, under whatever names they have given themselves.
+        var (annNow, beaNow) = (await ann.NameNow(), await bea.NameNow());
+        var (annListsBea, beaListsAnn) = (await ann.Monkey.ListsFriend(beaNow), await bea.Monkey.ListsFriend(annNow));
         Assert.True(
             annListsBea.Listed == beaListsAnn.Listed,
             $"Ann's friends {(annListsBea.Listed ? "list" : "lack")} Bea, Bea's {(beaListsAnn.Listed ? "list" : "lack")} Ann.\n"
@@ -142,6 +143,9 @@ public sealed class SocialMonkeyTests(ITestOutputHelper output)
         public MonkeyGame Game { get; }
 
         public SocialMonkey Monkey { get; }
+
+        /// <summary>The name the player goes by now, which the monkey may have changed.</summary>
+        public async Task<string> NameNow() => (string)(await Game.State())["summonerProfile"]!["n"]!;
 
         public static Player Start(
             ServerProcess server, string name, string friend, int seed, int width, int height, string language, ConcurrentDictionary<string, string> written) =>
