@@ -20,15 +20,15 @@ internal sealed class SavedState(Transaction db, string account)
     /// <summary>Records written by one statement: a save sends a few dozen, and each statement costs far more than each row.</summary>
     private const int RowsInOneWrite = 64;
 
-    /// <summary>The statement that writes so many records, by that number.</summary>
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> Writes = new();
+    /// <summary>The statement that writes so many records, at that place, made when first needed.</summary>
+    private static readonly string?[] Writes = new string?[RowsInOneWrite + 1];
 
     /// <summary>The names of the parameters of a statement of many records, by the record's place in it.</summary>
     private static readonly string[] IdNames = [.. Enumerable.Range(0, RowsInOneWrite).Select(i => $"@id{i}")],
         BodyNames = [.. Enumerable.Range(0, RowsInOneWrite).Select(i => $"@body{i}")];
 
-    /// <summary>The statement that reads how many of so many ids are there already, and the bytes of their records.</summary>
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> Presences = new();
+    /// <summary>The statement that reads how many of so many ids are there already, and the bytes of their records, by that number.</summary>
+    private static readonly string?[] Presences = new string?[RowsInOneWrite + 1];
 
     /// <summary>The lists that records have been added to through this object.</summary>
     private readonly HashSet<Section> grown = [];
@@ -69,40 +69,45 @@ internal sealed class SavedState(Transaction db, string account)
         }
 
         var parameters = new { account, content.Section.Name, body = content.Body };
-        var before = db.Row<long?>("SELECT octet_length(body) FROM save_sections WHERE account = @account AND section = @Name", parameters);
+        var before = db.Row<long>("SELECT octet_length(body) FROM save_sections WHERE account = @account AND section = @Name", parameters);
         var after = db.Row<long>(
             """
             INSERT INTO save_sections (account, section, body) VALUES (@account, @Name, @body) ON CONFLICT DO UPDATE SET body = @body
             RETURNING octet_length(body)
             """,
             parameters);
-        Grow(after - (before ?? 0));
+        Grow(after - before);
     }
 
     /// <summary>Replaces the record with the same id where it stands, or appends it.</summary>
     public void Put(Section section, JsonNode? record) => PutAll(section, [SavedRecord.Of(record)]);
 
     /// <summary>Puts each record in turn, as <see cref="Put"/> does, but in a few statements.</summary>
-    public void PutAll(Section section, IEnumerable<SavedRecord> records)
+    /// <remarks>In plain loops over arrays, which the code compiled ahead of time covers, as it does not the library's over records.</remarks>
+    public void PutAll(Section section, SavedRecord[] records)
     {
-        foreach (var chunk in Distinct(records).Chunk(RowsInOneWrite))
+        var distinct = new SavedRecord[records.Length];
+        var count = Distinct(records, distinct);
+        for (var first = 0; first < count; first += RowsInOneWrite)
         {
-            var ids = new (string, object?)[2 + chunk.Length];
-            var rows = new (string, object?)[2 + (2 * chunk.Length)];
+            var length = Math.Min(RowsInOneWrite, count - first);
+            var ids = new (string, object?)[2 + length];
+            var rows = new (string, object?)[2 + (2 * length)];
             ids[0] = rows[0] = ("@account", account);
             ids[1] = rows[1] = ("@Name", section.Name);
             long bytes = 0;
-            for (var i = 0; i < chunk.Length; i++)
+            for (var i = 0; i < length; i++)
             {
-                ids[2 + i] = rows[2 + (2 * i)] = (IdNames[i], chunk[i].Id);
-                rows[3 + (2 * i)] = (BodyNames[i], chunk[i].Body);
-                bytes += chunk[i].Body.Length;
+                var record = distinct[first + i];
+                ids[2 + i] = rows[2 + (2 * i)] = (IdNames[i], record.Id);
+                rows[3 + (2 * i)] = (BodyNames[i], record.Body);
+                bytes += record.Body.Length;
             }
 
-            var (present, replaced) = db.Row<(long, long)>(Presences.GetOrAdd(chunk.Length, PresenceOf), ids);
-            db.Execute(Writes.GetOrAdd(chunk.Length, WriteOf), rows);
-            Grow(bytes - replaced);
-            if (present < chunk.Length)
+            var found = db.Numbers(Presences[length] ??= PresenceOf(length), ids, columns: 2);
+            db.Execute(Writes[length] ??= WriteOf(length), rows);
+            Grow(bytes - found[1]);
+            if (found[0] < length)
             {
                 grown.Add(section);
             }
@@ -173,17 +178,17 @@ internal sealed class SavedState(Transaction db, string account)
 
     /// <summary>
     /// Each id once, where it first came, with the body that it came with last: what putting them in turn would leave, but each
-    /// record weighed only once. Records without an id are each a record of their own.
+    /// record weighed only once. Records without an id are each a record of their own. Returns how many it left in the array.
     /// </summary>
-    private static List<SavedRecord> Distinct(IEnumerable<SavedRecord> records)
+    private static int Distinct(SavedRecord[] records, SavedRecord[] distinct)
     {
-        List<SavedRecord> distinct = [];
+        var count = 0;
         Dictionary<string, int> placeOf = [];
         foreach (var record in records)
         {
             if (record.Id is not { } id)
             {
-                distinct.Add(record);
+                distinct[count++] = record;
             }
             else if (placeOf.TryGetValue(id, out var place))
             {
@@ -191,12 +196,12 @@ internal sealed class SavedState(Transaction db, string account)
             }
             else
             {
-                placeOf[id] = distinct.Count;
-                distinct.Add(record);
+                placeOf[id] = count;
+                distinct[count++] = record;
             }
         }
 
-        return distinct;
+        return count;
     }
 
     // A missing id, or none, matches no row.
@@ -270,31 +275,38 @@ internal sealed class RecordText : IBufferWriter<byte>, IDisposable
     private int written;
 
     /// <summary>Each record as <see cref="SavedRecord.Of"/> makes it, but written into this text, which must outlive them.</summary>
-    public List<SavedRecord> Write(IEnumerable<JsonNode?> records)
+    public SavedRecord[] Write(List<JsonNode?> records)
     {
-        List<(int Start, int Length)> places = [];
+        var (starts, lengths) = (new int[records.Count], new int[records.Count]);
         using (var writer = new Utf8JsonWriter(this))
         {
-            foreach (var record in records)
+            for (var i = 0; i < records.Count; i++)
             {
-                var start = written + (int)writer.BytesPending;
-                if (record is null)
+                starts[i] = written + (int)writer.BytesPending;
+                if (records[i] is { } record)
                 {
-                    writer.WriteNullValue();
+                    record.WriteTo(writer);
                 }
                 else
                 {
-                    record.WriteTo(writer);
+                    writer.WriteNullValue();
                 }
 
                 writer.Flush();
                 writer.Reset();
-                places.Add((start, written - start));
+                lengths[i] = written - starts[i];
             }
         }
 
         // Only now, when the array grows no more.
-        return [.. places.Select(place => Body(place.Start, place.Length)).Select(body => new SavedRecord(SavedRecord.IdIn(body.Span), body))];
+        var made = new SavedRecord[records.Count];
+        for (var i = 0; i < made.Length; i++)
+        {
+            var body = Body(starts[i], lengths[i]);
+            made[i] = new SavedRecord(SavedRecord.IdIn(body.Span), body);
+        }
+
+        return made;
     }
 
     public void Advance(int count) => written += count;
@@ -342,7 +354,7 @@ internal sealed class RecordText : IBufferWriter<byte>, IDisposable
 /// A section as it is stored: its text without its list, and the records of the list when it has one. Made before the request waits
 /// for the writer, which is shared by every player, so that the writer spends its time on the database alone.
 /// </summary>
-internal sealed record SavedSection(Section Section, string Body, IReadOnlyList<SavedRecord>? Records)
+internal sealed record SavedSection(Section Section, string Body, SavedRecord[]? Records)
 {
     /// <summary>Takes the list out of the content, which is the request's own.</summary>
     /// <exception cref="Refusal">The list holds more records than the game could ever send.</exception>
@@ -359,7 +371,12 @@ internal sealed record SavedSection(Section Section, string Body, IReadOnlyList<
             throw SavedState.TooMany(section);
         }
 
-        SavedRecord[] rows = [.. records.Select(SavedRecord.Of)];
+        var rows = new SavedRecord[records.Count];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            rows[i] = SavedRecord.Of(records[i]);
+        }
+
         records.Clear();
         return new(section, content.ToJsonString(), rows);
     }

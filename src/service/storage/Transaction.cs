@@ -45,6 +45,13 @@ internal sealed class Transaction(SqliteTransaction transaction, Statements stat
         return statements.Query<T>(sql, parameters, transaction, most: 1) is [var row] ? row : default;
     }
 
+    /// <summary>The first row's columns as whole numbers, SQL's null as zero; all of them zero when there is no row.</summary>
+    public long[] Numbers(string sql, IEnumerable<(string Name, object? Value)> parameters, int columns)
+    {
+        Count(1);
+        return statements.Numbers(sql, parameters, columns);
+    }
+
     public IEnumerable<T> Rows<T>(string sql, object parameters)
     {
         var rows = statements.Query<T>(sql, parameters, transaction);

@@ -37,29 +37,60 @@ internal sealed class UpdateModifiedData : Script
 
     /// <summary>A delta as the writer applies it: rows, in the order in which they go in.</summary>
     /// <param name="Text">Holds the text of the runs' records, until the writer has put them.</param>
-    private sealed record Delta(
-        SavedSection Profile,
-        List<(Section Section, string? Id)> Deletions,
-        List<(Section Section, List<SavedRecord> Records)> Runs,
-        List<(Section Section, JsonObject Changes)> Overlays,
-        RecordText Text)
+    /// <remarks>
+    /// Read with plain loops into lists of records: the first save of a session, often made as the player leaves the game, would
+    /// otherwise have the runtime compile the library's queries over tuples of them, which no code compiled ahead of time covers.
+    /// </remarks>
+    private sealed record Delta(SavedSection Profile, List<Removal> Deletions, List<RecordRun> Runs, List<Overlay> Overlays, RecordText Text)
     {
         public static Delta Read(JsonObject arguments)
         {
             var deletions = arguments.ContainsKey("del") ? arguments.Object("del") : [];
 
             // Refused before any work: a delta that carries more than a whole state never came from the game.
-            if (Entries(deletions, DeletionLists).Count() + Entries(arguments, WholeRecordLists).Count()
-                + Entries(arguments, OverlayLists).Count() > Section.MostInAllLists)
+            if (Count(deletions, DeletionLists) + Count(arguments, WholeRecordLists) + Count(arguments, OverlayLists) > Section.MostInAllLists)
             {
                 throw new Refusal(413, Reason.TooMuchWork, "The delta carries more records than a whole saved state may hold.");
             }
 
             var profile = SavedSection.Of(Section.Profile, arguments.Object("sp"));
-            List<(Section, string?)> removed = [.. Entries(deletions, DeletionLists).Select(entry => (entry.Section, SavedState.Key(entry.Node)))];
+            List<Removal> removed = [];
+            foreach (var (key, section) in DeletionLists)
+            {
+                foreach (var node in deletions.List(key))
+                {
+                    removed.Add(new(section, SavedState.Key(node)));
+                }
+            }
+
+            List<Section> sections = [];
+            List<JsonNode?> records = [];
+            foreach (var (key, section) in WholeRecordLists)
+            {
+                foreach (var node in arguments.List(key))
+                {
+                    sections.Add(section);
+                    records.Add(node);
+                }
+            }
+
             var text = new RecordText();
-            var runs = InRuns([.. Entries(arguments, WholeRecordLists)], text);
-            return new(profile, removed, runs, [.. Records(arguments, OverlayLists)], text);
+            var runs = InRuns(sections, text.Write(records));
+
+            // As with whole records, an overlay without an id is skipped.
+            List<Overlay> overlays = [];
+            foreach (var (key, section) in OverlayLists)
+            {
+                foreach (var node in arguments.List(key))
+                {
+                    if (SavedState.IdOf(node) is not null)
+                    {
+                        overlays.Add(new(section, node!.AsObject()));
+                    }
+                }
+            }
+
+            return new(profile, removed, runs, overlays, text);
         }
 
         public void ApplyTo(SavedState save)
@@ -67,54 +98,76 @@ internal sealed class UpdateModifiedData : Script
             save.Replace(Profile);
 
             // Deletions go first: an id that is both deleted and sent whole has come back since.
-            foreach (var (section, id) in Deletions)
+            foreach (var removal in Deletions)
             {
-                save.Remove(section, id);
+                save.Remove(removal.Section, removal.Id);
             }
 
-            foreach (var (section, records) in Runs)
+            foreach (var run in Runs)
             {
-                save.PutAll(section, records);
+                save.PutAll(run.Section, run.Records);
             }
 
-            foreach (var (section, changes) in Overlays)
+            foreach (var overlay in Overlays)
             {
-                save.Overlay(section, changes);
+                save.Overlay(overlay.Section, overlay.Changes);
             }
 
             save.RefuseIfTooLarge();
         }
 
-        /// <summary>The records in their order, in runs that belong to one section.</summary>
-        private static List<(Section, List<SavedRecord>)> InRuns(List<(Section Section, JsonNode? Node)> entries, RecordText text)
+        /// <summary>
+        /// The records in their order, in runs that belong to one section, each record beside the section it was sent in. A record
+        /// without an id is skipped, not refused: the game would send it again with every delta, and never save again.
+        /// </summary>
+        private static List<RecordRun> InRuns(List<Section> sections, SavedRecord[] written)
         {
-            List<(Section Section, List<SavedRecord> Records)> runs = [];
-            foreach (var ((section, _), written) in entries.Zip(text.Write(entries.Select(entry => entry.Node))))
+            List<RecordRun> runs = [];
+            for (var first = 0; first < written.Length;)
             {
-                // A record without an id is skipped, not refused: the game would send it again with every delta, and never save again.
-                if (written is not { Id: not null } record)
+                if (written[first].Id is null)
                 {
+                    first++;
                     continue;
                 }
 
-                if (runs.Count == 0 || runs[^1].Section != section)
+                var (section, end, count) = (sections[first], first, 0);
+                for (; end < written.Length && sections[end] == section; end++)
                 {
-                    runs.Add((section, []));
+                    count += written[end].Id is null ? 0 : 1;
                 }
 
-                runs[^1].Records.Add(record);
+                var records = new SavedRecord[count];
+                for (int at = first, kept = 0; at < end; at++)
+                {
+                    if (written[at].Id is not null)
+                    {
+                        records[kept++] = written[at];
+                    }
+                }
+
+                runs.Add(new(section, records));
+                first = end;
             }
 
             return runs;
         }
 
-        private static IEnumerable<(Section Section, JsonNode? Node)> Entries(JsonObject source, (string Key, Section Section)[] lists) =>
-            lists.SelectMany(list => source.List(list.Key).Select(node => (list.Section, node)));
+        private static int Count(JsonObject source, (string Key, Section Section)[] lists)
+        {
+            var count = 0;
+            foreach (var (key, _) in lists)
+            {
+                count += source.List(key).Count;
+            }
 
-        // As with whole records, an overlay without an id is skipped.
-        private static IEnumerable<(Section, JsonObject)> Records(JsonObject source, (string Key, Section Section)[] lists) =>
-            Entries(source, lists)
-                .Where(entry => SavedState.IdOf(entry.Node) is not null)
-                .Select(entry => (entry.Section, entry.Node!.AsObject()));
+            return count;
+        }
     }
+
+    private sealed record Removal(Section Section, string? Id);
+
+    private sealed record RecordRun(Section Section, SavedRecord[] Records);
+
+    private sealed record Overlay(Section Section, JsonObject Changes);
 }
