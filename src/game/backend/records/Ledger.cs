@@ -29,20 +29,35 @@ internal sealed class Ledger(Cache.Type kind, string listKey, List<string>? dele
         }
     }
 
-    /// <summary>Marks whatever a delta needs to bring the server level with the cached records.</summary>
-    public void CompleteMarks()
+    /// <summary>The cached section whose records this ledger follows.</summary>
+    public Cache.Type Kind => kind;
+
+    /// <summary>
+    /// Marks whatever a delta needs to bring the server level with the cached records. Returns whether it marked anything, and so
+    /// whether the section's snapshots of changes must be made again.
+    /// </summary>
+    public bool CompleteMarks()
     {
         var current = CachedRecords();
+        var marked = false;
         foreach (var record in marks())
         {
-            if (current.TryGetValue(record.Id, out var now) && !ChangesSuffice(accepted.GetValueOrDefault(record.Id), now, record.Changes))
+            if (current.TryGetValue(record.Id, out var now)
+                && !ChangesSuffice(accepted.GetValueOrDefault(record.Id), now, record.Changes, ref marked))
             {
                 record.SetWhole(true);
+                marked = true;
             }
         }
 
-        deleted?.RemoveAll(current.ContainsKey);
-        deleted?.AddRange([.. perhapsHeld.Except(current.Keys).Except(deleted)]);
+        if (deleted is null)
+        {
+            return marked;
+        }
+
+        var gone = perhapsHeld.Except(current.Keys).Except(deleted).ToArray();
+        deleted.AddRange(gone);
+        return deleted.RemoveAll(current.ContainsKey) + gone.Length > 0 || marked;
     }
 
     /// <summary>Notes that a payload leaves with the cached records. Returns what to do when the server has accepted it.</summary>
@@ -59,12 +74,13 @@ internal sealed class Ledger(Cache.Type kind, string listKey, List<string>? dele
         return () => Accept(sent, sentDeletions);
     }
 
-    // Also brings the marked values up to date, in case a field was set again behind its setter's back.
-    private static bool ChangesSuffice(JsonData? before, JsonData now, JsonData? changes)
+    // Also brings the marked values up to date, in case a field was set again behind its setter's back, and tells when it did.
+    private static bool ChangesSuffice(JsonData? before, JsonData now, JsonData? changes, ref bool marked)
     {
         changes ??= [];
         foreach (var key in changes.Keys.Where(now.ContainsKey).ToArray())
         {
+            marked |= !Equals(changes[key], now[key]);
             changes[key] = now[key];
         }
 

@@ -29,10 +29,16 @@ public sealed class Payload
 
     private Payload(Func<string> join)
     {
-        // Snapshots lag behind the records, and calls made while the game was loading never reached the cache at all.
+        // Snapshots lag behind the records, and calls made while the game was loading never reached the cache at all. Only the
+        // sections whose marks this changed need their snapshots of changes made again.
         Cache.UpdateAll();
-        Array.ForEach(Ledgers, ledger => ledger.CompleteMarks());
-        Cache.UpdateAll();
+        foreach (var ledger in Ledgers)
+        {
+            if (ledger.CompleteMarks())
+            {
+                Cache.UpdateData(ledger.Kind, force: true);
+            }
+        }
 
         Text = join();
         receipts = Array.ConvertAll(Ledgers, ledger => ledger.Send());

@@ -37,12 +37,12 @@ public static partial class Serialize
     public static JsonData SerializeAllData() =>
         FullSections.ToDictionary(section => section.Key, object? (section) => Cache.GetDictionary(section.Kind));
 
-    public static string SerializeAllDataJSON() => JoinSections(FullSections);
+    public static string SerializeAllDataJSON() => JoinSections(FullSections, onlyChanged: false);
 
     /// <summary>The kinds of records of the whole state, without the profile.</summary>
     public static readonly Cache.Type[] RecordKinds = [.. FullSections.Select(section => section.Kind).Where(kind => kind != Cache.Type.summonerProfile)];
 
-    public static string SerializeModifiedDataJSON() => JoinSections(DeltaSections.Where(section => Cache.GetJSON(section.Kind) != "[]"));
+    public static string SerializeModifiedDataJSON() => JoinSections(DeltaSections, onlyChanged: true);
 
     /// <summary>The length of <see cref="SerializeModifiedDataJSON"/>, counted from the cached texts without joining them.</summary>
     public static int GetModifiedDataSize()
@@ -66,8 +66,25 @@ public static partial class Serialize
     /// <summary>After a load: takes the state as it stands for what the server holds. Uploads use <see cref="Payload.Accept"/>.</summary>
     public static void ClearAllModifiedData() => Payload.StartAfresh();
 
-    private static string JoinSections(IEnumerable<(string Key, Cache.Type Kind)> sections) =>
-        new StringBuilder("{").AppendJoin(',', sections.Select(each => $"\"{each.Key}\":{Cache.GetJSON(each.Kind)}")).Append('}').ToString();
+    /// <summary>
+    /// Joins the cached texts in a plain loop: a query over these pairs would be compiled at run time, at the first upload of a session,
+    /// which is often the one made as the player leaves the game.
+    /// </summary>
+    /// <param name="onlyChanged">Leaves out the lists of changes that are empty.</param>
+    private static string JoinSections((string Key, Cache.Type Kind)[] sections, bool onlyChanged)
+    {
+        var joined = new StringBuilder("{");
+        foreach (var (key, kind) in sections)
+        {
+            var text = Cache.GetJSON(kind);
+            if (!onlyChanged || text != "[]")
+            {
+                joined.Append(joined.Length > 1 ? "," : "").Append('"').Append(key).Append("\":").Append(text);
+            }
+        }
+
+        return joined.Append('}').ToString();
+    }
 
     private static List<JsonData> ChangeRecords(IEnumerable<(string Id, JsonData Changes)> records) =>
         [.. records.Where(record => record.Changes.Count > 0).Select(record => new JsonData(record.Changes) { ["id"] = record.Id })];
