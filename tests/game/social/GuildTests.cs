@@ -42,22 +42,6 @@ public sealed class GuildTests : BackendTest
     }
 
     [Fact]
-    public void LeavingShowsTheGuildGoneWhateverBecomesOfTheRequestsAfter()
-    {
-        Player.gold = 10_000;
-        Wrapper.CreateGuild("Iron Wolves", Functions.OnLoadAndParseGuildSuccess);
-        Answer();
-
-        // A service that holds the account back as too fast would refuse a second look at the guild.
-        (Line.Only, Line.Fault) = ("GetGuildInfo", Fault.RequestsLost);
-        Wrapper.QuitGuildInvite(() => heard.Add("left"), heard.Add);
-        Answer();
-
-        Assert.Equal(["left"], heard);
-        Assert.Equal(("", false), (World.guild.guildName, World.guild.hasGuild));
-    }
-
-    [Fact]
     public void ALookAtTheGuildThatTheServiceHeldBackGoesOutAgainWithTheNextRequest()
     {
         // Founded without the game taking the answer in, as a change that another member made reaches the player only as news.

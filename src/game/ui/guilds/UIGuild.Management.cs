@@ -118,6 +118,7 @@ public sealed partial class UIGuild
     {
         Tell("GUILD_YOULEFTGUILD");
         HideAll();
+        Wrapper.LoadAndParseGuild();
     }
 
     public void ApproveApplicantRequest(string id) => Wrapper.ApproveGuildJoinRequest(id, OnApproveOrRejectApplicantComplete);

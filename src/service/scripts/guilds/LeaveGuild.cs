@@ -4,8 +4,7 @@ namespace Velmoria.Service;
 
 /// <summary>
 /// The player leaves their guild. An owner hands it to a captain, or else to a member; the last to leave ends it. The service tells the
-/// guild once the player is out, since a post of the player's own would have to come while they were still in. It answers with the
-/// picture of the player without the guild, so that the game needs to ask nothing more to show it.
+/// guild once the player is out, since a post of the player's own would have to come while they were still in.
 /// </summary>
 internal sealed class LeaveGuild : Script
 {
@@ -13,7 +12,7 @@ internal sealed class LeaveGuild : Script
     {
         if (Guilds.MembershipOf(player.Db, player.Id) is not { } membership)
         {
-            return Answer(player, "NOTINGUILD");
+            return new JsonObject { ["message"] = "NOTINGUILD" };
         }
 
         Guilds.Leave(player.Db, player.Id);
@@ -23,13 +22,6 @@ internal sealed class LeaveGuild : Script
             realtime.Leave(player.Id, channel);
             realtime.Post(channel, sender, new JsonObject { ["code"] = "memberLeft", ["body"] = sender.Name }, record: false);
         });
-        return Answer(player, "SUCCESS");
-    }
-
-    private static JsonObject Answer(Player player, string message)
-    {
-        var reply = GuildReply.For(player);
-        reply["message"] = message;
-        return reply;
+        return new JsonObject { ["message"] = "SUCCESS" };
     }
 }

@@ -71,19 +71,14 @@ public static partial class BCWrapper
     public static void RejectGuildJoinRequest(string userId, Action<string> onComplete) =>
         Outcome("RejectGuildApplicant", new JsonData { ["guildId"] = OwnGuild.guildId, ["userId"] = userId }, onComplete);
 
-    /// <summary>
-    /// The service tells the guild that the player has left, once they have: a post of theirs would come too late. Its answer shows
-    /// the player without the guild, so that no second request, which a busy service might hold back, stands between the leaving and
-    /// the game showing it.
-    /// </summary>
+    /// <summary>The service tells the guild that the player has left, once they have: a post of theirs would come too late.</summary>
     public static void QuitGuildInvite(Action? onSuccess, Action<string>? onFail) =>
-        RunScript("LeaveGuild", new JsonData { ["guildId"] = OwnGuild.guildId }, Overlay.None, onFail: onFail, onData: data =>
+        RunScript("LeaveGuild", new JsonData { ["guildId"] = OwnGuild.guildId }, Overlay.None, onFail: onFail, onData: _ =>
         {
             SendEvent.GuildLeave();
             UIGuild.initialCheckForInvite = false;
             UnsubscribeFromLeftGuild();
             onSuccess?.Invoke();
-            Functions.OnLoadAndParseGuildSuccess(Inner(data));
         });
 
     public static void CreateGuild(string guildName, Action<JsonData>? onSuccess, Action<string>? onFail) =>
