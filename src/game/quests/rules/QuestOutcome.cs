@@ -122,9 +122,12 @@ public sealed partial class QuestOutcome
 
     private void CountGold()
     {
-        gold_BeforeCommission = quest.totalGold;
-        gold_FactionPay = (int)(quest.goldFactor * quest.gold);
-        found = (int)((quest.loot.bonusGold + (quest.loot.type == LootType.Gold ? quest.loot.value : 0)) * quest.goldFactor);
+        // Both walk the party's gear, so each is read once; the sums are the quest's own totalGold.
+        var (factor, pay) = (quest.goldFactor, quest.gold);
+        var loot = quest.loot.bonusGold + (quest.loot.type == LootType.Gold ? quest.loot.value : 0);
+        gold_BeforeCommission = (int)(factor * (pay + loot));
+        gold_FactionPay = (int)(factor * pay);
+        found = (int)(loot * factor);
         gold_ToTakeHome = QuestParty.AfterCommission(gold_BeforeCommission, commissionToBeTaken);
     }
 
