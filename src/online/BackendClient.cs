@@ -23,6 +23,16 @@ public sealed partial class BackendClient(ITransport transport, IIdentityStore i
         set => queue.RetryPause = value;
     }
 
+    /// <summary>
+    /// How often a request sent <see cref="Delivery.Once"/> that the service turned away as too fast goes again, each time after the
+    /// pause that the service named, before its failure is reported. It keeps its place: nothing after it leaves before it.
+    /// </summary>
+    public int TooFastRetries
+    {
+        get => queue.TooFastRetries;
+        set => queue.TooFastRetries = value;
+    }
+
     public bool IsSending => queue.IsSending;
 
     /// <summary>Runs the callbacks of the requests answered so far, and hands out the messages pushed meanwhile. Call it once a frame.</summary>

@@ -6,7 +6,10 @@ namespace Velmoria.Online;
 /// </summary>
 public enum Delivery
 {
-    /// <summary>It fails, and that is the end of it.</summary>
+    /// <summary>
+    /// It fails, and that is the end of it. Only a refusal as too fast, which a moment mends, is first tried again a few times in
+    /// its place (<see cref="BackendClient.TooFastRetries"/>).
+    /// </summary>
     Once,
 
     /// <summary>

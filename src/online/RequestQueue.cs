@@ -22,6 +22,18 @@ internal sealed class RequestQueue(ITransport transport)
 
     public TimeSpan RetryPause { get; set; } = TimeSpan.FromMilliseconds(300);
 
+    /// <summary>How often an ordinary request turned away as too fast goes again before its failure is reported.</summary>
+    public int TooFastRetries { get; set; } = 3;
+
+    /// <summary>The longest that a request turned away as too fast waits before it goes again, whatever the service names.</summary>
+    private static readonly TimeSpan MostTooFastPause = TimeSpan.FromSeconds(2);
+
+    /// <summary>The wait after a refusal as too fast that names no pause of its own.</summary>
+    private static readonly TimeSpan TooFastPause = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>The shortest wait, so that a share that has all but grown back does not use up every try at once.</summary>
+    private static readonly TimeSpan LeastTooFastPause = TimeSpan.FromMilliseconds(50);
+
     public bool IsSending => !tail.IsCompleted;
 
     /// <summary>The token of the last sign-in, read on any thread.</summary>
@@ -55,10 +67,18 @@ internal sealed class RequestQueue(ITransport transport)
 
     private async Task SendInSessionAsync(Entry entry)
     {
-        // What was already waiting when the connection was found dead fails at once, not after its own round of time-outs.
-        var reply = entry.Number <= offlineThrough
-            ? Reply.NoConnection
-            : await ResendHeldAsync().ConfigureAwait(false) ?? await ExchangeAsync(entry).ConfigureAwait(false);
+        var reply = await AnswerInSessionAsync(entry).ConfigureAwait(false);
+
+        // The account is let in again within moments, and the refusal applied nothing: an ordinary request goes again, still ahead
+        // of every later one, rather than fail for the player who asked.
+        var retries = entry.Request.Delivery == Delivery.Once ? TooFastRetries : 0;
+        for (var retry = 0; retry < retries && reply.ReasonCode == Reason.TooFast; retry++)
+        {
+            var pause = (reply.Pause ?? TooFastPause).Ticks;
+            await Task.Delay(TimeSpan.FromTicks(Math.Clamp(pause, LeastTooFastPause.Ticks, MostTooFastPause.Ticks))).ConfigureAwait(false);
+            reply = await AnswerInSessionAsync(entry).ConfigureAwait(false);
+        }
+
         if (entry.Request.Delivery == Delivery.UntilAnswered && MayGoThroughLater(reply))
         {
             held.Enqueue(entry);
@@ -66,6 +86,13 @@ internal sealed class RequestQueue(ITransport transport)
 
         Report(entry, reply);
     }
+
+    /// <summary>Sends what is held first, and the request itself only once nothing is held any more.</summary>
+    private async Task<Reply> AnswerInSessionAsync(Entry entry) =>
+        // What was already waiting when the connection was found dead fails at once, not after its own round of time-outs.
+        entry.Number <= offlineThrough
+            ? Reply.NoConnection
+            : await ResendHeldAsync().ConfigureAwait(false) ?? await ExchangeAsync(entry).ConfigureAwait(false);
 
     private async Task SendOutsideSessionAsync(Entry entry)
     {

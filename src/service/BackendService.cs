@@ -89,7 +89,7 @@ public sealed partial class BackendService : IDisposable
                 await Task.Delay(refusal.Pause).ConfigureAwait(false);
             }
 
-            return Reply.Failure(refusal.Status, refusal.ReasonCode, refusal.Message);
+            return refusal.ToReply();
         }
         catch (Exception e)
         {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Velmoria.Service.Tests;
 
 public sealed class DeliveryTests
@@ -77,22 +79,7 @@ public sealed class DeliveryTests
     {
         await using var world = await World.StartAsync(via);
         var player = world.NewPlayer();
-        var roster = new JsonArray([.. Enumerable.Range(0, 60).Select(n => (JsonNode)new JsonObject { ["id"] = $"a{n}" })]);
-        var whole = new JsonObject
-        {
-            ["summonerProfile"] = new JsonObject(),
-            ["adventurers"] = new JsonObject { ["advs"] = roster },
-            ["gear"] = new JsonObject(),
-            ["borrow"] = new JsonObject { ["badvs"] = new JsonArray(new JsonObject { ["id"] = "before" }), ["bgear"] = new JsonArray() },
-            ["activeQuests"] = new JsonObject(),
-            ["buildings"] = new JsonObject(),
-            ["props"] = new JsonObject(),
-            ["achievements"] = new JsonObject(),
-        }.ToJsonString();
-        for (var save = 0; player.Try("UpdateData", whole).Reason != Reason.TooFast; save++)
-        {
-            Assert.True(save < 100, "The account never ran out of its share.");
-        }
+        SpendTheShare(player);
 
         var outcomes = new List<int>();
         player.Client.RunScript(
@@ -105,6 +92,71 @@ public sealed class DeliveryTests
         player.Run("UpdateModifiedData", """{"sp":{"versionID":7}}""");
         Assert.Equal([Reason.TooFast, 0], outcomes);
         JsonAssert.Equal("""{"badvs":[{"id":"lent"}],"bgear":[]}""", player.Run("LoadData")["allData"]!["borrow"]);
+    }
+
+    /// <summary>
+    /// A player tapping quickly through the social screens: the request that finds the account out of its share waits the pause that
+    /// the service names and goes again, and the one made after it waits its turn.
+    /// </summary>
+    [Theory, BothTransports]
+    public async Task AnOrdinaryRequestTurnedAwayAsTooFastIsAnsweredAfterThePauseAndBeforeTheNext(Via via)
+    {
+        await using var world = await World.StartAsync(via, """{"accountShare": 20}""");
+        var player = world.NewPlayer();
+        SpendTheShare(player);
+        var first = player.Sent.Count;
+
+        world.LetTimePass();
+        var outcomes = new List<string>();
+        FailureCallback failed = (_, reason, _) => outcomes.Add($"{reason}");
+        player.Client.RunScript("CreditGems", """{"value":1}""", json => outcomes.Add($"credit {Gems(json)}"), failed);
+        player.Client.RunScript("GetGoods", "", json => outcomes.Add($"goods {Gems(json)}"), failed);
+        player.Settle();
+
+        Assert.Equal(["credit 51", "goods 51"], outcomes);
+        // The credit went more than once, and the look at the goods only after its last try.
+        var sent = player.Sent[first..].Select(Script).ToList();
+        Assert.Equal(["CreditGems", "CreditGems"], sent.Take(2));
+        Assert.Equal([.. sent.OrderBy(script => script == "GetGoods")], sent);
+    }
+
+    [Theory, BothTransports]
+    public async Task ARequestTurnedAwayEveryTimeFailsAsTooFastHavingChangedNothing(Via via)
+    {
+        await using var world = await World.StartAsync(via, """{"accountShare": 100000}""");
+        var player = world.NewPlayer();
+        SpendTheShare(player);
+        var first = player.Sent.Count;
+
+        var refusal = player.Try("CreditGems", """{"value":1}""");
+        Assert.Equal(Reason.TooFast, refusal.Reason);
+        Assert.Equal("This account has asked for a lot lately. Try again in a few seconds.", refusal.Error);
+        Assert.Equal(4, player.Sent.Count - first);
+
+        // The share grows back within the second that the service held the refusal, so it names no more to wait.
+        var again = await world.SendRawAsync(player.Sent[^1]);
+        Assert.Equal((Reason.TooFast, TimeSpan.Zero), (again.ReasonCode, again.Pause));
+
+        world.Now += TimeSpan.FromSeconds(30);
+        Assert.Equal(50, player.Gems());
+    }
+
+    [Theory]
+    [InlineData(300, 300, 1500)]
+    [InlineData(null, 500, 1500)]
+    [InlineData(60_000, 2000, 3500)]
+    public void ARefusalAsTooFastGoesAgainAfterThePauseItNamesOrAShortOneAndNeverALongOne(int? named, int least, int most)
+    {
+        var refusal = Reply.Failure(429, Reason.TooFast, "Too fast.", named is { } pause ? TimeSpan.FromMilliseconds(pause) : null);
+        var line = new ScriptedLine(refusal.Json, Reply.Success("{}").Json);
+        var client = new BackendClient(line, new TransientIdentity()) { RetryPause = TimeSpan.Zero };
+        var answered = false;
+        var clock = Stopwatch.StartNew();
+        client.RunScript("GetGoods", "", _ => answered = true);
+        Assert.True(client.Drain(TimeSpan.FromMinutes(1)));
+        client.Pump();
+        Assert.True(answered);
+        Assert.InRange(clock.ElapsedMilliseconds, least - 20, most);
     }
 
     [Fact]
@@ -123,6 +175,43 @@ public sealed class DeliveryTests
         client.Pump();
         Assert.Equal([Reason.NoConnection, Reason.NoConnection, Reason.NoConnection], reasons);
         Assert.Equal(2, line.Attempts);
+    }
+
+    /// <summary>Uploads a large state until the service turns the account away, which leaves it in debt by one upload at most.</summary>
+    private static void SpendTheShare(Device player)
+    {
+        var roster = new JsonArray([.. Enumerable.Range(0, 60).Select(n => (JsonNode)new JsonObject { ["id"] = $"a{n}" })]);
+        var whole = new JsonObject
+        {
+            ["summonerProfile"] = new JsonObject(),
+            ["adventurers"] = new JsonObject { ["advs"] = roster },
+            ["gear"] = new JsonObject(),
+            ["borrow"] = new JsonObject { ["badvs"] = new JsonArray(new JsonObject { ["id"] = "before" }), ["bgear"] = new JsonArray() },
+            ["activeQuests"] = new JsonObject(),
+            ["buildings"] = new JsonObject(),
+            ["props"] = new JsonObject(),
+            ["achievements"] = new JsonObject(),
+        }.ToJsonString();
+        var retries = player.Client.TooFastRetries;
+        player.Client.TooFastRetries = 0;
+        for (var save = 0; player.Try("UpdateData", whole).Reason != Reason.TooFast; save++)
+        {
+            Assert.True(save < 100, "The account never ran out of its share.");
+        }
+
+        player.Client.TooFastRetries = retries;
+    }
+
+    private static int Gems(string reply) => (int)JsonNode.Parse(reply)!["data"]!["response"]!["Gems"]!;
+
+    private static string Script(string request) => ((string)JsonNode.Parse(request)!["operation"]!)["script.".Length..];
+
+    /// <summary>Answers each attempt with the next of its replies.</summary>
+    private sealed class ScriptedLine(params string[] replies) : ITransport
+    {
+        private int sent;
+
+        public Task<string> SendAsync(string request, CancellationToken cancellation) => Task.FromResult(replies[sent++]);
     }
 
     /// <summary>Answers the first attempt when told to, and no other ever.</summary>

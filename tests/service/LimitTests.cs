@@ -26,7 +26,8 @@ public sealed class LimitTests
         var delta = new JsonObject { ["sp"] = new JsonObject(), ["del"] = new JsonObject { ["gear"] = deletions } };
         Assert.Equal(Reason.TooMuchWork, heavy.Try("UpdateModifiedData", delta.ToJsonString()).Reason);
 
-        // Having spent its share, the account waits; the bystander does not.
+        // Having spent its share, the account waits; the bystander does not. The game's own going again would hide each refusal.
+        heavy.Client.TooFastRetries = 0;
         var refused = Enumerable.Range(0, 30).Select(_ => heavy.Try("UpdateData", State(adventurers: 60)).Reason).ToList();
         Assert.Contains(Reason.TooFast, refused);
         Assert.Equal(Reason.TooFast, heavy.Try("GetGoods").Reason);

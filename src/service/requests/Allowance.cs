@@ -39,7 +39,7 @@ internal sealed class Allowance(TimeProvider time, ServiceSettings settings)
     /// </summary>
     public async Task<Reply?> TurnAwayAsync(string? session)
     {
-        TimeSpan pause;
+        Refusal refusal;
         lock (gate)
         {
             if (settings.AccountShare == 0 || session is null || !accountOfSession.TryGetValue(session, out var account)
@@ -48,12 +48,11 @@ internal sealed class Allowance(TimeProvider time, ServiceSettings settings)
                 return null;
             }
 
-            pause = Pause(share);
+            refusal = InDebt(share);
         }
 
-        await Task.Delay(pause).ConfigureAwait(false);
-        var refusal = InDebt(pause);
-        return Reply.Failure(refusal.Status, refusal.ReasonCode, refusal.Message);
+        await Task.Delay(refusal.Pause).ConfigureAwait(false);
+        return refusal.ToReply();
     }
 
     /// <summary>Refuses the request while the account is in debt; otherwise bounds its work, and charges it when it is done.</summary>
@@ -75,13 +74,22 @@ internal sealed class Allowance(TimeProvider time, ServiceSettings settings)
                 shares[account] = share = new Share(Burst, now);
             }
 
-            return Ready(share, now) ? new Charge(this, share, db, db.Work - (call.Length / CharsPerUnit)) : throw InDebt(Pause(share));
+            return Ready(share, now) ? new Charge(this, share, db, db.Work - (call.Length / CharsPerUnit)) : throw InDebt(share);
         }
     }
 
-    private static Refusal InDebt(TimeSpan pause) => new(
-        429, Reason.TooFast, "This account has asked for a lot lately. Try again in a few seconds.")
-    { Pause = pause };
+    /// <summary>Held for as long as the share takes to grow back, up to <see cref="MostPause"/>, and naming what is left of that.</summary>
+    private Refusal InDebt(Share share)
+    {
+        // In whole milliseconds, as the share is counted, and one more: the request that comes again then is let in.
+        var wait = TimeSpan.FromMilliseconds(Math.Ceiling((PerRequest - share.Balance) * 1000 / settings.AccountShare) + 1);
+        var pause = wait < MostPause ? wait : MostPause;
+        return new(429, Reason.TooFast, "This account has asked for a lot lately. Try again in a few seconds.")
+        {
+            Pause = pause,
+            RetryAfter = wait - pause,
+        };
+    }
 
     private long Milliseconds() => time.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -90,9 +98,6 @@ internal sealed class Allowance(TimeProvider time, ServiceSettings settings)
         share.Refill(now, settings.AccountShare);
         return share.Balance >= PerRequest;
     }
-
-    private TimeSpan Pause(Share share) =>
-        TimeSpan.FromSeconds(Math.Min(MostPause.TotalSeconds, (PerRequest - share.Balance) / settings.AccountShare));
 
     // A share that has grown back whole says nothing that a new one would not.
     private void Sweep(long now)

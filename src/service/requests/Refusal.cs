@@ -12,6 +12,14 @@ internal sealed class Refusal(int status, int reasonCode, string message, Except
     /// <summary>How long to wait before the refusal is sent, so that a sender who asks again at once does not ask often.</summary>
     public TimeSpan Pause { get; init; }
 
+    /// <summary>
+    /// For a refusal that waiting lifts: how long after its sending the same request would be let in, which the reply names as its
+    /// pause (<see cref="Reply.Pause"/>).
+    /// </summary>
+    public TimeSpan? RetryAfter { get; init; }
+
+    public Reply ToReply() => Reply.Failure(Status, ReasonCode, Message, RetryAfter);
+
     public static Refusal BadRequest(string message) => new(400, Reason.BadRequest, message);
 
     /// <summary>The player's place in a guild, or the want of one, does not allow what the request asks.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text;
 using Dapper;
 using Microsoft.AspNetCore.Builder;
@@ -9,7 +10,10 @@ using Velmoria.Server;
 
 namespace Velmoria.Service.Tests;
 
-/// <summary>A service in a folder of its own, with a clock that stands still until moved and an outbox for its mail.</summary>
+/// <summary>
+/// A service in a folder of its own, with a clock that stands still until moved (or until <see cref="LetTimePass"/>) and an outbox
+/// for its mail.
+/// </summary>
 internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
 {
     private readonly ConcurrentQueue<Exception> faults = new();
@@ -21,7 +25,14 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("velmoria-").FullName;
 
-    public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+    private DateTimeOffset still = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+    private long passingSince;
+
+    public DateTimeOffset Now
+    {
+        get => passingSince == 0 ? still : still + Stopwatch.GetElapsedTime(passingSince);
+        set => (still, passingSince) = (value, passingSince == 0 ? 0 : Stopwatch.GetTimestamp());
+    }
 
     public List<(string To, string Text)> Outbox { get; } = [];
 
@@ -49,6 +60,9 @@ internal sealed class World : TimeProvider, IMailer, IAsyncDisposable
     }
 
     public override DateTimeOffset GetUtcNow() => Now;
+
+    /// <summary>From now on the clock goes on as the machine's does, for what the service makes wait, such as a spent share.</summary>
+    public void LetTimePass() => (still, passingSince) = (Now, Stopwatch.GetTimestamp());
 
     public Task SendAsync(string to, string subject, string text)
     {
