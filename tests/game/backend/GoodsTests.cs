@@ -17,10 +17,15 @@ public sealed class GoodsTests : BackendTest
         Assert.Equal(50, Player.gems);
         Answer();
         Line.Fault = Fault.RequestsLost;
+        var logged = new List<string>();
+        Action<LogLevel, string> note = (_, line) => logged.Add(line);
+        Log.Written += note;
         Wrapper.DebitGems(1, "A test.", () => heard.Add("paid"), heard.Add);
         Answer();
+        Log.Written -= note;
 
         Assert.Equal(["paid", "NOTENOUGH", "90001"], heard);
+        Assert.Equal(["DebitGems Failed | 900  90001  The server cannot be reached."], logged);
         Assert.Equal((20, 30, 30), (Player.gems, Player.stats.gemsSpent, Player.changeStats.gemsSpent));
     }
 

@@ -10,6 +10,7 @@ public static partial class BCWrapper
     {
         _ = rowCount;
         ReadBoard(
+            Operations.ReadBoardAround,
             (ok, fail) => Client.ReadBoardAround(board, "", BoardRows.Before, BoardRows.After, ok, fail),
             reply =>
             {
@@ -23,22 +24,29 @@ public static partial class BCWrapper
 
     /// <param name="startIndex">Counted from 0, as <paramref name="endIndex"/>; both are included.</param>
     public static void GetGenericLeaderboard(string board, int startIndex, int endIndex, Action<JsonData> onSuccess, Action<string>? onFail) =>
-        ReadBoard((ok, fail) => Client.ReadBoardPage(board, "", startIndex + 1L, endIndex + 1L, ok, fail), onSuccess, onFail);
+        ReadBoard(
+            Operations.ReadBoardPage, (ok, fail) => Client.ReadBoardPage(board, "", startIndex + 1L, endIndex + 1L, ok, fail), onSuccess, onFail);
 
     /// <summary>The board limited to the members of one guild.</summary>
     public static void GetGenericLeaderboard_GuildView(string board, string guildId, Action<JsonData> onSuccess, Action<string>? onFail) =>
-        ReadBoard((ok, fail) => Client.ReadBoardPage(board, guildId, 1, BoardRows.WholeGroup, ok, fail), onSuccess, onFail);
+        ReadBoard(
+            Operations.ReadBoardPage, (ok, fail) => Client.ReadBoardPage(board, guildId, 1, BoardRows.WholeGroup, ok, fail), onSuccess, onFail);
 
     /// <param name="groupId">The empty text for the whole board, else a guild's id for its members' board.</param>
     public static void GetGenericLeaderboard_PlayerView(
         string board, int beforeCount, int afterCount, string groupId, Action<JsonData> onSuccess, Action<string>? onFail) =>
-        ReadBoard((ok, fail) => Client.ReadBoardAround(board, groupId, beforeCount, afterCount, ok, fail), onSuccess, onFail);
+        ReadBoard(
+            Operations.ReadBoardAround,
+            (ok, fail) => Client.ReadBoardAround(board, groupId, beforeCount, afterCount, ok, fail),
+            onSuccess,
+            onFail);
 
     /// <summary>Posts a minigame score with its play time in whole seconds. Nobody hears how it went.</summary>
     public static void AddScore(int score, int playTime) =>
         Client.PostScore(Tools.LEADERBOARD_MINIGAME, score, "", Json.Write(new JsonData { ["playTime"] = playTime }));
 
-    private static void ReadBoard(Action<SuccessCallback, FailureCallback> read, Action<JsonData> onReply, Action<string>? onFail)
+    private static void ReadBoard(
+        string operation, Action<SuccessCallback, FailureCallback> read, Action<JsonData> onReply, Action<string>? onFail)
     {
         Functions.OnLoadingStarted();
         read(
@@ -50,7 +58,7 @@ public static partial class BCWrapper
             (status, reason, error) =>
             {
                 Functions.OnLoadingEnded();
-                Wrapper.OnError(error, reason, status, onFail);
+                Wrapper.OnError(operation, error, reason, status, onFail);
             });
     }
 }

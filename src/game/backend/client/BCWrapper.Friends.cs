@@ -1,5 +1,6 @@
 using Velmoria.Data;
 using Velmoria.Friends;
+using Velmoria.Online;
 using Velmoria.Stats;
 using Velmoria.UI;
 using static Velmoria.Friends.FriendsData;
@@ -77,7 +78,7 @@ public static partial class BCWrapper
             (status, reason, error) =>
             {
                 Functions.OnLoadingEnded();
-                Wrapper.OnError(error, reason, status, onFail);
+                Wrapper.OnError(Operations.FindPlayerByName, error, reason, status, onFail);
             });
     }
 

@@ -26,7 +26,7 @@ public static partial class BCWrapper
             (status, reason, error) =>
             {
                 Variables.loadCalls--;
-                Wrapper.OnError(error, reason, status);
+                Wrapper.OnError("LoadData", error, reason, status);
             });
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmoria.Data;
+using Velmoria.Online;
 using Velmoria.PVP;
 using static Velmoria.PVP.PVPData;
 
@@ -40,7 +41,7 @@ public static partial class BCWrapper
         Client.UpdateAttributes(
             Json.Write(new JsonData { ["PVP_STATE"] = state }),
             json => onSuccess?.Invoke(GetPureResponse(json, includeResponse: true)),
-            (status, reason, error) => Wrapper.OnError(error, reason, status, onFail));
+            (status, reason, error) => Wrapper.OnError(Operations.SetAttributes, error, reason, status, onFail));
 
     /// <summary>Applies the change at once and takes it back if the service refuses it; the in-match mark is cleared either way.</summary>
     public static void PVP_ChangeELO(bool victory, Action? onSuccess, Action<string>? onFail)

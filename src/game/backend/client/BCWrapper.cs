@@ -47,7 +47,7 @@ public static partial class BCWrapper
             (status, reason, error) =>
             {
                 SetOverlay(overlay, shown: false);
-                Wrapper.OnError(error, reason, status, onFail);
+                Wrapper.OnError(script, error, reason, status, onFail);
             },
             delivery);
     }

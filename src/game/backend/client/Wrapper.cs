@@ -33,10 +33,11 @@ public static partial class Wrapper
     }
 
     /// <summary>Where every failed game operation ends. The caller's callback gets the reason code as text.</summary>
-    public static void OnError(string error, int reasonCode, int status, Action<string>? onFail = null)
+    /// <param name="operation">The script or operation that failed, as the log names it: never anything that was sent with it.</param>
+    public static void OnError(string operation, string error, int reasonCode, int status, Action<string>? onFail = null)
     {
         onFail?.Invoke(GetString(reasonCode));
-        Log.Warning($"Failed | {status}  {reasonCode}  {error}");
+        Log.Warning($"{operation} Failed | {status}  {reasonCode}  {error}");
         if (reasonCode == Online.Reason.DiskFull && Time.Real - diskFullToldAt >= DiskFullSpacingSeconds)
         {
             // Not the lost connection that it would otherwise look like: the player can mend this.

@@ -49,7 +49,7 @@ public static partial class BCWrapper
             (status, reason, error) =>
             {
                 SetOverlay(Overlay.Loading, shown: false);
-                Wrapper.OnError(error, reason, status, _ => onComplete("ERROR"));
+                Wrapper.OnError(Operations.DeclineGroupInvite, error, reason, status, _ => onComplete("ERROR"));
             });
     }
 
@@ -114,7 +114,7 @@ public static partial class BCWrapper
             (status, reason, error) =>
             {
                 SetOverlay(Overlay.Loading, shown: false);
-                Wrapper.OnError(error, reason, status, onFail);
+                Wrapper.OnError(Operations.RenameGroup, error, reason, status, onFail);
             });
     }
 
@@ -203,7 +203,7 @@ public static partial class BCWrapper
             (status, reason, error) =>
             {
                 SetOverlay(overlay, shown: false);
-                Log.Info($"Failed | {status}  {reason}  {error}");
+                Log.Info($"GetGuildInfo Failed | {status}  {reason}  {error}");
             },
             Delivery.UntilAnswered);
     }

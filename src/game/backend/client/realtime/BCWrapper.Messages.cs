@@ -1,4 +1,5 @@
 using Velmoria.Data;
+using Velmoria.Online;
 
 namespace Velmoria.Backend.BC;
 
@@ -26,7 +27,7 @@ public static partial class BCWrapper
             {
                 SetOverlay(LoadingIf(showLoading), shown: false);
                 onComplete?.Invoke();
-                Wrapper.OnError(error, reason, status, onFail);
+                Wrapper.OnError(Operations.RealtimePost, error, reason, status, onFail);
             });
     }
 
@@ -37,7 +38,7 @@ public static partial class BCWrapper
             friendIDs,
             Envelope(code, message, rich),
             _ => onSuccess?.Invoke(),
-            (status, reason, error) => Wrapper.OnError(error, reason, status, onFail));
+            (status, reason, error) => Wrapper.OnError(Operations.RealtimeSend, error, reason, status, onFail));
 
     /// <summary>The envelope's text. A rich text that holds no object is left out, as if none had been given.</summary>
     public static string Envelope(string code, string message, string rich)

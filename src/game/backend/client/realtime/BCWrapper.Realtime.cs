@@ -1,4 +1,5 @@
 using Velmoria.Data;
+using Velmoria.Online;
 
 namespace Velmoria.Backend.BC;
 
@@ -63,7 +64,8 @@ public static partial class BCWrapper
 
     /// <summary>Tells the player's friends when the player comes and goes, and the player of theirs.</summary>
     public static void RegisterPresence() =>
-        bc?.RegisterPresence(onFailure: (status, reason, error) => Log.Info($"Failed | {status}  {reason}  {error}"));
+        bc?.RegisterPresence(
+            onFailure: (status, reason, error) => Log.Info($"{Operations.RealtimePresence} Failed | {status}  {reason}  {error}"));
 
     /// <param name="newlyJoinedGuild">Tells the guild on its channel that the player has joined.</param>
     public static void SubscribeToGuildChat(bool newlyJoinedGuild)

@@ -70,7 +70,7 @@ public static partial class BCWrapper
                 onFail?.Invoke(found.Has("matchedCount") ? NameTaken : "NORESULT");
             }
         },
-        Failed(onFail));
+        Failed(Operations.FindPlayerByName, onFail));
 
     public static void ForgotPassword(string email, Action<string>? onComplete) => Client.RequestPasswordReset(
         email,
@@ -82,13 +82,14 @@ public static partial class BCWrapper
         (status, reason, error) =>
         {
             UIPopup.ShowKey(SignInTexts.ForFailure(reason, reason == Reason.NoMailServer ? "LOGIN_MSG_NOMAIL" : "UI_PASSWORDRESETFAIL"));
-            Wrapper.OnError(error, reason, status);
+            Wrapper.OnError(Operations.RequestPasswordReset, error, reason, status);
             onComplete?.Invoke(reason == Reason.BadRequest ? ResetFailed : ResetUnavailable);
         });
 
     /// <summary><paramref name="onComplete"/> gets <see cref="ResetComplete"/>, or the reason code as text.</summary>
     public static void ForgotPasswordHaveToken(string newPassword, string token, Action<string>? onComplete) =>
-        Client.CompletePasswordReset(token, newPassword, _ => onComplete?.Invoke(ResetComplete), Failed(onComplete));
+        Client.CompletePasswordReset(
+            token, newPassword, _ => onComplete?.Invoke(ResetComplete), Failed(Operations.CompletePasswordReset, onComplete));
 
     private static void SelectUsername(string username, Action? onSuccess, Action<string>? onFail) => Client.SetPlayerName(
         username,
@@ -104,7 +105,8 @@ public static partial class BCWrapper
 
         // Someone else may take the name between the search and this request.
         (status, reason, error) =>
-            Wrapper.OnError(error, reason, status, code => onFail?.Invoke(reason == Reason.NameTaken ? NameTaken : code)));
+            Wrapper.OnError(
+                Operations.SetPlayerName, error, reason, status, code => onFail?.Invoke(reason == Reason.NameTaken ? NameTaken : code)));
 
     private static void SetEmail(LoginType kind, string email)
     {

@@ -15,7 +15,7 @@ public static partial class BCWrapper
             SignedIn(LoginType.Anonymous, json, onSuccess);
             ToggleRTT(true);
         },
-        SignInFailed(nameof(AnonymousLogin), onFail));
+        Failed(nameof(AnonymousLogin), onFail));
 
     public static void Login(string email, string password, Action? onSuccess, Action<string>? onFail) => bc?.SignInWithEmail(
         email,
@@ -27,11 +27,11 @@ public static partial class BCWrapper
             SignedIn(LoginType.Email, json, onSuccess);
             ToggleRTT(true);
         },
-        SignInFailed(nameof(Login), onFail));
+        Failed(nameof(Login), onFail));
 
     /// <summary>Signs in again to the e-mail account by the device's tie to it, which needs no password.</summary>
     public static void EmailReconnect(Action? onSuccess, Action<string>? onFail) =>
-        bc?.Reconnect(json => SignedIn(LoginType.Email, json, onSuccess), SignInFailed(nameof(EmailReconnect), onFail));
+        bc?.Reconnect(json => SignedIn(LoginType.Email, json, onSuccess), Failed(nameof(EmailReconnect), onFail));
 
     /// <summary>
     /// Ends the session on the service and forgets the device's tie to the account and the stored address's password, so that the
@@ -54,7 +54,7 @@ public static partial class BCWrapper
             DeviceIdentity.RememberEmail(email);
             SignedIn(LoginType.Email, json, onSuccess);
         },
-        Failed(onFail));
+        Failed(nameof(Register), onFail));
 
     public static void GameCenterLogin(string gamecenterId, Action? onSuccess, Action<string>? onFail) =>
         SignInWithPlatform(Platform.GameCenter, gamecenterId, "", Overlay.None, onSuccess, onFail);
@@ -87,7 +87,7 @@ public static partial class BCWrapper
         void Fail(int status, int reason, string error)
         {
             EndRelog();
-            Wrapper.OnError(error, reason, status, onFail);
+            Wrapper.OnError(nameof(Relog), error, reason, status, onFail);
         }
     }
 
@@ -138,7 +138,7 @@ public static partial class BCWrapper
             (status, reason, error) =>
             {
                 SetOverlay(overlay, shown: false);
-                SignInFailed($"{platform.Login}Login", onFail)(status, reason, error);
+                Failed($"{platform.Login}Login", onFail)(status, reason, error);
             });
     }
 
@@ -155,10 +155,8 @@ public static partial class BCWrapper
         Functions.OnLoadingEnded();
     }
 
-    private static FailureCallback Failed(Action<string>? onFail) =>
-        (status, reason, error) => Wrapper.OnError(error, reason, status, onFail);
-
-    private static FailureCallback SignInFailed(string operation, Action<string>? onFail) => Logged(operation) + Failed(onFail);
+    private static FailureCallback Failed(string operation, Action<string>? onFail) =>
+        (status, reason, error) => Wrapper.OnError(operation, error, reason, status, onFail);
 
     private static FailureCallback Logged(string operation) =>
         (status, reason, error) => Log.Info($"{operation} Failed | {status}  {reason}  {error}");
