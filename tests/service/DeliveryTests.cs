@@ -159,6 +159,17 @@ public sealed class DeliveryTests
         Assert.InRange(clock.ElapsedMilliseconds, least - 20, most);
     }
 
+    [Theory]
+    [InlineData("9223372036854775807", 3_600_000)]
+    [InlineData("-5", 0)]
+    [InlineData("\"soon\"", null)]
+    [InlineData("1e400", null)]
+    public void AnOutlandishPauseStillReadsAsTheRefusalItCameWith(string pause, int? milliseconds)
+    {
+        var reply = Reply.Parse($$"""{"status":429,"reason":{{Reason.TooFast}},"error":"Too fast.","pause":{{pause}}}""");
+        Assert.Equal((Reason.TooFast, milliseconds), (reply?.ReasonCode, (int?)reply?.Pause?.TotalMilliseconds));
+    }
+
     [Fact]
     public void ASilentServerCostsOneRoundOfTimeoutsForTheWholeQueue()
     {

@@ -60,7 +60,9 @@ public sealed record Reply(int Status, int ReasonCode, string Error, string Json
         }
     }
 
-    private static TimeSpan? Milliseconds(long? count) => count is { } whole ? TimeSpan.FromMilliseconds(Math.Max(0, whole)) : null;
+    // A pause beyond an hour is no pause the game would wait out, and one past what a span can hold would throw.
+    private static TimeSpan? Milliseconds(long? count) =>
+        count is { } whole ? TimeSpan.FromMilliseconds(Math.Clamp(whole, 0, (long)TimeSpan.FromHours(1).TotalMilliseconds)) : null;
 
     // The generated form would print the session token of a sign-in.
     public override string ToString() => Succeeded ? "ok" : $"{Status} {ReasonCode} {Error}";
