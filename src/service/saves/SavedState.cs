@@ -228,8 +228,20 @@ internal readonly record struct SavedRecord(string? Id, ReadOnlyMemory<byte> Bod
     /// </summary>
     public static SavedRecord Of(JsonNode? record)
     {
-        var body = record is null ? Null : JsonSerializer.SerializeToUtf8Bytes(record);
+        var body = record is null ? Null : Utf8Of(record);
         return new(IdIn(body), body);
+    }
+
+    // Straight through a writer: the general serialiser would first build its knowledge of node types by reflection.
+    private static byte[] Utf8Of(JsonNode record)
+    {
+        var text = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(text))
+        {
+            record.WriteTo(writer);
+        }
+
+        return text.WrittenSpan.ToArray();
     }
 
     internal static string? IdIn(ReadOnlySpan<byte> body)
