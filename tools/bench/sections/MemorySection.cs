@@ -16,7 +16,12 @@ internal static class MemorySection
     /// <summary>Resident memory wanders by about this many megabytes from round to round without growing.</summary>
     private const double ResidentNoise = 10;
 
-    private const double MinimisedSeconds = 10;
+    /// <summary>A short absence: long enough that leaving's save, done once, is not taken for what each second minimised costs.</summary>
+    private const double MinimisedSeconds = 60;
+
+    /// <summary>The first seconds after leaving hold its save and the runtime's compiling of what the save ran.</summary>
+    private const double LeavingSeconds = 10;
+
     private const double RestSeconds = 8;
 
     public static void Run(string folder) => Sitting.Play(folder, game =>
@@ -36,13 +41,16 @@ internal static class MemorySection
         Report.Under("game logic a frame at rest, mean", rest.Average(frame => frame.Logic), 1, "ms");
         Report.Under("allocated a frame at rest, drawing included, mean", rest.Average(frame => frame.Allocated), 1024, "B");
         game.Minimise();
-        var (share, compiling) = MinimisedLoad(game);
-        Report.Under("share of a core while minimised", 100 * share, 1, "%");
+        var leaving = MinimisedLoad(game, LeavingSeconds);
+        var after = MinimisedLoad(game, MinimisedSeconds - LeavingSeconds);
+        var whole = (leaving.Share * LeavingSeconds + after.Share * (MinimisedSeconds - LeavingSeconds)) / MinimisedSeconds;
+        Report.Under("share of a core over a minute minimised", 100 * whole, 1, "%");
 
         // Leaving saves, and the runtime then compiles the code that the save ran, for the first time or grown hot: work done once
         // on leaving, which the seconds after show apart from what being minimised costs each second.
-        Report.Detail("of which the runtime's compiling of code", 100 * compiling, "%");
-        Report.Detail("share of a core in the ten seconds after", 100 * MinimisedLoad(game).Share, "%");
+        Report.Detail("in its first ten seconds, leaving's save among them", 100 * leaving.Share, "%");
+        Report.Detail("of which the runtime's compiling of code", 100 * leaving.Compiling, "%");
+        Report.Detail("in the fifty seconds after", 100 * after.Share, "%");
     });
 
     private static (double Resident, double Live, Weighing Weighing) Tour(Sitting game)
@@ -54,10 +62,10 @@ internal static class MemorySection
     }
 
     /// <returns>The share of a core that the whole process took while minimised, and the share that compiling code took in it.</returns>
-    private static (double Share, double Compiling) MinimisedLoad(Sitting game)
+    private static (double Share, double Compiling) MinimisedLoad(Sitting game, double seconds)
     {
         var (began, used, compiled) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime, JitInfo.GetCompilationTime());
-        while (Stopwatch.GetElapsedTime(began).TotalSeconds < MinimisedSeconds)
+        while (Stopwatch.GetElapsedTime(began).TotalSeconds < seconds)
         {
             game.Frame();
         }
