@@ -103,8 +103,7 @@ public sealed class DeliveryTests
     {
         await using var world = await World.StartAsync(via, """{"accountShare": 20}""");
         var player = world.NewPlayer();
-        SpendTheShare(player);
-        var first = player.Sent.Count;
+        var first = SpendTheShare(player);
 
         world.LetTimePass();
         var outcomes = new List<string>();
@@ -125,8 +124,7 @@ public sealed class DeliveryTests
     {
         await using var world = await World.StartAsync(via, """{"accountShare": 100000}""");
         var player = world.NewPlayer();
-        SpendTheShare(player);
-        var first = player.Sent.Count;
+        var first = SpendTheShare(player);
 
         var refusal = player.Try("CreditGems", """{"value":1}""");
         Assert.Equal(Reason.TooFast, refusal.Reason);
@@ -188,8 +186,11 @@ public sealed class DeliveryTests
         Assert.Equal(2, line.Attempts);
     }
 
-    /// <summary>Uploads a large state until the service turns the account away, which leaves it in debt by one upload at most.</summary>
-    private static void SpendTheShare(Device player)
+    /// <summary>
+    /// Uploads a large state until the service turns the account away, which leaves it in debt by one upload at most. Returns how many
+    /// requests the player had sent by then.
+    /// </summary>
+    private static int SpendTheShare(Device player)
     {
         var roster = new JsonArray([.. Enumerable.Range(0, 60).Select(n => (JsonNode)new JsonObject { ["id"] = $"a{n}" })]);
         var whole = new JsonObject
@@ -211,6 +212,7 @@ public sealed class DeliveryTests
         }
 
         player.Client.TooFastRetries = retries;
+        return player.Sent.Count;
     }
 
     private static int Gems(string reply) => (int)JsonNode.Parse(reply)!["data"]!["response"]!["Gems"]!;
