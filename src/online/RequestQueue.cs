@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Security.Cryptography;
 
 namespace Velmoria.Online;
@@ -34,12 +35,19 @@ internal sealed class RequestQueue(ITransport transport)
     /// <summary>The shortest wait, so that a share that has all but grown back does not use up every try at once.</summary>
     private static readonly TimeSpan LeastTooFastPause = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>
+    /// How long after it was made a request turned away as too fast may still go again. A client that keeps asking faster than its
+    /// share would otherwise pile its waits up in the queue, and every later request, a tap on a way back among them, would wait for
+    /// all of them: past this, the refusal is reported at once, as it was before any were tried again.
+    /// </summary>
+    private static readonly TimeSpan TooFastPatience = TimeSpan.FromSeconds(3);
+
     public bool IsSending => !tail.IsCompleted;
 
     /// <summary>The token of the last sign-in, read on any thread.</summary>
     public string Session => Volatile.Read(ref session);
 
-    public void Add(Outgoing request) => tail = SendAfterAsync(tail, new Entry(Interlocked.Increment(ref lastNumber), request));
+    public void Add(Outgoing request) => tail = SendAfterAsync(tail, new Entry(Interlocked.Increment(ref lastNumber), request, Stopwatch.GetTimestamp()));
 
     public void Pump()
     {
@@ -74,8 +82,13 @@ internal sealed class RequestQueue(ITransport transport)
         var retries = entry.Request.Delivery == Delivery.Once ? TooFastRetries : 0;
         for (var retry = 0; retry < retries && reply.ReasonCode == Reason.TooFast; retry++)
         {
-            var pause = (reply.Pause ?? TooFastPause).Ticks;
-            await Task.Delay(TimeSpan.FromTicks(Math.Clamp(pause, LeastTooFastPause.Ticks, MostTooFastPause.Ticks))).ConfigureAwait(false);
+            var pause = TimeSpan.FromTicks(Math.Clamp((reply.Pause ?? TooFastPause).Ticks, LeastTooFastPause.Ticks, MostTooFastPause.Ticks));
+            if (Stopwatch.GetElapsedTime(entry.Made) + pause > TooFastPatience)
+            {
+                break;
+            }
+
+            await Task.Delay(pause).ConfigureAwait(false);
             reply = await AnswerInSessionAsync(entry).ConfigureAwait(false);
         }
 
@@ -182,5 +195,6 @@ internal sealed class RequestQueue(ITransport transport)
         }
     }
 
-    private sealed record Entry(long Number, Outgoing Request);
+    /// <param name="Made">When the game asked for it, as a stopwatch's timestamp.</param>
+    private sealed record Entry(long Number, Outgoing Request, long Made);
 }

@@ -157,6 +157,30 @@ public sealed class DeliveryTests
         Assert.InRange(clock.ElapsedMilliseconds, least - 20, most);
     }
 
+    /// <summary>
+    /// A client that keeps asking faster than its share: each request goes again only within a few seconds of being made, so that the
+    /// waits do not pile up in front of the next (without that bound the two below would take twelve seconds, not two).
+    /// </summary>
+    [Fact]
+    public void RequestsTurnedAwayEveryTimeGoAgainOnlyWhileTheyAreFreshAndThenFailAtOnce()
+    {
+        var refusal = Reply.Failure(429, Reason.TooFast, "Too fast.", TimeSpan.FromSeconds(2)).Json;
+        var line = new ScriptedLine([.. Enumerable.Repeat(refusal, 8)]);
+        var client = new BackendClient(line, new TransientIdentity()) { RetryPause = TimeSpan.Zero };
+        var failures = new List<(string Script, int Reason, long Milliseconds)>();
+        var clock = Stopwatch.StartNew();
+        foreach (var script in new[] { "GetGoods", "GetFriends" })
+        {
+            client.RunScript(script, "", null, (_, reason, _) => failures.Add((script, reason, clock.ElapsedMilliseconds)));
+        }
+
+        Assert.True(client.Drain(TimeSpan.FromMinutes(1)));
+        client.Pump();
+        Assert.Equal([("GetGoods", Reason.TooFast), ("GetFriends", Reason.TooFast)], failures.Select(each => (each.Script, each.Reason)));
+        Assert.InRange(failures[^1].Milliseconds, 1900, 3500);
+        Assert.Equal(3, line.Sent);
+    }
+
     [Theory]
     [InlineData("9223372036854775807", 3_600_000)]
     [InlineData("-5", 0)]
@@ -222,9 +246,9 @@ public sealed class DeliveryTests
     /// <summary>Answers each attempt with the next of its replies.</summary>
     private sealed class ScriptedLine(params string[] replies) : ITransport
     {
-        private int sent;
+        public int Sent { get; private set; }
 
-        public Task<string> SendAsync(string request, CancellationToken cancellation) => Task.FromResult(replies[sent++]);
+        public Task<string> SendAsync(string request, CancellationToken cancellation) => Task.FromResult(replies[Sent++]);
     }
 
     /// <summary>Answers the first attempt when told to, and no other ever.</summary>
