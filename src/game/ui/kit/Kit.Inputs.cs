@@ -33,6 +33,12 @@ public static partial class Kit
         return Frame("kit/field").Named(hintKey).Tall(76).Holding(area).Operated(field);
     }
 
+    /// <summary>
+    /// Lets the field take a line as long as the service takes, counted in UTF-16 units as the service counts; a field's own
+    /// count of characters would otherwise stop it sooner.
+    /// </summary>
+    public static void HoldsLinesOf(this TextField field, int units) => (field.MaxUnits, field.MaxLength) = (units, units);
+
     public static Node Dropdown(IReadOnlyList<string> options, Action<int>? onChanged)
     {
         var box = Row(Label("", TextStyle.Strong).OneLine().Grow().Ref(out Label caption), Icon("icons/ui/down", 40));
