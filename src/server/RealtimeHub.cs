@@ -103,6 +103,13 @@ internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHu
             }
         }
 
+        /// <summary>Its session has ended: it is cut off, and the game must sign in anew.</summary>
+        public void End()
+        {
+            Close();
+            abort();
+        }
+
         public void Close()
         {
             attachment?.Dispose();

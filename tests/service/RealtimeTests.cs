@@ -44,6 +44,34 @@ public sealed class RealtimeTests
         Assert.Empty(arwen.Heard);
     }
 
+    [Theory, EveryServer]
+    public async Task EndingASessionClosesTheLiveConnectionsThatItOpenedAndNoOthers(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var ada = Player(world, "Ada");
+        var (elsewhere, signedOut, here) = (world.NewDevice(), world.NewDevice(), world.NewDevice());
+        var session = (string)elsewhere.SignIn("bea@example.org", "a long password", create: true).Data()["session"]!;
+        signedOut.SignIn("bea@example.org", "a long password").Data();
+        here.SignIn("bea@example.org", "a long password").Data();
+        here.SetName("Bea").Data();
+        ada.Run("SetFriendshipState", $$"""{"friendId":"{{Id(here)}}","state":"pending"}""");
+        here.Run("SetFriendshipState", $$"""{"friendId":"{{Id(ada)}}","state":"accepted"}""");
+        Array.ForEach([elsewhere, signedOut, here], Connect);
+
+        // One session is ended by a plain request, as any client of the account may end it: the service closes its connection.
+        var request = new Request("elsewhere", 1, session, Operations.SignOut, $$"""{"anonymousId":"{{elsewhere.Identity.AnonymousId}}"}""");
+        Assert.True((await world.SendRawAsync(request.ToJson())).Succeeded);
+        Until(elsewhere, () => !elsewhere.Live.IsConnected);
+
+        // The game's own sign-out closes its connection itself; the account's other session keeps its own.
+        signedOut.Ask(signedOut.Client.SignOut).Data();
+        Assert.False(signedOut.Live.IsConnected);
+        Send(ada, Chat("still there?"), here).Data();
+        Assert.Equal(["still there?"], Hear(here).Select(Body));
+        Array.ForEach([elsewhere, signedOut], device => device.Client.Pump());
+        Assert.Empty(elsewhere.Heard.Concat(signedOut.Heard));
+    }
+
     [Theory, BothTransports]
     public async Task FriendsSeeEachOtherComeAndGo(Via via)
     {
