@@ -54,6 +54,12 @@ internal sealed class Database : IDisposable
     /// <summary>Raised with what went wrong in an action queued for after a commit, which cannot undo what is on disk.</summary>
     public event Action<Exception>? AfterCommitFailed;
 
+    /// <summary>Raised with the token hash of each session that a committed work deleted, in the order of the work.</summary>
+    public event Action<string>? SessionEnded;
+
+    // The transaction of the batch being written, whose works a deleted session is told after; between works it takes nothing.
+    private Transaction? running;
+
     private Database(SqliteConnection connection)
     {
         this.connection = connection;
@@ -64,9 +70,10 @@ internal sealed class Database : IDisposable
 
         // Whatever ends or changes a session, now or in code to come, passes through these; they live only on this connection.
         connection.CreateFunction("forget_session", (string hash) => Forget(hash));
+        connection.CreateFunction("end_session", (string hash) => End(hash));
         connection.Execute(
             """
-            CREATE TEMP TRIGGER session_ended AFTER DELETE ON main.sessions BEGIN SELECT forget_session(OLD.token_hash); END;
+            CREATE TEMP TRIGGER session_ended AFTER DELETE ON main.sessions BEGIN SELECT end_session(OLD.token_hash); END;
             CREATE TEMP TRIGGER session_changed AFTER UPDATE ON main.sessions BEGIN SELECT forget_session(OLD.token_hash); END;
             """);
     }
@@ -263,7 +270,7 @@ internal sealed class Database : IDisposable
         try
         {
             using var transaction = connection.BeginTransaction();
-            var db = new Transaction(transaction, statements, sessions);
+            var db = running = new Transaction(transaction, statements, sessions);
             foreach (var work in batch)
             {
                 work.Run(db);
@@ -296,6 +303,18 @@ internal sealed class Database : IDisposable
     private bool Forget(string tokenHash)
     {
         sessions.Forget(tokenHash);
+        return true;
+    }
+
+    /// <summary>A session deleted: it is told once the work that deleted it is on disk, and not at all if that work is undone.</summary>
+    private bool End(string tokenHash)
+    {
+        sessions.Forget(tokenHash);
+        if (running is { IsWorking: true } db)
+        {
+            db.AfterCommit(() => SessionEnded?.Invoke(tokenHash));
+        }
+
         return true;
     }
 
