@@ -104,6 +104,8 @@ internal sealed class Database : IDisposable
             throw Damaged(path, "it is empty");
         }
 
+        // Once SQLite has opened the file, what a damaged log held past its last sound frame is gone from it.
+        var logNotice = LogCheck.SetAsideIfDamaged(path);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
@@ -121,7 +123,7 @@ internal sealed class Database : IDisposable
             }
 
             Schema.Upgrade(connection);
-            return new Database(connection);
+            return new Database(connection) { Notice = logNotice };
         }
         catch (InvalidDataException e) when (IsDamage(e))
         {
@@ -178,7 +180,7 @@ internal sealed class Database : IDisposable
         // Each commit goes on into the file itself at once, so that a damaged log after a crash takes nothing with it.
         database.connection.Execute("PRAGMA wal_autocheckpoint = 1");
         database.spare = spare;
-        database.Notice = notice;
+        database.Notice = notice is null ? database.Notice : $"{database.Notice} {notice}".TrimStart();
         database.SaveSpare();
         return database;
     }
@@ -492,7 +494,7 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Keeps the saves and the hashes of secrets from the other users of the machine.</summary>
-    private static void OwnerOnly(string file)
+    internal static void OwnerOnly(string file)
     {
         if (!OperatingSystem.IsWindows() && File.Exists(file))
         {

@@ -24,6 +24,9 @@ public sealed class MineRunTests : BackendTest
 
         Wrapper.UpdateModifiedData(force: true);
         Answer();
+
+        // The company has been here a minute before it goes down the mine, and a run is no longer than that.
+        ServiceClock.Advance(60);
     }
 
     private static GeneratedQuest TheQuest => World.activeQuests.Single(quest => quest.guid == QuestId);
