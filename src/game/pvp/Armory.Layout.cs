@@ -95,7 +95,7 @@ public sealed partial class Armory
                 Kit.Column(
                         Kit.Row(playerView.Root.Grow().Tappable(() => ShowRoleTooltip(10)), enemyView.Root.Grow().Tappable(() => ShowRoleTooltip(11)))
                             .Spaced(160).Grow(),
-                        attackButtons.Tall(140).Ref(out grid))
+                        attackButtons.Tall(140).KeepingPlace().Ref(out grid))
                     .Spaced(10).Fill(new Insets(0, 24, 0, 0)),
                 Kit.Icon("quests/versus", 90).At(new Vector2(0.5f, 1), 0, -40),
                 Kit.Label("", TextStyle.Banner.Sized(96)).OneLine().Sized(180, 130).At(new Vector2(0.5f, 0.5f), 0, 20).Named("Timer").Unmirrored()
