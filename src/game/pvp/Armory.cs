@@ -260,6 +260,7 @@ public sealed partial class Armory : Screen<Armory>
 
     protected override void OnFrame()
     {
+        ShowTokens();
         if (search is null || m_state is not (State.InQueue or State.ParsingData))
         {
             return;

@@ -58,7 +58,7 @@ public sealed partial class UIArmory : Screen<UIArmory>
         ShowSide(home, homeSide);
     }
 
-    /// <summary>An occupied slot is emptied; an empty one opens the picker, which the arena lobby fills.</summary>
+    /// <summary>An occupied slot is emptied; an empty one opens the picker, whose choice takes that place in the line-up.</summary>
     public void ShowSelection(int index)
     {
         if (fighting)
@@ -74,7 +74,7 @@ public sealed partial class UIArmory : Screen<UIArmory>
             return;
         }
 
-        UIPopup.ShowKey("PVP_ARMORY_FILLINLOBBY");
+        UIQuestAdventurerSelection.Open(index);
     }
 
     /// <summary>Plays one fight, unless one is playing.</summary>
