@@ -66,8 +66,8 @@ public sealed partial class Armory
                         Kit.Text("PVP_LINEUP_HINT", TextStyle.Body.Sized(26)).Grow(),
                         Kit.Row(
                                 Kit.Icon("arena/searching", 72),
-                                Kit.Column(Kit.Text("PVP_SEARCHING", TextStyle.Strong).OneLine(), Kit.Label("", TextStyle.Body).OneLine().Unmirrored().Ref(out queueTime))
-                                    .Spaced(0).Wide(260),
+                                Kit.Column(Kit.Text("PVP_SEARCHING", TextStyle.Strong.Sized(26)), Kit.Label("", TextStyle.Body).OneLine().Unmirrored().Ref(out queueTime))
+                                    .Spaced(0).Wide(300),
                                 Kit.Button("PVP_LEAVEQUEUE", ExitQueue, ButtonLook.Red).Wide(260))
                             .Spaced(12).OnInset().Ref(out queueView),
                         Kit.Button("PVP_FINDMATCH", FindMatch, ButtonLook.Green).Wide(340).Ref(out findButton))

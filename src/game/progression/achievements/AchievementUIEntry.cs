@@ -73,7 +73,7 @@ public sealed class AchievementUIEntry(Action<AchievementUIEntry>? onClicked = n
                 Kit.Label("", TextStyle.Strong.Sized(32)).OneLine().Grow().Ref(out title),
                 Kit.Label("", TextStyle.Strong.Sized(26).In(Theme.Wood)).OneLine().Ref(out steps)).Spaced(10).Named("Title"),
             Kit.Label("", TextStyle.Body.Sized(CardText)).Grow().Ref(out desc),
-            Kit.Bar(Theme.Go, 36).Ref(out slider).Holding(Kit.Label("", TextStyle.Outlined.Sized(26)).OneLine().Fill().Ref(out sliderText)),
+            Kit.Bar(Theme.Go, 36).Ref(out slider).Holding(Kit.BarFigures(26).Fill().Ref(out sliderText)),
             Kit.Row(Kit.Icon("icons/ui/lock", 36), Kit.Text("ACHIEVEMENTS_NOTYET", TextStyle.Strong.Sized(26)).OneLine().Grow())
                 .Spaced(8).Named("Not Yet").Ref(out notYet).Hidden());
         claimButton = Kit.Button("ACHIEVEMENTS_CLAIM", () => onClaim?.Invoke(this), ButtonLook.Green).Tall(72).With(new PlaySFX());

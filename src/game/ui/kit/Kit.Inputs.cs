@@ -11,6 +11,9 @@ public static partial class Kit
         return bar;
     }
 
+    /// <summary>The figures laid over a bar, such as "525 / 40,000": a caption, read at a glance, so they may be small to fit it.</summary>
+    public static Node BarFigures(float size) => Label("", TextStyle.Outlined.Sized(size)).OneLine().Caption();
+
     /// <summary>A value from 0 to 1 that the player drags.</summary>
     public static Node Slider(Action<float>? onChanged)
     {
