@@ -89,6 +89,7 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
         OpenService("wiped", new ServiceSettings());
         Launch();
         var saved = File.GetLastWriteTimeUtc(copy).ToLocalTime().ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Contains(saved, UIPopup.instance!.currentEntry.text);
         Assert.Equal(
             (LocalizationManager.GetText("UI_RESTORED_TITLE"), LocalizationManager.GetText(Restores.FromDeviceCopy).Replace("[TIME]", saved)),
             (UIPopup.instance!.currentEntry.title, UIPopup.instance.currentEntry.text));
