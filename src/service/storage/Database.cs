@@ -93,6 +93,9 @@ internal sealed class Database : IDisposable
     /// <summary>What happened to the files as they were opened that their owner should hear of, or null.</summary>
     public string? Notice { get; private set; }
 
+    /// <summary>When the spare copy that the database was put back from had been made, where it was; else null.</summary>
+    public DateTimeOffset? RestoredFromSpare { get; private set; }
+
     /// <exception cref="InvalidDataException">
     /// The file is damaged, from a newer version, or the disk is full; it is left as it is, and the message says which.
     /// </exception>
@@ -170,8 +173,10 @@ internal sealed class Database : IDisposable
                 File.Move(part, part + ".damaged", overwrite: true);
             }
 
+            var made = new DateTimeOffset(File.GetLastWriteTimeUtc(spare), TimeSpan.Zero);
             File.Copy(spare, path);
             database = Open(path);
+            database.RestoredFromSpare = made;
             notice = damaged.Message.Contains("(it is missing)", StringComparison.Ordinal)
                 ? $"{path} was missing, and the game goes on from its spare copy."
                 : $"{damaged.Message.Split(". ")[0]}. It is set aside, and the game goes on from its spare copy.";
