@@ -27,7 +27,10 @@ public class TutorialTests : GameTest
     }
 
     [Theory]
-    [InlineData(false, new[] { Minigame.EndReport.RewardType.OstrelXP }, "Well dug! Your ostrel has grown in experience.")]
+    [InlineData(
+        false,
+        new[] { Minigame.EndReport.RewardType.OstrelXP },
+        "Well dug! Your ostrel has grown in experience. Stay down half a minute or more, and a card may cut their road short too.")]
     [InlineData(true, new[] { Minigame.EndReport.RewardType.QuestTime }, "Well dug! The party's road is shorter now.")]
     [InlineData(
         true,

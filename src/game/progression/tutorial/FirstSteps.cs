@@ -78,7 +78,8 @@ public static class FirstSteps
             .. spoils.RoadShorter ? new[] { "TUTORIAL_MINEDONE_ROAD" } : [],
             .. CardLines.Where(line => line.Cards.Any(spoils.Cards.Contains)).Select(line => line.Key),
         ];
-        var what = said.Length == 0 ? ["TUTORIAL_MINEDONE_NOTHING"] : said;
+        // A run that took nothing off the road says how one could: short runs only ever pay gold and experience.
+        var what = said.Length == 0 ? ["TUTORIAL_MINEDONE_NOTHING"] : spoils.RoadShorter ? said : [.. said, "TUTORIAL_MINEDONE_LONGER"];
         return line.Replace("[WHAT]", string.Join(" ", what.Select(key => LocalizationManager.GetText(key))), StringComparison.Ordinal);
     }
 
