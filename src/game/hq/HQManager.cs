@@ -25,13 +25,10 @@ public sealed class HQManager : Singleton<HQManager>
     public Node[] caravanReady = [];
 
     // Handed over by the screens that own them.
-    public readonly List<Label> playerGems = [];
-    public Label? playerGold;
     public Node? ostrelRewardButon;
 
     private bool isMove;
     private float timeLooted;
-    private double? goldShown;
 
     public static bool caravanEnabled { get; private set; }
 
@@ -63,7 +60,6 @@ public sealed class HQManager : Singleton<HQManager>
 
     public static void ToggleClickableIcons(bool on) => HQBuilding.buildings.ForEach(building => building.clickableIcon?.Active = on);
 
-    public static void ShowGems() => instance?.playerGems.ForEach(label => label.Text = $"{Players.localPlayer.gems}");
 
     public void LootMercenaryGold()
     {
@@ -97,7 +93,6 @@ public sealed class HQManager : Singleton<HQManager>
     protected override void OnStarted()
     {
         Functions.UpdateOstrelRewards(Backend.Variables.lastOstrelReward);
-        ShowGems();
     }
 
     private static void ShowNotices(UIHQ hud)
@@ -119,7 +114,6 @@ public sealed class HQManager : Singleton<HQManager>
     {
         while (true)
         {
-            ShowGold();
             do
             {
                 yield return Wait.Seconds(PassSeconds);
@@ -146,15 +140,6 @@ public sealed class HQManager : Singleton<HQManager>
             }
 
             ostrelRewardButon?.Active = shouldCollectReward;
-        }
-    }
-
-    private void ShowGold()
-    {
-        if (playerGold is not null && goldShown != Players.localPlayer.gold)
-        {
-            goldShown = Players.localPlayer.gold;
-            playerGold.Text = $"{goldShown:n0}";
         }
     }
 }
