@@ -131,6 +131,52 @@ public class TutorialTests : GameTest
         Assert.Equal((scale, place), (frame.Scale, frame.Position));
     }
 
+    /// <summary>
+    /// The tavern of the first lesson made room for the guide while the hires were made; the next step, about its close button, finds
+    /// the bubble a place beside it as it stands, so the window does not grow under the player, and it stands as it was once closed.
+    /// </summary>
+    [Fact]
+    public void AWindowThatMadeRoomKeepsItsSizeIntoTheNextStepAndIsPutBackWhenItCloses()
+    {
+        Viewport.Resize(1280, 720);
+        var words = Kit.Column([.. Enumerable.Range(0, 6).Select(row =>
+            Kit.Row([.. Enumerable.Range(0, 4).Select(column => Kit.Label($"Word {row}{column}", TextStyle.Body).Grow())]).Grow())]).Grow();
+        var window = Kit.Window("BUILDING_TAVERN", () => Panels.Close(PanelId.Tavern), Kit.Column(words, Kit.Button("UI_SELECT", () => { }).Named("Hire").Tall(100)).Spaced(20));
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.Tavern, window));
+        Device.SkipsTutorial = true;
+        var hiring = new Step
+        {
+            descriptionKey = "TUTORIAL_HIRE",
+            target = "Hire",
+            arrow = true,
+            arrowOffset = new(0, 150),
+            arrowEndOffset = new(0, 95),
+            blocker = false,
+            bubbleAt = Anchor.TopLeft,
+        };
+        var closing = FirstSteps.FirstRun.steps.First(step => step.descriptionKey == "TUTORIAL_CLOSETAVERN");
+        var afterwards = new Step { descriptionKey = "TUTORIAL_MAP", blocker = false };
+        Stage.Add(Guide.Assemble([new("tavern", [hiring, closing, afterwards])], new AdviceDB(FirstSteps.Advices)));
+        Guide.instance!._StartTutorial(0);
+        Panels.Open(PanelId.Tavern);
+        var frame = window.FindBelow("Panel")!;
+        var (scale, place) = (frame.Scale, frame.Position);
+        RunFor(1);
+        var made = (frame.Scale, frame.Position);
+        Assert.NotEqual(scale, made.Scale);
+
+        Guide.instance.Next();
+        RunFor(1);
+        Assert.Equal(made, (frame.Scale, frame.Position));
+        Assert.DoesNotContain([.. Uncovered.NeededIn([window]), .. Uncovered.WordsIn([window])], Uncovered.OnScreen(Guide.instance.BubbleNode).Overlaps);
+
+        Panels.Close(PanelId.Tavern);
+        Guide.instance.Next();
+        RunFor(0.5f);
+        Assert.Equal((scale, place), (frame.Scale, frame.Position));
+    }
+
     [Theory]
     [InlineData(General.Language.English)]
     [InlineData(General.Language.Arabic)]
