@@ -53,8 +53,17 @@ public sealed class HQManager : Singleton<HQManager>
     {
         if (instance is not null)
         {
-            Tools.ToggleList(instance.caravanReady, on);
             caravanEnabled = on;
+            ShowCaravanReady();
+        }
+    }
+
+    /// <summary>The caravan's gift is the player's own, so a friend's village, visited, shows none.</summary>
+    public static void ShowCaravanReady()
+    {
+        if (instance is not null)
+        {
+            Tools.ToggleList(instance.caravanReady, caravanEnabled && !UIFriendHQ.isShown);
         }
     }
 
