@@ -98,24 +98,8 @@ public class TutorialTests : GameTest
     {
         Variables.language = language;
         Viewport.Resize(width, height);
-        var words = Kit.Column([.. Enumerable.Range(0, 6).Select(row =>
-            Kit.Row([.. Enumerable.Range(0, 4).Select(column => Kit.Label($"Word {row}{column}", TextStyle.Body).Grow())]).Grow())]).Grow();
-        var hire = Kit.Button("UI_SELECT", () => { }).Named("Hire").Tall(100);
-        var window = Kit.Window("BUILDING_TAVERN", () => { }, Kit.Column(words, hire).Spaced(20));
-        var panels = Stage.Add(new Node()).Add(new Panels());
-        Stage.Add(panels.Register(PanelId.Tavern, window));
-        Device.SkipsTutorial = true;
-        Step speaking = new()
-        {
-            descriptionKey = "TUTORIAL_HIRE",
-            target = "Hire",
-            arrow = true,
-            arrowOffset = new(0, 150),
-            arrowEndOffset = new(0, 95),
-            blocker = false,
-            bubbleAt = Anchor.TopLeft,
-        };
-        Stage.Add(Guide.Assemble([new("hire", [speaking])], new AdviceDB(FirstSteps.Advices)));
+        var window = FullWindow();
+        Stage.Add(Guide.Assemble([new("hire", [Hiring])], new AdviceDB(FirstSteps.Advices)));
         Guide.instance!._StartTutorial(0);
         Panels.Open(PanelId.Tavern);
         var frame = window.FindBelow("Panel")!;
@@ -139,25 +123,10 @@ public class TutorialTests : GameTest
     public void AWindowThatMadeRoomKeepsItsSizeIntoTheNextStepAndIsPutBackWhenItCloses()
     {
         Viewport.Resize(1280, 720);
-        var words = Kit.Column([.. Enumerable.Range(0, 6).Select(row =>
-            Kit.Row([.. Enumerable.Range(0, 4).Select(column => Kit.Label($"Word {row}{column}", TextStyle.Body).Grow())]).Grow())]).Grow();
-        var window = Kit.Window("BUILDING_TAVERN", () => Panels.Close(PanelId.Tavern), Kit.Column(words, Kit.Button("UI_SELECT", () => { }).Named("Hire").Tall(100)).Spaced(20));
-        var panels = Stage.Add(new Node()).Add(new Panels());
-        Stage.Add(panels.Register(PanelId.Tavern, window));
-        Device.SkipsTutorial = true;
-        var hiring = new Step
-        {
-            descriptionKey = "TUTORIAL_HIRE",
-            target = "Hire",
-            arrow = true,
-            arrowOffset = new(0, 150),
-            arrowEndOffset = new(0, 95),
-            blocker = false,
-            bubbleAt = Anchor.TopLeft,
-        };
+        var window = FullWindow();
         var closing = FirstSteps.FirstRun.steps.First(step => step.descriptionKey == "TUTORIAL_CLOSETAVERN");
         var afterwards = new Step { descriptionKey = "TUTORIAL_MAP", blocker = false };
-        Stage.Add(Guide.Assemble([new("tavern", [hiring, closing, afterwards])], new AdviceDB(FirstSteps.Advices)));
+        Stage.Add(Guide.Assemble([new("tavern", [Hiring, closing, afterwards])], new AdviceDB(FirstSteps.Advices)));
         Guide.instance!._StartTutorial(0);
         Panels.Open(PanelId.Tavern);
         var frame = window.FindBelow("Panel")!;
@@ -175,6 +144,31 @@ public class TutorialTests : GameTest
         Guide.instance.Next();
         RunFor(0.5f);
         Assert.Equal((scale, place), (frame.Scale, frame.Position));
+    }
+
+    /// <summary>The step of the first hires, with its arrow over the window's Hire button.</summary>
+    private static Step Hiring => new()
+    {
+        descriptionKey = "TUTORIAL_HIRE",
+        target = "Hire",
+        arrow = true,
+        arrowOffset = new(0, 150),
+        arrowEndOffset = new(0, 95),
+        blocker = false,
+        bubbleAt = Anchor.TopLeft,
+    };
+
+    /// <summary>A window as large as any, every part of which the player reads, opened as the tavern; the guide waits for a test.</summary>
+    private static Node FullWindow()
+    {
+        var words = Kit.Column([.. Enumerable.Range(0, 6).Select(row =>
+            Kit.Row([.. Enumerable.Range(0, 4).Select(column => Kit.Label($"Word {row}{column}", TextStyle.Body).Grow())]).Grow())]).Grow();
+        var hire = Kit.Button("UI_SELECT", () => { }).Named("Hire").Tall(100);
+        var window = Kit.Window("BUILDING_TAVERN", () => Panels.Close(PanelId.Tavern), Kit.Column(words, hire).Spaced(20));
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.Tavern, window));
+        Device.SkipsTutorial = true;
+        return window;
     }
 
     [Theory]
