@@ -136,24 +136,8 @@ public class TutorialTests : GameTest
     {
         Variables.language = language;
         Viewport.Resize(width, height);
-        var words = Kit.Column([.. Enumerable.Range(0, 6).Select(row =>
-            Kit.Row([.. Enumerable.Range(0, 4).Select(column => Kit.Label($"Word {row}{column}", TextStyle.Body).Grow())]).Grow())]).Grow();
-        var hire = Kit.Button("UI_SELECT", () => { }).Named("Hire").Tall(100);
-        var window = Kit.Window("BUILDING_TAVERN", () => { }, Kit.Column(words, hire).Spaced(20));
-        var panels = Stage.Add(new Node()).Add(new Panels());
-        Stage.Add(panels.Register(PanelId.Tavern, window));
-        Device.SkipsTutorial = true;
-        Step speaking = new()
-        {
-            descriptionKey = "TUTORIAL_HIRE",
-            target = "Hire",
-            arrow = true,
-            arrowOffset = new(0, 150),
-            arrowEndOffset = new(0, 95),
-            blocker = false,
-            bubbleAt = Anchor.TopLeft,
-        };
-        Stage.Add(Guide.Assemble([new("hire", [speaking])], new AdviceDB(FirstSteps.Advices)));
+        var window = FullWindow();
+        Stage.Add(Guide.Assemble([new("hire", [Hiring])], new AdviceDB(FirstSteps.Advices)));
         Guide.instance!._StartTutorial(0);
         Panels.Open(PanelId.Tavern);
         var frame = window.FindBelow("Panel")!;
@@ -167,6 +151,62 @@ public class TutorialTests : GameTest
 
         Guide.instance.EndTutorial();
         Assert.Equal((scale, place), (frame.Scale, frame.Position));
+    }
+
+    /// <summary>
+    /// The tavern of the first lesson made room for the guide while the hires were made; the next step, about its close button, finds
+    /// the bubble a place beside it as it stands, so the window does not grow under the player, and it stands as it was once closed.
+    /// </summary>
+    [Fact]
+    public void AWindowThatMadeRoomKeepsItsSizeIntoTheNextStepAndIsPutBackWhenItCloses()
+    {
+        Viewport.Resize(1280, 720);
+        var window = FullWindow();
+        var closing = FirstSteps.FirstRun.steps.First(step => step.descriptionKey == "TUTORIAL_CLOSETAVERN");
+        var afterwards = new Step { descriptionKey = "TUTORIAL_MAP", blocker = false };
+        Stage.Add(Guide.Assemble([new("tavern", [Hiring, closing, afterwards])], new AdviceDB(FirstSteps.Advices)));
+        Guide.instance!._StartTutorial(0);
+        Panels.Open(PanelId.Tavern);
+        var frame = window.FindBelow("Panel")!;
+        var (scale, place) = (frame.Scale, frame.Position);
+        RunFor(1);
+        var made = (frame.Scale, frame.Position);
+        Assert.NotEqual(scale, made.Scale);
+
+        Guide.instance.Next();
+        RunFor(1);
+        Assert.Equal(made, (frame.Scale, frame.Position));
+        Assert.DoesNotContain([.. Uncovered.NeededIn([window]), .. Uncovered.WordsIn([window])], Uncovered.OnScreen(Guide.instance.BubbleNode).Overlaps);
+
+        Panels.Close(PanelId.Tavern);
+        Guide.instance.Next();
+        RunFor(0.5f);
+        Assert.Equal((scale, place), (frame.Scale, frame.Position));
+    }
+
+    /// <summary>The step of the first hires, with its arrow over the window's Hire button.</summary>
+    private static Step Hiring => new()
+    {
+        descriptionKey = "TUTORIAL_HIRE",
+        target = "Hire",
+        arrow = true,
+        arrowOffset = new(0, 150),
+        arrowEndOffset = new(0, 95),
+        blocker = false,
+        bubbleAt = Anchor.TopLeft,
+    };
+
+    /// <summary>A window as large as any, every part of which the player reads, opened as the tavern; the guide waits for a test.</summary>
+    private static Node FullWindow()
+    {
+        var words = Kit.Column([.. Enumerable.Range(0, 6).Select(row =>
+            Kit.Row([.. Enumerable.Range(0, 4).Select(column => Kit.Label($"Word {row}{column}", TextStyle.Body).Grow())]).Grow())]).Grow();
+        var hire = Kit.Button("UI_SELECT", () => { }).Named("Hire").Tall(100);
+        var window = Kit.Window("BUILDING_TAVERN", () => Panels.Close(PanelId.Tavern), Kit.Column(words, hire).Spaced(20));
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.Tavern, window));
+        Device.SkipsTutorial = true;
+        return window;
     }
 
     [Theory]
