@@ -105,15 +105,12 @@ internal sealed class Realtime(TimeProvider time)
         }
     }
 
-    /// <summary>Refuses a sender who has sent too much of late, so that nobody can flood the others.</summary>
-    public void Admit(string sender)
+    /// <summary>Spends one of the sender's share of messages; false when it has sent too much of late, so that nobody floods the others.</summary>
+    public bool TrySpend(string sender)
     {
         lock (gate)
         {
-            if (!budgets.TrySpend(sender))
-            {
-                throw new Refusal(429, Reason.TooManyAttempts, "Too many messages at once. Wait a moment.");
-            }
+            return budgets.TrySpend(sender);
         }
     }
 
