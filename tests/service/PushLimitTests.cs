@@ -107,6 +107,73 @@ public sealed class PushLimitTests
         Assert.Equal("SUCCESS", (string?)ada.Run("ChangeGuildStatus", $$"""{"userId":"{{Id(bo)}}","role":"ADMIN"}""")["result"]);
     }
 
+    /// <summary>
+    /// Past the owner's share each order that tells another player is refused and changes nothing, and once the share has grown back
+    /// each goes through as it would have. A member who leaves past its own share is out all the same, and nobody is told.
+    /// </summary>
+    [Theory, BothTransports]
+    public async Task PastTheOwnersShareTheGuildsOrdersAreRefusedAndALeavingGoesUntold(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var ada = Player(world, "Ada");
+        var wolves = Id(ada.Run("CreateGuild", Name("Iron Wolves")));
+        Join(ada, "guild:" + wolves);
+        var (bo, ed, gus) = (Member(world, ada, wolves, "Bo"), Member(world, ada, wolves, "Ed"), Member(world, ada, wolves, "Gus"));
+        Join(bo, "guild:" + wolves);
+        var (cy, fy, di) = (Player(world, "Cy"), Player(world, "Fy"), Player(world, "Di"));
+        cy.Run("ApplyToGuild", Guild(wolves));
+        fy.Run("ApplyToGuild", Guild(wolves));
+
+        // What each order answers once it goes through, and who hears of it how often: Bo hears his rank, and the guild's post too.
+        var orders = new (string Script, string Arguments, string Done, Device Told, int Times)[]
+        {
+            ("ChangeGuildStatus", $$"""{"userId":"{{Id(bo)}}","role":"ADMIN"}""", "SUCCESS", bo, 2),
+            ("InviteToGuild", """{"displayName":"Di"}""", "INVITED", di, 1),
+            ("AcceptGuildApplicant", User(cy), "SUCCESS", cy, 1),
+            ("RejectGuildApplicant", User(fy), "SUCCESS", fy, 1),
+            ("KickFromGuild", User(ed), "SUCCESS", ed, 1),
+        };
+        Array.ForEach([ada, bo, ed, gus], member => member.Client.Pump());
+        Array.ForEach([ada, bo, ed, gus], member => member.Heard.Clear());
+
+        Spend(world, ada);
+        foreach (var (script, arguments, _, _, _) in orders)
+        {
+            Assert.Equal(Reason.TooManyAttempts, ada.Try(script, arguments).Reason);
+        }
+
+        world.Now += TimeSpan.FromSeconds(SendBudgets.Burst / SendBudgets.PerSecond);
+        foreach (var (script, arguments, done, told, times) in orders)
+        {
+            var reply = ada.Run(script, arguments);
+            Assert.Equal(done, (string?)(reply["result"] ?? reply["message"]));
+            Hear(told, times);
+        }
+
+        Assert.Equal(["Bo"], Hear(ada).Select(Body));
+        Spend(world, gus);
+        Assert.Equal("SUCCESS", (string?)gus.Run("LeaveGuild")["message"]);
+        Assert.DoesNotContain(Id(gus), Names(ada.Run("GetGuildInfo")["roster"], "uid"));
+        Post(bo, "guild:" + wolves, "so long, Gus", record: false).Data();
+        Assert.Equal(["so long, Gus"], Hear(ada).Select(Body));
+    }
+
+    private static Device Member(World world, Device owner, string guild, string name)
+    {
+        var member = Player(world, name);
+        member.Run("ApplyToGuild", Guild(guild));
+        owner.Run("AcceptGuildApplicant", User(member));
+        Hear(member);
+        return member;
+    }
+
+    private static void Spend(World world, Device player)
+    {
+        while (world.Backend.Realtime.TrySpend(Id(player)))
+        {
+        }
+    }
+
     private static Limit? LimitOf(CallGraph graph, Type operation) =>
         graph.Reaches(operation, Method(nameof(Player.AdmitPush))) ? Limit.Refused
         : graph.Reaches(operation, Method(nameof(Player.MayPush))) ? Limit.Untold
