@@ -158,6 +158,35 @@ public sealed class PushLimitTests
         Assert.Equal(["so long, Gus"], Hear(ada).Select(Body));
     }
 
+    /// <summary>Each live connection that opens and closes tells the player's friends twice: as often as the player may chat, and no more.</summary>
+    [Theory, BothTransports]
+    public async Task AConnectionOpenedAgainAndAgainTellsFriendsNoMoreOftenThanTheShareAllows(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (ada, bo) = (Player(world, "Ada"), Player(world, "Bo", connected: false));
+        world.Backend.Friendships = new Friends((ada, bo));
+        ada.Ask((ok, fail) => ada.Client.RegisterPresence(ok, fail)).Data();
+
+        // A connection's own way back after a close may sign in once more now and then, which spends from the same share.
+        var opened = new List<bool>();
+        for (var attempt = 0; attempt < 30; attempt++)
+        {
+            Outcome? outcome = null;
+            bo.Client.EnableRealtime(_ => outcome = new(0, "", null), (_, reason, error) => outcome = new(reason, error, null));
+            Until(bo, () => outcome is not null);
+            opened.Add(outcome!.Reason == 0);
+            await bo.Live.DisconnectAsync();
+        }
+
+        Assert.InRange(opened.Count(open => open), 1, SendBudgets.Burst);
+        Assert.DoesNotContain(true, opened.Skip((int)SendBudgets.Burst));
+        Thread.Sleep(500);
+        ada.Client.Pump();
+        Assert.InRange(ada.Heard.Count(push => push.Kind == PushKind.Presence), 2, SendBudgets.Burst * 2);
+        world.Now += TimeSpan.FromSeconds(1 / SendBudgets.PerSecond);
+        Connect(bo);
+    }
+
     private static Device Member(World world, Device owner, string guild, string name)
     {
         var member = Player(world, name);
