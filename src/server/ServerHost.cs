@@ -33,6 +33,10 @@ public static class ServerHost
         var app = builder.Build();
         var log = app.Logger;
         service.Faulted += (what, cause) => log.LogError(cause, "{What}", what);
+        if (service.Notice is { } notice)
+        {
+            log.LogWarning("{Notice}", notice);
+        }
 
         // Believed only from the proxies that the operator names. Behind one, all its players would otherwise share one allowance of
         // failed sign-ins; without one, anybody could choose the address that theirs count against.

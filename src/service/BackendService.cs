@@ -28,6 +28,9 @@ public sealed partial class BackendService : IDisposable
     /// <summary>What happened to the database as it was opened that its owner should hear of, or null.</summary>
     public string? Notice => backend.Database.Notice;
 
+    /// <inheritdoc cref="Database.RestoredFromSpare"/>
+    public DateTimeOffset? RestoredFromSpare => backend.Database.RestoredFromSpare;
+
     /// <summary>Raised, on any thread, with a description and the cause when a request fails through no fault of its sender.</summary>
     public event Action<string, Exception>? Faulted;
 

@@ -502,7 +502,7 @@ public sealed class RealtimeTests
             [.. friends.Where(pair => pair.Item1 == account).Select(pair => pair.Item2)];
     }
 
-    private sealed class Members(string channel, params Device[] members) : IChannelMembership
+    internal sealed class Members(string channel, params Device[] members) : IChannelMembership
     {
         public bool Belongs(Transaction db, string account, string asked) => asked == channel && members.Any(member => Id(member) == account);
     }

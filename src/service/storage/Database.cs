@@ -93,6 +93,9 @@ internal sealed class Database : IDisposable
     /// <summary>What happened to the files as they were opened that their owner should hear of, or null.</summary>
     public string? Notice { get; private set; }
 
+    /// <summary>When the spare copy that the database was put back from had been made, where it was; else null.</summary>
+    public DateTimeOffset? RestoredFromSpare { get; private set; }
+
     /// <exception cref="InvalidDataException">
     /// The file is damaged, from a newer version, or the disk is full; it is left as it is, and the message says which.
     /// </exception>
@@ -104,6 +107,8 @@ internal sealed class Database : IDisposable
             throw Damaged(path, "it is empty");
         }
 
+        // Once SQLite has opened the file, what a damaged log held past its last sound frame is gone from it.
+        var logNotice = LogCheck.SetAsideIfDamaged(path);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
@@ -121,7 +126,7 @@ internal sealed class Database : IDisposable
             }
 
             Schema.Upgrade(connection);
-            return new Database(connection);
+            return new Database(connection) { Notice = logNotice };
         }
         catch (InvalidDataException e) when (IsDamage(e))
         {
@@ -168,8 +173,10 @@ internal sealed class Database : IDisposable
                 File.Move(part, part + ".damaged", overwrite: true);
             }
 
+            var made = new DateTimeOffset(File.GetLastWriteTimeUtc(spare), TimeSpan.Zero);
             File.Copy(spare, path);
             database = Open(path);
+            database.RestoredFromSpare = made;
             notice = damaged.Message.Contains("(it is missing)", StringComparison.Ordinal)
                 ? $"{path} was missing, and the game goes on from its spare copy."
                 : $"{damaged.Message.Split(". ")[0]}. It is set aside, and the game goes on from its spare copy.";
@@ -178,7 +185,7 @@ internal sealed class Database : IDisposable
         // Each commit goes on into the file itself at once, so that a damaged log after a crash takes nothing with it.
         database.connection.Execute("PRAGMA wal_autocheckpoint = 1");
         database.spare = spare;
-        database.Notice = notice;
+        database.Notice = notice is null ? database.Notice : $"{database.Notice} {notice}".TrimStart();
         database.SaveSpare();
         return database;
     }
@@ -492,7 +499,7 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Keeps the saves and the hashes of secrets from the other users of the machine.</summary>
-    private static void OwnerOnly(string file)
+    internal static void OwnerOnly(string file)
     {
         if (!OperatingSystem.IsWindows() && File.Exists(file))
         {
