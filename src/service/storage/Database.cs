@@ -41,6 +41,7 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly Statements statements;
     private readonly SessionCache sessions = new();
+    private readonly Replaced replaced = new();
     private readonly Lock gate = new();
     private readonly Queue<IWork> waiting = new();
     private readonly Queue<IWork> heavy = new();
@@ -64,6 +65,7 @@ internal sealed class Database : IDisposable
 
         // Whatever ends or changes a session, now or in code to come, passes through these; they live only on this connection.
         connection.CreateFunction("forget_session", (string hash) => Forget(hash));
+        connection.CreateFunction(Replaced.Function, (long bytes) => replaced.Count(bytes), isDeterministic: false);
         connection.Execute(
             """
             CREATE TEMP TRIGGER session_ended AFTER DELETE ON main.sessions BEGIN SELECT forget_session(OLD.token_hash); END;
@@ -263,7 +265,7 @@ internal sealed class Database : IDisposable
         try
         {
             using var transaction = connection.BeginTransaction();
-            var db = new Transaction(transaction, statements, sessions);
+            var db = new Transaction(transaction, statements, sessions, replaced);
             foreach (var work in batch)
             {
                 work.Run(db);
