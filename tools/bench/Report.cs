@@ -15,10 +15,6 @@ internal static class Report
     public static void Within(string what, double value, double floor, double factor, string unit) =>
         Row(what, Amount(value, unit), Amount(floor, unit), $"within {factor:0.#}x: {value / floor:0.00}x", Verdict(value <= floor * factor));
 
-    /// <summary>A figure that must not exceed its floor, which is what the same measure costs the bare loop.</summary>
-    public static void NoMore(string what, double value, double floor, string unit) =>
-        Row(what, Amount(value, unit), Amount(floor, unit), $"at most the floor: {value / floor:0.00}x", Verdict(value <= floor));
-
     public static void AtLeast(string what, double value, double floor, double share, string unit) =>
         Row(what, Amount(value, unit), Amount(floor, unit), $"at least {share:0.##}x: {value / floor:0.00}x", Verdict(value >= floor * share));
 

@@ -12,7 +12,7 @@ internal sealed class Database : IDisposable
     public const string FileName = "velmoria.db";
 
     /// <summary>Keeps the first in a crowd from waiting long for the last.</summary>
-    private const int MostInOneCommit = 100;
+    internal const int MostInOneCommit = 100;
 
     // SQLite's codes for a file that it cannot make sense of, as against one that it cannot reach, and for a full disk.
     private const int IoError = 10, Corrupt = 11, NotADatabase = 26, Full = 13;

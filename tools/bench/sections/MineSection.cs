@@ -33,6 +33,7 @@ internal static class MineSection
             var frames = game.Run(Seconds, Jump);
             var costs = frames.Select(frame => frame.Whole).ToList();
             FrameSection.ReportTail("mine while running", costs, floor);
+            FrameSection.ReportTailCauses(frames);
             Report.Under("  longest frame, the first among them", costs.Max(), 33, "ms");
             Report.Detail("game logic, mean", frames.Average(frame => frame.Logic), "ms");
 

@@ -13,7 +13,7 @@ namespace Velmoria.Bench;
 internal static class BareCommits
 {
     /// <summary>As many as the server's writer takes into one commit at most.</summary>
-    public const int SavesInOneCommit = 100;
+    public const int SavesInOneCommit = Database.MostInOneCommit;
 
     /// <summary>Saves a second, and the rows that each wrote.</summary>
     /// <param name="delta">What each player sends, by its version: every version must differ from the last, since SQLite leaves a
