@@ -230,9 +230,13 @@ public sealed class DeliveryTests
         }.ToJsonString();
         var retries = player.Client.TooFastRetries;
         player.Client.TooFastRetries = 0;
-        for (var save = 0; player.Try("UpdateData", whole).Reason != Reason.TooFast; save++)
+        Assert.NotNull(player.Try("UpdateData", whole).Reply);
+
+        // The rest in looks that each cost little, so that the last one let in leaves the account only just out of its share,
+        // whatever a save costs.
+        for (var look = 0; player.Try("GetGoods", "").Reason != Reason.TooFast; look++)
         {
-            Assert.True(save < 100, "The account never ran out of its share.");
+            Assert.True(look < 1000, "The account never ran out of its share.");
         }
 
         player.Client.TooFastRetries = retries;

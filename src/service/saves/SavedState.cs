@@ -27,9 +27,6 @@ internal sealed class SavedState(Transaction db, string account)
     private static readonly string[] IdNames = [.. Enumerable.Range(0, RowsInOneWrite).Select(i => $"@id{i}")],
         BodyNames = [.. Enumerable.Range(0, RowsInOneWrite).Select(i => $"@body{i}")];
 
-    /// <summary>The statement that reads how many of so many ids are there already, and the bytes of their records, by that number.</summary>
-    private static readonly string?[] Presences = new string?[RowsInOneWrite + 1];
-
     /// <summary>The lists that records have been added to through this object.</summary>
     private readonly HashSet<Section> grown = [];
 
@@ -68,15 +65,15 @@ internal sealed class SavedState(Transaction db, string account)
             PutAll(content.Section, records);
         }
 
-        var parameters = new { account, content.Section.Name, body = content.Body };
-        var before = db.Row<long>("SELECT octet_length(body) FROM save_sections WHERE account = @account AND section = @Name", parameters);
+        db.Replaced.Clear();
         var after = db.Row<long>(
-            """
-            INSERT INTO save_sections (account, section, body) VALUES (@account, @Name, @body) ON CONFLICT DO UPDATE SET body = @body
+            $"""
+            INSERT INTO save_sections (account, section, body) VALUES (@account, @Name, @body)
+            ON CONFLICT DO UPDATE SET body = @body WHERE {Replaced.Function}(octet_length(body))
             RETURNING octet_length(body)
             """,
-            parameters);
-        Grow(after - before);
+            new { account, content.Section.Name, body = content.Body });
+        Grow(after - db.Replaced.Bytes);
         if (content.Section == Section.Borrowed)
         {
             Borrowings.Keep(db, account, content.Body);
@@ -95,23 +92,22 @@ internal sealed class SavedState(Transaction db, string account)
         for (var first = 0; first < count; first += RowsInOneWrite)
         {
             var length = Math.Min(RowsInOneWrite, count - first);
-            var ids = new (string, object?)[2 + length];
             var rows = new (string, object?)[2 + (2 * length)];
-            ids[0] = rows[0] = ("@account", account);
-            ids[1] = rows[1] = ("@Name", section.Name);
+            rows[0] = ("@account", account);
+            rows[1] = ("@Name", section.Name);
             long bytes = 0;
             for (var i = 0; i < length; i++)
             {
                 var record = distinct[first + i];
-                ids[2 + i] = rows[2 + (2 * i)] = (IdNames[i], record.Id);
+                rows[2 + (2 * i)] = (IdNames[i], record.Id);
                 rows[3 + (2 * i)] = (BodyNames[i], record.Body);
                 bytes += record.Body.Length;
             }
 
-            var found = db.Numbers(Presences[length] ??= PresenceOf(length), ids, columns: 2);
+            db.Replaced.Clear();
             db.Execute(Writes[length] ??= WriteOf(length), rows);
-            Grow(bytes - found[1]);
-            if (found[0] < length)
+            Grow(bytes - db.Replaced.Bytes);
+            if (db.Replaced.Rows < length)
             {
                 grown.Add(section);
             }
@@ -208,14 +204,10 @@ internal sealed class SavedState(Transaction db, string account)
         return count;
     }
 
-    // A missing id, or none, matches no row.
-    private static string PresenceOf(int rows) =>
-        $"SELECT count(*), coalesce(sum(octet_length(body)), 0) FROM save_records WHERE account = @account AND section = @Name AND id IN ({string.Join(", ", Enumerable.Range(0, rows).Select(i => $"@id{i}"))})";
-
-    // Rows that meet an id already written replace that record's body and keep its place. A body comes as the bytes of its text,
-    // which SQLite takes as they are.
+    // Rows that meet an id already written replace that record's body and keep its place, and are weighed as they go; a missing id,
+    // or none, meets no row. A body comes as the bytes of its text, which SQLite takes as they are.
     private static string WriteOf(int rows) =>
-        $"INSERT INTO save_records (account, section, id, body) VALUES {string.Join(", ", Enumerable.Range(0, rows).Select(i => $"(@account, @Name, @id{i}, CAST(@body{i} AS TEXT))"))} ON CONFLICT DO UPDATE SET body = excluded.body";
+        $"INSERT INTO save_records (account, section, id, body) VALUES {string.Join(", ", Enumerable.Range(0, rows).Select(i => $"(@account, @Name, @id{i}, CAST(@body{i} AS TEXT))"))} ON CONFLICT DO UPDATE SET body = excluded.body WHERE {Replaced.Function}(octet_length(body))";
 
     // Buildings have numbers for ids, everything else texts.
     public static string? Key(JsonNode? id) => (id as JsonValue)?.ToString();

@@ -12,7 +12,7 @@ internal sealed class Database : IDisposable
     public const string FileName = "velmoria.db";
 
     /// <summary>Keeps the first in a crowd from waiting long for the last.</summary>
-    private const int MostInOneCommit = 100;
+    internal const int MostInOneCommit = 100;
 
     // SQLite's codes for a file that it cannot make sense of, as against one that it cannot reach, and for a full disk.
     private const int IoError = 10, Corrupt = 11, NotADatabase = 26, Full = 13;
@@ -41,6 +41,7 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly Statements statements;
     private readonly SessionCache sessions = new();
+    private readonly Replaced replaced = new();
     private readonly Lock gate = new();
     private readonly Queue<IWork> waiting = new();
     private readonly Queue<IWork> heavy = new();
@@ -71,6 +72,7 @@ internal sealed class Database : IDisposable
         // Whatever ends or changes a session, now or in code to come, passes through these; they live only on this connection.
         connection.CreateFunction("forget_session", (string hash) => Forget(hash));
         connection.CreateFunction("end_session", (string hash) => End(hash));
+        connection.CreateFunction(Replaced.Function, (long bytes) => replaced.Count(bytes), isDeterministic: false);
         connection.Execute(
             """
             CREATE TEMP TRIGGER session_ended AFTER DELETE ON main.sessions BEGIN SELECT end_session(OLD.token_hash); END;
@@ -277,7 +279,7 @@ internal sealed class Database : IDisposable
         try
         {
             using var transaction = connection.BeginTransaction();
-            var db = running = new Transaction(transaction, statements, sessions);
+            var db = running = new Transaction(transaction, statements, sessions, replaced);
             foreach (var work in batch)
             {
                 work.Run(db);

@@ -68,26 +68,6 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
         return rows;
     }
 
-    /// <summary>
-    /// The first row's columns as whole numbers, SQL's null as zero, and all of them zero when there is no row: a read of counts
-    /// with no tuple made of them, and so no code for such a tuple compiled at run time.
-    /// </summary>
-    public long[] Numbers(string sql, IEnumerable<(string Name, object? Value)> parameters, int columns)
-    {
-        var numbers = new long[columns];
-        Run(sql, parameters, statement =>
-        {
-            if (Step(statement) == Row)
-            {
-                for (var i = 0; i < columns; i++)
-                {
-                    numbers[i] = raw.sqlite3_column_int64(statement, i);
-                }
-            }
-        });
-        return numbers;
-    }
-
     public void Dispose()
     {
         foreach (var prepared in kept.Values)

@@ -4,7 +4,7 @@ using Velmoria.Online;
 namespace Velmoria.Service;
 
 /// <summary>The database during one transaction. Values go in as parameters, never into the SQL.</summary>
-internal sealed class Transaction(SqliteTransaction transaction, Statements statements, SessionCache sessions)
+internal sealed class Transaction(SqliteTransaction transaction, Statements statements, SessionCache sessions, Replaced replaced)
 {
     private const string Savepoint = "work";
 
@@ -15,6 +15,9 @@ internal sealed class Transaction(SqliteTransaction transaction, Statements stat
 
     /// <summary>The sessions lately seen, which the database keeps true.</summary>
     public SessionCache Sessions => sessions;
+
+    /// <summary>What the rows written over since it was last cleared held, as SQL that calls it tells.</summary>
+    public Replaced Replaced => replaced;
 
     /// <summary>
     /// Rows read and rows changed since the current work began, and at least one for each statement: what it has cost the one writer.
@@ -43,13 +46,6 @@ internal sealed class Transaction(SqliteTransaction transaction, Statements stat
     {
         Count(1);
         return statements.Query<T>(sql, parameters, transaction, most: 1) is [var row] ? row : default;
-    }
-
-    /// <summary>The first row's columns as whole numbers, SQL's null as zero; all of them zero when there is no row.</summary>
-    public long[] Numbers(string sql, IEnumerable<(string Name, object? Value)> parameters, int columns)
-    {
-        Count(1);
-        return statements.Numbers(sql, parameters, columns);
     }
 
     public IEnumerable<T> Rows<T>(string sql, object parameters)

@@ -230,8 +230,8 @@ internal static class Veteran
         }
     }
 
-    // One quest is waiting for its report and one is under way, each a victory for certain, so that what follows them does not hang on
-    // the dice; the legendary quest is under way too.
+    // One quest is waiting for its report and one is under way, each a victory for certain where the board offers one, so that what
+    // follows them does not hang on the dice; the legendary quest is under way too.
     private static void Dispatch()
     {
         QuestGenerator.FillAvailableQuests();
@@ -244,7 +244,7 @@ internal static class Veteran
         foreach (var (index, (minutes, fits)) in outings.Index())
         {
             var party = World.adventurers.Skip(index * PartySize).Take(PartySize).ToList();
-            var quest = quests.First(quest => fits(quest, party));
+            var quest = quests.Find(quest => fits(quest, party)) ?? quests[0];
             quests.Remove(quest);
             SendOut(quest, party, Now - minutes * Minute);
         }

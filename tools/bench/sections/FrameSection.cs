@@ -27,10 +27,27 @@ internal static class FrameSection
         });
     }
 
+    /// <summary>
+    /// Graded by the tail, against the floor's median whole frame: the game repaints only what changed, so a game that drew as much
+    /// as the floor and took longer over it would still beat the floor's own tail.
+    /// </summary>
+    public static void ReportTail(string what, IReadOnlyCollection<double> frames, double floor)
+    {
+        Report.Within($"{what}, 99th percentile frame", frames.Percentile(0.99), floor, 1, "ms");
+        Report.Detail("median", frames.Median(), "ms");
+    }
+
+    /// <summary>What the slowest frames spent their time on: the game's own thread, and the collector holding every thread still.</summary>
+    public static void ReportTailCauses(List<FrameCost> frames)
+    {
+        Report.Detail("the game thread's own processor time, 99th percentile", frames.Select(frame => frame.Own).Percentile(0.99), "ms");
+        Report.Detail("garbage collection's pauses in a frame, longest", frames.Max(frame => frame.Paused), "ms");
+    }
+
     private static void ReportMotion(string what, List<FrameCost> frames, double floor)
     {
-        Report.Within($"{what}, median frame", frames.Select(frame => frame.Whole).Median(), floor, 2, "ms");
-        Report.Detail("99th percentile", frames.Select(frame => frame.Whole).Percentile(0.99), "ms");
+        ReportTail(what, [.. frames.Select(frame => frame.Whole)], floor);
+        ReportTailCauses(frames);
         Report.Under("  game logic, mean", frames.Average(frame => frame.Logic), 1, "ms");
     }
 

@@ -32,9 +32,9 @@ internal static class MineSection
 
             var frames = game.Run(Seconds, Jump);
             var costs = frames.Select(frame => frame.Whole).ToList();
-            Report.Within("mine while running, median frame", costs.Median(), floor, 2, "ms");
-            Report.Under("  longest frame once running", costs.Skip(10).Max(), 33, "ms");
-            Report.Detail("99th percentile", costs.Percentile(0.99), "ms");
+            FrameSection.ReportTail("mine while running", costs, floor);
+            FrameSection.ReportTailCauses(frames);
+            Report.Under("  longest frame, the first among them", costs.Max(), 33, "ms");
             Report.Detail("game logic, mean", frames.Average(frame => frame.Logic), "ms");
 
             manager.data.speedIncrease = 0;

@@ -15,28 +15,31 @@ internal static class ArenaSection
     private const int Rounds = 10;
     private const double RoundSeconds = 1;
     private const double LatencyLimit = 50;
+    private const double FloorFactor = 2;
 
     public static void Run(string folder) => RunAsync(folder).GetAwaiter().GetResult();
 
     private static async Task RunAsync(string folder)
     {
         // Just before, so that both meet the same load from the rest of the machine.
-        List<double> floor;
+        double floor;
         using (var bare = await LocalServer.StartBareAsync(Path.Combine(folder, "bare")))
         {
-            (floor, _) = await FightAllAsync(bare.Url);
+            (var relayed, _, var lost) = await FightAllAsync(bare.Url);
+            floor = LiveSection.Graded(relayed, lost);
         }
 
         using var server = await LocalServer.StartAsync(Path.Combine(folder, "server"));
-        var (latencies, pairsPerSecond) = await FightAllAsync(server.Url);
+        var (latencies, pairsPerSecond, missing) = await FightAllAsync(server.Url);
+        var tail = LiveSection.Graded(latencies, missing);
         Report.Detail("pairs made a second", pairsPerSecond, "/s");
-        Report.Under(
-            $"arena, 99th percentile of a relayed choice, {Duels} duels at once", latencies.Percentile(0.99), floor.Percentile(0.99), LatencyLimit, "ms");
+        Report.Under($"arena, 99th percentile of a relayed choice, {Duels} duels at once", tail, floor, LatencyLimit, "ms");
+        Report.Within("  beside the bare relay's", tail, floor, FloorFactor, "ms");
         Report.Detail("median", latencies.Median(), "ms");
     }
 
-    /// <summary>The choices' times from sender to opponent, and how fast the players were paired.</summary>
-    private static async Task<(List<double> Latencies, double PairsPerSecond)> FightAllAsync(Uri server)
+    /// <summary>The choices' times from sender to opponent, how fast the players were paired, and how many choices never arrived.</summary>
+    private static async Task<(List<double> Latencies, double PairsPerSecond, int Missing)> FightAllAsync(Uri server)
     {
         var fighters = Enumerable.Range(0, Duels * 2).Select(_ => new Fighter(server)).ToArray();
         await Parallel.ForEachAsync(fighters, new ParallelOptions { MaxDegreeOfParallelism = 32 }, (fighter, _) => fighter.JoinAsync());
@@ -68,7 +71,7 @@ internal static class ArenaSection
             await fighter.DisposeAsync();
         }
 
-        return (latencies, pairsPerSecond);
+        return (latencies, pairsPerSecond, Math.Max(0, missing));
     }
 
     /// <summary>One player: a request line, a live connection, and the times at which its choices left, for the opponent to read.</summary>

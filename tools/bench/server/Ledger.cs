@@ -76,10 +76,21 @@ internal sealed class Ledger(IReadOnlyList<Resident> residents)
     /// <summary>The milliseconds from each sending to each of its recipients that heard it.</summary>
     public IEnumerable<double> Deliveries(Kind kind) => Sendings(kind).SelectMany(sending => sending.Heard.Values);
 
-    /// <summary>For each sending heard by all who should have heard it, the milliseconds until the last of them did.</summary>
-    public IEnumerable<double> ToEveryone(Kind kind) => Sendings(kind)
-        .Where(sending => Expected(sending).All(sending.Heard.ContainsKey) && !sending.Heard.IsEmpty)
-        .Select(sending => sending.Heard.Values.Max());
+    /// <summary>
+    /// For each sending that someone should have heard, the milliseconds until the last of them did; infinity where one of them never
+    /// did, which fails the figure rather than leaving the sending out.
+    /// </summary>
+    public IEnumerable<double> ToEveryone(Kind kind)
+    {
+        foreach (var sending in Sendings(kind))
+        {
+            var expected = Expected(sending).ToList();
+            if (expected.Count > 0)
+            {
+                yield return expected.All(sending.Heard.ContainsKey) ? expected.Max(recipient => sending.Heard[recipient]) : double.PositiveInfinity;
+            }
+        }
+    }
 
     /// <summary>How many recipients that should have heard a sending never did.</summary>
     public int Missing(Kind kind) => Sendings(kind).Sum(sending => Expected(sending).Count(recipient => !sending.Heard.ContainsKey(recipient)));

@@ -30,6 +30,7 @@ internal static class LiveSection
     private const double DeliveryLimit = 100;
     private const double GuildLimit = 100;
     private const double MemoryLimit = 50;
+    private const double FloorFactor = 2;
 
     public static void Run(string folder) => RunAsync(folder).GetAwaiter().GetResult();
 
@@ -42,9 +43,11 @@ internal static class LiveSection
 
         // Just before, so that both meet the same load from the rest of the machine.
         Figures bare;
-        using (var relay = await LocalServer.StartBareAsync(Path.Combine(folder, "bare")))
+        var twins = residents.Select(Twin).ToArray();
+        var relayFolder = Directory.CreateDirectory(Path.Combine(folder, "bare")).FullName;
+        await File.WriteAllTextAsync(Path.Combine(relayFolder, BareRelay.FriendsFile), FriendsOf(twins));
+        using (var relay = await LocalServer.StartBareAsync(relayFolder))
         {
-            var twins = residents.Select(Twin).ToArray();
             await using var community = await Community.ConnectAsync(relay.Url, twins);
             bare = await PlayAsync(community, FloorCycles);
         }
@@ -63,26 +66,26 @@ internal static class LiveSection
         await players.DisposeAsync();
         var left = await EmptiedAsync(server);
 
-        Report.Under($"live, 99th percentile of a push to each recipient, {Players} players", live.Pushes.Percentile(0.99), bare.Pushes.Percentile(0.99), DeliveryLimit, "ms");
+        Pushes($"live, 99th percentile of a push to each recipient, {Players} players", live.Tail, bare.Tail, DeliveryLimit);
         Report.Detail("median", live.Pushes.Median(), "ms");
         foreach (var (kind, name) in Kinds)
         {
             var deliveries = live.Deliveries[kind];
-            Report.Detail($"{name}: 99th percentile of {deliveries.Count}", deliveries.Count > 0 ? deliveries.Percentile(0.99) : double.NaN, "ms");
+            Report.Beside($"{name}: 99th percentile of {deliveries.Count}", Graded(deliveries, live.Missing[kind]), Graded(bare.Deliveries[kind], bare.Missing[kind]), "ms");
             Missing(live.Missing[kind], name);
         }
 
-        Report.Under($"guild line, 99th percentile until all {GuildSize} members have it", live.Guild.Percentile(0.99), bare.Guild.Percentile(0.99), GuildLimit, "ms");
+        Pushes($"guild line, 99th percentile until all {GuildSize} members have it", Graded(live.Guild, 0), Graded(bare.Guild, 0), GuildLimit);
         Report.Detail("median", live.Guild.Median(), "ms");
-        Missing(live.GuildMissing, "a guild line with everyone connected");
+        Missing(live.Guild.Count(double.IsPositiveInfinity), "a guild line to everyone connected");
 
         Report.Under(
-            $"live, server memory a connected player, {Players} connected", (held.Resident - floor.Resident) / 1024.0 / Players, MemoryLimit, "KB");
+            $"live, server memory a connected player at the peak, {Players} playing", (peak - floor.Resident) / 1024.0 / Players, MemoryLimit, "KB");
         Report.Detail("server with no players, resident after a full collection", floor.Resident / 1048576.0, "MB");
-        Report.Detail($"server with {Players} players, resident after a full collection", held.Resident / 1048576.0, "MB");
-        Report.Detail("objects in use a connected player", (held.Heap - floor.Heap) / 1024.0 / Players, "KB");
         Report.Detail("working set while they played, at its highest", peak / 1048576.0, "MB");
-        Report.Detail("the same beyond the empty server's, a connected player", (peak - floor.Resident) / 1024.0 / Players, "KB");
+        Report.Detail($"server with {Players} players, resident after a full collection", held.Resident / 1048576.0, "MB");
+        Report.Detail("the same beyond the empty server's, a connected player", (held.Resident - floor.Resident) / 1024.0 / Players, "KB");
+        Report.Detail("objects in use a connected player", (held.Heap - floor.Heap) / 1024.0 / Players, "KB");
         Report.Detail("server once they have all gone, resident after a full collection", left.Resident / 1048576.0, "MB");
         Report.Detail("given back as they went, a player", (held.Resident - left.Resident) / 1024.0 / Players, "KB");
         Report.Detail("objects still in use then, beyond the floor's", (left.Heap - floor.Heap) / 1048576.0, "MB");
@@ -91,6 +94,21 @@ internal static class LiveSection
             Report.Remark($"{players.Refused} of the players' requests were refused or went unanswered");
         }
     }
+
+    /// <summary>A push's figure, under its limit and within <see cref="FloorFactor"/> of the bare relay's.</summary>
+    private static void Pushes(string what, double value, double floor, double limit)
+    {
+        Report.Under(what, value, floor, limit, "ms");
+        Report.Within("  beside the bare relay's", value, floor, FloorFactor, "ms");
+    }
+
+    /// <summary>The 99th percentile; never, when a recipient that should have heard one of them did not.</summary>
+    public static double Graded(IReadOnlyCollection<double> times, int missed) =>
+        missed > 0 || times.Any(double.IsPositiveInfinity) ? double.PositiveInfinity : times.Count > 0 ? times.Percentile(0.99) : double.NaN;
+
+    /// <summary>Each twin's friends by their ids, for the bare relay to tell of their comings and goings.</summary>
+    private static string FriendsOf(Resident[] twins) =>
+        System.Text.Json.JsonSerializer.Serialize(twins.ToDictionary(twin => twin.Id, twin => twin.Friends.Select(friend => twins[friend].Id).ToArray()));
 
     /// <summary>The same player on the bare relay, where a session is the player's id and a guild is whoever joins its channel.</summary>
     private static Resident Twin(Resident resident)
@@ -103,8 +121,8 @@ internal static class LiveSection
     }
 
     /// <summary>
-    /// The community's cycles of coming, going and a line each, to a friend or to the guild by turns; then one more with everyone
-    /// connected and every line to the guild, so that each goes to all fifty members.
+    /// The community's cycles of coming, going and a line each, to a friend or to the guild by turns. A guild line reaches all its
+    /// members who were connected throughout, in the same busy cycles.
     /// </summary>
     private static async Task<Figures> PlayAsync(Community community, int cycles)
     {
@@ -117,10 +135,7 @@ internal static class LiveSection
             cycles);
         var deliveries = Kinds.ToDictionary(kind => kind.Kind, kind => ledger.Deliveries(kind.Kind).ToList());
         var missing = Kinds.ToDictionary(kind => kind.Kind, kind => ledger.Missing(kind.Kind));
-
-        ledger.Clear();
-        await PlayAsync(players, (player, _) => player.TellGuildAsync(), comeAndGo: false, cycles: 1);
-        return new Figures(deliveries, missing, [.. ledger.ToEveryone(Ledger.Kind.GuildLine)], ledger.Missing(Ledger.Kind.GuildLine));
+        return new Figures(deliveries, missing, [.. ledger.ToEveryone(Ledger.Kind.GuildLine)]);
     }
 
     /// <summary>
@@ -202,11 +217,15 @@ internal static class LiveSection
         }
     }
 
-    /// <summary>What a community's play measured: each push's time to each recipient, by kind, and each guild line's to all.</summary>
-    private sealed record Figures(
-        Dictionary<Ledger.Kind, List<double>> Deliveries, Dictionary<Ledger.Kind, int> Missing, List<double> Guild, int GuildMissing)
+    /// <summary>
+    /// What a community's play measured: each push's time to each recipient, by kind, the pushes that never reached one, and each
+    /// guild line's time to all who should have had it, never for one that did not reach them all.
+    /// </summary>
+    private sealed record Figures(Dictionary<Ledger.Kind, List<double>> Deliveries, Dictionary<Ledger.Kind, int> Missing, List<double> Guild)
     {
         public List<double> Pushes => [.. Deliveries.Values.SelectMany(times => times)];
+
+        public double Tail => Graded(Pushes, Missing.Values.Sum());
     }
 
     /// <summary>Every player of the community connected, with the ledger of what they send and hear.</summary>

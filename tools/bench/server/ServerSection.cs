@@ -24,10 +24,12 @@ internal static class ServerSection
         Failures(steady);
 
         // Measured just before the peak, so that both meet the same load from the rest of the machine.
-        var floor = BareCommits.PerSecond(Path.Combine(folder, "bare"), Crowd.Delta, Players, PeakSeconds);
+        var (floor, rows) = BareCommits.PerSecond(Path.Combine(folder, "bare"), Crowd.Delta, Players, PeakSeconds);
         var peak = await crowd.SaveFlatOutAsync(PeakSeconds);
         Report.AtLeast("server, saves a second at the peak", peak.PerSecond, floor, PeakShare, "/s");
-        Report.Detail("99th percentile", peak.Answered.Percentile(0.99), "ms");
+        Report.Remark($"the floor writes the {rows} rows of each save, {BareCommits.SavesInOneCommit} saves a commit");
+        Report.Under("  99th percentile of a save at the peak", peak.Answered.Percentile(0.99), LatencyLimit, "ms");
+        Report.Detail("median", peak.Answered.Median(), "ms");
         Failures(peak);
     }
 
