@@ -6,13 +6,11 @@ namespace Velmoria.PVP;
 
 public sealed partial class Armory
 {
-    /// <summary>The window's close button stands astride its corner, over the end of the lobby's top row.</summary>
-    private const float CloseButtonRoom = 48;
-
     private readonly List<LineupSlot> slots = [];
     private Node lobbyView = null!, queueView = null!, foundView = null!, duelView = null!, findButton = null!;
     private Image rankIcon = null!;
     private Label ratingValue = null!, coinCountText = null!, queueTime = null!, playerName = null!;
+    private int tokensShown = -1;
 
     public Match match { get; private set; } = null!;
 
@@ -34,7 +32,7 @@ public sealed partial class Armory
             waitingOnEnemyGO = waiting,
             selectionSkillIcon = skillIcon,
         };
-        return Kit.Window("PVP_TITLE", CloseOrForfeit, new Node("Arena", Lobby(), Found(), duel.With(match), victory.Root.Hidden()).Fill(), 1680, 940);
+        return Kit.Window("PVP_TITLE", CloseOrForfeit, new Node("Arena", Lobby(), Found(), duel.With(match), victory.Root.Hidden()), 1680, 940);
     }
 
     private void CloseOrForfeit()
@@ -61,20 +59,20 @@ public sealed partial class Armory
                         Kit.Row(Kit.Icon("icons/resources/PvPToken", 64), Kit.Label("", TextStyle.OnDark.Sized(36)).OneLine().Unmirrored().Ref(out coinCountText))
                             .Spaced(6).OnPill().Named("Tokens").Tappable(ShowTokenTooltip),
                         Kit.Button("PVP_ARMORY", OpenArmory, ButtonLook.Cool).Wide(300))
-                    .Spaced(16).Padded(new Insets(0, 0, CloseButtonRoom, 0)).Tall(96),
+                    .Spaced(16).Tall(96),
                 Kit.Row(slots.Select(slot => slot.Root)).Spaced(18).Grow(),
                 Kit.Row(
                         AttackHelp(0, "arena/physical"), AttackHelp(1, "arena/block"), AttackHelp(2, "arena/skill"),
                         Kit.Text("PVP_LINEUP_HINT", TextStyle.Body.Sized(26)).Grow(),
                         Kit.Row(
                                 Kit.Icon("arena/searching", 72),
-                                Kit.Column(Kit.Text("PVP_SEARCHING", TextStyle.Strong).OneLine(), Kit.Label("", TextStyle.Body).OneLine().Unmirrored().Ref(out queueTime))
-                                    .Spaced(0).Wide(260),
+                                Kit.Column(Kit.Text("PVP_SEARCHING", TextStyle.Strong.Sized(26)), Kit.Label("", TextStyle.Body).OneLine().Unmirrored().Ref(out queueTime))
+                                    .Spaced(0).Wide(300),
                                 Kit.Button("PVP_LEAVEQUEUE", ExitQueue, ButtonLook.Red).Wide(260))
                             .Spaced(12).OnInset().Ref(out queueView),
                         Kit.Button("PVP_FINDMATCH", FindMatch, ButtonLook.Green).Wide(340).Ref(out findButton))
                     .Spaced(16).Tall(120))
-            .Spaced(18).Fill(new Insets(0, 24, 0, 0)).Ref(out lobbyView);
+            .Spaced(18).Fill().Ref(out lobbyView);
 
     private static Node AttackHelp(int type, string icon) => Kit.RoundSign(icon, ButtonLook.Wood, 92).Tappable(() => ShowAttackTooltip(type));
 
@@ -121,9 +119,17 @@ public sealed partial class Armory
 
     private void ShowSlot(int index, Data.Adventurers.Adventurer? adv) => slots[index].Show(adv);
 
-    private void ShowFindMatchEnabled(bool enabled) => findButton.Greyed = !enabled;
+    private void ShowFindMatchEnabled(bool enabled) => findButton.Get<Button>()!.Refuses(!enabled);
 
-    private void ShowTokens() => coinCountText.Text = $"{Data.Players.localPlayer.pvpTokens}";
+    // Tokens come and go while the lobby shows, bought in the gem shop over it or spent on a match, so the count follows them.
+    private void ShowTokens()
+    {
+        if (tokensShown != Data.Players.localPlayer.pvpTokens)
+        {
+            tokensShown = Data.Players.localPlayer.pvpTokens;
+            coinCountText.Text = $"{tokensShown}";
+        }
+    }
 
     private void ShowQueueTime(float seconds) => queueTime.Text = Tools.ToTime(MathF.Ceiling(seconds), showHours: false);
 

@@ -39,7 +39,7 @@ public sealed class LineupSlot(Action onTap) : Widget
         new Node("Slot",
                 Kit.Column(
                         Kit.Row(Kit.Icon(null, 48).Ref(out role),
-                                Kit.Label("", TextStyle.Outlined with { Size = 26, Align = TextAlign.Start }).OneLine().Grow().Ref(out adventurerName),
+                                Kit.Label("", TextStyle.Outlined with { Size = 26, Align = TextAlign.Start }).CutShort().Grow().Ref(out adventurerName),
                                 grade)
                             .Spaced(4).Tall(64),
                         Figure.Armed().Grow().Ref(out figure),
@@ -52,7 +52,8 @@ public sealed class LineupSlot(Action onTap) : Widget
 
     private static Node Value(string? icon, out Label value, Color color) => Value(icon, out value, color, out _);
 
+    // The number keeps to its own icon's side, also read from the right, so that it never stands beside the next value's icon.
     private static Node Value(string? icon, out Label value, Color color, out Image image) =>
-        Kit.Row(Kit.Icon(icon, 40).Ref(out image), Kit.Label("", TextStyle.Strong.In(color)).OneLine().Grow().Unmirrored().Ref(out value))
-            .Spaced(4).Grow();
+        Kit.Row(Kit.Icon(icon, 40).Ref(out image), Kit.Label("", TextStyle.Strong.In(color)).OneLine().Unmirrored().Ref(out value))
+            .Spaced(4).Aligned(Align.Start).Grow().Named("Value");
 }

@@ -10,6 +10,7 @@ namespace Velmoria.UI;
 /// <summary>
 /// The armory: the player's line-up of four against the team of a real player that the service finds, fought on the device. The
 /// fight stands for the adventurers without touching them: the player's own and the line-up are as they were after any fight.
+/// This is the armoury screen; the arena lobby, where duels are found, is <see cref="Armory"/>.
 /// </summary>
 public sealed partial class UIArmory : Screen<UIArmory>
 {
@@ -57,7 +58,7 @@ public sealed partial class UIArmory : Screen<UIArmory>
         ShowSide(home, homeSide);
     }
 
-    /// <summary>An occupied slot is emptied; an empty one opens the picker, which the arena lobby fills.</summary>
+    /// <summary>An occupied slot is emptied; an empty one opens the picker, whose choice takes that place in the line-up.</summary>
     public void ShowSelection(int index)
     {
         if (fighting)
@@ -73,7 +74,7 @@ public sealed partial class UIArmory : Screen<UIArmory>
             return;
         }
 
-        UIPopup.ShowKey("PVP_ARMORY_FILLINLOBBY");
+        UIQuestAdventurerSelection.Open(index);
     }
 
     /// <summary>Plays one fight, unless one is playing.</summary>

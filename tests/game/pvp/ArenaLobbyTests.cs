@@ -1,7 +1,9 @@
 using Velmoria.Backend;
+using Velmoria.Micro;
 using Velmoria.PVP;
 using Velmoria.Tests.Data;
 using Velmoria.UI;
+using Velmoria.UI.Confirmation;
 using static Velmoria.PVP.PVPData;
 
 namespace Velmoria.Tests.PVP;
@@ -9,9 +11,11 @@ namespace Velmoria.Tests.PVP;
 /// <summary>The arena lobby over the real service.</summary>
 public sealed class ArenaLobbyTests : BackendTest
 {
+    private readonly Panels panels;
+
     public ArenaLobbyTests()
     {
-        var panels = Stage.Add(new Node()).Add(new Panels());
+        panels = Stage.Add(new Node()).Add(new Panels());
         Dialogs.AddTo(Scenes.Current);
         Stage.Add(panels.Register(PanelId.Arena, Armory.Create()));
         Stage.Add(panels.Register(PanelId.AdventurerPicker, UIQuestAdventurerSelection.Create()));
@@ -36,6 +40,116 @@ public sealed class ArenaLobbyTests : BackendTest
         var window = Panels.Get<Armory>(PanelId.Arena)!.Node;
         var (armoury, close) = (Uncovered.OnScreen(window.FindBelow("PVP_ARMORY")!), Uncovered.OnScreen(window.FindBelow("Close")!));
         Assert.False(armoury.Inflate(12).Overlaps(close), $"The Armoury button {armoury} touches the close button {close}.");
+    }
+
+    // From the first showing on, and however the pointer rests on it, the button looks able exactly when four stand in the line-up;
+    // pressed short of four it still says why.
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void FindADuelLooksAbleExactlyWithFourInTheLineUp(int fighters, bool greyed)
+    {
+        for (var slot = fighters; slot < Armory.Slots; slot++)
+        {
+            Armory.GetAdventurer(slot)!._pvpSlot = -1;
+        }
+
+        Panels.Open(PanelId.Arena);
+        RunFor(0.5f);
+        var button = Armory.instance!.Node.FindBelow("PVP_FINDMATCH")!;
+        Assert.Equal(greyed, button.Greyed);
+
+        Input.PointerMove(Input.Mouse, Viewport.Flip(Uncovered.OnScreen(button).Center));
+        RunFor(0.2f);
+        Assert.Equal(greyed, button.Greyed);
+        if (greyed)
+        {
+            button.Get<Button>()!.Click();
+            RunFor(0.5f);
+            Assert.Equal(Localization.LocalizationManager.GetText("PVP_FINDMATCH_ERROR"), UIPopup.instance!.currentEntry.text);
+        }
+    }
+
+    // Out of tokens, the offer leads to the token in the gem shop over the lobby; the lobby counts it as soon as it is bought, and
+    // the next press looks for a duel.
+    [Fact]
+    public void ATokenBoughtFromTheOfferIsCountedInTheLobbyAtOnce()
+    {
+        Stage.Add(panels.Register(PanelId.GemShop, UIFairyShop.Create().Ref(out UIFairyShop shop))).Add(new Fullfillment(shop));
+        Wrapper.ConsumeGoods(false, "pvpToken", 1);
+        Answer();
+        Panels.Open(PanelId.Arena);
+        var lobby = Armory.instance!;
+        RunFor(0.5f);
+        var count = lobby.Node.FindBelow("Tokens")!.GetInChildren<Label>()!;
+        Assert.Equal("0", count.Text);
+
+        lobby.FindMatch();
+        RunFor(0.5f);
+        UIConfirmation.instance!.ButtonPressed(0);
+        RunFor(0.5f);
+        shop.ConfirmPurchase();
+        Answer();
+        RunFor(0.5f);
+
+        Assert.True(Panels.IsOpen(PanelId.Arena));
+        Assert.Equal(("1", 1), (count.Text, Player.pvpTokens));
+        lobby.FindMatch();
+        lobby.ConfirmFindMatch();
+        Assert.Equal(State.InQueue, lobby.m_state);
+        lobby.ExitQueue();
+        Answer();
+    }
+
+    // Read from the right, the card's two columns of values trade places and each number keeps to its own icon's side: it stands
+    // nearer its own icon than the next value's, and close to it.
+    [Theory]
+    [InlineData(Direction.LeftToRight)]
+    [InlineData(Direction.RightToLeft)]
+    public void EachNumberOnALineUpCardStandsBesideItsOwnIcon(Direction direction)
+    {
+        var slot = new LineupSlot(() => { });
+        Stage.Add(Kit.Row(slot.Root).Sized(400, 660).Do(card => card.Direction = direction));
+        slot.Show(Armory.GetAdventurer(0));
+        RunFor(0.1f);
+
+        var values = slot.Root.Subtree().Where(node => node.Name == "Value").Select(value => value.Children).ToList();
+        Assert.Equal(4, values.Count);
+        foreach (var (icon, number) in values.Select(value => (Uncovered.OnScreen(value[0]), Drawn(value[1].Get<Label>()!))))
+        {
+            var nearest = values.Select(value => Uncovered.OnScreen(value[0])).MinBy(other => Gap(other, number));
+            Assert.Equal(icon, nearest);
+            Assert.InRange(Gap(icon, number), 0, 12);
+        }
+    }
+
+    // The armoury, open over the lobby, fills an empty place of the line-up from the picker, and shows the one chosen there at once.
+    [Fact]
+    public void AnEmptyPlaceInTheArmouryIsFilledFromThePicker()
+    {
+        Stage.Add(panels.Register(PanelId.ArmoryTeams, UIArmory.Create()));
+        var free = Make.Hired(level: 10);
+        free.adventurerName = "Tamsin Reed";
+        Panels.Open(PanelId.Arena);
+        Panels.Open(PanelId.ArmoryTeams);
+        var armoury = UIArmory.instance!;
+        armoury.ShowSelection(2);
+        armoury.ShowSelection(2);
+        RunFor(0.5f);
+
+        var picker = Panels.Get<UIQuestAdventurerSelection>(PanelId.AdventurerPicker)!.Node;
+        var entry = picker.Subtree(includeHidden: false).First(node => node.Name == "Candidate" && node.Get<Button>() is not null && Names(node).Contains(free.adventurerName));
+        entry.Get<Button>()!.Click();
+        RunFor(0.5f);
+
+        Assert.Equal((2, false), (free.pvpSlot, Panels.IsOpen(PanelId.AdventurerPicker)));
+        Assert.Contains(free.adventurerName, Names(armoury.Node.FindBelow("Armory")!, includeHidden: true));
+        Assert.Equal(free, Armory.GetAdventurer(2));
+        Panels.Close(PanelId.ArmoryTeams);
+        Panels.Close(PanelId.Arena);
+        Answer();
+
+        static List<string> Names(Node node, bool includeHidden = false) => [.. node.AllInChildren<Label>(includeHidden).Select(label => label.Text)];
     }
 
     [Fact]
@@ -196,6 +310,12 @@ public sealed class ArenaLobbyTests : BackendTest
             }
         }
     }
+
+    private static Rect Drawn(Label label) => label.TextRect.Transform(label.Node.LocalToScreen);
+
+    /// <summary>How far apart two boxes stand side by side; boxes one above the other are as far apart as their heights.</summary>
+    private static float Gap(Rect a, Rect b) =>
+        Math.Max(Math.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X), 0) + Math.Max(Math.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y), 0);
 
     /// <summary>The texts of the popups shown, closing each in turn.</summary>
     private static List<string> Popups()

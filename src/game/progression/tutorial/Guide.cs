@@ -443,7 +443,10 @@ public sealed partial class Guide : Singleton<Guide>
     {
         bubble.Size = bubble.Size with { X = width };
         face.Size = new Vector2(width == RoomBubbleWidth ? RoomPortraitSize : PortraitSize);
-        bubble.At(bubbleAnchor, (0.5f - bubbleAnchor.X) * 2 * BubbleMargin, (0.5f - bubbleAnchor.Y) * 2 * BubbleMargin);
+        // In the village the bottom bar's buttons stand along the bottom edge: a bubble there speaks from above them, rather than
+        // over them with the ends of their names showing beside it.
+        var lift = bubbleAnchor.Y == 0 && !Uncovered.IsAnyWindowOpen ? BottomBarClearance : 0;
+        bubble.At(bubbleAnchor, (0.5f - bubbleAnchor.X) * 2 * BubbleMargin, ((0.5f - bubbleAnchor.Y) * 2 * BubbleMargin) + lift);
         Stage.UpdateLayout();
         return bubble;
     }

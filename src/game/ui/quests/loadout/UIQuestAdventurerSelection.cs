@@ -18,7 +18,8 @@ public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventure
 
     private static bool ForMercenaries => Panels.IsOpen(PanelId.Mercenaries);
 
-    private static bool ForArena => Panels.IsOpen(PanelId.Arena);
+    /// <summary>The line-up is chosen in the arena's lobby, or in the armoury over it.</summary>
+    private static bool ForArena => Panels.IsOpen(PanelId.Arena) || Panels.IsOpen(PanelId.ArmoryTeams);
 
     /// <summary>Opens the picker for a slot of whichever of the three screens is open.</summary>
     public static void Open(int slot, DispatchType type = DispatchType.Dispatch)
@@ -91,6 +92,10 @@ public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventure
             adv.pvpSlot = slotIndex;
             Cache.UpdateData(Cache.Type.adventurers);
             PVP.Armory.instance?.UpdateCandidates(updateServer: true);
+            if (Panels.IsOpen(PanelId.ArmoryTeams))
+            {
+                UIArmory.instance?.UpdateHomeboys();
+            }
         }
 
         SFX.PlaySFX("PlaceAdventurer");
