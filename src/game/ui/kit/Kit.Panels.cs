@@ -25,7 +25,7 @@ public static partial class Kit
     public static Node Veil(params IEnumerable<Node?> children) => new Node("Veil", children).Fill().With(new Plate(Theme.Veil), new InputBlocker());
 
     /// <summary>A veil under a panel that a tap beside the panel also leaves.</summary>
-    public static Node Veil(Action onTapOutside, Node panel) => Veil(new Node("Outside").Fill().With(new Button(onTapOutside)), panel);
+    public static Node Veil(Action onTapOutside, Node panel) => Veil(new Node("Outside").Fill().With(new TapBeside(onTapOutside)), panel);
 
     /// <summary>
     /// Parchment in a wooden frame, as a column, with a ribbon when it has a title and a close button when it can be closed. Of

@@ -152,5 +152,5 @@ public static class Uncovered
     }
 
     /// <summary>Not the blockers, lists and maps that fill a window: only what a finger aims at.</summary>
-    private static bool IsPressed(Control control) => control is Button or Toggle or TextField or Dropdown or Slider;
+    private static bool IsPressed(Control control) => control is not TapBeside && control is Button or Toggle or TextField or Dropdown or Slider;
 }

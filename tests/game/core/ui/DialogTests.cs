@@ -174,6 +174,33 @@ public sealed class DialogTests : GameTest
     }
 
     /// <summary>
+    /// A message or a question left open, whose veil leaves by a tap beside it, holds no news back: the toast shows as it would over
+    /// the village, clear of the dialog's own buttons.
+    /// </summary>
+    [Theory]
+    [InlineData("message")]
+    [InlineData("question")]
+    public void A_toast_comes_over_a_message_or_a_question_left_open(string dialog)
+    {
+        if (dialog == "message")
+        {
+            UIPopup.ShowText("Ilex Rainleaf is put forward for the guild's quest.");
+        }
+        else
+        {
+            UIConfirmation.ShowConfirmation(new Entry { desc = "Leave the guild?", m_backgroundExit = true, buttons = [ButtonType.Of("UI_CONFIRM"), ButtonType.Of("UI_CANCEL")] });
+        }
+
+        Notifications.ShowNofitication("Your guild's quest is under way!", Color.White);
+        Pass(3);
+
+        var toast = Notifications.instance!.Node.Children.Single(slot => slot.Active);
+        Assert.Equal(1, toast.Opacity);
+        var buttons = Scenes.FindAll<Button>().Where(button => button.IsShown && button is not TapBeside).Select(button => Uncovered.OnScreen(button.Node));
+        Assert.DoesNotContain(buttons, button => button.Overlaps(Uncovered.OnScreen(toast)));
+    }
+
+    /// <summary>
     /// A toast over a window looks again in every frame for the window's controls and title, and a large window has hundreds: it finds
     /// them without listing them, and leaves its place to the one that its window's corner frees.
     /// </summary>

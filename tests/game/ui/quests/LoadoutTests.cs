@@ -173,6 +173,50 @@ public sealed class LoadoutTests : QuestScreenTest
         Assert.Empty(World.activeQuests);
     }
 
+    // The master has one of their own in the party: the picker refuses a second at once and stays open, and takes a member's nominee.
+    [Fact]
+    public void On_a_guild_quest_the_picker_refuses_a_second_of_the_masters_own_and_says_why()
+    {
+        (Job.guildCode, World.guild.rank) = (GeneratedQuest.SelectedByGuild, Players.GuildRank.Owner);
+        var (own, alsoOwn) = (Hire(), Hire());
+        var nominee = Hire(into: World.guild.availableQuests.adventurers);
+        nominee.borrowedFrom = "bea-id";
+        Open(own);
+
+        Pick(alsoOwn, slot: 1);
+        Assert.Equal(Text("GUILD_ONLYONEADVENTURER"), Popup);
+        Assert.Equal((State.OnStandBy, true), (alsoOwn.state, Panels.IsOpen(PanelId.AdventurerPicker)));
+
+        Pick(nominee, slot: 1);
+        Assert.Equal((State.InLoadout, 1, false), (nominee.state, nominee.questData.loadoutIndex, Panels.IsOpen(PanelId.AdventurerPicker)));
+    }
+
+    /// <summary>A member's Nominate with the slot empty, with an adventurer that the guild takes, or one that the service refuses.</summary>
+    [Theory]
+    [InlineData("empty", "GUILD_NOMINATE_CHOOSE", true)]
+    [InlineData("in a guild", "GUILD_NOMINATED", false)]
+    [InlineData("without a guild", "GUILD_ERROR", false)]
+    public void Nominate_says_what_it_did(string slot, string told, bool staysOpen)
+    {
+        if (slot == "in a guild")
+        {
+            Player.gold = 25_000;
+            Backend.Wrapper.CreateGuild("Iron Wolves", Backend.Functions.OnLoadAndParseGuildSuccess);
+            Answer();
+        }
+
+        (Job.guildCode, World.guild.rank) = (GeneratedQuest.SelectedByGuild, Players.GuildRank.Member);
+        var nominee = Hire();
+        nominee.adventurerName = "Orla";
+        Open(slot == "empty" ? [] : [nominee]);
+
+        Loadout.Dispatch();
+        Answer();
+
+        Assert.Equal(Text(told).Replace("[NAME]", "Orla"), Popup);
+        Assert.Equal(staysOpen, UIQuestLoadout.IsOpen);
+    }
+
     [Fact]
     public void A_member_finds_their_nominee_in_the_only_slot()
     {
@@ -197,6 +241,15 @@ public sealed class LoadoutTests : QuestScreenTest
         Friends.FriendsList.friends.Add(new Friends.FriendsData.Friend { id = "bea-id", displayName = "Bea" });
         Loadout.UpdateInfo();
         Assert.Equal(UIQuestLoadout.PartySize, Offered());
+    }
+
+    /// <summary>Opens the picker for a slot and chooses the adventurer, as a tap on its card does.</summary>
+    private static void Pick(Adventurer adventurer, int slot)
+    {
+        Loadout.ShowSelection(slot);
+        RunFor(1);
+        var cards = Panels.ToggleOf(PanelId.AdventurerPicker)!.toToggle.Subtree().FindAll(node => node.Name == "Candidate");
+        cards[UIQuestAdventurerSelection.Candidates().IndexOf(adventurer)].Require<Button>().Click();
     }
 
     private static IEnumerable<QuestPin> ShownPins(Node map) => map.AllInChildren<QuestPin>().Where(pin => pin.Root.ActiveInScene);

@@ -71,6 +71,13 @@ public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventure
 
     private void SelectAdventurer(Adventurer adv)
     {
+        // Refused at once, with the picker left open for another choice.
+        if (IsOpen && UIQuestLoadout.instance?.RefusalToSeat(adv) is { } refusal)
+        {
+            UIPopup.ShowKey(refusal);
+            return;
+        }
+
         if (IsOpen && quest is not null)
         {
             Seat(adv, quest);

@@ -15,6 +15,7 @@ public sealed partial class UIQuestLoadout
     private static List<Gear> GearOf(List<Adventurer> party) => [.. party.SelectMany(GearData.GetAdventurerGear)];
 
     private const string GuildRefused = "GUILD_ERROR";
+    private const string OnlyOneOwn = "GUILD_ONLYONEADVENTURER";
 
     private static void ShowFailure(string error) => UIPopup.ShowKey(GuildRefused);
 
@@ -30,6 +31,19 @@ public sealed partial class UIQuestLoadout
         Wrapper.GuildQuest_Nominate(party, gear, onSuccess, onFail);
     }
 
+    /// <summary>
+    /// Why the adventurer may not join the party on show, or null: a guild's quest takes one of the player's own adventurers at most,
+    /// which the picker tells as the second is chosen rather than at Dispatch.
+    /// </summary>
+    public string? RefusalToSeat(Adventurer joining) =>
+        quest is { isGuild: true } shown && IsOwnOnGuildQuest(joining)
+        && advList.Exists(member => member.guid != joining.guid && shown.HasMember(member) && IsOwnOnGuildQuest(member))
+            ? OnlyOneOwn
+            : null;
+
+    /// <summary>The player's own adventurer, from the roster or as the guild holds it after a nomination.</summary>
+    private static bool IsOwnOnGuildQuest(Adventurer adventurer) => adventurer.borrowedFrom.Length == 0 || adventurer.borrowedFrom == OwnId;
+
     private string? GuildRefusal(GeneratedQuest leaving)
     {
         if (Backend.Variables.disableGuildQuests)
@@ -43,7 +57,7 @@ public sealed partial class UIQuestLoadout
             member.borrowedFrom = OwnId;
         }
 
-        return party.Count(member => member.borrowedFrom == OwnId) > 1 ? "GUILD_ONLYONEADVENTURER" : null;
+        return party.Count(member => member.borrowedFrom == OwnId) > 1 ? OnlyOneOwn : null;
     }
 
     /// <summary>
@@ -78,19 +92,23 @@ public sealed partial class UIQuestLoadout
         Node.Active = false;
     }
 
+    /// <summary>Puts the adventurer in the slot forward, and tells the player once the guild has them; an empty slot is asked to be filled.</summary>
     private void Nominate(GeneratedQuest chosen)
     {
         var nominees = advList.FindAll(chosen.HasMember);
+        if (nominees.Count == 0)
+        {
+            UIPopup.ShowKey("GUILD_NOMINATE_CHOOSE");
+            return;
+        }
+
         foreach (var own in nominees.Where(nominee => nominee.ownage == General.Ownage.Owned))
         {
             own.borrowedFrom = OwnId;
         }
 
-        if (nominees.Count > 0)
-        {
-            HandToGuild(nominees, GearOf(nominees));
-        }
-
+        var named = string.Join(", ", nominees.Select(nominee => nominee.adventurerName));
+        HandToGuild(nominees, GearOf(nominees), () => UIPopup.ShowText(Localization.LocalizationManager.GetText("GUILD_NOMINATED").Replace("[NAME]", named)), ShowFailure);
         Node.Active = false;
     }
 
