@@ -77,6 +77,7 @@ internal static class DesktopGame
         Device.Credentials = SystemCredentials.Open(folder);
         Device.Notifications = notifications;
         Device.Links = new Shell();
+        Device.RestoredFromSpare = backend.RestoredFromSpare;
         Device.Backend = backend.Transport;
         Device.Realtime = backend.Realtime;
         Device.WebHook = backend.WebHook;

@@ -20,13 +20,14 @@ public sealed partial class BackendClient
         SignIn(Operations.SignInPlatform, PlatformIdentity(kind, id, proof), onSuccess, onFailure);
 
     /// <summary>
-    /// Ends the session on the service and unbinds this device from the account, then forgets the device's ids, so that the account
-    /// can be reached again only with its password. The ids are forgotten even when the service cannot be reached: without them
-    /// nobody can use what the service still binds.
+    /// Closes the live connection, ends the session on the service and unbinds this device from the account, then forgets the
+    /// device's ids, so that the account can be reached again only with its password. The ids are forgotten even when the service
+    /// cannot be reached: without them nobody can use what the service still binds.
     /// </summary>
     public void SignOut(SuccessCallback? onSuccess, FailureCallback? onFailure)
     {
         var arguments = new JsonObject { ["anonymousId"] = identity.AnonymousId };
+        DisableRealtime();
         ResetStoredIds();
         if (arguments["anonymousId"]!.GetValue<string>().Length == 0)
         {

@@ -19,12 +19,17 @@ internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHu
     /// </summary>
     public async Task<bool> SignIn(string session)
     {
+        var ticket = Context.GetHttpContext()?.Items[typeof(Unsigned.Ticket)] as Unsigned.Ticket;
+        ticket?.SigningIn();
         var connection = new Connection(hub.Clients.Client(Context.ConnectionId), Context.Abort);
         if (await service.OpenRealtimeAsync(session, connection) is not { } attachment)
         {
             connection.Close();
+            ticket?.SignedIn(false);
             return false;
         }
+
+        ticket?.SignedIn(true);
 
         connection.Attach(attachment);
         if (Open.TryRemove(Context.ConnectionId, out var earlier))
@@ -101,6 +106,13 @@ internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHu
             {
                 ThreadPool.UnsafeQueueUserWorkItem(static connection => _ = connection.SendAsync(), this, preferLocal: false);
             }
+        }
+
+        /// <summary>Its session has ended: it is cut off, and the game must sign in anew.</summary>
+        public void End()
+        {
+            Close();
+            abort();
         }
 
         public void Close()

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpOverrides;
 using Velmoria.Online;
@@ -26,11 +27,16 @@ public static class ServerHost
         // A failure to start is reported in one line by whoever starts the host.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         builder.Services.AddSingleton(service);
+        builder.Services.AddSingleton(new Unsigned(TimeProvider.System, service.Settings.UnsignedLivePerOrigin));
         builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 64 * 1024);
 
         var app = builder.Build();
         var log = app.Logger;
         service.Faulted += (what, cause) => log.LogError(cause, "{What}", what);
+        if (service.Notice is { } notice)
+        {
+            log.LogWarning("{Notice}", notice);
+        }
 
         // Believed only from the proxies that the operator names. Behind one, all its players would otherwise share one allowance of
         // failed sign-ins; without one, anybody could choose the address that theirs count against.
@@ -39,9 +45,27 @@ public static class ServerHost
             app.UseForwardedHeaders(Forwarding(service.Settings));
         }
         app.MapPost(Request.Path, context => AnswerAsync(service, context));
-        app.MapHub<RealtimeHub>($"/{SignalRRealtime.Path}");
+        app.UseWhen(context => context.Request.Path.StartsWithSegments($"/{SignalRRealtime.Path}"), live => live.Use(AdmitAsync));
+
+        // The game's live connection is a web socket and nothing else, which stays one request for as long as it is open.
+        app.MapHub<RealtimeHub>($"/{SignalRRealtime.Path}", hub => hub.Transports = HttpTransportType.WebSockets);
         app.MapPost("webhook/{appId}/appPause", context => EchoAsync(service, context));
         return app;
+    }
+
+    /// <summary>A live connection counts against its address until it has signed in, and is cut off if it does not in time.</summary>
+    private static async Task AdmitAsync(HttpContext context, RequestDelegate next)
+    {
+        var unsigned = context.RequestServices.GetRequiredService<Unsigned>();
+        using var ticket = unsigned.Admit(context.Connection.RemoteIpAddress?.ToString() ?? "", context.Abort);
+        if (ticket is null)
+        {
+            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            return;
+        }
+
+        context.Items[typeof(Unsigned.Ticket)] = ticket;
+        await next(context);
     }
 
     // Left empty, the lists of known proxies would let any sender through.

@@ -11,6 +11,7 @@ internal sealed class Backend
         Throttle = new(time, settings);
         Allowance = new(time, settings);
         Realtime = new(time);
+        database.SessionEnded += Realtime.EndSession;
         Attendance = new(Realtime, database, time);
         Arena = new(time);
     }

@@ -8,13 +8,17 @@ public sealed partial class BackendLink : IDisposable
 {
     private readonly IDisposable owned;
 
-    private BackendLink(ITransport transport, IRealtimeTransport realtime, IWebHook webHook, IDisposable owned, string? notice = null) =>
-        (Transport, Realtime, WebHook, this.owned, Notice) = (transport, realtime, webHook, owned, notice);
+    private BackendLink(
+        ITransport transport, IRealtimeTransport realtime, IWebHook webHook, IDisposable owned, string? notice = null, DateTimeOffset? restored = null) =>
+        (Transport, Realtime, WebHook, this.owned, Notice, RestoredFromSpare) = (transport, realtime, webHook, owned, notice, restored);
 
     public ITransport Transport { get; }
 
     /// <summary>What happened to the game's own database as it was opened that belongs in the log, or null.</summary>
     public string? Notice { get; }
+
+    /// <summary>When the spare copy that the game's own database was put back from had been made; null when it was not.</summary>
+    public DateTimeOffset? RestoredFromSpare { get; }
 
     /// <summary>The live connection over which the service pushes messages.</summary>
     public IRealtimeTransport Realtime { get; }
@@ -82,7 +86,8 @@ public sealed partial class BackendLink : IDisposable
         var service = BackendService.Open(dataFolder, time, settings, withSpare: true);
         service.Faulted += onFault;
         return new BackendLink(
-            new EmbeddedTransport(service), new EmbeddedRealtime(service), new EmbeddedWebHook(service), service, service.Notice);
+            new EmbeddedTransport(service), new EmbeddedRealtime(service), new EmbeddedWebHook(service), service, service.Notice,
+            service.RestoredFromSpare);
     }
 
     public void Dispose()

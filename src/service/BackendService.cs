@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Velmoria.Online;
 
@@ -26,6 +27,9 @@ public sealed partial class BackendService : IDisposable
 
     /// <summary>What happened to the database as it was opened that its owner should hear of, or null.</summary>
     public string? Notice => backend.Database.Notice;
+
+    /// <inheritdoc cref="Database.RestoredFromSpare"/>
+    public DateTimeOffset? RestoredFromSpare => backend.Database.RestoredFromSpare;
 
     /// <summary>Raised, on any thread, with a description and the cause when a request fails through no fault of its sender.</summary>
     public event Action<string, Exception>? Faulted;
@@ -104,16 +108,24 @@ public sealed partial class BackendService : IDisposable
     /// </summary>
     public async Task<IDisposable?> OpenRealtimeAsync(string session, IPushSink sink)
     {
-        var sender = await backend.Database.RunAsync(db =>
-            Sessions.AccountOfToken(db, session, backend.Now) is { } account ? new Sender(account, Account.WithId(db, account)?.Name ?? "") : (Sender?)null)
-            .ConfigureAwait(false);
-        if (sender is not { } who)
+        var (hash, realtime) = (Secrets.HashToken(session), backend.Realtime);
+        var opened = new StrongBox<IDisposable?>();
+        await backend.Database.RunAsync(db =>
         {
-            return null;
-        }
+            if (Sessions.AccountOfToken(db, session, backend.Now) is { } account)
+            {
+                // Attached in the order of the commits, so that a sign-out written just after this still finds the connection to end.
+                var who = new Sender(account, Account.WithId(db, account)?.Name ?? "");
+                db.AfterCommit(() =>
+                {
+                    realtime.Know(who);
+                    opened.Value = realtime.Attach(who.Id, sink, hash);
+                });
+            }
 
-        backend.Realtime.Know(who);
-        return backend.Realtime.Attach(who.Id, sink);
+            return 0;
+        }).ConfigureAwait(false);
+        return opened.Value;
     }
 
     /// <summary>The answer to a request above <see cref="Request.MaxBytes"/>, for hosts that stop reading it early.</summary>

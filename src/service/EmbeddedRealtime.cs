@@ -34,4 +34,6 @@ public sealed class EmbeddedRealtime(BackendService service) : IRealtimeTranspor
     public ValueTask DisposeAsync() => new(DisconnectAsync());
 
     void IPushSink.Push(Push push) => Received?.Invoke(push);
+
+    void IPushSink.End() => Interlocked.Exchange(ref attachment, null)?.Dispose();
 }

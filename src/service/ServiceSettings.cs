@@ -48,6 +48,12 @@ public sealed record ServiceSettings
     public int NewAccountsPerOrigin { get; init; } = 10;
 
     /// <summary>
+    /// How many live connections one address may hold open before they sign in: far more than the games of a household or an office
+    /// that open at once, each of which signs in within moments.
+    /// </summary>
+    public int UnsignedLivePerOrigin { get; init; } = 20;
+
+    /// <summary>
     /// The addresses of the reverse proxies whose "X-Forwarded-For" names the player's address. That of anyone else is ignored, lest
     /// a stranger choose the address that their failed sign-ins count against.
     /// </summary>
@@ -70,6 +76,7 @@ public sealed record ServiceSettings
                 : settings.Guilds.Problem() is { } problem ? throw new JsonException(problem)
                 : settings.AccountShare < 0 ? throw new JsonException("accountShare cannot be negative.")
                 : settings.NewAccountsPerOrigin < 1 ? throw new JsonException("newAccountsPerOrigin must be at least 1.")
+                : settings.UnsignedLivePerOrigin < 1 ? throw new JsonException("unsignedLivePerOrigin must be at least 1.")
                 : settings.TrustedProxies.FirstOrDefault(proxy => !IPAddress.TryParse(proxy, out _)) is { } wrong
                     ? throw new JsonException($"trustedProxies: '{wrong}' is not an IP address.")
                 : settings;

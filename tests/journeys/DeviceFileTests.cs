@@ -84,7 +84,7 @@ public sealed class DeviceFileTests
         hired = await HireAndKill(pilot);
         Damages["garbled"](database);
         await pilot.Restart();
-        await pilot.Do("until UI_SETTINGS");
+        await pilot.Do("until UI_RESTORED_TITLE", "key Escape", "until UI_SETTINGS");
         Kills.AssertKept(hired, await Kills.State(pilot), exactly: true);
         await pilot.Quit();
 
@@ -93,6 +93,28 @@ public sealed class DeviceFileTests
         await pilot.Restart();
         Assert.Equal(1, await pilot.Exit());
         Assert.Contains("velmoria.db: the file is damaged (it is empty). Move it elsewhere", pilot.Transcript);
+    }
+
+    [Fact]
+    public async Task A_game_that_went_on_from_its_spare_database_tells_the_player_once_and_from_when()
+    {
+        await using var pilot = new PilotProcess();
+        var database = Path.Combine(pilot.DataFolder, "velmoria.db");
+        await pilot.Do(Kills.NewPlayer);
+        await pilot.Quit();
+        var made = File.GetLastWriteTimeUtc(database + ".spare").ToLocalTime().ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+
+        Damages["garbled"](database);
+        await pilot.Restart();
+        var told = await pilot.Do("until UI_RESTORED_TITLE", "screen");
+        Assert.Contains("Your ostrel was brought back", told);
+        Assert.Contains($"spare copy of {made}", told);
+
+        await pilot.Do("key Escape", "until UI_SETTINGS", "wait 1");
+        await pilot.Quit();
+        await pilot.Restart();
+        Assert.DoesNotContain("Your ostrel was brought back", await pilot.Do("until UI_SETTINGS", "wait 1", "screen"));
+        await pilot.Quit();
     }
 
     private static async Task<JsonNode> HireAndKill(PilotProcess pilot)
@@ -113,7 +135,12 @@ public sealed class DeviceFileTests
             Damages[damage](Path.Combine(folder, file));
         });
 
-        // Nothing asks the player to do anything: the same ostrel is back as it was.
+        // Nothing asks the player to do anything: the same ostrel is back as it was, and a database put back from its spare says so.
+        if (file == "velmoria.db")
+        {
+            await pilot.Do("until UI_RESTORED_TITLE", "key Escape");
+        }
+
         await pilot.Do("until UI_SETTINGS", "wait 1");
         var loaded = await Kills.State(pilot);
         Assert.Equal((string)state["summonerProfile"]!["id"]!, (string)loaded["summonerProfile"]!["id"]!);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Velmoria.Journeys;
@@ -7,8 +8,11 @@ public sealed class QuestTests : IDisposable
 {
     private const int StandBy = 0, OnQuest = 2, Dead = 3;
 
-    // The veteran's quests: one that is over, and a certain victory with a hundred minutes to go.
-    private const string Finished = "br5Zj8zCow", Running = "IvEWyfYlY7";
+    // Where a quest's details keep the experience that each member earns and the chance of winning.
+    private const int Experience = 8, SuccessRate = 9;
+
+    // The veteran's quests, in the order it sent them out: a victory that is over, and a certain victory with 700 minutes to go.
+    private const int Finished = 0, Running = 1;
 
     private static readonly string[] openList = ["until UI_SETTINGS", "wait 5", "tap HUD_QUESTS"];
     private static readonly string[] pay = ["tap UI_CONFIRM", "until FAIRY_PROMPT_PURCHASECOMPLETED", "key Escape"];
@@ -22,8 +26,10 @@ public sealed class QuestTests : IDisposable
     [Fact]
     public async Task A_hopeless_quest_kills_the_party_and_pays_nothing()
     {
-        var quest = Quests(veteran).Single(each => (string)each["id"]! == Finished);
-        quest["d"] = ((string)quest["d"]!).Replace("_0.9038833_", "_0_");
+        var quest = Quests(veteran).ElementAt(Finished);
+        var details = ((string)quest["d"]!).Split('_');
+        details[SuccessRate] = "0";
+        quest["d"] = string.Join('_', details);
         await using var pilot = await Start();
 
         await pilot.Do("tap Finished Quest", "expect REPORT_DEFEAT", "until Collect", "expect REPORT_FAIL_FALLEN", "absent Ledger", "audit");
@@ -55,7 +61,7 @@ public sealed class QuestTests : IDisposable
 
         await pilot.Do(["tap Running Quest", "tap QUEST_FASTFORWARD", .. pay, "until UI_FASTFORWARDDONE", "key Escape"]);
         await pilot.Do(["tap Finished Quest@2", .. win, "expect UI_INVENTORYFULLQUEST", "key Escape", "key Escape"]);
-        await pilot.Do("wait 0.5", "expect \"4900\"");
+        await pilot.Do("wait 0.5", "expect \"4300\"");
 
         AssertWon(Running, await SurvivingARestart(pilot));
     }
@@ -81,7 +87,7 @@ public sealed class QuestTests : IDisposable
         await pilot.Quit();
 
         var clock = Path.Combine(pilot.DataFolder, "pilot-clock.txt");
-        await File.WriteAllTextAsync(clock, DateTimeOffset.Parse(await File.ReadAllTextAsync(clock)).AddHours(2).ToString("O"));
+        await File.WriteAllTextAsync(clock, DateTimeOffset.Parse(await File.ReadAllTextAsync(clock)).AddHours(12).ToString("O"));
         await pilot.Restart();
         await pilot.Do([.. openList, "absent Running Quest", "tap Finished Quest@2", .. win]);
 
@@ -120,30 +126,34 @@ public sealed class QuestTests : IDisposable
     }
 
     /// <summary>Those who set out on the quest, as that state has them.</summary>
-    private List<JsonNode> Party(string quest, JsonNode state) =>
+    private List<JsonNode> Party(int quest, JsonNode state) =>
     [
-        .. Adventurers(veteran).Where(member => (string?)member["qid"] == quest)
+        .. Adventurers(veteran).Where(member => (string?)member["qid"] == Id(quest))
             .Select(member => Adventurers(state).Single(adv => (string)adv["id"]! == (string)member["id"]!)),
     ];
 
-    private void AssertGone(string quest, JsonNode after)
+    private string Id(int quest) => (string)Quests(veteran).ElementAt(quest)["id"]!;
+
+    private int Detail(int quest, int field) => int.Parse(((string)Quests(veteran).ElementAt(quest)["d"]!).Split('_')[field], CultureInfo.InvariantCulture);
+
+    private void AssertGone(int quest, JsonNode after)
     {
-        Assert.Equal(Quests(veteran).Select(each => (string)each["id"]!).Except([quest]), Quests(after).Select(each => (string)each["id"]!));
+        Assert.Equal(Quests(veteran).Select(each => (string)each["id"]!).Except([Id(quest)]), Quests(after).Select(each => (string)each["id"]!));
         Assert.All(Party(quest, after), member => Assert.Null(member["qid"]));
     }
 
-    private void AssertGoneWithoutReward(string quest, JsonNode after)
+    private void AssertGoneWithoutReward(int quest, JsonNode after)
     {
         AssertGone(quest, after);
         Assert.Equal((Profile(veteran, "g"), Profile(veteran, "xp")), (Profile(after, "g"), Profile(after, "xp")));
     }
 
-    private void AssertWon(string quest, JsonNode after)
+    private void AssertWon(int quest, JsonNode after)
     {
         AssertGone(quest, after);
-        Assert.All(Party(quest, after).Zip(Party(quest, veteran)), pair => Assert.True((int)pair.First["x"]! >= (int)pair.Second["x"]! + 5272));
+        Assert.All(Party(quest, after).Zip(Party(quest, veteran)), pair => Assert.True((int)pair.First["x"]! >= (int)pair.Second["x"]! + Detail(quest, Experience)));
 
         // The same victory may bring a boost that doubles its gold.
-        Assert.Contains(Profile(after, "g") - Profile(veteran, "g"), new long[] { 495, 990 });
+        Assert.Contains(Profile(after, "g") - Profile(veteran, "g"), new long[] { 427, 854 });
     }
 }

@@ -38,10 +38,10 @@ public sealed class RosterTests : IDisposable
         await pilot.Do([.. openMedicalBay, "expect 1/20", "tap UI_REVIVE", "tap Answer 0", .. back, "expect 20/20"]);
         var after = await SurvivingARestart(pilot);
 
-        Assert.Equal(["Brakka Grimjaw", "Polly Barleybarrow"], before.Keys.Except(after.Keys).Order());
+        Assert.Equal(["Brakka Grimjaw", "Polly Barleybarrow"], before.Keys.Except(after.Keys).Select(id => (string)before[id]["n"]!).Order());
         Assert.Equal([1, 1], after.Keys.Except(before.Keys).Select(name => (int)after[name]["lv"]!));
-        Assert.Equal((3, 0), ((int)before["Lumo Pinbolt"]["s"]!, (int)after["Lumo Pinbolt"]["s"]!));
-        Assert.DoesNotContain((string)before["Polly Barleybarrow"]["id"]!, await pilot.Do("state"));
+        Assert.Equal((3, 0), ((int)Named(before, "Lumo Pinbolt")["s"]!, (int)Named(after, "Lumo Pinbolt")["s"]!));
+        Assert.DoesNotContain((string)Named(before, "Polly Barleybarrow")["id"]!, await pilot.Do("state"));
         await pilot.Quit();
     }
 
@@ -61,19 +61,22 @@ public sealed class RosterTests : IDisposable
         await pilot.Do(["tap Maisie Figspoon", "tap Affinity", .. readBook, .. keepSecondOption]);
         var after = await SurvivingARestart(pilot);
 
-        Assert.Equal(["0,0,1,0,0,0", "", "1", "1_3_7_0", "20_22", "26_46"], Fields(after["Brakka Grimjaw"], "us", "u", "hh", "b", "ab", "p"));
-        var now = after["Cedric Marley"];
+        Assert.Equal(["0,0,1,0,0,0", "", "1", "1_3_7_0", "20_22", "26_46"], Fields(Named(after, "Brakka Grimjaw"), "us", "u", "hh", "b", "ab", "p"));
+        var now = Named(after, "Cedric Marley");
         Assert.Equal("9", (string)now["ab"]!);
         Assert.Matches(@"^(?!14_)\d+_49$", (string)now["p"]!);
-        Assert.NotEqual((int)before["Maisie Figspoon"]["af"]!, (int)after["Maisie Figspoon"]["af"]!);
+        Assert.NotEqual((int)Named(before, "Maisie Figspoon")["af"]!, (int)Named(after, "Maisie Figspoon")["af"]!);
         await pilot.Do([.. openRoster, "tap Cedric Marley", "tap Affinity", "tap POPUP_REROLL", "expect : 7"]);
         await pilot.Quit();
     }
 
     private static IEnumerable<string> Fields(JsonNode record, params string[] keys) => keys.Select(key => $"{record[key]}");
 
+    /// <summary>The roster by id: a new hire may share a name with someone already there.</summary>
     private static async Task<Dictionary<string, JsonNode>> Adventurers(PilotProcess pilot) =>
-        JsonNode.Parse(await pilot.Do("state"))!["adventurers"]!["advs"]!.AsArray().ToDictionary(adv => (string)adv!["n"]!, adv => adv!);
+        JsonNode.Parse(await pilot.Do("state"))!["adventurers"]!["advs"]!.AsArray().ToDictionary(adv => (string)adv!["id"]!, adv => adv!);
+
+    private static JsonNode Named(Dictionary<string, JsonNode> roster, string name) => roster.Values.Single(adv => (string)adv["n"]! == name);
 
     private static async Task<Dictionary<string, JsonNode>> SurvivingARestart(PilotProcess pilot)
     {

@@ -29,26 +29,67 @@ public sealed class ArenaTests
             Assert.Equal(Reason.NotAllowed, Send(intruder, a, code, "1", new JsonObject { ["round"] = 1 }).Reason);
         }
 
-        // b did not answer: a draws b's choice, which b is told is its own, and a hears as b's.
-        Move(a, b, 2, 1).Data();
-        Hear(b);
-        Move(a, b, 2, 0, claimed: true).Data();
+        // b did not answer in its time: a draws b's choice, which b is told is its own, and a hears as b's.
+        world.Now += TimeSpan.FromMilliseconds(DuelRounds.ClaimOpensAfter(1));
+        Move(a, b, 1, 0, claimed: true).Data();
         Assert.Equal(("PVP_ATTACK", "0", Id(a)), Heard(Hear(b).Single()));
         Assert.Equal(("PVP_ATTACK", "0", Id(b)), Heard(Hear(a).Single()));
-        Assert.Equal(Reason.AlreadyChosen, Move(b, a, 2, 2).Reason);
+        Assert.Equal(Reason.AlreadyChosen, Move(b, a, 1, 2).Reason);
 
-        // A claim that comes after the opponent's own choice gets that choice again.
-        Move(b, a, 3, 2).Data();
+        // A claim that comes after the opponent's own choice gets that choice again, however early.
+        Move(b, a, 2, 2).Data();
         Hear(a);
-        Move(a, b, 3, 1, claimed: true).Data();
+        Move(a, b, 2, 1, claimed: true).Data();
         Assert.Equal(("PVP_ATTACK", "2", Id(b)), Heard(Hear(a).Single()));
         Assert.Empty(b.Heard);
 
         // A forfeit ends the duel: nothing more travels.
         Send(b, a, "PVP_FORFIT", "").Data();
         Assert.Equal("PVP_FORFIT", Code(Hear(a).Single()));
-        Assert.Equal(Reason.NotAllowed, Move(a, b, 4, 1).Reason);
+        Assert.Equal(Reason.NotAllowed, Move(a, b, 3, 1).Reason);
+        Assert.Equal(Reason.NotAllowed, Move(a, b, 3, 1, claimed: true).Reason);
         Assert.Empty(intruder.Heard);
+    }
+
+    [Theory, BothTransports]
+    public async Task AChoiceIsDrawnForAnOpponentOnlyOnceItsTimeForTheRoundRanOutByTheServicesClock(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (a, b) = (Connected(world, 1000), Connected(world, 1000));
+        world.Backend.Friendships = new Friends((a, b));
+        Send(a, b, "pvpChallenge", "", Challenge(a, b)).Data();
+        Hear(b);
+        Send(b, a, "pvpChallengeAccept", "").Data();
+        Hear(a);
+
+        // Round 1 gives 8 seconds and 10 more: b's claim before then is refused, and a's own choice is still taken.
+        world.Now += TimeSpan.FromSeconds(17.9);
+        Assert.Equal(Reason.StillChoosing, Move(b, a, 1, 0, claimed: true).Reason);
+        Move(a, b, 1, 2).Data();
+        Assert.Equal(("PVP_ATTACK", "2", Id(a)), Heard(Hear(b).Single()));
+        Assert.Empty(a.Heard);
+
+        // Round 2 has not opened while round 1 waits for b; once b's choice is in, it gives 6, 7 and 10 seconds from then.
+        world.Now += TimeSpan.FromSeconds(60);
+        Assert.Equal(Reason.StillChoosing, Move(b, a, 2, 0, claimed: true).Reason);
+        Move(b, a, 1, 1).Data();
+        Move(b, a, 2, 1).Data();
+        Hear(a, 2);
+        world.Now += TimeSpan.FromSeconds(22.9);
+        Assert.Equal(Reason.StillChoosing, Move(b, a, 2, 0, claimed: true).Reason);
+        world.Now += TimeSpan.FromSeconds(0.1);
+        Move(b, a, 2, 0, claimed: true).Data();
+        Assert.Equal(("PVP_ATTACK", "0", Id(b)), Heard(Hear(a).Single()));
+        Assert.Equal(("PVP_ATTACK", "0", Id(a)), Heard(Hear(b).Single()));
+        Assert.Equal(Reason.AlreadyChosen, Move(a, b, 2, 1).Reason);
+
+        // Rounds after the third give 5 seconds; the fourth opens once the third has both choices.
+        Move(a, b, 3, 1).Data();
+        Move(b, a, 3, 1).Data();
+        world.Now += TimeSpan.FromSeconds(20.9);
+        Assert.Equal(Reason.StillChoosing, Move(a, b, 4, 0, claimed: true).Reason);
+        world.Now += TimeSpan.FromSeconds(0.1);
+        Move(a, b, 4, 0, claimed: true).Data();
     }
 
     [Theory, BothTransports]

@@ -2,6 +2,8 @@ namespace Velmoria.Service.Tests;
 
 public sealed class BoardTests
 {
+    private const string ARun = """{"playTime":600}""";
+
     [Theory, BothTransports]
     public async Task RowsAroundThePlayerAreFourBeforeAndFiveAfterRankedFromOne(Via via)
     {
@@ -21,16 +23,50 @@ public sealed class BoardTests
         Assert.Equal(Enumerable.Range(1, 10), Around(Named(world, "Newcomer"), "MG_ALLTIME_LB", "").Select(row => (int)row["rank"]!));
     }
 
+    /// <summary>
+    /// Scores that no game could post, each refused with a word and leaving no row, beside the highest that one could. The player has
+    /// been here an hour, at level 20 with a power of 500, and has fought no rated match.
+    /// </summary>
+    [Theory, BothTransports]
+    public async Task EachBoardRefusesAScoreThatTheGameCouldNotHaveMade(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var player = Named(world, "Ada");
+        var guild = (string)player.Run("CreateGuild", """{"guildName":"Iron Owls"}""")["id"]!;
+        var most = MineRun.MostScore(600);
+        (string Board, long Score, string Data)[] impossible =
+        [
+            ("MG_ALLTIME_LB", long.MaxValue, ARun), ("MG_ALLTIME_LB", long.MinValue, ARun), ("MG_ALLTIME_LB", -1, ARun),
+            ("MG_ALLTIME_LB", most + 1, ARun), ("MG_ALLTIME_LB", 100, "{}"), ("MG_ALLTIME_LB", 100, """{"playTime":-1}"""),
+            ("MG_ALLTIME_LB", 100, """{"playTime":3601}"""), ("MG_ALLTIME_LB", 100, """{"playTime":"long"}"""),
+            ("OSTRELS", 0, "{}"), ("OSTRELS", 21, "{}"), ("PVP_RPS", -1, "{}"), ("PVP_RPS", 501, "{}"),
+            ("ACHIEVEMENTS", -1, "{}"), ("ACHIEVEMENTS", BoardBounds.AllAchievementPoints + 1, "{}"), ("GUILDS", -1, "{}"), ("GUILDS", 501, "{}"),
+        ];
+        foreach (var (board, score, data) in impossible)
+        {
+            var refusal = player.Ask((ok, no) => player.Client.PostScore(board, score, board == "GUILDS" ? guild : "", data, ok, no));
+            Assert.Equal((board, score, Reason.BadRequest), (board, score, refusal.Reason));
+            Assert.Contains("cannot be", refusal.Error);
+        }
+
+        Assert.Equal(0, (int)Page(player, "MG_ALLTIME_LB", "", 1, 10)["total"]!);
+        foreach (var (board, score) in (List<(string, long)>)[("MG_ALLTIME_LB", most), ("OSTRELS", 20), ("PVP_RPS", 500), ("ACHIEVEMENTS", BoardBounds.AllAchievementPoints), ("GUILDS", 500)])
+        {
+            Post(player, board, score, board == "MG_ALLTIME_LB" ? ARun : "{}", board == "GUILDS" ? guild : "");
+            Assert.Equal([$"{(board == "GUILDS" ? "Iron Owls" : "Ada")} {score} 1"], Lines(Page(player, board, "", 1, 10)));
+        }
+    }
+
     [Theory, BothTransports]
     public async Task APageCountsFromOneAndTheMinigameKeepsEachPlayersBest(Via via)
     {
         await using var world = await World.StartAsync(via);
         var (first, second, third) = (Named(world, "Ada"), Named(world, "Bo"), Named(world, "Cy"));
-        Post(first, "MG_ALLTIME_LB", 500, "{}");
+        Post(first, "MG_ALLTIME_LB", 500, ARun);
         world.Now += TimeSpan.FromSeconds(1);
-        Post(second, "MG_ALLTIME_LB", 500, "{}");
-        Post(third, "MG_ALLTIME_LB", 700, "{}");
-        Post(first, "MG_ALLTIME_LB", 100, "{}");
+        Post(second, "MG_ALLTIME_LB", 500, ARun);
+        Post(third, "MG_ALLTIME_LB", 700, ARun);
+        Post(first, "MG_ALLTIME_LB", 100, ARun);
         Post(first, "OSTRELS", 9, "{}");
         Post(first, "OSTRELS", 4, "{}");
 
@@ -76,14 +112,14 @@ public sealed class BoardTests
             Connect(player);
         }
 
-        Post(ada, "MG_ALLTIME_LB", 500, "{}");
-        Post(cy, "MG_ALLTIME_LB", 900, "{}");
+        Post(ada, "MG_ALLTIME_LB", 500, ARun);
+        Post(cy, "MG_ALLTIME_LB", 900, ARun);
         AssertHeard(ada, "scorePersonalBest 500", "bestScoreBeaten 900");
         AssertHeard(cy, "scorePersonalBest 900");
 
-        Post(bo, "MG_ALLTIME_LB", 700, "{}");
-        Post(bo, "MG_ALLTIME_LB", 600, "{}");
-        Post(ada, "MG_ALLTIME_LB", 400, "{}");
+        Post(bo, "MG_ALLTIME_LB", 700, ARun);
+        Post(bo, "MG_ALLTIME_LB", 600, ARun);
+        Post(ada, "MG_ALLTIME_LB", 400, ARun);
         Post(ada, "OSTRELS", 9, "{}");
         AssertHeard(bo, "scorePersonalBest 700");
         AssertHeard(ada, "bestScoreBeaten 700");
@@ -123,10 +159,13 @@ public sealed class BoardTests
         }
     }
 
+    /// <summary>A player of some standing who has been here an hour, long enough for any run of <see cref="ARun"/>.</summary>
     private static Device Named(World world, string name)
     {
         var player = world.NewPlayer();
         player.SetName(name).Data();
+        player.Run("UpdateModifiedData", """{"sp":{"lv":20,"tp":500}}""");
+        world.Now += TimeSpan.FromHours(1);
         return player;
     }
 

@@ -108,6 +108,40 @@ public sealed class DatabaseTests
         }
     }
 
+    /// <summary>The version whose triggers kept each account's size, before each save kept it itself.</summary>
+    private const int SizesKeptByTriggers = 6;
+
+    [Fact]
+    public async Task ABorrowingHeldBeforeTheServiceKeptBorrowingsIsStillPaidOnce()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmoria-").FullName;
+        var path = Path.Combine(folder, Database.FileName);
+        try
+        {
+            using (var old = new SqliteConnection($"Data Source={path};Pooling=False"))
+            {
+                old.Open();
+                Schema.Upgrade(old, Schema.Latest - 1);
+                old.Execute(
+                    """
+                    INSERT INTO accounts (id, created, last_login) VALUES ('ann', 0, 0), ('bea', 0, 0), ('cid', 0, 0);
+                    INSERT INTO save_sections (account, section, body) VALUES
+                        ('bea', 'borrow', '{"badvs":[{"id":"merc01","bf":"ann"},{"id":7,"bf":"ann"}],"bgear":[]}'), ('cid', 'borrow', 'not json');
+                    """);
+            }
+
+            SqliteConnection.ClearAllPools();
+            using var database = Database.Open(path);
+            var paid = await database.RunAsync(db => (string[])[
+                $"{Borrowings.Pay(db, "bea", "merc01", "ann")}", $"{Borrowings.Pay(db, "bea", "merc01", "ann")}", $"{Borrowings.Pay(db, "cid", "merc01", "ann")}"]);
+            Assert.Equal(["True", "False", "False"], paid);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task AFileFromTheVersionBeforeKeepsExactSizesOnceUpgraded()
     {
@@ -125,7 +159,7 @@ public sealed class DatabaseTests
             using (var old = new SqliteConnection($"Data Source={path};Pooling=False"))
             {
                 old.Open();
-                Schema.Upgrade(old, Schema.Latest - 1);
+                Schema.Upgrade(old, SizesKeptByTriggers);
                 old.Execute(
                     """
                     INSERT INTO accounts (id, created, last_login) VALUES ('ann', 0, 0), ('bea', 0, 0), ('cid', 0, 0);

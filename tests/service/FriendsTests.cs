@@ -149,17 +149,26 @@ public sealed class FriendsTests
     }
 
     [Theory, BothTransports]
-    public async Task ALenderIsPaidOnceForEachAdventurerAndQuestAndCollectsItOnce(Via via)
+    public async Task ALenderIsPaidOnceForEachBorrowingWhateverQuestsAreNamedAndCollectsItOnce(Via via)
     {
         await using var world = await World.StartAsync(via);
         var (ann, bea) = (Named(world, "Ann"), Named(world, "Bea"));
         Befriend(ann, bea);
         Lend(ann, quartersLevel: 3);
+        var borrowed = $$$"""{"borrow":{"badvs":[{"id":"merc01","n":"Rook","bf":"{{{IdOf(ann)}}}"}],"bgear":[]}}""";
 
         Assert.Equal(Reason.NotFriends, Success(bea, IdOf(ann), "q1").Reason);
-        bea.Run("UpdateBorrowed", $$$"""{"borrow":{"badvs":[{"id":"merc01","n":"Rook","bf":"{{{IdOf(ann)}}}"}],"bgear":[]}}""");
+        bea.Run("UpdateBorrowed", borrowed);
         Assert.Equal(15, (int)Success(bea, IdOf(ann), "q1").Data()["response"]!["gold"]!);
-        Assert.Equal(0, (int)Success(bea, IdOf(ann), "q1").Data()["response"]!["gold"]!);
+
+        // Quests made up for the same borrowing, or a save that keeps the adventurer, earn the lender nothing more.
+        Assert.All(["q1", "q2", "made-up-3"], quest => Assert.Equal(0, (int)Success(bea, IdOf(ann), quest).Data()["response"]!["gold"]!));
+        bea.Run("UpdateBorrowed", borrowed);
+        Assert.Equal(0, (int)Success(bea, IdOf(ann), "q4").Data()["response"]!["gold"]!);
+
+        // Given back and borrowed again, it is a new borrowing.
+        bea.Run("UpdateBorrowed", """{"borrow":{"badvs":[],"bgear":[]}}""");
+        bea.Run("UpdateBorrowed", borrowed);
         Assert.Equal(15, (int)Success(bea, IdOf(ann), "q2").Data()["response"]!["gold"]!);
 
         var load = ann.Run("LoadData");

@@ -72,6 +72,7 @@ public sealed class GoodsTests
     {
         await using var world = await World.StartAsync(via);
         var player = world.NewPlayer();
+        world.Now += TimeSpan.FromMinutes(1);
         foreach (var score in (int[])[20, 30, 10])
         {
             player.Client.PostScore("MG_ALLTIME_LB", score, "", $$"""{"playTime":{{score}}}""");

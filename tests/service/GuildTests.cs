@@ -181,6 +181,7 @@ public sealed class GuildTests
         Assert.NotNull(bo.Run("GetHQ", visit)["result"]);
         Assert.Equal(Reason.NotFriends, cy.Try("GetHQ", visit).Reason);
 
+        Stand(ada, level: 24, power: 0);
         ada.Ask((ok, no) => ada.Client.PostScore("OSTRELS", 24, "", "{}", ok, no)).Data();
         Assert.NotNull(cy.Run("GetHQ", visit)["result"]);
     }
@@ -210,6 +211,7 @@ public sealed class GuildTests
         var (ada, bo) = (Named(world, "Ada"), Named(world, "Bo"));
         var wolves = Id(ada.Run("CreateGuild", Name("Iron Wolves")));
 
+        Stand(ada, level: 1, power: 900);
         Assert.Equal(Reason.NotAllowed, Post(bo, wolves).Reason);
         Assert.Equal(Reason.NotAllowed, Post(ada, "another").Reason);
         Post(ada, wolves).Data();
@@ -229,6 +231,11 @@ public sealed class GuildTests
         var hands = Id(cy.Run("CreateGuild", Name("Red Hand")));
         bo.Run("ApplyToGuild", Guild(wolves));
         ada.Run("AcceptGuildApplicant", User(bo));
+        foreach (var player in new[] { ada, bo, cy, dee })
+        {
+            Stand(player, level: 99, power: 1000);
+        }
+
         foreach (var (player, group, score) in (List<(Device, string, int)>)[(ada, wolves, 900), (cy, hands, 700), (bo, wolves, 950)])
         {
             player.Ask((ok, no) => player.Client.PostScore("GUILDS", score, group, "{}", ok, no)).Data();
@@ -251,6 +258,10 @@ public sealed class GuildTests
         player.SetName(name).Data();
         return player;
     }
+
+    /// <summary>Saves the ostrel's level and its company's power, as the game does before it posts them.</summary>
+    private static void Stand(Device player, int level, int power) =>
+        player.Run("UpdateModifiedData", $$$"""{"sp":{"lv":{{{level}}},"tp":{{{power}}}}}""");
 
     internal static string Name(string name) => JsonSerializer.Serialize(new { guildName = name });
 

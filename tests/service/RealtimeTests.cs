@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
+using System.Net.WebSockets;
 
 namespace Velmoria.Service.Tests;
 
@@ -42,6 +43,34 @@ public sealed class RealtimeTests
         Assert.Equal(["last"], Hear(bram).Select(Body));
         Assert.Empty(cole.Heard);
         Assert.Empty(arwen.Heard);
+    }
+
+    [Theory, EveryServer]
+    public async Task EndingASessionClosesTheLiveConnectionsThatItOpenedAndNoOthers(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var ada = Player(world, "Ada");
+        var (elsewhere, signedOut, here) = (world.NewDevice(), world.NewDevice(), world.NewDevice());
+        var session = (string)elsewhere.SignIn("bea@example.org", "a long password", create: true).Data()["session"]!;
+        signedOut.SignIn("bea@example.org", "a long password").Data();
+        here.SignIn("bea@example.org", "a long password").Data();
+        here.SetName("Bea").Data();
+        ada.Run("SetFriendshipState", $$"""{"friendId":"{{Id(here)}}","state":"pending"}""");
+        here.Run("SetFriendshipState", $$"""{"friendId":"{{Id(ada)}}","state":"accepted"}""");
+        Array.ForEach([elsewhere, signedOut, here], Connect);
+
+        // One session is ended by a plain request, as any client of the account may end it: the service closes its connection.
+        var request = new Request("elsewhere", 1, session, Operations.SignOut, $$"""{"anonymousId":"{{elsewhere.Identity.AnonymousId}}"}""");
+        Assert.True((await world.SendRawAsync(request.ToJson())).Succeeded);
+        Until(elsewhere, () => !elsewhere.Live.IsConnected);
+
+        // The game's own sign-out closes its connection itself; the account's other session keeps its own.
+        signedOut.Ask(signedOut.Client.SignOut).Data();
+        Assert.False(signedOut.Live.IsConnected);
+        Send(ada, Chat("still there?"), here).Data();
+        Assert.Equal(["still there?"], Hear(here).Select(Body));
+        Array.ForEach([elsewhere, signedOut], device => device.Client.Pump());
+        Assert.Empty(elsewhere.Heard.Concat(signedOut.Heard));
     }
 
     [Theory, BothTransports]
@@ -240,6 +269,84 @@ public sealed class RealtimeTests
         Assert.Contains((Id(bram), "Bram", true), cole.Heard.Where(push => push.Kind == PushKind.Presence).Select(Presence));
     }
 
+    /// <summary>
+    /// A stranger opens live connections and never signs in, some of them after the connection's greeting and some without a word.
+    /// None is held past the deadline, one address holds only so many at once, and a game that signed in is not touched.
+    /// </summary>
+    [Theory, InlineData(Via.Http), InlineData(Via.Process)]
+    public async Task ALiveConnectionThatNeverSignsInIsCutOffAndOneAddressHoldsFewAtOnce(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (ada, bea) = (Player(world, "Ada"), Player(world, "Bea", connected: false));
+        ada.Run("SetFriendshipState", $$"""{"friendId":"{{Id(bea)}}","state":"pending"}""");
+        bea.Run("SetFriendshipState", $$"""{"friendId":"{{Id(ada)}}","state":"accepted"}""");
+        Hear(ada);
+
+        var live = new Uri($"ws://{world.Address!.Authority}/{SignalRRealtime.Path}");
+        var clock = Stopwatch.StartNew();
+        var strangers = new List<ClientWebSocket>();
+        for (var opened = 0; opened < new ServiceSettings().UnsignedLivePerOrigin; opened++)
+        {
+            strangers.Add(await OpenAsync(live, greet: opened % 2 == 0));
+        }
+
+        await Assert.ThrowsAsync<WebSocketException>(() => OpenAsync(live, greet: true));
+        foreach (var stranger in strangers)
+        {
+            await ClosedAsync(stranger, Server.Unsigned.Deadline + TimeSpan.FromSeconds(7) - clock.Elapsed);
+        }
+
+        Connect(bea);
+        Send(bea, Chat("still here"), ada).Data();
+        Assert.Equal(["still here"], Hear(ada, 2).Where(push => push.Kind == PushKind.Message).Select(Body));
+    }
+
+    private static async Task<ClientWebSocket> OpenAsync(Uri live, bool greet)
+    {
+        var socket = new ClientWebSocket();
+        try
+        {
+            await socket.ConnectAsync(live, CancellationToken.None);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+
+        if (greet)
+        {
+            await socket.SendAsync("{\"protocol\":\"json\",\"version\":1}\u001e"u8.ToArray(), WebSocketMessageType.Text, true, CancellationToken.None);
+        }
+
+        return socket;
+    }
+
+    /// <summary>Reads what the server sends, its greeting and pings, until it closes the socket; fails when it has not in time.</summary>
+    private static async Task ClosedAsync(ClientWebSocket socket, TimeSpan patience)
+    {
+        using var timeout = new CancellationTokenSource(patience > TimeSpan.Zero ? patience : TimeSpan.Zero);
+        var buffer = new byte[1024];
+        try
+        {
+            while ((await socket.ReceiveAsync(buffer, timeout.Token)).MessageType != WebSocketMessageType.Close)
+            {
+            }
+        }
+        catch (WebSocketException)
+        {
+            // Cut off without a closing word.
+        }
+        catch (OperationCanceledException)
+        {
+            Assert.Fail("A connection that never signed in was still open past the deadline.");
+        }
+        finally
+        {
+            socket.Dispose();
+        }
+    }
+
     /// <summary>What a game does each time its live connection opens: its friends' presence and its guild's channel.</summary>
     private static void Gather(Device[] players, string channel)
     {
@@ -395,7 +502,7 @@ public sealed class RealtimeTests
             [.. friends.Where(pair => pair.Item1 == account).Select(pair => pair.Item2)];
     }
 
-    private sealed class Members(string channel, params Device[] members) : IChannelMembership
+    internal sealed class Members(string channel, params Device[] members) : IChannelMembership
     {
         public bool Belongs(Transaction db, string account, string asked) => asked == channel && members.Any(member => Id(member) == account);
     }

@@ -40,6 +40,7 @@ internal sealed class HeadlessGame : IDisposable
             Log.Warning(notice);
         }
 
+        Device.RestoredFromSpare = backend.RestoredFromSpare;
         Device.Backend = backend.Transport;
         Device.Realtime = backend.Realtime;
         Device.WebHook = backend.WebHook;

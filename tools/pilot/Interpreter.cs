@@ -17,7 +17,7 @@ internal sealed partial class Interpreter(HeadlessGame game, string? shots)
         away SECONDS          leave the app and come back
         screen [all]          print the visible texts and controls; with "all" also those behind a window
         shot FILE             write a PNG, under the folder of --shots unless FILE is absolute
-        audit                 fail on missing content and on texts or controls that do not fit
+        audit                 fail on missing content, on texts or controls that do not fit and on text too small to read
         state                 print the player's full upload, with gems and goods beside, as one line of JSON
         quit | kill           close the game; end it with no chance to save
 

@@ -54,6 +54,20 @@ public class ScrollView(Node content) : Control
         MoveBy(Vector2.Max(Node.Rect.Min - wanted.Min, Vector2.Zero) + Vector2.Min(Node.Rect.Max - wanted.Max, Vector2.Zero));
     }
 
+    /// <summary>
+    /// Brings a node into view whole, at the top of the view as far as the content reaches, so that the rows above it are not shown
+    /// cut in half; a node already in view whole leaves the view where it is.
+    /// </summary>
+    public void RevealAtTop(Node item)
+    {
+        Stage.UpdateLayout();
+        var wanted = Rect.Between(Node.ToLocal(item.ToWorld(item.Rect.Min)), Node.ToLocal(item.ToWorld(item.Rect.Max)));
+        if (wanted.Min.Y < Node.Rect.Min.Y || wanted.Max.Y > Node.Rect.Max.Y)
+        {
+            MoveBy(new Vector2(0, Node.Rect.Max.Y - wanted.Max.Y));
+        }
+    }
+
     /// <summary>Every move the view makes goes through here.</summary>
     protected virtual void SetContentPosition(Vector2 local) => content.LocalPosition = local;
 

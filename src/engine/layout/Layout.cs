@@ -1,6 +1,6 @@
 namespace Velmoria.Engine;
 
-/// <summary>Places the active children of its node. Where they go in a right-to-left subtree is mirrored by the nodes themselves.</summary>
+/// <summary>Places the active children of its node, and the hidden ones that keep their place. Where they go in a right-to-left subtree is mirrored by the nodes themselves.</summary>
 public abstract class Layout : Component, IMeasurable
 {
     public Insets Padding { get; set => Change(ref field, value); }
@@ -47,7 +47,7 @@ public abstract class Layout : Component, IMeasurable
         Items.Clear();
         for (var i = 0; i < Node.Children.Count; i++)
         {
-            if (Node.Children[i] is { Active: true, IgnoresLayout: false } child)
+            if (Node.Children[i] is { IgnoresLayout: false } child && (child.Active || child.KeepsPlace))
             {
                 Items.Add(child);
             }

@@ -37,6 +37,9 @@ public static class NodeBuilding
 
     public static Node Hidden(this Node node) => node.Do(n => n.Active = false);
 
+    /// <summary>Holds its slot in a row or column while hidden.</summary>
+    public static Node KeepingPlace(this Node node) => node.Do(n => n.KeepsPlace = true);
+
     /// <summary>Keeps the places of everything below as authored, whatever the language.</summary>
     public static Node Unmirrored(this Node node) => node.Do(n => n.Direction = Direction.LeftToRight);
 

@@ -48,6 +48,12 @@ public sealed partial class Node
     /// <summary>Placed by its anchors even though the parent has a layout.</summary>
     public bool IgnoresLayout { get; set => Reshape(ref field, value); }
 
+    /// <summary>
+    /// Keeps its slot in its row or column while it is hidden, so that a neighbour that grows does not move into the place where it
+    /// stood and take the presses meant for it.
+    /// </summary>
+    public bool KeepsPlace { get; set => Reshape(ref field, value); }
+
     public Fit Fit { get; set => Reshape(ref field, value); }
 
     /// <summary>Right to left mirrors the places of all nodes below, but not their pictures. Figures and maps opt out with left to right.</summary>

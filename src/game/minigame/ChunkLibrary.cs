@@ -16,8 +16,11 @@ public static class ChunkLibrary
     public const float RockWidth = 1.8f, RockHeight = 1.5f;
     public const float StalactiteWidth = 1.3f, StalactiteTip = 3.4f, StalactiteLength = 7;
 
-    /// <summary>A pit swallows the runner only once its edges are behind it.</summary>
-    public const float PitRim = 0.5f, PitReach = 0.45f;
+    /// <summary>
+    /// A pit swallows the runner only once the middle of its body, where its feet are, is over the gap: a runner whose toes are past
+    /// the edge still stands, and one that lands with its heels short of the far edge does too.
+    /// </summary>
+    public const float PitRim = 1.05f, PitReach = 0.45f;
 
     private const float Low = 1.6f, High = 5.6f;
 

@@ -30,6 +30,9 @@ public sealed partial class EndReport : Component
     public required MinigameDebugger debugger;
     public required Node cardPanel, reportPanel, cards, canvas, reportSlamParent, leaderboard;
     public required Label title, scoreValue, timeValue;
+
+    /// <summary>Says, over the cards of a short run, why none of them can take time off the quest.</summary>
+    public Node? shortRunNote;
     public required Sprite flippedCard, shownCard;
     public Sprite?[] rewardSprites = [];
     public Colors colors = new();
@@ -115,6 +118,18 @@ public sealed partial class EndReport : Component
         {
             Scenes.Unload(scene);
         }
+
+        BackToTheQuest();
+    }
+
+    /// <summary>The report's way out leads back to the list the run was entered from, where the quest shows its shorter road.</summary>
+    private static void BackToTheQuest()
+    {
+        if (Quest is { } quest)
+        {
+            UIActiveQuests.isGuild = quest.isGuild;
+            Panels.Open(PanelId.ActiveQuests);
+        }
     }
 
     public void UpdateTitle() => title.Text = manager.cards < 1
@@ -138,6 +153,7 @@ public sealed partial class EndReport : Component
         (showReportCalled, m_started) = (false, false);
         cardPanel.Active = true;
         reportPanel.Active = title.Node.Active = false;
+        shortRunNote?.Active = false;
         m_rewards.Clear();
         granted.Clear();
         m_gears.Clear();
@@ -153,7 +169,9 @@ public sealed partial class EndReport : Component
 
     private void EndTheRun()
     {
-        var weights = RewardCards.Weights(Quest is { isGuild: true }, tooShort && Quest is not { isGuild: true });
+        var shortList = tooShort && Quest is not { isGuild: true };
+        var weights = RewardCards.Weights(Quest is { isGuild: true }, shortList);
+        shortRunNote?.Active = shortList;
         stat_cardCount = manager.cards;
         slotScales = new float[SlotCount];
         for (var i = 0; i < SlotCount; i++)

@@ -31,6 +31,11 @@ public static partial class MinigameScene
     private static Node Reading(string icon, out Label value, float width) =>
         Kit.Row(Kit.Icon(icon, 60), Kit.Label("", TextStyle.Outlined.Sized(36) with { Align = TextAlign.Start }).OneLine().Ref(out value).Wide(width)).Spaced(8);
 
+    /// <summary>How to jump, under the run's figures, clear of the countdown's number and of the ground the hazards come along.</summary>
+    private static Node JumpHintPlate() =>
+        Kit.Row(Kit.Text("MINIGAME_HOWTOJUMP", TextStyle.Outlined.Sized(34)).OneLine())
+            .Named("Jump Hint").OnPill().Tall(84).Hug(Fit.Width).At(Anchor.Top, 0, -150);
+
     private static Node Countdown(out Label number) =>
         new Node("Countdown", Kit.Label("", TextStyle.Banner with { Size = 300, Outline = 16 }).Named("Count").OneLine().Sized(600, 420).Ref(out number)).Fill();
 
@@ -39,7 +44,9 @@ public static partial class MinigameScene
         var slots = Enumerable.Range(0, CardSlots).Select(CardSlot).ToArray();
         var cardRow = Kit.Row(slots).Named("Cards").Spaced(60).Hug();
         var title = Kit.Label("", TextStyle.Banner with { Size = 64 }).Named("Card Title").OneLine().Sized(1400, 110).Ref(out Label titleLabel);
-        var cardPanel = Kit.Column(title, cardRow).Named("Card Panel").Spaced(50).Aligned(Align.Center).Hug();
+        var shortRun = Kit.Row(Kit.Icon("minigame/powerups/time", 72), Kit.Text("MINIGAME_SHORTRUN", TextStyle.Body).Wide(1100))
+            .Named("Short Run").Spaced(20).OnCard().Padded(new Insets(34, 22)).Hidden();
+        var cardPanel = Kit.Column(title, shortRun, cardRow).Named("Card Panel").Spaced(40).Aligned(Align.Center).Hug();
 
         var score = Block("MINIGAME_SCORE", "minigame/hud-score", out var scoreValue);
         var time = Block("MINIGAME_TIME", "icons/ui/clock", out var timeValue);
@@ -50,7 +57,7 @@ public static partial class MinigameScene
         var reportPanel = Kit.Panel("MINIGAME_REPORT", null, slam.Grow()).Sized(1640, 900).Named("Report Panel");
 
         var canvas = Kit.Veil(cardPanel, reportPanel).Named("End Report");
-        parts = new ReportParts(cardPanel, reportPanel, cardRow, titleLabel, scoreValue, timeValue, slam, [score, time, board, close], lines, slots, close);
+        parts = new ReportParts(cardPanel, reportPanel, cardRow, titleLabel, shortRun, scoreValue, timeValue, slam, [score, time, board, close], lines, slots, close);
         return canvas;
     }
 
@@ -95,7 +102,7 @@ public static partial class MinigameScene
     private sealed record HudTexts(Label Score, Label Gold, Label Xp, Label QuestTime, Label Clock, Action<float, bool> ShowHealth);
 
     private sealed record ReportParts(
-        Node CardPanel, Node ReportPanel, Node Cards, Label Title, Label Score, Label Time, Node SlamParent, Node[] Sequence, Node Board,
+        Node CardPanel, Node ReportPanel, Node Cards, Label Title, Node ShortRun, Label Score, Label Time, Node SlamParent, Node[] Sequence, Node Board,
         Node[] Slots, Node Close)
     {
         public void Wire(EndReport report)

@@ -44,8 +44,9 @@ public static partial class MinigameScene
         var fxTexts = new Node("Floating Texts", [.. Enumerable.Range(0, 8).Select(_ => FloatingText())]).At(Anchor.BottomLeft, 0, GroundHeight - (MGAvatar.GroundLine * PixelsPerUnit)).Unmirrored();
         var hud = Localised(Hud(out var texts));
         var counter = Countdown(out var number);
+        var hint = Localised(JumpHintPlate());
         var report = Localised(Report(out var parts));
-        mine.Holding(new Node("Cave").Fill().With(new Plate(Color.Hex("#2a1d18"))), field, fxTexts, JumpPad(), hud, counter, report);
+        mine.Holding(new Node("Cave").Fill().With(new Plate(Color.Hex("#2a1d18"))), field, fxTexts, JumpPad(), hud, hint, counter, report);
         scene.Add(Kit.Canvas(Name, CanvasOrder.Minigame, mine));
 
         var manager = mine.Add(new MinigameManager
@@ -69,6 +70,7 @@ public static partial class MinigameScene
         var runner = Runner(manager, screen, mine.Add(new JumpInput()));
         screenNode.Holding(runner.Shadow, runner.Node);
         screen.avatarShadow = runner.Shadow;
+        hint.Add(new JumpHint { runner = runner.Avatar });
         manager.avatars = [runner.Avatar];
 
         mine.Add(new MGCounter { oneScreen = counter, text_1_0 = number });
@@ -82,6 +84,7 @@ public static partial class MinigameScene
             reportPanel = parts.ReportPanel,
             cards = parts.Cards,
             title = parts.Title,
+            shortRunNote = parts.ShortRun,
             scoreValue = parts.Score,
             timeValue = parts.Time,
             reportSlamParent = parts.SlamParent,

@@ -66,8 +66,8 @@ public sealed partial class Armory
                         Kit.Text("PVP_LINEUP_HINT", TextStyle.Body.Sized(26)).Grow(),
                         Kit.Row(
                                 Kit.Icon("arena/searching", 72),
-                                Kit.Column(Kit.Text("PVP_SEARCHING", TextStyle.Strong).OneLine(), Kit.Label("", TextStyle.Body).OneLine().Unmirrored().Ref(out queueTime))
-                                    .Spaced(0).Wide(260),
+                                Kit.Column(Kit.Text("PVP_SEARCHING", TextStyle.Strong.Sized(26)), Kit.Label("", TextStyle.Body).OneLine().Unmirrored().Ref(out queueTime))
+                                    .Spaced(0).Wide(300),
                                 Kit.Button("PVP_LEAVEQUEUE", ExitQueue, ButtonLook.Red).Wide(260))
                             .Spaced(12).OnInset().Ref(out queueView),
                         Kit.Button("PVP_FINDMATCH", FindMatch, ButtonLook.Green).Wide(340).Ref(out findButton))
@@ -93,7 +93,7 @@ public sealed partial class Armory
                 Kit.Column(
                         Kit.Row(playerView.Root.Grow().Tappable(() => ShowRoleTooltip(10)), enemyView.Root.Grow().Tappable(() => ShowRoleTooltip(11)))
                             .Spaced(160).Grow(),
-                        attackButtons.Tall(140).Ref(out grid))
+                        attackButtons.Tall(140).KeepingPlace().Ref(out grid))
                     .Spaced(10).Fill(new Insets(0, 24, 0, 0)),
                 Kit.Icon("quests/versus", 90).At(new Vector2(0.5f, 1), 0, -40),
                 Kit.Label("", TextStyle.Banner.Sized(96)).OneLine().Sized(180, 130).At(new Vector2(0.5f, 0.5f), 0, 20).Named("Timer").Unmirrored()

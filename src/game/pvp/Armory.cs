@@ -13,6 +13,7 @@ namespace Velmoria.PVP;
 /// <summary>
 /// The arena lobby: the line-up of four, the tokens, the rank and rating, the queue, and the duel that it starts. Its state drives what
 /// shows; a rated match costs a token, spent by the service, and is marked on the device so that one abandoned counts as a loss.
+/// The name is the arena's of old: this is the lobby where duels are found, not the armoury screen, which is <see cref="UI.UIArmory"/>.
 /// </summary>
 public sealed partial class Armory : Screen<Armory>
 {

@@ -115,13 +115,13 @@ public sealed class FighterView : Widget
                         Kit.Column(
                                 Kit.Label("", TextStyle.Outlined with { Size = 32, Align = TextAlign.Start }).OneLine().Ref(out owner),
                                 Kit.Row(
-                                        Kit.Label("", TextStyle.Strong with { Align = TextAlign.Start }).OneLine().Grow().Ref(out adventurerName),
-                                        Kit.Text("PVP_LEVEL", TextStyle.OnDark.Sized(24)).OneLine(),
-                                        Kit.Label("", TextStyle.OnDark.Sized(24)).OneLine().Ref(out level))
+                                        Kit.Label("", TextStyle.Strong with { Align = TextAlign.Start }).CutShort().Grow().Ref(out adventurerName),
+                                        Kit.Text("PVP_LEVEL", TextStyle.OnDark.Sized(24)).OneLine().Caption(),
+                                        Kit.Label("", TextStyle.OnDark.Sized(24)).OneLine().Caption().Ref(out level))
                                     .Spaced(6))
                             .Spaced(0).Grow())
                     .Spaced(10).OnPill(),
-                Kit.Bar(Theme.Go, 30).Ref(out healthSlider).Holding(Kit.Label("", TextStyle.Outlined.Sized(24)).Fill().Unmirrored().Ref(out healthValue)),
+                Kit.Bar(Theme.Go, 30).Ref(out healthSlider).Holding(Kit.BarFigures(24).Fill().Unmirrored().Ref(out healthValue)),
                 new Node("Arena",
                         new Node("Stand", Figure.Full().Fill().Ref(out figure)).Fill().Ref(out stand),
                         Kit.Icon(null, 160).Named("Effect").At(Vector2.One * 0.5f, 0, 40).Ref(out effectImage).Ref(out effect),

@@ -39,7 +39,7 @@ public sealed class LineupSlot(Action onTap) : Widget
         new Node("Slot",
                 Kit.Column(
                         Kit.Row(Kit.Icon(null, 48).Ref(out role),
-                                Kit.Label("", TextStyle.Outlined with { Size = 26, Align = TextAlign.Start }).OneLine().Grow().Ref(out adventurerName),
+                                Kit.Label("", TextStyle.Outlined with { Size = 26, Align = TextAlign.Start }).CutShort().Grow().Ref(out adventurerName),
                                 grade)
                             .Spaced(4).Tall(64),
                         Figure.Armed().Grow().Ref(out figure),

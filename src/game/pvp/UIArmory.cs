@@ -10,6 +10,7 @@ namespace Velmoria.UI;
 /// <summary>
 /// The armory: the player's line-up of four against the team of a real player that the service finds, fought on the device. The
 /// fight stands for the adventurers without touching them: the player's own and the line-up are as they were after any fight.
+/// This is the armoury screen; the arena lobby, where duels are found, is <see cref="Armory"/>.
 /// </summary>
 public sealed partial class UIArmory : Screen<UIArmory>
 {

@@ -188,7 +188,7 @@ public sealed class SignalRRealtime : IRealtimeTransport
     }
 
     /// <summary>Waits longer before each attempt to come back, up to the last wait, which repeats.</summary>
-    private sealed class GrowingWaits(IReadOnlyList<TimeSpan> waits) : IRetryPolicy
+    internal sealed class GrowingWaits(IReadOnlyList<TimeSpan> waits) : IRetryPolicy
     {
         public static readonly TimeSpan[] Default =
             [TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(10),

@@ -55,6 +55,9 @@ public static class Reason
     /// <summary>A duel's round already has that player's choice, which stands; the duel goes on.</summary>
     public const int AlreadyChosen = 40330;
 
+    /// <summary>A choice drawn for a duel's opponent whose time for the round has not run out yet; the duel goes on.</summary>
+    public const int StillChoosing = 40331;
+
     public const int ServiceFault = 50001;
 
     /// <summary>The service's disk is full: nothing of the request was kept.</summary>

@@ -92,6 +92,9 @@ internal static class GuildReply
         return Rows(found);
     }
 
+    /// <summary>The guild's power as its members' standings add up to now, which is the figure the game is given and posts.</summary>
+    public static long PowerOf(Transaction db, string guild) => SummariesWhere(db, "g.id = @guild", new { guild }).Single().Power;
+
     private static IEnumerable<Summary> AskedOf(Transaction db, string account, string kind) => SummariesWhere(
         db, "g.id IN (SELECT guild FROM guild_requests WHERE account = @account AND kind = @kind)", new { account, kind });
 

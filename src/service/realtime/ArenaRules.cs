@@ -5,9 +5,10 @@ namespace Velmoria.Service;
 
 /// <summary>
 /// Who may send the arena's messages, and how the service delivers them. A duel's messages go only between its two players; a
-/// round's choice is recorded, the first of each player and round standing; a challenge is its challenger's, to a friend or a
-/// guild-mate; its answers are the challenged player's, to the challenger, and an acceptance after the challenge ran out is refused;
-/// its withdrawal is the challenger's, to the challenged, while it is not answered.
+/// round's choice is recorded, the first of each player and round standing, and one is drawn for an opponent only once the round's
+/// time has run out; a challenge is its challenger's, to a friend or a guild-mate; its answers are the challenged player's, to the
+/// challenger, and an acceptance after the challenge ran out is refused; its withdrawal is the challenger's, to the challenged, while
+/// it is not answered.
 /// </summary>
 internal static class ArenaRules
 {
@@ -45,6 +46,11 @@ internal static class ArenaRules
         var (arena, realtime, opponent) = (sender.Backend.Arena, sender.Backend.Realtime, to[0]);
         var from = sender.AsSender();
         var relayed = Arena.Content("PVP_ATTACK", $"{attack}", new JsonObject { ["round"] = round, ["claimed"] = claimed });
+        if (claimed && arena.Duels.ChoiceOf(opponent, round, sender.Now) is null && !arena.Duels.MayClaim(sender.Id, round, sender.Now))
+        {
+            throw InDuel(sender, opponent, Reason.StillChoosing, "Your opponent's time for that round has not run out yet.");
+        }
+
         if (arena.Duels.Choose(sender.Id, round, attack, claimed, sender.Now))
         {
             sender.AfterCommit(() => realtime.Send(from, [opponent], relayed));
@@ -62,9 +68,7 @@ internal static class ArenaRules
         // opponent drew, has reached the player already, and the duel goes on with it.
         if (!claimed)
         {
-            throw arena.Duels.ArePaired(sender.Id, opponent, sender.Now)
-                ? new Refusal(409, Reason.AlreadyChosen, "That round's choice was made already.")
-                : new Refusal(403, Reason.NotAllowed, "That duel has ended.");
+            throw InDuel(sender, opponent, Reason.AlreadyChosen, "That round's choice was made already.");
         }
 
         // The opponent had chosen after all: its own choice stands, and goes again to the one who waited for it.
@@ -74,6 +78,12 @@ internal static class ArenaRules
             sender.AfterCommit(() => realtime.Send(new Sender(opponent, ""), [sender.Id], stands));
         }
     }
+
+    /// <summary>The refusal of a choice in a duel that goes on, or else the word that the duel has ended.</summary>
+    private static Refusal InDuel(Player sender, string opponent, int reason, string message) =>
+        sender.Backend.Arena.Duels.ArePaired(sender.Id, opponent, sender.Now)
+            ? new Refusal(409, reason, message)
+            : new Refusal(403, Reason.NotAllowed, "That duel has ended.");
 
     private static void DeliverForfeit(Player sender, IReadOnlyList<string> to, JsonObject content)
     {

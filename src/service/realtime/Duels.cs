@@ -3,7 +3,9 @@ namespace Velmoria.Service;
 /// <summary>
 /// The duels being fought: who fights whom, and the choices made in each round. The service relays the messages of a duel only
 /// between its two players, and keeps the first choice of each player and round: a second is refused, and so is a choice drawn by
-/// the opponent for a player who had already chosen.
+/// the opponent for a player who had already chosen. A choice may be drawn for the opponent only once the round's time has run out
+/// (<see cref="DuelRounds"/>), measured from when the round opened here: the first with the duel, each other once both choices of
+/// the round before were in.
 /// </summary>
 internal sealed class Duels
 {
@@ -73,7 +75,27 @@ internal sealed class Duels
             }
 
             var chooser = claimed ? pairing.OpponentOf(sender) : sender;
-            return pairing.Choices.TryAdd((chooser, round), attack);
+            if (!pairing.Choices.TryAdd((chooser, round), attack))
+            {
+                return false;
+            }
+
+            if (pairing.Choices.ContainsKey((pairing.OpponentOf(chooser), round)))
+            {
+                pairing.Opened.TryAdd(round + 1, now);
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Whether the round's time has run out, so that the sender may draw the choice that its opponent did not make.</summary>
+    public bool MayClaim(string sender, int round, long now)
+    {
+        lock (gate)
+        {
+            return Of(sender, now) is { } pairing && pairing.Opened.TryGetValue(round, out var opened)
+                && now - opened >= DuelRounds.ClaimOpensAfter(round);
         }
     }
 
@@ -132,6 +154,9 @@ internal sealed class Duels
     internal sealed record Pairing(string Id, string First, string Second, bool Rated, long Started)
     {
         public Dictionary<(string Account, int Round), int> Choices { get; } = [];
+
+        /// <summary>When each round that has begun opened, by the service's clock.</summary>
+        public Dictionary<int, long> Opened { get; } = new() { [1] = Started };
 
         public HashSet<string> Left { get; } = [];
 

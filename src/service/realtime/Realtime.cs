@@ -21,6 +21,7 @@ internal sealed class Realtime(TimeProvider time)
     private readonly Dictionary<string, HashSet<string>> presenceLinks = [];
     private readonly Dictionary<string, HashSet<string>> subscribers = [];
     private readonly Dictionary<string, Queue<JsonObject>> histories = [];
+    private readonly Dictionary<string, List<Attachment>> bySession = [];
     private readonly SendBudgets budgets = new(time);
 
     // Every id once, however many links, channels and budgets name it: each request reads its ids afresh, and a thousand players
@@ -31,14 +32,19 @@ internal sealed class Realtime(TimeProvider time)
     /// <summary>An account's first connection opened (true) or its last one closed (false). Raised outside the lock.</summary>
     public event Action<string, bool>? OnlineChanged;
 
-    /// <summary>A connection opens: while one is open the account is online, and its friends are told as that changes.</summary>
-    public IDisposable Attach(string account, IPushSink sink)
+    /// <summary>
+    /// A connection opens: while one is open the account is online, and its friends are told as that changes. It lasts as long as the
+    /// session that opened it (<see cref="EndSession"/>).
+    /// </summary>
+    public IDisposable Attach(string account, IPushSink sink, string sessionHash)
     {
         bool first;
+        var attachment = new Attachment(this, account, sink, sessionHash);
         lock (gate)
         {
             var open = connections.TryGetValue(account, out var list) ? list : connections[Once(account)] = [];
             open.Add(sink);
+            (bySession.TryGetValue(sessionHash, out var opened) ? opened : bySession[sessionHash] = []).Add(attachment);
             first = open.Count == 1;
             if (first)
             {
@@ -51,7 +57,23 @@ internal sealed class Realtime(TimeProvider time)
             OnlineChanged?.Invoke(account, true);
         }
 
-        return new Attachment(this, account, sink);
+        return attachment;
+    }
+
+    /// <summary>The session has ended: every connection that it opened closes, and hears nothing more.</summary>
+    public void EndSession(string sessionHash)
+    {
+        List<Attachment>? ended;
+        lock (gate)
+        {
+            bySession.Remove(sessionHash, out ended);
+        }
+
+        foreach (var attachment in ended ?? [])
+        {
+            attachment.Dispose();
+            attachment.Sink.End();
+        }
     }
 
     /// <summary>Remembers the name under which the account's presence is told.</summary>
@@ -266,11 +288,17 @@ internal sealed class Realtime(TimeProvider time)
             ["from"] = From(new Sender(account, names.GetValueOrDefault(account) ?? "")),
         }.ToJsonString());
 
-    private void Detach(string account, IPushSink sink)
+    private void Detach(Attachment attachment)
     {
+        var (account, sink) = (attachment.Account, attachment.Sink);
         bool last;
         lock (gate)
         {
+            if (bySession.TryGetValue(attachment.SessionHash, out var opened) && opened.Remove(attachment) && opened.Count == 0)
+            {
+                bySession.Remove(attachment.SessionHash);
+            }
+
             last = connections.TryGetValue(account, out var open) && open.Remove(sink) && open.Count == 0;
             if (last)
             {
@@ -332,15 +360,21 @@ internal sealed class Realtime(TimeProvider time)
         }
     }
 
-    private sealed class Attachment(Realtime realtime, string account, IPushSink sink) : IDisposable
+    private sealed class Attachment(Realtime realtime, string account, IPushSink sink, string sessionHash) : IDisposable
     {
         private int disposed;
+
+        public string Account => account;
+
+        public IPushSink Sink => sink;
+
+        public string SessionHash => sessionHash;
 
         public void Dispose()
         {
             if (Interlocked.Exchange(ref disposed, 1) == 0)
             {
-                realtime.Detach(account, sink);
+                realtime.Detach(this);
             }
         }
     }

@@ -77,6 +77,10 @@ internal sealed class SavedState(Transaction db, string account)
             """,
             parameters);
         Grow(after - before);
+        if (content.Section == Section.Borrowed)
+        {
+            Borrowings.Keep(db, account, content.Body);
+        }
     }
 
     /// <summary>Replaces the record with the same id where it stands, or appends it.</summary>

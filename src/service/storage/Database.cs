@@ -54,6 +54,12 @@ internal sealed class Database : IDisposable
     /// <summary>Raised with what went wrong in an action queued for after a commit, which cannot undo what is on disk.</summary>
     public event Action<Exception>? AfterCommitFailed;
 
+    /// <summary>Raised with the token hash of each session that a committed work deleted, in the order of the work.</summary>
+    public event Action<string>? SessionEnded;
+
+    // The transaction of the batch being written, whose works a deleted session is told after; between works it takes nothing.
+    private Transaction? running;
+
     private Database(SqliteConnection connection)
     {
         this.connection = connection;
@@ -64,9 +70,10 @@ internal sealed class Database : IDisposable
 
         // Whatever ends or changes a session, now or in code to come, passes through these; they live only on this connection.
         connection.CreateFunction("forget_session", (string hash) => Forget(hash));
+        connection.CreateFunction("end_session", (string hash) => End(hash));
         connection.Execute(
             """
-            CREATE TEMP TRIGGER session_ended AFTER DELETE ON main.sessions BEGIN SELECT forget_session(OLD.token_hash); END;
+            CREATE TEMP TRIGGER session_ended AFTER DELETE ON main.sessions BEGIN SELECT end_session(OLD.token_hash); END;
             CREATE TEMP TRIGGER session_changed AFTER UPDATE ON main.sessions BEGIN SELECT forget_session(OLD.token_hash); END;
             """);
     }
@@ -86,6 +93,9 @@ internal sealed class Database : IDisposable
     /// <summary>What happened to the files as they were opened that their owner should hear of, or null.</summary>
     public string? Notice { get; private set; }
 
+    /// <summary>When the spare copy that the database was put back from had been made, where it was; else null.</summary>
+    public DateTimeOffset? RestoredFromSpare { get; private set; }
+
     /// <exception cref="InvalidDataException">
     /// The file is damaged, from a newer version, or the disk is full; it is left as it is, and the message says which.
     /// </exception>
@@ -97,6 +107,8 @@ internal sealed class Database : IDisposable
             throw Damaged(path, "it is empty");
         }
 
+        // Once SQLite has opened the file, what a damaged log held past its last sound frame is gone from it.
+        var logNotice = LogCheck.SetAsideIfDamaged(path);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
@@ -114,7 +126,7 @@ internal sealed class Database : IDisposable
             }
 
             Schema.Upgrade(connection);
-            return new Database(connection);
+            return new Database(connection) { Notice = logNotice };
         }
         catch (InvalidDataException e) when (IsDamage(e))
         {
@@ -161,8 +173,10 @@ internal sealed class Database : IDisposable
                 File.Move(part, part + ".damaged", overwrite: true);
             }
 
+            var made = new DateTimeOffset(File.GetLastWriteTimeUtc(spare), TimeSpan.Zero);
             File.Copy(spare, path);
             database = Open(path);
+            database.RestoredFromSpare = made;
             notice = damaged.Message.Contains("(it is missing)", StringComparison.Ordinal)
                 ? $"{path} was missing, and the game goes on from its spare copy."
                 : $"{damaged.Message.Split(". ")[0]}. It is set aside, and the game goes on from its spare copy.";
@@ -171,7 +185,7 @@ internal sealed class Database : IDisposable
         // Each commit goes on into the file itself at once, so that a damaged log after a crash takes nothing with it.
         database.connection.Execute("PRAGMA wal_autocheckpoint = 1");
         database.spare = spare;
-        database.Notice = notice;
+        database.Notice = notice is null ? database.Notice : $"{database.Notice} {notice}".TrimStart();
         database.SaveSpare();
         return database;
     }
@@ -263,7 +277,7 @@ internal sealed class Database : IDisposable
         try
         {
             using var transaction = connection.BeginTransaction();
-            var db = new Transaction(transaction, statements, sessions);
+            var db = running = new Transaction(transaction, statements, sessions);
             foreach (var work in batch)
             {
                 work.Run(db);
@@ -296,6 +310,18 @@ internal sealed class Database : IDisposable
     private bool Forget(string tokenHash)
     {
         sessions.Forget(tokenHash);
+        return true;
+    }
+
+    /// <summary>A session deleted: it is told once the work that deleted it is on disk, and not at all if that work is undone.</summary>
+    private bool End(string tokenHash)
+    {
+        sessions.Forget(tokenHash);
+        if (running is { IsWorking: true } db)
+        {
+            db.AfterCommit(() => SessionEnded?.Invoke(tokenHash));
+        }
+
         return true;
     }
 
@@ -473,7 +499,7 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Keeps the saves and the hashes of secrets from the other users of the machine.</summary>
-    private static void OwnerOnly(string file)
+    internal static void OwnerOnly(string file)
     {
         if (!OperatingSystem.IsWindows() && File.Exists(file))
         {

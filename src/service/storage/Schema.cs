@@ -250,6 +250,22 @@ internal static class Schema
                 UNION ALL SELECT account, octet_length(body) FROM save_sections)
             GROUP BY account;
         """,
+
+        // The borrowings that the service saw begin, each paid for once (Borrowings). A borrowing held as this step runs counts as
+        // begun and unpaid.
+        """
+        CREATE TABLE borrowings (
+            account TEXT NOT NULL REFERENCES accounts,
+            adventurer TEXT NOT NULL,
+            lender TEXT NOT NULL,
+            paid INTEGER NOT NULL,
+            PRIMARY KEY (account, adventurer, lender)
+        ) STRICT, WITHOUT ROWID;
+        INSERT OR IGNORE INTO borrowings (account, adventurer, lender, paid)
+            SELECT s.account, json_extract(b.value, '$.id'), json_extract(b.value, '$.bf'), 0
+            FROM save_sections s, json_each(CASE WHEN json_valid(s.body) THEN s.body ELSE '{}' END, '$.badvs') b
+            WHERE s.section = 'borrow' AND json_type(b.value, '$.id') = 'text' AND json_type(b.value, '$.bf') = 'text';
+        """,
     ];
 
     /// <summary>The steps that this version applies: the file's user_version once it is up to date.</summary>

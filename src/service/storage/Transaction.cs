@@ -59,6 +59,9 @@ internal sealed class Transaction(SqliteTransaction transaction, Statements stat
         return rows;
     }
 
+    /// <summary>Whether a caller's work is running, whose actions after the commit can be queued.</summary>
+    public bool IsWorking => afterCommit is not null;
+
     /// <summary>Queues an action for when the work that is running now has been committed.</summary>
     public void AfterCommit(Action action) =>
         (afterCommit ?? throw new InvalidOperationException("No work is running on this transaction.")).Add(action);

@@ -142,6 +142,26 @@ public sealed class InputTests : StageTest
         Assert.Equal(["1", "False"], clicks);
     }
 
+    // A column of a large tappable figure over a row of buttons, as a duel's fighters stand over their choices: while the buttons
+    // are hidden, a press where they stood reaches the figure only if the row gave its place away.
+    [Theory]
+    [InlineData(false, "figure")]
+    [InlineData(true, "")]
+    public void AHiddenRowThatKeepsItsPlaceLetsNoPressThroughToItsNeighbour(bool keepsPlace, string reached)
+    {
+        var buttons = new Node("Buttons", Button("a")).With(new RowLayout()).Tall(100);
+        buttons.KeepsPlace = keepsPlace;
+        var figure = new Node("Figure").Grow().With(new Button(() => clicks.Add("figure")));
+        OnCanvas(new Node("Column", figure, buttons).With(new ColumnLayout()).Sized(400, 600));
+        var (under, figureHeight) = (InWindow(buttons.Children[0]).Center, InWindow(figure).Height);
+
+        buttons.Active = false;
+        Tap(under);
+
+        Assert.Equal(reached.Split(' ', StringSplitOptions.RemoveEmptyEntries), clicks);
+        Assert.Equal(keepsPlace, InWindow(figure).Height == figureHeight);
+    }
+
     private static TextField Field(float y)
     {
         var label = new Label();

@@ -7,6 +7,7 @@ public sealed class BoardCallTests : BackendTest
     [Fact]
     public void APostedRunComesBackAsTheMinigameRowWithItsRankAndPlayTime()
     {
+        ServiceClock.Advance(60);
         Wrapper.AddScore(1234, 60);
         List<JsonData>? rows = null;
         Wrapper.GetLeaderboard(Tools.LEADERBOARD_MINIGAME, 10, got => rows = got);

@@ -40,9 +40,7 @@ public sealed class RecordTests : GameTest
     {
         if (Environment.GetEnvironmentVariable("VELMORIA_WRITE_FIXTURES") is not null)
         {
-            Veteran.Generate();
-            var indented = new JsonSerializerOptions { WriteIndented = true };
-            File.WriteAllText(FixturePath, JsonNode.Parse(Json.Write(Veteran.ToFixture()))!.ToJsonString(indented) + "\n");
+            File.WriteAllText(FixturePath, Veteran.WriteFixture());
         }
 
         Assert.False(ReadIntoNewPlayer(Parse(File.ReadAllText(FixturePath))));
@@ -52,6 +50,20 @@ public sealed class RecordTests : GameTest
         Assert.Equal([true, false, false], World.activeQuests.Select(quest => quest.isComplete));
         Assert.All(World.adventurers, adventurer => Assert.Matches(@"^\p{L}.* .*\p{L}$", adventurer.adventurerName));
         Assert.All(World.gear.Where(item => item.isEquipped), item => Assert.True(CanUse(item, World.FindAdventurer(item.adventurerGUID))));
+    }
+
+    /// <summary>The bench plays the fixture, so its figures are only worth what a file that anyone can make again is worth.</summary>
+    [Fact]
+    public void TheVeteranIsWrittenToTheSameBytesEveryTime()
+    {
+        var first = Veteran.WriteFixture();
+        Stage.Reset();
+        Prefs.Reset();
+        ResetState();
+        Tools.Ensure();
+        Rng.Seed(7);
+
+        Assert.Equal(first, Veteran.WriteFixture());
     }
 
     [Fact]

@@ -66,6 +66,8 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
 
         OpenService("wiped", new ServiceSettings());
         Launch();
+        Assert.Equal(LocalizationManager.GetText("UI_RESTORED_TITLE"), UIPopup.instance!.currentEntry.title);
+        UIPopup.instance.Close();
         Assert.NotEqual(id, Player.user.id);
         Assert.NotNull(Find("DISPLAYSELECT_CONFIRM"));
         Assert.Equal(4321, Player._gold);
@@ -73,6 +75,33 @@ public sealed class SignInTests : GameTest, ITransport, IMailer
         Launch();
         Press("LOGIN_PLAY");
         Assert.Equal(4321, Player._gold);
+    }
+
+    [Fact]
+    public void AnOstrelThatTheDevicesCopyBroughtBackIsToldOfOnceInTheHeadquartersWithTheCopysTime()
+    {
+        PlayAs("Iron Owls");
+        var copy = Path.Combine(Device.DataFolder, "Save", $"{Player.user.id}.dat");
+        Player._gold = 4321;
+        Cache.UpdateAll();
+        Wrapper.UpdateModifiedData(force: true);
+
+        OpenService("wiped", new ServiceSettings());
+        Launch();
+        var saved = File.GetLastWriteTimeUtc(copy).ToLocalTime().ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Contains(saved, UIPopup.instance!.currentEntry.text);
+        Assert.Equal(
+            (LocalizationManager.GetText("UI_RESTORED_TITLE"), LocalizationManager.GetText(Restores.FromDeviceCopy).Replace("[TIME]", saved)),
+            (UIPopup.instance!.currentEntry.title, UIPopup.instance.currentEntry.text));
+        UIPopup.instance.Close();
+        Assert.Equal("", UIPopup.instance.currentEntry.text);
+        Submit("DISPLAYSELECT_CONFIRM", "Iron Owls");
+        Assert.Equal("", UIPopup.instance.currentEntry.text);
+
+        Launch();
+        Press("LOGIN_PLAY");
+        Assert.Equal(4321, Player._gold);
+        Assert.Equal("", UIPopup.instance!.currentEntry.text);
     }
 
     [Fact]

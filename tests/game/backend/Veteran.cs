@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Velmoria.Achievements;
 using Velmoria.Backend;
 using Velmoria.DailyRewards;
@@ -17,6 +19,9 @@ internal static class Veteran
     private const int CommonDecorations = 37;
     private const int PartySize = 3;
     private const double Minute = 60_000;
+    private const int FixtureSeed = 1;
+
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     private static readonly Vector2 Cell = new(8.68f, 6.14f);
     private static readonly (int Column, int Row) Pond = (12, 4);
@@ -60,8 +65,20 @@ internal static class Veteran
         Cache.UpdateAll();
     }
 
+    /// <summary>
+    /// The text of tests/fixtures/veteran.json: the same draws and the same ids every time, so that the file can be made again and the
+    /// figures measured on it stay comparable.
+    /// </summary>
+    public static string WriteFixture()
+    {
+        Rng.Seed(FixtureSeed);
+        ShortId.Use(new Random(FixtureSeed));
+        Generate();
+        return JsonNode.Parse(Json.Write(ToFixture()))!.ToJsonString(Indented) + "\n";
+    }
+
     /// <summary>The full upload, with what the server holds beside it and the time at which its clocks stood.</summary>
-    public static JsonData ToFixture()
+    private static JsonData ToFixture()
     {
         var goods = new JsonData { ["ResurrectionScroll"] = 5, ["AffinityBook"] = 8, ["SkillBook"] = 8, ["PassiveBook"] = 8, ["pvpToken"] = 10 };
         for (var shard = 0; shard < Player.shards.Length; shard++)
@@ -213,18 +230,26 @@ internal static class Veteran
         }
     }
 
-    // One quest is waiting for its report, and two are under way.
+    // One quest is waiting for its report and one is under way, each a victory for certain, so that what follows them does not hang on
+    // the dice; the legendary quest is under way too.
     private static void Dispatch()
     {
         QuestGenerator.FillAvailableQuests();
         var quests = World.availableQuests
             .Where(quest => quest.duration >= Duration.OneHour && quest.loot.type != QuestStructure.LootType.Gems)
             .OrderBy(quest => quest.duration)
-            .ToArray();
-        double[] minutesOut = [721, 20, 5];
-        foreach (var (index, minutes) in minutesOut.Index())
+            .ToList();
+        (double Minutes, Func<QuestStructure.GeneratedQuest, List<Adventurer>, bool> Fits)[] outings =
+            [(721, WinsFor), (20, WinsFor), (5, (quest, _) => quest.quality == Quality.Red)];
+        foreach (var (index, (minutes, fits)) in outings.Index())
         {
-            SendOut(quests[index], World.adventurers.Skip(index * PartySize).Take(PartySize), Now - minutes * Minute);
+            var party = World.adventurers.Skip(index * PartySize).Take(PartySize).ToList();
+            var quest = quests.First(quest => fits(quest, party));
+            quests.Remove(quest);
+            SendOut(quest, party, Now - minutes * Minute);
         }
     }
+
+    private static bool WinsFor(QuestStructure.GeneratedQuest quest, List<Adventurer> party) =>
+        QuestStructure.GetSuccessRate(quest, party, quest.enemyAbilities, quest.enemyDamage, quest.enemySurvival, quest.antagonists) >= 1;
 }

@@ -24,6 +24,9 @@ public sealed class MineRunTests : BackendTest
 
         Wrapper.UpdateModifiedData(force: true);
         Answer();
+
+        // The company has been here a minute before it goes down the mine, and a run is no longer than that.
+        ServiceClock.Advance(60);
     }
 
     private static GeneratedQuest TheQuest => World.activeQuests.Single(quest => quest.guid == QuestId);
@@ -125,6 +128,66 @@ public sealed class MineRunTests : BackendTest
         Assert.All(counts, count => Assert.Equal(1, count));
         Assert.InRange(counts.Count, Chunks / 2, 3 * Chunks);
         Assert.All(screen.chunks, chunk => Assert.Equal(Vector2.One, chunk.Scale));
+    }
+
+    /// <summary>
+    /// A first-time runner is told how to jump before the run starts, and the words stay until its first jump. Then, at the starting
+    /// speed, a newcomer who presses once as each of the widest pits comes near, sooner or later by the spread of a human's timing
+    /// (half a second), clears every one of them.
+    /// </summary>
+    [Fact]
+    public void ANewcomerIsToldHowToJumpAndClearsTheWidestPitPressingEarlyOrLate()
+    {
+        EnterMine();
+        var hint = Scenes.FindAll<JumpHint>().Single().Node;
+        Assert.True(hint.ActiveInScene);
+        Manager.chunks = [Manager.chunks.Single(chunk => chunk.Name == "4")];
+        Runner.screen.ReInitialize();
+        RunFor(3.7f, 1 / 60f);
+        Manager.data.speedIncrease = 0;
+        Assert.True(hint.ActiveInScene);
+
+        // Where the pit's near edge stands ahead of the runner's middle when the newcomer presses, in units of the mine.
+        float[] presses = [0f, 1.2f, 2.4f, 3.6f, 4.8f, 6f];
+        var half = ChunkLibrary.TilesOf(Pit.Size.Large) * ChunkLibrary.TileWidth / 2;
+        var (pressed, cleared) = (new HashSet<Node>(), 0);
+        for (var frame = 0; frame < 60 * 60 && cleared < presses.Length && Runner.state != MGAvatar.State.FallingInPit; frame++)
+        {
+            foreach (var (pit, _, ahead) in Hazards(Runner.screen).ToList())
+            {
+                if (cleared < presses.Length && ahead - half <= presses[cleared] && pressed.Add(pit))
+                {
+                    Input.KeyDown(Key.Space);
+                }
+
+                cleared += ahead + half < -2 && pressed.Remove(pit) ? 1 : 0;
+            }
+
+            Stage.Step(1 / 60f);
+        }
+
+        Assert.Equal((presses.Length, MGAvatar.State.Running), (cleared, Runner.state is MGAvatar.State.Jumping ? MGAvatar.State.Running : Runner.state));
+        Assert.False(hint.ActiveInScene);
+    }
+
+    [Fact]
+    public void AShortRunsCardsSayWhyNoneOfThemTakesTimeOffAndTheWayOutLeadsToTheQuest()
+    {
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.ActiveQuests, UIActiveQuests.Create()));
+        var note = () => Scenes.FindAll<EndReport>().Single().shortRunNote!;
+        EnterMine();
+        RunFor(3.7f + 8, 1 / 60f);
+        Runner.DealDamage(1e9f, blinks: false);
+        RunFor(3, 1 / 60f);
+        Assert.True(Report.tooShort);
+        Assert.True(note().ActiveInScene);
+        Assert.DoesNotContain(EndReport.RewardType.QuestTime, Report.m_rewards);
+
+        Report.EndMinigame();
+        RunFor(0.5f);
+        Assert.True(Panels.IsOpen(PanelId.ActiveQuests));
+        Assert.False(UIActiveQuests.isGuild);
     }
 
     [Fact]

@@ -167,8 +167,8 @@ public class AchievementTests : GameTest
         (string?, string, bool) Reads()
         {
             card.Show(tiered);
-            var labels = card.Root.AllInChildren<Label>().ToList();
-            return (labels[1].Key, labels[2].Text, card.claimButton.Active);
+            var description = card.Root.AllInChildren<Label>().Single(label => label.Key?.EndsWith("_DESC", StringComparison.Ordinal) == true);
+            return (description.Key, card.Root.FindBelow("Bar")!.AllInChildren<Label>().Single().Text, card.claimButton.Active);
         }
 
         tiered.current = 12;
@@ -180,8 +180,9 @@ public class AchievementTests : GameTest
     [Theory]
     [InlineData("COUNT", 0, true)]
     [InlineData("ACHIEVEMENT_COMPLETEGUILDQUESTS", 0, false)]
-    [InlineData("ACHIEVEMENT_ROCKBUSTER", 0, false)]
-    [InlineData("ACHIEVEMENT_ROCKBUSTER", 3, true)]
+    [InlineData("ACHIEVEMENT_CONTRACTOR", 0, false)]
+    [InlineData("ACHIEVEMENT_CONTRACTOR", 3, true)]
+    [InlineData("ACHIEVEMENT_ROCKBUSTER", 0, true)]
     public void A_goal_that_waits_on_a_part_not_yet_open_says_so_instead_of_counting(string key, int progress, bool counts)
     {
         var card = new AchievementUIEntry();
@@ -198,7 +199,7 @@ public class AchievementTests : GameTest
     {
         var row = new AchievementUIEntry();
         Stage.Add(row.Root);
-        (bool Greyed, bool Title, float Icon) Look() => (row.Root.Greyed, row.Root.AllInChildren<Label>().Any(label => label.Node.ActiveInScene && label.FontSize == 32),
+        (bool Greyed, bool Title, float Icon) Look() => (row.Root.Children.All(part => part.Greyed), row.Root.AllInChildren<Label>().Any(label => label.Node.ActiveInScene && label.FontSize == 32),
             row.Root.AllInChildren<Image>().Single(image => image.Node.Size.X is > 90 and < 150).Node.Size.X);
         var outOfReach = new Achievement { id = 9, titleKey = "ACHIEVEMENT_COMPLETEGUILDQUESTS", tiers = [new(5, 20)] };
 

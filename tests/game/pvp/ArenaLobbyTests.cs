@@ -304,7 +304,7 @@ public sealed class ArenaLobbyTests : BackendTest
     }
 
     /// <summary>A rated duel begun with another player, whose fighter far outclasses the player's.</summary>
-    private static Armory DuelAgainst(string opponent)
+    internal static Armory DuelAgainst(string opponent)
     {
         Panels.Open(PanelId.Arena);
         var lobby = Armory.instance!;

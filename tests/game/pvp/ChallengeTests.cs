@@ -46,8 +46,48 @@ public sealed class ChallengeTests : BackendTest
         clock.Advance(12.5);
         rtt.PVP_AcceptChallenge();
         Assert.Equal(Localization.LocalizationManager.GetText("PVP_CHALLENGETIMEOUTU"), UIPopup.instance!.currentEntry.text);
-        Assert.NotNull(rtt.pvpChallengeData);
+        Assert.Null(rtt.pvpChallengeData);
         Assert.Equal("", Match.matchData.enemy.id);
+    }
+
+    // Alice's challenge runs out unanswered, and Bob's follows: its Accept goes to Bob's challenge, not to the one that ran out.
+    [Fact]
+    public void AQuestionClosesWhenItsTimeIsUpAndTheNextChallengeTakesTheNextAccept()
+    {
+        Receive(Alice, "pvpChallenge", Challenge(Alice));
+        clock.Advance(BCRTT.AcceptWithin + 0.5);
+        RunFor(0.1f);
+
+        Assert.False(UIConfirmation.instance!.Node.Active);
+        Assert.Equal([Localization.LocalizationManager.GetText("PVP_CHALLENGETIMEOUTU")], Popups());
+
+        // The challenger's own withdrawal, at the end of its wait, is no news any more.
+        Receive(Alice, "pvpChallengeCancel", null, PvPChallenge.RanOut);
+        Assert.Empty(Popups());
+
+        Receive("bob-id", "pvpChallenge", Challenge("bob-id", Player.user.id));
+        clock.Advance(2);
+        RunFor(0.1f);
+        UIConfirmation.instance.ButtonPressed(0);
+
+        Assert.Equal([("pvpChallengeAccept", "bob-id")], Sent());
+        Assert.Empty(Popups());
+    }
+
+    // Bob challenges while Alice's question shows: Bob hears that the player is busy, and the answer goes to Alice, whose question it is.
+    [Theory]
+    [InlineData(0, "pvpChallengeAccept")]
+    [InlineData(1, "pvpChallengeDecline")]
+    public void AChallengeThatArrivesWhileAnotherAsksIsAnsweredBusyAndTheAnswerGoesToTheOneOnShow(int button, string answer)
+    {
+        Receive(Alice, "pvpChallenge", Challenge(Alice));
+        Receive("bob-id", "pvpChallenge", Challenge("bob-id", Player.user.id));
+
+        Assert.Equal([("pvpCantAccept", "bob-id")], Sent());
+        Assert.Contains("Alice", UIConfirmation.instance!.m_entry!.desc);
+        UIConfirmation.instance.ButtonPressed(button);
+
+        Assert.Equal([("pvpCantAccept", "bob-id"), (answer, Alice)], Sent());
     }
 
     [Fact]
@@ -202,6 +242,13 @@ public sealed class ChallengeTests : BackendTest
         ["playerRating"] = 500,
         ["enemyRating"] = 500,
     };
+
+    /// <summary>The code and the addressee of each message that the game sent to players, oldest first.</summary>
+    private (string Code, string To)[] Sent() =>
+    [
+        .. Line.Sent.Where(request => request.Operation == Online.Operations.RealtimeSend).Select(request =>
+            ((request.Arguments["content"] as JsonData)?.Text("code") ?? "", string.Join(",", (request.Arguments["to"] as IEnumerable<object?>) ?? []))),
+    ];
 
     /// <summary>The codes of the messages that the game sent to players, oldest first.</summary>
     private string[] SentCodes() => [.. SentContents().Select(content => content.Text("code"))];

@@ -163,6 +163,27 @@ public sealed class FriendsTests : BackendTest
         Assert.Equal("two \"words\" and a \\ line", delivered.Records("messageData").Single().Section("content").Text("body"));
     }
 
+    [Fact]
+    public void TheLongestLineThatTheChatFieldTakesReachesTheFriendWhole()
+    {
+        var bea = Befriended("Bea");
+        var popup = new InfoPopup();
+        Stage.Add(Kit.Canvas("Popup", CanvasOrder.Panels, popup));
+        FriendsList.friends.ForEach(friend => friend!.isOnline = false);
+        popup.Show(bea.Id);
+        var chat = popup.Root.AllInChildren<FriendChat>().Single();
+        var field = chat.Root.AllInChildren<TextField>().Single();
+        Input.Focus(field);
+        Input.Type(new string('a', Online.ChatLimits.FriendLine + 20));
+        RunFor(0.1f);
+
+        chat.Send();
+        Answer();
+
+        var delivered = bea.Run("OfflineChat", """{"operation":"get"}""");
+        Assert.Equal(Online.ChatLimits.FriendLine, delivered.Records("messageData").Single().Section("content").Text("body").Length);
+    }
+
     [Theory]
     [InlineData(0.2, "just now")]
     [InlineData(59, "59 min ago")]

@@ -159,6 +159,20 @@ public sealed class GuildScreenTests : BackendTest
     }
 
     [Fact]
+    public void TheChatFieldTakesAsLongALineAsTheGuildsChannelDoesAndNoMore()
+    {
+        var screen = Opened();
+        Functions.OnLoadAndParseGuildSuccess(Read(Roster));
+        screen.ShowChat();
+        var field = FieldIn(screen, "Chat");
+        Input.Focus(field);
+        Input.Type(new string('a', Online.ChatLimits.GuildLine + 20));
+        RunFor(0.1f);
+
+        Assert.Equal(Online.ChatLimits.GuildLine, field.Text.Length);
+    }
+
+    [Fact]
     public void OnlyAnotherMembersRowOffersAVisitAndAChallenge()
     {
         var screen = Opened();

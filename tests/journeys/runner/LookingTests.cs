@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmoria.Engine;
 using Velmoria.Pilot;
+using Velmoria.UI;
 
 namespace Velmoria.Journeys;
 
@@ -36,6 +37,25 @@ public sealed class LookingTests
 
         canvas.Add(Veil(Text("A window's own text", 0, -100)));
         Assert.Empty(Audit.Run());
+    }
+
+    [Fact]
+    public void Text_is_measured_as_drawn_in_the_window_against_the_least_of_its_kind()
+    {
+        canvas.Holding(
+            Text("Body at its least", 0, 400).Do<Label>(label => label.FontSize = 26),
+            Text("Body shrunk to fit", 0, 300).Sized(240, 60).Do<Label>(label => label.Wraps = false),
+            Text("Scaled down", 0, 200).Do(node => node.Scale = new Vector2(0.5f)).Do<Label>(label => label.FontSize = 44),
+            Text("12", 0, 100).Caption().Do<Label>(label => label.FontSize = 20),
+            Text("7", 0, 0).Caption().Do<Label>(label => label.FontSize = 17));
+
+        string[] expected =
+        [
+            "text too small: \"Body shrunk to fit\" (Canvas/Text) drawn at 24.9 units, body text needs 26",
+            "text too small: \"Scaled down\" (Canvas/Text) drawn at 22 units, body text needs 26",
+            "text too small: \"7\" (Canvas/Text) drawn at 17 units, a caption needs 20",
+        ];
+        Assert.Equal(string.Join('\n', expected), string.Join('\n', Audit.Run()));
     }
 
     [Fact]

@@ -29,6 +29,10 @@ internal static class Shapes
     public static string Polygon(params IEnumerable<Vector2> points) =>
         "M" + string.Join("L", points.Select(point => $"{N(point.X)} {N(point.Y)}")) + "Z";
 
+    /// <summary>An open line through the points, for an outline that must not run along a picture's edges.</summary>
+    public static string Polyline(params IEnumerable<Vector2> points) =>
+        "M" + string.Join("L", points.Select(point => $"{N(point.X)} {N(point.Y)}"));
+
     public static string Star(float x, float y, float outer, float inner, int points = 5) =>
         Polygon(Enumerable.Range(0, 2 * points).Select(i =>
         {

@@ -121,8 +121,9 @@ internal sealed class MineArt : IArtFamily
 
         // Both ends of the lower edge stand at the same height, so that pieces meet without a step.
         edge[2] = edge[2] with { Y = edge[^1].Y };
+        // Only the jagged lower edge is outlined: pieces stand side by side, and an outline up their sides would show as a seam.
         var shape = Polygon(edge);
-        d.Fill(shape, RockDark).Fill(Move(shape, 0, -26), Rock).Line(shape, Ink.Outline, 5);
+        d.Fill(shape, RockDark).Fill(Move(shape, 0, -26), Rock).Line(Polyline(edge.Skip(2)), Ink.Outline, 5);
         var dice = new Random(11);
         for (var i = 0; i < 12; i++)
         {

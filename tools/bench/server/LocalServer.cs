@@ -22,7 +22,7 @@ internal sealed partial class LocalServer : IDisposable
     public int ProcessId => process.Id;
 
     /// <param name="settings">The text of its settings file. By default, the players of a bench all sign in from the one address.</param>
-    public static async Task<LocalServer> StartAsync(string folder, string settings = """{"newAccountsPerOrigin": 100000}""")
+    public static async Task<LocalServer> StartAsync(string folder, string settings = """{"newAccountsPerOrigin": 100000, "unsignedLivePerOrigin": 100000}""")
     {
         Directory.CreateDirectory(folder);
         await File.WriteAllTextAsync(Path.Combine(folder, "service.json"), settings);

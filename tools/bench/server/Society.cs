@@ -23,7 +23,7 @@ internal static class Society
 {
     /// <summary>What a server of such a community is set to: everyone signs in from this machine, and a guild holds 50.</summary>
     public static string Settings(int guildSize) =>
-        $$$"""{"newAccountsPerOrigin": 100000, "guilds": {"maxMembers": {{{guildSize}}}, "maxApplicants": {{{guildSize}}}}}""";
+        $$$"""{"newAccountsPerOrigin": 100000, "unsignedLivePerOrigin": 100000, "guilds": {"maxMembers": {{{guildSize}}}, "maxApplicants": {{{guildSize}}}}}""";
 
     private const int AtOnce = 64;
 

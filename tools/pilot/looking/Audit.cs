@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using SkiaSharp;
 using Velmoria.Localization;
+using Velmoria.UI;
 
 namespace Velmoria.Pilot;
 
@@ -8,6 +9,9 @@ namespace Velmoria.Pilot;
 internal static partial class Audit
 {
     private const float TolerancePixels = 2;
+
+    /// <summary>A label shrinks in steps, so a text a hair below its least reads as at it.</summary>
+    private const float SizeTolerance = 0.05f;
 
     /// <summary>A line is taller than its letters by about this share of the font size, above and below.</summary>
     private const float Leading = 0.22f;
@@ -31,6 +35,7 @@ internal static partial class Audit
             .. Diagnostics.Missing.Select(missing => $"missing {missing.Kind} {missing.Name}"),
             .. labels.SelectMany(WordingProblems),
             .. labels.Where(element => element.Label!.IsClipped).Select(element => $"clipped label {element}"),
+            .. uncovered.Where(element => element.Label is { IsClipped: false } && element.IsInView).Select(TooSmall).OfType<string>(),
             .. Overlaps(labels.FindAll(element => element.Placed.OnCanvas && element.IsInView)),
             .. uncovered.Where(LeavesWindow).Select(element => $"outside the window: {element}"),
             .. PassingOverNeeded(),
@@ -63,6 +68,17 @@ internal static partial class Audit
     {
         var table = LocalizationManager.TableOf(Data.Variables.language);
         return placeholder[0] == '{' || table.Keys.SelectMany(table.VariantsOf).Any(text => text.Contains(placeholder));
+    }
+
+    /// <summary>A text drawn smaller than its kind may be, in units of the 1080 high interface, as the player sees it.</summary>
+    private static string? TooSmall(Element element)
+    {
+        var toWindow = element.Placed.ToWindow;
+        var pixelsPerUnit = new Vector2(toWindow.M21, toWindow.M22).Length();
+        var size = element.Label!.DrawnFontSize * pixelsPerUnit / Viewport.InterfaceScale;
+        var least = TextSizes.LeastFor(element.Node);
+        var kind = least < TextSizes.Body ? "a caption" : "body text";
+        return size < least - SizeTolerance ? $"text too small: {element} drawn at {size:0.#} units, {kind} needs {least:0}" : null;
     }
 
     private static IEnumerable<string> Overlaps(List<Element> labels) =>

@@ -17,7 +17,7 @@ public sealed class GearIcon : Widget
     // Without it, leather and wood are lost against the dark of a slot.
     private readonly Image backlight = new("kit/glow");
     private readonly Node level =
-        Kit.Label("", TextStyle.Outlined.Sized(26).AtEnd).OneLine().Named("Level").Sized(48, 32).At(Anchor.BottomRight, 1, -4);
+        Kit.Label("", TextStyle.Outlined.Sized(26).AtEnd).OneLine().Caption().Named("Level").Sized(48, 32).At(Anchor.BottomRight, 1, -4);
 
     private readonly Node star = Mark("Star", "icons/ui/star", new Vector2(0.68f, -0.08f));
     private readonly Node padlock = Mark("Lock", "icons/ui/lock", new Vector2(-0.08f, 0.68f));

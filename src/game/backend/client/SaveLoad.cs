@@ -256,10 +256,12 @@ public static class SaveLoad
         var found = user.id;
         user.id = lost;
         var copy = Read("");
+        var written = PathOf("") is { } path && File.Exists(path) ? File.GetLastWriteTimeUtc(path) : default;
         user.id = found;
         if (copy is not null)
         {
             Log.Warning($"The server no longer knew the account {lost}; the device's copy of it stands in for the new account {found}.");
+            Restores.Note(Restores.FromDeviceCopy, new DateTimeOffset(written, TimeSpan.Zero));
         }
 
         return copy;

@@ -21,7 +21,11 @@ public static partial class Wrapper
     public static void LoadAllData() => BCWrapper.LoadAllData();
 
     /// <summary>Called once when the headquarters starts, after its first timed update.</summary>
-    public static void InitialLoad() => Functions.ShowMercenaryGoldNotification();
+    public static void InitialLoad()
+    {
+        Restores.TellOnce();
+        Functions.ShowMercenaryGoldNotification();
+    }
 
     /// <summary>Runs the timed update, but only in the headquarters.</summary>
     public static void LocalTimedUpdate()

@@ -26,6 +26,12 @@ public static class Device
     /// <summary>Left null, the game plays a show of its own.</summary>
     public static IAdvertService? Adverts { get; set; }
 
+    /// <summary>
+    /// When the spare copy was made that this computer's own service went on from, its database having been damaged or missing; null
+    /// when it did not. The player hears of it once, in the headquarters.
+    /// </summary>
+    public static DateTimeOffset? RestoredFromSpare { get; set; }
+
     /// <summary>The way to the backend, be that a server or a service in this process.</summary>
     public static ITransport? Backend { get; set; }
 

@@ -5,7 +5,7 @@ using static Velmoria.Data.Buildings;
 namespace Velmoria.Achievements;
 
 /// <summary>
-/// Which achievements wait on a part of the game that is not open yet: friends, guilds, the mercenary quarters and the mine. Their cards
+/// Which achievements wait on a part of the game that is not open yet: friends, guilds and the mercenary quarters. Their cards
 /// say so instead of counting towards a goal that no player could reach.
 /// </summary>
 public static class AchievementReach
@@ -17,14 +17,6 @@ public static class AchievementReach
         ["ACHIEVEMENT_CONTRACTOR"] = MercenariesOpen,
         ["ACHIEVEMENT_CONSTRUCTION"] = MercenariesOpen,
         ["ACHIEVEMENT_FULLYUPGRADED"] = MercenariesOpen,
-
-        // The mine has no screen of its own yet; when it comes, these ask for it.
-        ["ACHIEVEMENT_ROCKBUSTER"] = MineOpen,
-        ["ACHIEVEMENT_MINIGAMETIME"] = MineOpen,
-        ["ACHIEVEMENT_DESTROYSINGLE"] = MineOpen,
-        ["ACHIEVEMENT_EXPERTSPELUNKER"] = MineOpen,
-        ["ACHIEVEMENT_HIGHSCORE"] = MineOpen,
-        ["ACHIEVEMENT_TOPDOG"] = MineOpen,
     };
 
     /// <summary>Progress already made still counts, and a reward already earned may still be claimed.</summary>
@@ -32,6 +24,4 @@ public static class AchievementReach
         achievement.current > 0 || achievement.StepsReached > 0 || !needs.TryGetValue(achievement.titleKey, out var isOpen) || isOpen();
 
     private static bool MercenariesOpen() => !BuildingInfo.IsClosed(BuildingType.MercenaryQuarters);
-
-    private static bool MineOpen() => false;
 }

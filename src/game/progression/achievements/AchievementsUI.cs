@@ -78,7 +78,7 @@ public sealed partial class AchievementsUI : Screen<AchievementsUI>
 
         if (Array.FindIndex(achievements, achievement => achievement.CanClaim) is >= 0 and var firstToClaim)
         {
-            list.Reveal(entries[firstToClaim]);
+            list.RevealAtTop(entries[firstToClaim].Root);
         }
     }
 

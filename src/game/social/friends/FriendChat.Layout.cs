@@ -1,12 +1,10 @@
+using Velmoria.Online;
 using Velmoria.UI;
 
 namespace Velmoria.Friends;
 
 public sealed partial class FriendChat
 {
-    /// <summary>The longest line, in UTF-16 units, that the service keeps for a friend who is away.</summary>
-    private const int LongestLine = 1000;
-
     private readonly Rows<ChatLine> lines = new(() => new ChatLine());
     private ScrollView scroll = null!;
     private TextField input = null!;
@@ -20,7 +18,7 @@ public sealed partial class FriendChat
                 Kit.Row(
                     Kit.Field("FRIENDS_CHAT_HINT").Grow().Ref(out input).Do<TextField>(field =>
                     {
-                        field.MaxUnits = LongestLine;
+                        field.HoldsLinesOf(ChatLimits.FriendLine);
                         field.Submitted += _ => Send();
                     }),
                     Kit.Button("FRIENDS_CHAT_SEND", Send, ButtonLook.Green).Named("FRIENDS_CHAT_SEND").OnKey(Key.Enter).Ref(out sendButton))

@@ -17,9 +17,9 @@ public sealed partial class UIOstrelStats
     private static Node Figure(string icon, string key, out Label value) =>
         Kit.Row(
                 Kit.Icon(icon, 60),
-                Kit.Text(key, TextStyle.Body.Sized(27)).OneLine().Grow(),
+                Kit.Text(key, TextStyle.Body.Sized(27)).Grow(),
                 Kit.Label("", TextStyle.Strong.Sized(32).AtEnd).OneLine().Ref(out value))
-            .Spaced(14).OnCard().Tall(92);
+            .Spaced(8).OnCard().Tall(92);
 
     private Node Standing() => Kit.Column(
             Kit.Label("", TextStyle.Title.Sized(44)).OneLine().Ref(out ostrelName),

@@ -71,19 +71,21 @@ public sealed class UIGuildEntry(Action<UIGuildEntry> onClick) : Widget
     {
         m_index = index;
         Fill(entry, name, members, power, level, rating);
+        level.Text = LocalizationManager.GetText("GUILD_LEVEL").Replace("[VAL]", level.Text);
         (modeBG.Color, mark.Active) = (ground ?? Color.White, ground is not null);
     }
 
     /// <summary>
     /// Fills the texts of a row or of the detail view from one entry. A guild's place on the board is not among them: the browser's
-    /// lists do not carry it, and a placeholder that never fills in would read as a wait without end.
+    /// lists do not carry it, and a placeholder that never fills in would read as a wait without end. The level is its number
+    /// alone, as the detail view names it beside; a row, which has no such name, words it.
     /// </summary>
     public static void Fill(GuildSearch.Entry entry, Label name, Label members, Label power, Label level, Label rating)
     {
         name.Text = entry.guildName;
         members.Text = $"{entry.memberCount}";
         power.Text = UIGuild.PowerText(entry.power);
-        level.Text = LocalizationManager.GetText("GUILD_LEVEL").Replace("[VAL]", $"{entry.level}");
+        level.Text = $"{entry.level}";
         rating.Text = UIGuild.GradeText(entry.rating);
     }
 

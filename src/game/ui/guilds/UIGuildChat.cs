@@ -2,6 +2,7 @@ using Velmoria.Backend;
 using Velmoria.Localization;
 using Velmoria.Data;
 using Velmoria.Guilds;
+using Velmoria.Online;
 
 namespace Velmoria.UI;
 
@@ -105,7 +106,11 @@ public sealed class UIGuildChat : Widget
         return Kit.Column(
                 Kit.Scroll(Kit.Column(lines.Root).Padded(10)).Grow().Ref(out scroll).Holding(lines.WhenEmpty),
                 Kit.Row(
-                    Kit.Field("GUILD_CHAT_HINT").Ref(out input).Grow().Do<TextField>(field => field.Submitted += _ => Send()),
+                    Kit.Field("GUILD_CHAT_HINT").Ref(out input).Grow().Do<TextField>(field =>
+                    {
+                        field.HoldsLinesOf(ChatLimits.GuildLine);
+                        field.Submitted += _ => Send();
+                    }),
                     new CostLabel().Show(Tools.GOLDCOST_GUILD_MESSAGE).Root,
                     Kit.Button("GUILD_SEND", Send, ButtonLook.Green).Named("GUILD_SEND").Ref(out sendButton)))
             .Spaced(12).Named("Chat");

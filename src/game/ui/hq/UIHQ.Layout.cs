@@ -76,7 +76,7 @@ public sealed partial class UIHQ
                     Kit.Label("", TextStyle.OnDark.Sized(30)).OneLine().Grow().Ref(out ostrelName),
                     Kit.Icon(null, 36).Named("Login").Ref(out loginRep)).Spaced(6).Tall(40),
                 Kit.Bar(Theme.Go, 36).Ref(out xpSlider)
-                    .Holding(Kit.Label("", TextStyle.Outlined.Sized(24)).OneLine().Fill().Unmirrored().Ref(out sliderValue)))
+                    .Holding(Kit.BarFigures(24).Fill().Unmirrored().Ref(out sliderValue)))
             .OnPill().Padded(new Insets(72, 9, 38, 12)).Spaced(2).Sized(470, 102).At(Anchor.Right),
         Kit.Medal(128, TextStyle.Outlined.Sized(50), out level, margin: 20).At(Anchor.Left))
         .Sized(534, 128).Tappable(() => Panels.Flip(PanelId.Profile));
@@ -103,7 +103,7 @@ public sealed partial class UIHQ
         Opens(PanelId.Achievements, "icons/menu/Trophy", "HUD_ACHIEVEMENTS", notifications.unclaimedAchievement).Named("UI_ACHIEVEMENTS"),
         Opens(PanelId.Leaderboards, "icons/menu/Boards", "HUD_BOARDS"),
         Opens(PanelId.TreasureTrove, "icons/menu/Trove", "HUD_TROVE", notifications.keys).Named("UI_TREASURETROVE").Holding(
-            Kit.Row(Kit.Label("", TextStyle.OnDark.Sized(22).Centered).OneLine().Grow().Ref(out treasureTimer))
+            Kit.Row(Kit.Label("", TextStyle.OnDark.Sized(22).Centered).OneLine().Caption().Grow().Ref(out treasureTimer))
                 .OnPill().Padded(new Insets(8, 2)).Sized(Tile + 8, 38).Astride(Anchor.Bottom, 0, -34))).Spaced(34);
 
     private Node SocialMenu() => Kit.Column(

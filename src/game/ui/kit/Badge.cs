@@ -16,6 +16,6 @@ public sealed class Badge : Widget
     }
 
     protected override Node Build() =>
-        Kit.Row(Kit.Label("", TextStyle.OnDark.Sized(26).Centered).OneLine().Ref(out label))
+        Kit.Row(Kit.Label("", TextStyle.OnDark.Sized(26).Centered).OneLine().Caption().Ref(out label))
             .Named("Badge").Framed("kit/badge").Padded(new Insets(14, 0)).Tall(48).Hug(Fit.Width).Astride(Anchor.TopRight, -10, -8).Hidden();
 }

@@ -20,5 +20,5 @@ public sealed class CostLabel(string icon = CostLabel.Gold, TextStyle? style = n
         return this;
     }
 
-    protected override Node Build() => Kit.Row(Kit.Icon(icon, style.Size * 1.45f), Kit.Label("", style).OneLine()).Named("Cost").Spaced(8);
+    protected override Node Build() => Kit.Row(Kit.Icon(icon, style.Size * 1.45f), Kit.Label("", style).OneLine().Caption()).Named("Cost").Spaced(8);
 }

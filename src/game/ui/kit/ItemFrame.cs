@@ -40,7 +40,7 @@ public sealed class ItemFrame(float size = 120) : Widget
         Kit.Frame("kit/slot-empty").Named("Item").Sized(size).Holding(
             Kit.Icon(null, 0).Fill(size * 0.14f),
             Kit.Frame("kit/slot-rim").Named("border").Fill().Do<Image>(rim => rim.DetailScale = DetailScale).Hidden(),
-            Kit.Label("", TextStyle.Outlined.Sized(26).AtEnd).OneLine().Sized(size - 2 * RimInset, 30)
+            Kit.Label("", TextStyle.Outlined.Sized(26).AtEnd).OneLine().Caption().Sized(size - 2 * RimInset, 30)
                 .At(Anchor.BottomRight, -RimInset, RimInset));
 
     private void HideLayers()

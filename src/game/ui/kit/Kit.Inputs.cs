@@ -11,6 +11,9 @@ public static partial class Kit
         return bar;
     }
 
+    /// <summary>The figures laid over a bar, such as "525 / 40,000": a caption, read at a glance, so they may be small to fit it.</summary>
+    public static Node BarFigures(float size) => Label("", TextStyle.Outlined.Sized(size)).OneLine().Caption();
+
     /// <summary>A value from 0 to 1 that the player drags.</summary>
     public static Node Slider(Action<float>? onChanged)
     {
@@ -32,6 +35,12 @@ public static partial class Kit
         field.MaxLength = masked ? 4 * Online.Request.MaxPasswordLength : field.MaxLength;
         return Frame("kit/field").Named(hintKey).Tall(76).Holding(area).Operated(field);
     }
+
+    /// <summary>
+    /// Lets the field take a line as long as the service takes, counted in UTF-16 units as the service counts; a field's own
+    /// count of characters would otherwise stop it sooner.
+    /// </summary>
+    public static void HoldsLinesOf(this TextField field, int units) => (field.MaxUnits, field.MaxLength) = (units, units);
 
     public static Node Dropdown(IReadOnlyList<string> options, Action<int>? onChanged)
     {

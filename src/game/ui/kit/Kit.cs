@@ -53,7 +53,7 @@ public static partial class Kit
 
     /// <summary>A gold medal with a number on it, such as a level or a count.</summary>
     public static Node Medal(float size, TextStyle style, out Label number, float margin = 0) =>
-        Icon("kit/medal", size).Holding(Label("", style).OneLine().Fill(margin).Ref(out number));
+        Icon("kit/medal", size).Holding(Label("", style).OneLine().Caption().Fill(margin).Ref(out number));
 
     /// <summary>A picture that covers its parent, cropped to keep its proportions.</summary>
     public static Node Backdrop(string sprite) => new Node("Backdrop").Fill().With(new Image(sprite, ImageMode.Cover));

@@ -2,11 +2,13 @@ namespace Velmoria.UI;
 
 /// <summary>
 /// Keeps the labels of one name in a list at one size: the size at which the longest of them fits, so that one long name does
-/// not stand smaller than its neighbours. It measures again only when a text or a width changes.
+/// not stand smaller than its neighbours. It never goes below the least size of body text: a name too long even for that is
+/// cut short with an ellipsis, since a list of names shrunk to fit the longest is a list nobody reads. It measures again only
+/// when a text or a width changes.
 /// </summary>
 public sealed class OneTextSize(string labelName) : Component
 {
-    private readonly Dictionary<Label, (float Size, float MinScale)> own = [];
+    private readonly Dictionary<Label, (float Size, float MinScale, bool CutsShort)> own = [];
 
     /// <summary>The labels as they were last measured, in tree order, with the text and the width each had then.</summary>
     private readonly List<(Label Label, string Text, float Width)> measured = [];
@@ -29,8 +31,8 @@ public sealed class OneTextSize(string labelName) : Component
         Collect(Node);
         foreach (var label in labels)
         {
-            own.TryAdd(label, (label.FontSize, label.MinScale));
-            (label.FontSize, label.MinScale) = own[label];
+            own.TryAdd(label, (label.FontSize, label.MinScale, label.CutsShort));
+            (label.FontSize, label.MinScale, label.CutsShort) = own[label];
         }
 
         // Each shrinks as it would alone; then all take the smallest size, and shrink no further.
@@ -38,7 +40,9 @@ public sealed class OneTextSize(string labelName) : Component
         var shared = labels.Where(label => label.Text.Length > 0).Select(label => label.DrawnFontSize).DefaultIfEmpty(0).Min();
         foreach (var label in labels.Where(_ => shared > 0))
         {
-            (label.FontSize, label.MinScale) = (Math.Min(shared, own[label].Size), 1);
+            var least = Math.Min(TextSizes.LeastFor(label.Node), own[label].Size);
+            (label.FontSize, label.MinScale) = (Math.Clamp(shared, least, own[label].Size), 1);
+            label.CutsShort = !label.Wraps;
         }
 
         Stage.UpdateLayout();

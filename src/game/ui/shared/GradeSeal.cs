@@ -28,6 +28,6 @@ public sealed class GradeSeal(float size = 72) : Widget
     protected override Node Build() =>
         new Node("Grade",
                 Kit.Icon("adventurers/seal", size).Ref(out seal),
-                Kit.Label("", TextStyle.Outlined.Sized(size * 0.42f)).OneLine().Fill(size * 0.1f).Ref(out letter))
+                Kit.Label("", TextStyle.Outlined.Sized(size * 0.42f)).OneLine().Caption().Fill(size * 0.1f).Ref(out letter))
             .Sized(size).Unmirrored();
 }

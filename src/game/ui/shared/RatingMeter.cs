@@ -25,6 +25,6 @@ public sealed class RatingMeter : Widget
         Kit.Row(
                 Kit.Icon(icon, height * 1.1f),
                 Kit.Bar(color, height).Grow().Ref(out bar)
-                    .Holding(Kit.Label("", TextStyle.Outlined.Sized(height * 0.72f)).OneLine().Fill(new Insets(4, -4)).Ref(out number)))
+                    .Holding(Kit.BarFigures(height * 0.72f).Fill(new Insets(4, -4)).Ref(out number)))
             .Named("Rating").Spaced(4);
 }

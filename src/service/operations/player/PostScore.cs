@@ -4,7 +4,8 @@ using Velmoria.Online;
 namespace Velmoria.Service;
 
 /// <summary>
-/// Stores the player's entry on a leaderboard: the best run on the minigame's, the latest figure on the others.
+/// Stores the player's entry on a leaderboard: the best run on the minigame's, the latest figure on the others, each only where the
+/// game could have come to it (<see cref="BoardBounds"/>).
 /// A guild's score is kept under the player who posted it, so whoever reads that board can count only members' posts. Every entry
 /// carries the guild that the service knows the player to be in, whatever the request names.
 /// </summary>
@@ -31,6 +32,7 @@ internal sealed class PostScore : PlayerOperation
         }
 
         var score = arguments.Integer("score", long.MinValue, long.MaxValue);
+        BoardBounds.RefuseImpossible(player, board, score, data, guild);
         var best = board == Boards.Minigame ? player.Db.Row<long?>("SELECT score FROM scores WHERE board = @board AND account = @Id", new { board, player.Id }) : null;
         player.Db.Execute(
             """

@@ -105,9 +105,12 @@ internal static class Board
 internal static class Boards
 {
     public const string Minigame = "MG_ALLTIME_LB";
+    public const string Ostrels = "OSTRELS";
     public const string Guilds = "GUILDS";
+    public const string Arena = "PVP_RPS";
+    public const string Achievements = "ACHIEVEMENTS";
 
-    public static readonly string[] All = [Minigame, "OSTRELS", Guilds, "PVP_RPS", "ACHIEVEMENTS"];
+    public static readonly string[] All = [Minigame, Ostrels, Guilds, Arena, Achievements];
 }
 
 /// <summary>A page of a board or of a group's board, by rank from 1, both ends included.</summary>

@@ -4,8 +4,8 @@ using Velmoria.Online;
 namespace Velmoria.Service;
 
 /// <summary>
-/// A borrowed adventurer came back from a won quest: its lender earns mercenary gold, once for each adventurer and quest however
-/// often the borrower reports it, and only for an adventurer that the borrower really holds from that friend.
+/// A borrowed adventurer came back from a won quest: its lender earns mercenary gold once for that borrowing, however often and for
+/// whatever quests the borrower reports it, and only for an adventurer that the borrower really holds from that friend.
 /// </summary>
 internal sealed class BorrowedAdventurerSuccess : Script
 {
@@ -31,7 +31,7 @@ internal sealed class BorrowedAdventurerSuccess : Script
         }
 
         var gold = GoldFor(QuartersLevel(player.Db, lender));
-        var credited = player.Db.Execute(
+        var credited = Borrowings.Pay(player.Db, player.Id, adventurer, lender) && player.Db.Execute(
             """
             INSERT INTO mercenary_credits (account, adventurer, quest, lender, gold, credited) VALUES (@Id, @adventurer, @quest, @lender, @gold, @Now)
             ON CONFLICT DO NOTHING

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Velmoria.Online;
 
 namespace Velmoria.Service;
 
@@ -8,7 +9,7 @@ namespace Velmoria.Service;
 /// </summary>
 internal sealed class OfflineChat : Script
 {
-    public const int MostCharacters = 1000;
+    public const int MostCharacters = ChatLimits.FriendLine;
     public const int MostLinesWaiting = 50;
 
     protected override JsonNode Run(Player player, JsonObject arguments) =>

@@ -194,19 +194,19 @@ public sealed class DialogTests : GameTest
     }
 
     /// <summary>
-    /// A window's buttons along its lower edge: one in the middle, as the report's Collect, or one in each corner, or all three; a toast
-    /// as long as the guild's news, or longer than the room beside the middle button.
+    /// A window's buttons along its lower edge: one in the middle, as the report's Collect, or one in each corner, or all three, as a
+    /// duel's choices fill it, and perhaps a row along its upper edge too; a toast as long as the guild's news, or longer than the room
+    /// beside the middle button.
     /// </summary>
     [Theory]
     [InlineData("middle", "Your guild's quest is won!", true)]
-    [InlineData("middle", "Your guild's quest is won, and every member who sent an adventurer is paid.", false)]
+    [InlineData("middle", "Your guild's quest is won, and every member who sent an adventurer is paid.", true)]
     [InlineData("start end", "Your guild's quest is won, and every member who sent an adventurer is paid.", true)]
-    [InlineData("start middle end", "Your guild's quest is won!", false)]
+    [InlineData("start middle end", "Your guild's quest is won!", true)]
+    [InlineData("start middle end top", "Your guild's quest is won!", false)]
     public void A_toast_over_a_window_covers_none_of_its_buttons_or_waits_unseen_until_it_can(string buttons, string text, bool shows)
     {
-        var places = new Dictionary<string, Vector2> { ["start"] = Anchor.BottomLeft, ["middle"] = Anchor.Bottom, ["end"] = Anchor.BottomRight };
-        var window = new Node("Window", [.. buttons.Split(' ').Select(place =>
-            new Node(place).Sized(place == "middle" ? 360 : 200, 110).At(places[place]).Tappable(() => { }))]).Fill();
+        var window = new Node("Window", [.. buttons.Split(' ').Select(place => ButtonAlongAnEdge(place, 200))]).Fill();
         var toast = ToastOver(window, text, 3);
 
         Assert.Equal(shows, toast.Opacity > 0);
@@ -226,12 +226,11 @@ public sealed class DialogTests : GameTest
     [Theory]
     [InlineData("start", true)]
     [InlineData("start end", true)]
-    [InlineData("start middle end", false)]
+    [InlineData("start middle end", true)]
+    [InlineData("start middle end top", false)]
     public void A_control_appearing_under_a_toast_moves_it_aside_in_the_same_frame(string appearing, bool staysInSight)
     {
-        var places = new Dictionary<string, Vector2> { ["start"] = Anchor.BottomLeft, ["middle"] = Anchor.Bottom, ["end"] = Anchor.BottomRight };
-        var buttons = appearing.Split(' ').Select(place => new Node(place).Sized(place == "middle" ? 360 : 500, 110).At(places[place])
-            .Tappable(() => { }).Hidden()).ToList();
+        var buttons = appearing.Split(' ').Select(place => ButtonAlongAnEdge(place, 500).Hidden()).ToList();
         var window = new Node("Window", buttons).Fill();
         var toast = ToastOver(window, "Your guild's quest is won!", 3.1f);
         Assert.Equal(1, toast.Opacity);
@@ -277,6 +276,19 @@ public sealed class DialogTests : GameTest
         Initializer.isLoading = false;
         RunFor(1);
         Assert.Contains("Welcome back", Shown);
+    }
+
+    /// <summary>A button in a corner or the middle of a window's lower edge, or a row of them all along its upper edge.</summary>
+    private static Node ButtonAlongAnEdge(string place, float cornerWidth)
+    {
+        var (anchor, width) = place switch
+        {
+            "start" => (Anchor.BottomLeft, cornerWidth),
+            "end" => (Anchor.BottomRight, cornerWidth),
+            "middle" => (Anchor.Bottom, 360f),
+            _ => (Anchor.Top, Viewport.InterfaceSize.X),
+        };
+        return new Node(place).Sized(width, 110).At(anchor).Tappable(() => { });
     }
 
     private static void Ask(string text, Action? onAgree) =>

@@ -14,7 +14,7 @@ public sealed partial class BCRTT
     /// <summary>Seconds that the challenged player has to accept, less than the challenger waits.</summary>
     public const float AcceptWithin = 12;
 
-    /// <summary>The "rich" of the last challenge from another player, from its arrival until it is answered or withdrawn.</summary>
+    /// <summary>The "rich" of the challenge whose question shows, from its arrival until it is answered, withdrawn or runs out.</summary>
     public JsonData? pvpChallengeData;
 
     /// <summary>
@@ -26,34 +26,50 @@ public sealed partial class BCRTT
     /// <summary>The question that the last challenge asked, which its withdrawal closes if it still shows.</summary>
     private ConfirmationData.Entry? challengeQuestion;
 
-    /// <summary>Real time when the last challenge from another player arrived.</summary>
+    /// <summary>Real time when the challenge whose question shows arrived.</summary>
     public float timeChallengeReceived;
 
     private static string OwnId => Players.localPlayer.user.id;
 
-    public void PVP_CantAccept() => Answer("pvpCantAccept");
-
-    public void PVP_DeclineChallenge() => Answer("pvpChallengeDecline");
-
+    /// <summary>Accepts the challenge whose question shows.</summary>
     public void PVP_AcceptChallenge()
     {
-        if (pvpChallengeData?.Text("profileId1") is not { Length: > 0 } challenger)
+        if (pvpChallengeData is { } challenge)
+        {
+            Accept(challenge);
+        }
+    }
+
+    /// <summary>
+    /// Accepts this challenge, if its question is still the one that shows and its time has not run out: an Accept pressed as a
+    /// question closes, or on a question that another replaced, goes to no other challenge.
+    /// </summary>
+    private void Accept(JsonData challenge)
+    {
+        if (challenge != pvpChallengeData || challenge.Text("profileId1") is not { Length: > 0 } challenger)
         {
             return;
         }
 
         if (Time.Real - timeChallengeReceived > AcceptWithin)
         {
-            UIPopup.ShowText(GetText("PVP_CHALLENGETIMEOUTU"));
-            UIConfirmation.instance?.Node.Active = false;
+            RunOut();
             return;
         }
 
         // The service keeps the challenger's time: an answer that it turns down as too late starts nothing here either.
-        var challenge = pvpChallengeData;
-        pvpChallengeData = null;
-        challengeQuestion = null;
+        Forget();
         Wrapper.SendFriendMessage([challenger], "pvpChallengeAccept", "", "", () => StartAcceptedChallenge(challenge), OnAcceptRefused);
+    }
+
+    /// <summary>Turns this challenge down, if its question is still the one that shows.</summary>
+    private void Decline(JsonData challenge)
+    {
+        if (challenge == pvpChallengeData)
+        {
+            Forget();
+            Tell(challenge, "pvpChallengeDecline");
+        }
     }
 
     private static void StartAcceptedChallenge(JsonData challenge)
@@ -84,27 +100,59 @@ public sealed partial class BCRTT
             return;
         }
 
-        pvpChallengeData = message.rich;
-        timeChallengeReceived = (float)Time.Real;
+        // A challenge that finds the player busy, a question of an earlier challenge included, is answered at once and leaves the
+        // question that shows to its own challenge.
+        var challenge = message.rich;
         if (IsBusy())
         {
-            PVP_CantAccept();
+            Tell(challenge, "pvpCantAccept");
             return;
         }
+
+        (pvpChallengeData, timeChallengeReceived) = (challenge, (float)Time.Real);
 
         // Closing the question turns the challenge down, as its red answer does.
         challengeQuestion = new ConfirmationData.Entry
         {
-            desc = GetText("NOTIFICATION_PVPCHALLENGE").Replace("[FRIEND]", message.rich.Text("displayName")),
+            desc = GetText("NOTIFICATION_PVPCHALLENGE").Replace("[FRIEND]", challenge.Text("displayName")),
             buttons =
             [
-                ConfirmationData.ButtonType.Of("UI_FRIENDS_ACCEPT", ConfirmationData.ButtonColor.Green, PVP_AcceptChallenge),
-                ConfirmationData.ButtonType.Of("UI_FRIENDS_REJECT", ConfirmationData.ButtonColor.Red, PVP_DeclineChallenge),
+                ConfirmationData.ButtonType.Of("UI_FRIENDS_ACCEPT", ConfirmationData.ButtonColor.Green, () => Accept(challenge)),
+                ConfirmationData.ButtonType.Of("UI_FRIENDS_REJECT", ConfirmationData.ButtonColor.Red, () => Decline(challenge)),
             ],
-            onClose = PVP_DeclineChallenge,
+            onClose = () => Decline(challenge),
         };
         UIConfirmation.ShowConfirmation(challengeQuestion);
+        RestartRoutine(CloseWhenRunOut(challenge));
     }
+
+    /// <summary>The question closes by itself when its time is up, so that it never stands waiting for an answer nobody takes.</summary>
+    private IEnumerator<Wait> CloseWhenRunOut(JsonData challenge)
+    {
+        yield return Wait.RealSeconds(AcceptWithin);
+        if (challenge == pvpChallengeData)
+        {
+            RunOut();
+        }
+    }
+
+    /// <summary>The challenge on show has run out: its question closes and says so, and its challenger's withdrawal is not news.</summary>
+    private void RunOut()
+    {
+        CloseQuestion();
+        Forget();
+        UIPopup.ShowText(GetText("PVP_CHALLENGETIMEOUTU"));
+    }
+
+    private void CloseQuestion()
+    {
+        if (UIConfirmation.instance is { Node.Active: true } dialog && dialog.m_entry == challengeQuestion)
+        {
+            dialog.Node.Active = false;
+        }
+    }
+
+    private void Forget() => (pvpChallengeData, challengeQuestion) = (null, null);
 
     /// <summary>
     /// The challenger took its challenge back, or stopped waiting for it: the question closes, if it still shows, and says why. An
@@ -117,13 +165,8 @@ public sealed partial class BCRTT
             return;
         }
 
-        pvpChallengeData = null;
-        if (UIConfirmation.instance is { Node.Active: true } dialog && dialog.m_entry == challengeQuestion)
-        {
-            dialog.Node.Active = false;
-        }
-
-        challengeQuestion = null;
+        CloseQuestion();
+        Forget();
         UIPopup.ShowText(message.body == PvPChallenge.RanOut
             ? GetText("PVP_CHALLENGETIMEOUTU")
             : GetText("PVP_CHALLENGE_WITHDRAWN_BY").Replace("[FRIEND]", challenge.Text("displayName")));
@@ -201,14 +244,13 @@ public sealed partial class BCRTT
         sentChallenge is { } challenge && challenge.Text("profileId1") == OwnId && message.senderId != ""
         && message.senderId == challenge.Text("profileId2");
 
-    private void Answer(string code)
+    /// <summary>Sends an answer to the challenger of this challenge.</summary>
+    private static void Tell(JsonData challenge, string code)
     {
-        if (pvpChallengeData?.Text("profileId1") is { Length: > 0 } challenger)
+        if (challenge.Text("profileId1") is { Length: > 0 } challenger)
         {
             Wrapper.SendFriendMessage([challenger], code, "", "");
         }
-
-        (pvpChallengeData, challengeQuestion) = (null, null);
     }
 
     /// <summary>In the mine, in the arena's queue or duel, rerolling, answering a question or waiting for the answer to one's own challenge.</summary>

@@ -45,10 +45,13 @@ public static partial class BCWrapper
         Variables.rttEnabled = false;
     }
 
-    /// <summary>Turns the connection on again when the client library finds it off, and registers the player on it anew.</summary>
+    /// <summary>
+    /// Turns the connection on again when the client library finds it off, and registers the player on it anew; not after signing
+    /// out, whose session has ended.
+    /// </summary>
     public static void InsureRTTIsOn()
     {
-        if (bc is { IsRealtimeEnabled: false })
+        if (bc is { IsRealtimeEnabled: false } && !Variables.loggedOut)
         {
             RegisterRTTAgain();
         }

@@ -34,11 +34,12 @@ public static partial class BCWrapper
         bc?.Reconnect(json => SignedIn(LoginType.Email, json, onSuccess), Failed(nameof(EmailReconnect), onFail));
 
     /// <summary>
-    /// Ends the session on the service and forgets the device's tie to the account and the stored address's password, so that the
-    /// account needs its password again. Play then founds a new ostrel.
+    /// Closes the live connection, ends the session on the service and forgets the device's tie to the account and the stored
+    /// address's password, so that the account needs its password again. Play then founds a new ostrel.
     /// </summary>
     public static void LogOut()
     {
+        DisableRTT();
         DeviceIdentity.ForgetPassword();
         bc?.SignOut(null, Logged(nameof(LogOut)));
     }

@@ -5,8 +5,9 @@ namespace Velmoria.UI;
 /// <summary>
 /// Toasts: short banners that come and go by themselves, at most one every two seconds. Over the village they stack under the top bar;
 /// while a window is open they take turns along its lower edge, in the corner where lines begin, or else in the other corner or the
-/// middle, wherever they cover no control and no title of the windows. Where each place would cover one, such as a long toast
-/// reaching the report's Collect, the toast waits, unseen, for the window to change.
+/// middle, or else in a corner of its upper edge, wherever they cover no control and no title of the windows: a window whose lower
+/// edge is all buttons, as a duel's choices are, still shows the news as it comes. Where each place would cover one, the toast waits,
+/// unseen, for the window to change.
 /// </summary>
 public sealed class Notifications : Screen<Notifications>
 {
@@ -17,15 +18,19 @@ public sealed class Notifications : Screen<Notifications>
     private const float SlotHeight = 64;
     private const float Gap = 10;
 
-    /// <summary>Where a toast may stand along a window's lower edge, the first that covers nothing taken.</summary>
-    private static readonly Align[] WindowPlaces = [Align.Start, Align.End, Align.Center];
+    /// <summary>Where a toast may stand over a window, the first that covers nothing taken: the lower edge first, then the upper.</summary>
+    private static readonly Place[] WindowPlaces =
+    [
+        new(Anchor.Bottom, Align.Start), new(Anchor.Bottom, Align.End), new(Anchor.Bottom, Align.Center),
+        new(Anchor.Top, Align.Start), new(Anchor.Top, Align.End),
+    ];
 
     private readonly Node[] entries = [.. Enumerable.Range(0, Slots).Select(_ => Slot())];
     private readonly bool[] used = new bool[Slots];
     private readonly List<Entry> waiting = [];
     private readonly List<Rect> needed = [];
     private float lastNotificationTime;
-    private Align windowPlace = Align.Start;
+    private Place windowPlace = WindowPlaces[0];
 
     // How far within the largest window's side a toast begins while a window is open.
     private const float CornerInset = 50;
@@ -59,12 +64,12 @@ public sealed class Notifications : Screen<Notifications>
     {
         // Every frame: a closure here would allocate in each.
         var overWindow = IsWindowOpen;
-        var (anchor, margin, rows) = overWindow ? (Anchor.Bottom, 4, 1) : (Anchor.Top, -136, Slots);
+        var (anchor, margin, rows) = overWindow ? (windowPlace.Edge, windowPlace.Edge == Anchor.Top ? -4 : 4, 1) : (Anchor.Top, -136, Slots);
         Node.AnchorMin = Node.AnchorMax = Node.Pivot = anchor;
         (Node.Position, Node.Size) = (new Vector2(0, margin), new Vector2(Viewport.InterfaceSize.X, rows * (SlotHeight + Gap) - Gap));
         var rail = Node.Require<Layout>();
         (rail.Horizontal, rail.Padding) = overWindow
-            ? (windowPlace, new Insets((Viewport.InterfaceSize.X - Kit.LargeWindow.X) / 2 + CornerInset, 0))
+            ? (windowPlace.Along, new Insets((Viewport.InterfaceSize.X - Kit.LargeWindow.X) / 2 + CornerInset, 0))
             : (Align.Center, default);
     }
 
@@ -178,4 +183,7 @@ public sealed class Notifications : Screen<Notifications>
     }
 
     private sealed record Entry(string text, Color color);
+
+    /// <summary>An edge of the screen, and where along it.</summary>
+    private readonly record struct Place(Vector2 Edge, Align Along);
 }

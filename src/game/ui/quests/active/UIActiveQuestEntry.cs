@@ -55,12 +55,12 @@ public sealed class UIActiveQuestEntry(Action<GeneratedQuest> onTap) : Widget
                 adventurers.Root.Wide(460),
                 Captioned(Kit.Label("", TextStyle.Outlined.Sized(40)).OneLine().Tall(64).Ref(out successRate), "QUEST_CHANCE"),
                 Kit.Column(Kit.Icon(null, 64).Ref(out rewardType), gold.Root.Named("Gold").Tall(34))
-                    .Named("QUEST_REWARD").Spaced(0).Aligned(Align.Center).Wide(150),
-                Countdown().Wide(240))
-            .Padded(new Insets(18, 12, 22, 16)).Spaced(18).Tall(160).Tappable(() => onTap(quest));
+                    .Named("QUEST_REWARD").Spaced(0).Aligned(Align.Center).Wide(140),
+                Countdown().Wide(220))
+            .Padded(new Insets(18, 12, 22, 16)).Spaced(14).Tall(160).Tappable(() => onTap(quest));
 
     private static Node Captioned(Node figure, string key) =>
-        Kit.Column(figure, Kit.Text(key, TextStyle.Caption.Sized(24).Centered).OneLine()).Spaced(0).Aligned(Align.Center).Wide(116);
+        Kit.Column(figure, Kit.Text(key, TextStyle.Caption.Sized(24).Centered).OneLine().Caption()).Spaced(0).Aligned(Align.Center).Wide(116);
 
     private Node Countdown() =>
         Kit.Column(

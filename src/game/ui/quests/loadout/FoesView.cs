@@ -77,7 +77,7 @@ public sealed class FoesView : Widget
                     Kit.Icon(null, IconSize).Ref(out tile).Holding(
                         frame.Root.Do(_ => frame.Icon.Node.Fill(7)),
                         Kit.Icon(null, 54).Named("Checkmark").At(Anchor.BottomRight, 14, -6).Ref(out checkmark)),
-                    Kit.Label("", TextStyle.OnDark.Sized(23).Centered).Tall(56).Ref(out caption))
+                    Kit.Label("", TextStyle.OnDark.Sized(23).Centered).Caption().Tall(56).Ref(out caption))
                 .Padded(new Insets(3, 0)).Spaced(2).Tappable(() => explain?.Invoke());
 
         private void Finish(string kind, string name, int counters, float width)

@@ -55,7 +55,7 @@ public sealed class PartySlot(Action onTap, Action onBorrow) : Widget
             new Node("View", Kit.Backdrop("quests/trail"), Figure.Full().Fill(new Insets(0, 0, 0, 34)).Ref(out avatar))
                 .Fill(5).Do(view => view.ClipsChildren = true),
             Kit.Frame("kit/slot-rim").Fill().Ref(out qualityBorder).Do(_ => qualityBorder.DetailScale = 0.8f),
-            Kit.Label("", TextStyle.Outlined.Sized(25)).OneLine().Sized(230, 36).At(Anchor.Bottom, 0, 10).Ref(out successRate),
+            Kit.Label("", TextStyle.Outlined.Sized(26)).OneLine().Sized(250, 36).At(Anchor.Bottom, 0, 10).Ref(out successRate),
             Kit.Icon("icons/ui/fallen", 72).At(Anchor.Top, 0, -20).Ref(out skull),
             Kit.RoundButton("quests/armour", () => UIQuestLoadout.ShowAdventurerGear(member), ButtonLook.Wood, 56).Named("Gear")
                 .At(Anchor.TopLeft, -4, 4),

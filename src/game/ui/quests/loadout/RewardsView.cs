@@ -123,7 +123,7 @@ public sealed class RewardsView : Widget
         }
 
         protected override Node Build() =>
-            Kit.Column(frame, Kit.Label("", TextStyle.Strong.Sized(26).Centered).OneLine().Ref(out chance))
+            Kit.Column(frame, Kit.Label("", TextStyle.Strong.Sized(26).Centered).OneLine().Caption().Ref(out chance))
                 .Spaced(0).Wide(77).Tappable(() => explain?.Invoke());
     }
 }

@@ -64,8 +64,8 @@ public sealed class QuestPin(string name, Action<GeneratedQuest> onTap) : Widget
                 Kit.Icon("map/pins/pin", 0).Named("Color").Fill().Ref(out color),
                 Kit.Icon("map/pins/gemlin", 0).Named("Gemlin").Fill().Ref(out gemlin),
                 Kit.Icon("map/pins/face", 0).Fill(),
-                Kit.Label("", TextStyle.OnDark.Sized(32).Centered).Named("Level").OneLine().Sized(52, 42).At(0, 20).Ref(out level),
-                Kit.Label("", TextStyle.Strong.Sized(26).Centered).Named("Duration").OneLine().Sized(58, 32).At(12, -21).Ref(out duration))
+                Kit.Label("", TextStyle.OnDark.Sized(32).Centered).Named("Level").OneLine().Caption().Sized(52, 42).At(0, 20).Ref(out level),
+                Kit.Label("", TextStyle.Strong.Sized(26).Centered).Named("Duration").OneLine().Caption().Sized(58, 32).At(12, -21).Ref(out duration))
             .Fill())
             .Sized(92, 116).At(Anchor.Bottom).Tappable(() => onTap(Quest!)).With(new PlaySFX());
         return new Node("Pin", body).At(Anchor.BottomLeft).Hidden();

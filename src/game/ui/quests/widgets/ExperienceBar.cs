@@ -23,5 +23,5 @@ public sealed class ExperienceBar : Widget
 
     protected override Node Build() =>
         Kit.Bar(Theme.Go, 32).Named("Experience").Ref(out bar)
-            .Holding(Kit.Label("", TextStyle.Outlined.Sized(22)).OneLine().Fill(new Insets(8, -4)).Ref(out numbers));
+            .Holding(Kit.BarFigures(22).Fill(new Insets(8, -4)).Ref(out numbers));
 }

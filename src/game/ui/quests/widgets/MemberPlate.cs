@@ -46,5 +46,5 @@ public sealed class MemberPlate : Widget
             .Named("Member").Spaced(0);
 
     private static Node Rating(string icon, out Label value) =>
-        Kit.Row(Kit.Icon(icon, 36), Kit.Label("", TextStyle.Strong.Sized(26)).OneLine().Grow().Ref(out value)).Spaced(3).Grow();
+        Kit.Row(Kit.Icon(icon, 36), Kit.Label("", TextStyle.Strong.Sized(26)).OneLine().Caption().Grow().Ref(out value)).Spaced(3).Grow();
 }
