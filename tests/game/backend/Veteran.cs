@@ -80,7 +80,8 @@ internal static class Veteran
     /// <summary>The full upload, with what the server holds beside it and the time at which its clocks stood.</summary>
     private static JsonData ToFixture()
     {
-        var goods = new JsonData { ["ResurrectionScroll"] = 5, ["AffinityBook"] = 8, ["SkillBook"] = 8, ["PassiveBook"] = 8, ["pvpToken"] = 10 };
+        // A single arena token: the tour's duel spends it, and the arena is then seen as a player meets it with none.
+        var goods = new JsonData { ["ResurrectionScroll"] = 5, ["AffinityBook"] = 8, ["SkillBook"] = 8, ["PassiveBook"] = 8, ["pvpToken"] = 1 };
         for (var shard = 0; shard < Player.shards.Length; shard++)
         {
             goods[$"Shard{shard}"] = 150;
