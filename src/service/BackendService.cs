@@ -104,7 +104,7 @@ public sealed partial class BackendService : IDisposable
 
     /// <summary>
     /// Opens a live connection for the session: the service pushes to the sink until the returned handle is disposed. Null when the
-    /// session is not valid.
+    /// session is not valid, or its player has opened connections more often of late than its share allows.
     /// </summary>
     public async Task<IDisposable?> OpenRealtimeAsync(string session, IPushSink sink)
     {
@@ -112,7 +112,8 @@ public sealed partial class BackendService : IDisposable
         var opened = new StrongBox<IDisposable?>();
         await backend.Database.RunAsync(db =>
         {
-            if (Sessions.AccountOfToken(db, session, backend.Now) is { } account)
+            // Each opening tells the player's friends, and its closing again: openings have a share as chat has.
+            if (Sessions.AccountOfToken(db, session, backend.Now) is { } account && realtime.TryOpen(account))
             {
                 // Attached in the order of the commits, so that a sign-out written just after this still finds the connection to end.
                 var who = new Sender(account, Account.WithId(db, account)?.Name ?? "");

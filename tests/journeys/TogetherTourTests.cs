@@ -83,7 +83,9 @@ public abstract partial class TogetherTour(string language, string size)
     {
         string[] openGuild = ["tap HUD_GUILD", "wait 2"];
         await ann.Do([.. openGuild, "tap GUILD_NAME_HINT", "type Iron Pack", "tap GUILD_FOUND", "wait 2", "expect GUILD_GUILDCREATED", "key Escape", "wait 1"]);
-        await ann.Do("tap GUILD_TAB_INVITE", "tap GUILD_INVITE_HINT", "type Bea", "tap GUILD_INVITE", "wait 2", "key Escape", "key Escape", "wait 1");
+        await Look(ann, "guild-invited", "tap GUILD_TAB_INVITE", "tap GUILD_INVITE_HINT", "type Bea", "tap GUILD_INVITE", "wait 2");
+        await Look(ann, "guild-invite-next", "key Escape", "wait 0.5", "expect GUILD_INVITE_HINT");
+        await ann.Do("key Escape", "wait 1");
         await Look(bea, "guild-invitation", [.. openGuild, "tap GUILD_TAB_INVITATIONS", "wait 1"]);
         await bea.Do("tap Guild", "tap GUILD_ACCEPT", "wait 2", "key Escape", "wait 2");
         await Look(bea, "guild-mate", "tap Ann", "wait 1");

@@ -73,6 +73,13 @@ public sealed partial class HQBuilding : Component
     {
         animator.Play(Bounce.Clicked);
         SFX.PlaySFX("Select");
+
+        // A friend's building, visited, is only looked at: its popup and the caravan's advert would be the visitor's own.
+        if (UIFriendHQ.isShown)
+        {
+            return;
+        }
+
         if (type == BuildingType.Caravan)
         {
             Panels.Open(PanelId.Caravan);

@@ -25,13 +25,10 @@ public sealed class HQManager : Singleton<HQManager>
     public Node[] caravanReady = [];
 
     // Handed over by the screens that own them.
-    public readonly List<Label> playerGems = [];
-    public Label? playerGold;
     public Node? ostrelRewardButon;
 
     private bool isMove;
     private float timeLooted;
-    private double? goldShown;
 
     public static bool caravanEnabled { get; private set; }
 
@@ -56,14 +53,22 @@ public sealed class HQManager : Singleton<HQManager>
     {
         if (instance is not null)
         {
-            Tools.ToggleList(instance.caravanReady, on);
             caravanEnabled = on;
+            ShowCaravanReady();
+        }
+    }
+
+    /// <summary>The caravan's gift is the player's own, so a friend's village, visited, shows none.</summary>
+    public static void ShowCaravanReady()
+    {
+        if (instance is not null)
+        {
+            Tools.ToggleList(instance.caravanReady, caravanEnabled && !UIFriendHQ.isShown);
         }
     }
 
     public static void ToggleClickableIcons(bool on) => HQBuilding.buildings.ForEach(building => building.clickableIcon?.Active = on);
 
-    public static void ShowGems() => instance?.playerGems.ForEach(label => label.Text = $"{Players.localPlayer.gems}");
 
     public void LootMercenaryGold()
     {
@@ -97,7 +102,6 @@ public sealed class HQManager : Singleton<HQManager>
     protected override void OnStarted()
     {
         Functions.UpdateOstrelRewards(Backend.Variables.lastOstrelReward);
-        ShowGems();
     }
 
     private static void ShowNotices(UIHQ hud)
@@ -119,7 +123,6 @@ public sealed class HQManager : Singleton<HQManager>
     {
         while (true)
         {
-            ShowGold();
             do
             {
                 yield return Wait.Seconds(PassSeconds);
@@ -146,15 +149,6 @@ public sealed class HQManager : Singleton<HQManager>
             }
 
             ostrelRewardButon?.Active = shouldCollectReward;
-        }
-    }
-
-    private void ShowGold()
-    {
-        if (playerGold is not null && goldShown != Players.localPlayer.gold)
-        {
-            goldShown = Players.localPlayer.gold;
-            playerGold.Text = $"{goldShown:n0}";
         }
     }
 }

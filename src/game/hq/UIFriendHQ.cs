@@ -60,6 +60,7 @@ public sealed class UIFriendHQ : Screen<UIFriendHQ>
         title.Text = LocalizationManager.GetText("FRIENDHQ_TITLE").Replace("[FRIEND]", displayName);
         loading.Active = true;
         UIHQ.instance?.Node.Active = false;
+        HQManager.ShowCaravanReady();
         if (userId != "")
         {
             Wrapper.LoadFriendHQ(userId, OnFriendLoaded);
@@ -83,6 +84,7 @@ public sealed class UIFriendHQ : Screen<UIFriendHQ>
 
         showingFriend = false;
         UIHQ.instance?.Node.Active = true;
+        HQManager.ShowCaravanReady();
         userId = displayName = "";
     }
 

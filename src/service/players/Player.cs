@@ -4,6 +4,7 @@ namespace Velmoria.Service;
 internal sealed class Player
 {
     private readonly Call call;
+    private bool? mayPush;
 
     private Player(Call call, Transaction db, string id)
     {
@@ -38,6 +39,22 @@ internal sealed class Player
     /// repeated one, which gets its first reply. For news that others must not hear of before it is true.
     /// </summary>
     public void AfterCommit(Action action) => Db.AfterCommit(action);
+
+    /// <summary>
+    /// Whether the request may push to other players or post for them: it spends one of the player's share of messages, the same
+    /// share as chat's, once for the whole request, however many it tells. Past the share, news that comes with a change that must
+    /// be kept, such as a leaving or a pay, goes untold.
+    /// </summary>
+    public bool MayPush() => mayPush ??= Backend.Realtime.TrySpend(Id);
+
+    /// <summary>Refuses the request when the player's share of messages is spent: for a change whose point is to tell another player.</summary>
+    public void AdmitPush()
+    {
+        if (!MayPush())
+        {
+            throw new Refusal(429, Online.Reason.TooManyAttempts, "Too many messages at once. Wait a moment.");
+        }
+    }
 
     /// <summary>Whether the account has a live connection open.</summary>
     public bool IsOnline(string account) => Backend.Realtime.IsOnline(account);

@@ -24,6 +24,9 @@ internal sealed class Realtime(TimeProvider time)
     private readonly Dictionary<string, List<Attachment>> bySession = [];
     private readonly SendBudgets budgets = new(time);
 
+    // Each connection that opens and closes tells the account's friends: openings have a share of their own, as large as chat's.
+    private readonly SendBudgets openings = new(time);
+
     // Every id once, however many links, channels and budgets name it: each request reads its ids afresh, and a thousand players
     // with twenty friends each would otherwise keep forty thousand copies of a thousand ids.
     private readonly HashSet<string> ids = [];
@@ -105,15 +108,21 @@ internal sealed class Realtime(TimeProvider time)
         }
     }
 
-    /// <summary>Refuses a sender who has sent too much of late, so that nobody can flood the others.</summary>
-    public void Admit(string sender)
+    /// <summary>Spends one of the sender's share of messages; false when it has sent too much of late, so that nobody floods the others.</summary>
+    public bool TrySpend(string sender)
     {
         lock (gate)
         {
-            if (!budgets.TrySpend(sender))
-            {
-                throw new Refusal(429, Reason.TooManyAttempts, "Too many messages at once. Wait a moment.");
-            }
+            return budgets.TrySpend(sender);
+        }
+    }
+
+    /// <summary>Spends one of the account's share of connection openings; false when it has opened too many of late.</summary>
+    public bool TryOpen(string account)
+    {
+        lock (gate)
+        {
+            return openings.TrySpend(account);
         }
     }
 
@@ -355,7 +364,7 @@ internal sealed class Realtime(TimeProvider time)
             lock (gate)
             {
                 return (HashSet<string>)[.. connections.Keys, .. names.Keys, .. presenceLinks.Keys, .. presenceLinks.Values.SelectMany(links => links),
-                    .. subscribers.Values.SelectMany(members => members), .. budgets.Senders, .. ids];
+                    .. subscribers.Values.SelectMany(members => members), .. budgets.Senders, .. openings.Senders, .. ids];
             }
         }
     }

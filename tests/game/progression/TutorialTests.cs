@@ -27,13 +27,16 @@ public class TutorialTests : GameTest
     }
 
     [Theory]
-    [InlineData(false, new[] { Minigame.EndReport.RewardType.OstrelXP }, "Well dug! Your ostrel has grown in experience.")]
+    [InlineData(
+        false,
+        new[] { Minigame.EndReport.RewardType.OstrelXP },
+        "Well dug! Your ostrel has grown in experience. Stay down half a minute or more, and a card may cut their road short too.")]
     [InlineData(true, new[] { Minigame.EndReport.RewardType.QuestTime }, "Well dug! The party's road is shorter now.")]
     [InlineData(
         true,
         new[] { Minigame.EndReport.RewardType.Gems, Minigame.EndReport.RewardType.Gear, Minigame.EndReport.RewardType.Gold },
         "Well dug! The party's road is shorter now. What the cards paid went straight into your purse. Your find is waiting with your gear.")]
-    [InlineData(false, new Minigame.EndReport.RewardType[0], "Well dug! Dig a little longer next time, and the cards will pay you for it.")]
+    [InlineData(false, new Minigame.EndReport.RewardType[0], "Well dug! Dig a little longer next time: a run of half a minute or more may cut their road short.")]
     public void TheGuideSaysOnlyWhatTheMineGave(bool roadShorter, Minigame.EndReport.RewardType[] cards, string line) =>
         Assert.Equal(line, FirstSteps.MineDone(Localization.LocalizationManager.GetText("TUTORIAL_MINEDONE"), new(roadShorter, cards.ToHashSet())));
 
@@ -59,6 +62,41 @@ public class TutorialTests : GameTest
         Guide.EventCompleted(StepEvent.QuestDispatched);
         Assert.False(Guide.inTutorial);
         Assert.True(TutorialProgress.IsDone);
+    }
+
+    /// <summary>In the village, a step that speaks from the bottom does so from above the bottom bar, not over its buttons.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void ABubbleAtTheBottomOfTheVillageStandsAboveTheBottomBar(int width, int height)
+    {
+        Viewport.Resize(width, height);
+        var bar = new Node("Bottom Bar").Sized(1920, Guide.BottomBarClearance).At(Anchor.BottomLeft, 0, 0).With(new Button());
+        Stage.Add(Kit.Canvas("HUD", 0, bar));
+        var guide = StartLesson();
+        Stage.Step(0.3f);
+
+        Assert.Equal(Anchor.Bottom, guide.m_step!.bubbleAt);
+        Assert.False(Uncovered.OnScreen(guide.BubbleNode).Overlaps(Uncovered.OnScreen(bar)));
+    }
+
+    /// <summary>The veil's clear window over a control has rounded corners and a golden rim, not the veil's bare rectangle.</summary>
+    [Fact]
+    public void TheClearWindowOverAControlIsRoundedAndRimmed()
+    {
+        Viewport.Resize(1920, 1080);
+        var target = new Node("Target").Sized(240, 160).At(Anchor.Center);
+        var spotlight = new Spotlight();
+        Stage.Add(Kit.Canvas("Game", 0, new Node("Ground").Fill().With(new Plate(Color.White)), target, spotlight.Root));
+        spotlight.Cover(blocks: true, null);
+        spotlight.Frame(target);
+        using var picture = SkiaSharp.SKBitmap.Decode(Renderer.Screenshot());
+
+        // The window reaches a little beyond the control; its corner is veiled, its middle clear, and its edge golden.
+        var (corner, middle, edge) = (picture.GetPixel(960 - 132, 540 - 92), picture.GetPixel(960, 540), picture.GetPixel(960, 540 - 94));
+        Assert.True(corner.Red < 200, $"corner {corner}");
+        Assert.Equal(SkiaSharp.SKColors.White, middle);
+        Assert.True(edge.Red > 200 && edge.Blue < 120, $"edge {edge}");
     }
 
     /// <summary>A step that would put the bubble over a window's title, in each window's shape.</summary>
@@ -98,24 +136,8 @@ public class TutorialTests : GameTest
     {
         Variables.language = language;
         Viewport.Resize(width, height);
-        var words = Kit.Column([.. Enumerable.Range(0, 6).Select(row =>
-            Kit.Row([.. Enumerable.Range(0, 4).Select(column => Kit.Label($"Word {row}{column}", TextStyle.Body).Grow())]).Grow())]).Grow();
-        var hire = Kit.Button("UI_SELECT", () => { }).Named("Hire").Tall(100);
-        var window = Kit.Window("BUILDING_TAVERN", () => { }, Kit.Column(words, hire).Spaced(20));
-        var panels = Stage.Add(new Node()).Add(new Panels());
-        Stage.Add(panels.Register(PanelId.Tavern, window));
-        Device.SkipsTutorial = true;
-        Step speaking = new()
-        {
-            descriptionKey = "TUTORIAL_HIRE",
-            target = "Hire",
-            arrow = true,
-            arrowOffset = new(0, 150),
-            arrowEndOffset = new(0, 95),
-            blocker = false,
-            bubbleAt = Anchor.TopLeft,
-        };
-        Stage.Add(Guide.Assemble([new("hire", [speaking])], new AdviceDB(FirstSteps.Advices)));
+        var window = FullWindow();
+        Stage.Add(Guide.Assemble([new("hire", [Hiring])], new AdviceDB(FirstSteps.Advices)));
         Guide.instance!._StartTutorial(0);
         Panels.Open(PanelId.Tavern);
         var frame = window.FindBelow("Panel")!;
@@ -129,6 +151,62 @@ public class TutorialTests : GameTest
 
         Guide.instance.EndTutorial();
         Assert.Equal((scale, place), (frame.Scale, frame.Position));
+    }
+
+    /// <summary>
+    /// The tavern of the first lesson made room for the guide while the hires were made; the next step, about its close button, finds
+    /// the bubble a place beside it as it stands, so the window does not grow under the player, and it stands as it was once closed.
+    /// </summary>
+    [Fact]
+    public void AWindowThatMadeRoomKeepsItsSizeIntoTheNextStepAndIsPutBackWhenItCloses()
+    {
+        Viewport.Resize(1280, 720);
+        var window = FullWindow();
+        var closing = FirstSteps.FirstRun.steps.First(step => step.descriptionKey == "TUTORIAL_CLOSETAVERN");
+        var afterwards = new Step { descriptionKey = "TUTORIAL_MAP", blocker = false };
+        Stage.Add(Guide.Assemble([new("tavern", [Hiring, closing, afterwards])], new AdviceDB(FirstSteps.Advices)));
+        Guide.instance!._StartTutorial(0);
+        Panels.Open(PanelId.Tavern);
+        var frame = window.FindBelow("Panel")!;
+        var (scale, place) = (frame.Scale, frame.Position);
+        RunFor(1);
+        var made = (frame.Scale, frame.Position);
+        Assert.NotEqual(scale, made.Scale);
+
+        Guide.instance.Next();
+        RunFor(1);
+        Assert.Equal(made, (frame.Scale, frame.Position));
+        Assert.DoesNotContain([.. Uncovered.NeededIn([window]), .. Uncovered.WordsIn([window])], Uncovered.OnScreen(Guide.instance.BubbleNode).Overlaps);
+
+        Panels.Close(PanelId.Tavern);
+        Guide.instance.Next();
+        RunFor(0.5f);
+        Assert.Equal((scale, place), (frame.Scale, frame.Position));
+    }
+
+    /// <summary>The step of the first hires, with its arrow over the window's Hire button.</summary>
+    private static Step Hiring => new()
+    {
+        descriptionKey = "TUTORIAL_HIRE",
+        target = "Hire",
+        arrow = true,
+        arrowOffset = new(0, 150),
+        arrowEndOffset = new(0, 95),
+        blocker = false,
+        bubbleAt = Anchor.TopLeft,
+    };
+
+    /// <summary>A window as large as any, every part of which the player reads, opened as the tavern; the guide waits for a test.</summary>
+    private static Node FullWindow()
+    {
+        var words = Kit.Column([.. Enumerable.Range(0, 6).Select(row =>
+            Kit.Row([.. Enumerable.Range(0, 4).Select(column => Kit.Label($"Word {row}{column}", TextStyle.Body).Grow())]).Grow())]).Grow();
+        var hire = Kit.Button("UI_SELECT", () => { }).Named("Hire").Tall(100);
+        var window = Kit.Window("BUILDING_TAVERN", () => Panels.Close(PanelId.Tavern), Kit.Column(words, hire).Spaced(20));
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.Tavern, window));
+        Device.SkipsTutorial = true;
+        return window;
     }
 
     [Theory]
@@ -207,6 +285,38 @@ public class TutorialTests : GameTest
 
         TutorialProgress.Finished();
         Assert.Null(TutorialProgress.ResumeStep(Lesson));
+    }
+
+    /// <summary>
+    /// The first lesson dresses an adventurer: a piece put on ends the shelf's step, and a lesson left on the shelf goes on from the
+    /// slot, since the shelf stands on the slot chosen; one left with the piece already on goes on past the shelf.
+    /// </summary>
+    [Fact]
+    public void APiecePutOnEndsTheShelfsStepAndALessonLeftOnTheShelfGoesOnFromTheSlot()
+    {
+        var steps = FirstSteps.FirstRun.steps.ToList();
+        int At(string key) => steps.FindIndex(step => step.descriptionKey == key);
+        var fighter = Make.Hired();
+        for (var i = 0; i < 3; i++)
+        {
+            Make.Hired();
+        }
+
+        TutorialProgress.Reached(At("TUTORIAL_BUY"));
+        Assert.Equal(At("TUTORIAL_SLOT"), TutorialProgress.ResumeStep(FirstSteps.FirstRun)!.Value.Step);
+
+        Device.SkipsTutorial = true;
+        Stage.Add(Guide.Assemble([FirstSteps.FirstRun], new AdviceDB(FirstSteps.Advices)));
+        var guide = Guide.instance!;
+        guide._StartTutorial(0);
+        while (guide.si < At("TUTORIAL_BUY"))
+        {
+            guide.Next();
+        }
+
+        Equipment.ReportWorn(Make.Item(GearType.Head).On(fighter), fighter);
+        Assert.Equal(At("TUTORIAL_CLOSEROSTER"), guide.si);
+        Assert.Equal(At("TUTORIAL_CLOSEROSTER"), TutorialProgress.ResumeStep(FirstSteps.FirstRun)!.Value.Step);
     }
 
     [Fact]
@@ -288,6 +398,18 @@ public class TutorialTests : GameTest
         Assert.True(FocusBuilding.doingTheThing);
         glide.Active = false;
         Assert.False(FocusBuilding.doingTheThing);
+    }
+
+    [Fact]
+    public void AFocusOnABuildingTheVillageLacksLeavesTheCameraAsItIsAndTheGameFree()
+    {
+        var camera = Stage.Add(new Node("Camera") { Position = new Vector2(7, 9) }).With(new Camera { Size = 80 }).Require<Camera>();
+        var glide = Stage.Add(new Node("Focus").Hidden()).With(new FocusBuilding { building = BuildingType.Forge, hqCam = camera, zoom = 36, nextOnDisable = false });
+        glide.Active = true;
+        Assert.False(FocusBuilding.doingTheThing);
+        Stage.Step(0.5f);
+        Stage.Step(0.6f);
+        Assert.Equal((new Vector2(7, 9), 80f), (camera.Node.WorldPosition, camera.Size));
     }
 
     [Theory]

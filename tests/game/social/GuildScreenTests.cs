@@ -313,6 +313,22 @@ public sealed class GuildScreenTests : BackendTest
         Assert.Contains("No player goes by that name.", Popups());
     }
 
+    [Fact]
+    public void AnInvitationSentKeepsTheInviteTabOpenWithItsFieldEmptiedForTheNextName()
+    {
+        var screen = FoundedInTheHall();
+        screen.ShowInvite();
+        RunFor(1);
+        var field = FieldIn(screen, "Invite");
+        field.Text = "Bo";
+
+        screen.OnInviteToGuildSuccess(Read("""{"result":"INVITED"}"""));
+        RunFor(0.1f);
+
+        Assert.Equal((true, "", false), (field.IsShown, field.Text, screen.Node.FindBelow("Roster")!.ActiveInScene));
+        Assert.Contains("Bo has been invited to Iron Wolves.", Popups());
+    }
+
     private static UIGuild Opened()
     {
         Dialogs.AddTo(Scenes.Current);

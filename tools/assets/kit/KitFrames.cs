@@ -32,6 +32,7 @@ internal sealed class KitFrames : IArtFamily
         new("kit/medal", new Drawing(96, 96).Solid(Circle(48, 48, 45), Ink.Gold).Flat(Circle(48, 48, 33), Ink.Cool)),
         new("kit/divider", Divider()),
         new("kit/glow", Glow()),
+        new("kit/spotlight", Spotlight()),
         new("kit/rays", Rays()),
     ];
 
@@ -114,6 +115,20 @@ internal sealed class KitFrames : IArtFamily
     {
         var d = new Drawing(128, 128);
         return d.Fill(Circle(64, 64, 64), d.Glow(Ink.White));
+    }
+
+    /// <summary>
+    /// The rim of the guide's clear window over a control: its picture is laid over the window and a margin of the veil around it.
+    /// The veil's own colour rounds the window's corners, and a soft golden glow and an outlined gold ring trace its edge.
+    /// </summary>
+    private static Drawing Spotlight()
+    {
+        const float Margin = 30, Radius = 34, Size = 200;
+        var (hole, window) = (Box(Margin, Margin, Size - 2 * Margin, Size - 2 * Margin), Box(Margin, Margin, Size - 2 * Margin, Size - 2 * Margin, Radius));
+        return new Drawing(Size, Size).Slice(80, 80, 80, 80)
+            .Fill(Subtract(hole, window), "#1d120c", 0.612f)
+            .Line(window, Ink.Gold, 30, 0.16f).Line(window, Ink.Gold, 18, 0.24f)
+            .Rod(window, Ink.Gold, 5);
     }
 
     private static Drawing Rays()

@@ -49,7 +49,6 @@ public static partial class Functions
     public static void OnUpdateGemsSuccess(JsonData reply)
     {
         Players.localPlayer.gems = reply.Int("Gems", Players.localPlayer.gems);
-        HQManager.ShowGems();
     }
 
     /// <summary>Flags a waiting level reward. Levels 2 to 20 carry one, and after that every tenth.</summary>

@@ -35,6 +35,14 @@ public static class FirstSteps
             bubbleAt = Anchor.TopLeft,
         },
         new() { descriptionKey = "TUTORIAL_CLOSETAVERN", panel = PanelId.Tavern, target = "Close", cloneTarget = true, arrow = true, arrowOffset = new(-120, -20), arrowEndOffset = new(-80, -20), rotation = 90, bubbleAt = Anchor.Center },
+
+        // Dressed before they go: a slot, the merchant's shelf for it, and a purchase that goes on at once. A lesson closed on the
+        // shelf goes on from the slot, since the shelf stands on the slot chosen.
+        new() { descriptionKey = "TUTORIAL_ROSTER", target = "UI_YOURADVENTURERS", cloneTarget = true, arrow = true, arrowOffset = new(0, 190), arrowEndOffset = new(0, 130), bubbleAt = Anchor.Center },
+        new() { descriptionKey = "TUTORIAL_SLOT", panel = PanelId.Roster, target = "Slot 0", cloneTarget = true, arrow = true, arrowOffset = new(0, 150), arrowEndOffset = new(0, 95), bubbleAt = Anchor.BottomRight },
+        new() { descriptionKey = "TUTORIAL_GOSHOPPING", resumable = false, target = "GEAR_GOSHOPPING", cloneTarget = true, arrow = true, arrowOffset = new(0, 150), arrowEndOffset = new(0, 95), bubbleAt = Anchor.TopLeft },
+        new() { descriptionKey = "TUTORIAL_BUY", resumable = false, stepEvent = StepEvent.GearEquipped, blocker = false, target = "Buy For Gold", arrow = true, arrowOffset = new(300, 0), arrowEndOffset = new(245, 0), rotation = -90, bubbleAt = Anchor.BottomLeft },
+        new() { descriptionKey = "TUTORIAL_CLOSEROSTER", panel = PanelId.Roster, target = "Close", cloneTarget = true, arrow = true, arrowOffset = new(-120, -20), arrowEndOffset = new(-80, -20), rotation = 90, bubbleAt = Anchor.Center },
         new() { descriptionKey = "TUTORIAL_MAP", target = "MAP_TITLE", cloneTarget = true, arrow = true, arrowOffset = new(0, 190), arrowEndOffset = new(0, 130) },
         new() { descriptionKey = "TUTORIAL_PIN", panel = PanelId.QuestMap, target = "Quest 0", cloneTarget = true, arrow = true, arrowOffset = new(0, 150), arrowEndOffset = new(0, 95), bubbleAt = Anchor.BottomLeft },
         new() { descriptionKey = "TUTORIAL_PARTY", resumable = false, stepEvent = StepEvent.QuestDispatched, blocker = false, bubbleAt = Anchor.TopLeft },
@@ -52,6 +60,13 @@ public static class FirstSteps
         },
         new() { stepEvent = StepEvent.MinigameComplete, hideCanvas = true, blocker = false, resumable = false },
         new() { descriptionKey = "TUTORIAL_MINEDONE", fill = line => MineDone(line, lastMine), blockerClickNext = true, bubbleAt = Anchor.Center },
+
+        // The way home: where a finished quest is collected, and where to ask what to do next.
+        new()
+        {
+            descriptionKey = "TUTORIAL_HOMECOMING", panel = PanelId.ActiveQuests, target = "Running Quest", blockerClickNext = true, arrow = true,
+            arrowOffset = new(0, -170), arrowEndOffset = new(0, -115), rotation = 180, bubbleAt = Anchor.Bottom,
+        },
         new() { descriptionKey = "TUTORIAL_GOODBYE", blockerClickNext = true, bubbleAt = Anchor.Center },
     ]);
 
@@ -63,7 +78,8 @@ public static class FirstSteps
             .. spoils.RoadShorter ? new[] { "TUTORIAL_MINEDONE_ROAD" } : [],
             .. CardLines.Where(line => line.Cards.Any(spoils.Cards.Contains)).Select(line => line.Key),
         ];
-        var what = said.Length == 0 ? ["TUTORIAL_MINEDONE_NOTHING"] : said;
+        // A run that took nothing off the road says how one could: short runs only ever pay gold and experience.
+        var what = said.Length == 0 ? ["TUTORIAL_MINEDONE_NOTHING"] : spoils.RoadShorter ? said : [.. said, "TUTORIAL_MINEDONE_LONGER"];
         return line.Replace("[WHAT]", string.Join(" ", what.Select(key => LocalizationManager.GetText(key))), StringComparison.Ordinal);
     }
 

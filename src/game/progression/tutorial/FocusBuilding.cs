@@ -37,7 +37,12 @@ public sealed class FocusBuilding : Component
     {
         focusUI?.Active = false;
         StartRoutine(DoTheThing());
-        StartRoutine(Zoom());
+
+        // A building the village lacks leaves the camera where the player put it, its zoom too.
+        if (HQBuilding.Of(building) is not null)
+        {
+            StartRoutine(Zoom());
+        }
     }
 
     protected override void OnFrame()

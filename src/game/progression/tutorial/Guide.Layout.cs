@@ -20,6 +20,9 @@ public sealed partial class Guide
 
     private const float PortraitSize = 170, RoomPortraitSize = 132;
 
+    /// <summary>How high the village's bottom bar stands, its tallest button and the names under the buttons included.</summary>
+    public const float BottomBarClearance = 200;
+
     private readonly WindowRoom windowRoom = new();
 
     private readonly Spotlight spotlight = new();

@@ -111,6 +111,7 @@ public sealed partial class Guide : Singleton<Guide>
         }
 
         LeaveStep();
+        windowRoom.Release();
         (disableBuildingPopup, canvas.Active, eventCanvas.Active, inTutorial) = (false, false, false, false);
         ToggleHQCamera(true);
         TutorialProgress.Finished();
@@ -189,11 +190,14 @@ public sealed partial class Guide : Singleton<Guide>
 
     protected override void OnFrame()
     {
+        // The room is the bubble's: without it, or with its windows closed, the frames stand as they were.
         if (!canvas.ActiveInScene)
         {
+            windowRoom.Release();
             return;
         }
 
+        windowRoom.ReleaseClosed();
         if (m_step is { target: { } name } step)
         {
             FollowTarget(name, step);
@@ -330,7 +334,7 @@ public sealed partial class Guide : Singleton<Guide>
 
     private void LeaveStep()
     {
-        windowRoom.Release();
+        windowRoom.ReleaseClosed();
         StopWatchingTarget();
         ShowFocus(null);
         spotlight.Frame(null);
@@ -341,7 +345,7 @@ public sealed partial class Guide : Singleton<Guide>
     private void PlaceBubble(Vector2 anchor)
     {
         (bubbleAnchor, bubbleLookedAt) = (anchor, Time.Now);
-        windowRoom.Release();
+        windowRoom.ReleaseClosed();
         PreferredBubble(BubbleWidth);
         MoveBubbleAside();
     }
@@ -375,9 +379,17 @@ public sealed partial class Guide : Singleton<Guide>
 
         // Where the bubble stands is kept while it covers nothing; else the search starts again from the step's own place, with the
         // windows as they stand, and a narrower bubble is tried where the wide one finds no free place. Where none is free, the
-        // windows make room.
+        // windows make room. Windows that made room for a step before keep it while they stay open, wherever the bubble finds a free
+        // place beside them, so that none grows under the player between two steps.
+        var (width, shift, cost) = windowRoom.IsMade ? BestPlace([RoomBubbleWidth, .. BubbleWidths], screen, windows, StepTarget()) : default;
+        if (windowRoom.IsMade && cost == 0)
+        {
+            PlaceBubbleBy(width, shift);
+            return;
+        }
+
         windowRoom.Release();
-        var (width, shift, cost) = BestPlace(BubbleWidths, screen, windows, StepTarget());
+        (width, shift, cost) = BestPlace(BubbleWidths, screen, windows, StepTarget());
         if (cost > 0 && WindowRoom.FramesOf(windows) is { Count: > 0 } frames)
         {
             // The band is the making windows' gift: what a window under them shows there, such as the map under a party, is theirs
@@ -389,6 +401,12 @@ public sealed partial class Guide : Singleton<Guide>
             (width, shift, _) = BestPlace([RoomBubbleWidth], screen, making, StepTarget());
         }
 
+        PlaceBubbleBy(width, shift);
+    }
+
+    /// <summary>Gives the bubble that width, and moves it from the step's own place by that shift, in screen pixels.</summary>
+    private void PlaceBubbleBy(float width, Vector2 shift)
+    {
         PreferredBubble(width);
         shift /= Viewport.InterfaceScale;
         bubble.Position += bubble.Parent?.IsRightToLeft == true ? shift with { X = -shift.X } : shift;
@@ -443,7 +461,10 @@ public sealed partial class Guide : Singleton<Guide>
     {
         bubble.Size = bubble.Size with { X = width };
         face.Size = new Vector2(width == RoomBubbleWidth ? RoomPortraitSize : PortraitSize);
-        bubble.At(bubbleAnchor, (0.5f - bubbleAnchor.X) * 2 * BubbleMargin, (0.5f - bubbleAnchor.Y) * 2 * BubbleMargin);
+        // In the village the bottom bar's buttons stand along the bottom edge: a bubble there speaks from above them, rather than
+        // over them with the ends of their names showing beside it.
+        var lift = bubbleAnchor.Y == 0 && !Uncovered.IsAnyWindowOpen ? BottomBarClearance : 0;
+        bubble.At(bubbleAnchor, (0.5f - bubbleAnchor.X) * 2 * BubbleMargin, ((0.5f - bubbleAnchor.Y) * 2 * BubbleMargin) + lift);
         Stage.UpdateLayout();
         return bubble;
     }

@@ -10,7 +10,11 @@ public sealed class Spotlight : Widget
 {
     private const float Margin = 14;
 
+    /// <summary>How far the rim's picture reaches out over the veil beyond the clear window.</summary>
+    private const float RimReach = 30;
+
     private readonly Node[] panes = new Node[4];
+    private Node rim = null!;
     private Action? onTap;
 
     /// <summary>Shows or hides the veil; a tap on it calls the action, if any.</summary>
@@ -30,6 +34,8 @@ public sealed class Spotlight : Widget
         Place(panes[1], new Vector2(whole.Min.X, max.Y), whole.Max);
         Place(panes[2], new Vector2(whole.Min.X, min.Y), new Vector2(min.X, max.Y));
         Place(panes[3], new Vector2(max.X, min.Y), new Vector2(whole.Max.X, max.Y));
+        rim.Active = target is not null;
+        Place(rim, min - new Vector2(RimReach), max + new Vector2(RimReach));
     }
 
     protected override Node Build()
@@ -40,7 +46,9 @@ public sealed class Spotlight : Widget
             panes[i] = new Node($"Veil {i}", new Node("Outside").Fill().With(new VeilButton(() => onTap?.Invoke()))).With(new Plate(Theme.Veil));
         }
 
-        return new Node("Blocker", panes).Fill().Unmirrored();
+        // The veil's panes leave a plain rectangle; the rim rounds its corners with the veil's own colour and traces it in gold.
+        rim = new Node("Rim").With(new Image("kit/spotlight", ImageMode.Sliced)).Hidden();
+        return new Node("Blocker", [.. panes, rim]).Fill().Unmirrored();
     }
 
     private static void Place(Node pane, Vector2 min, Vector2 max)

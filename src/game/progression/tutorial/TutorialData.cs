@@ -12,6 +12,9 @@ public static class TutorialData
         ActiveQuestsOpened = 3,
         MinigameJoined = 4,
         MinigameComplete = 5,
+
+        /// <summary>An item has been put on an adventurer, from the inventory or straight from the merchant's shelf.</summary>
+        GearEquipped = 6,
     }
 
     public enum AdviceType

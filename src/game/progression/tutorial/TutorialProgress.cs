@@ -59,13 +59,14 @@ public static class TutorialProgress
     }
 
     /// <summary>A step whose events the saved game itself shows, so that they are counted from it.</summary>
-    private static bool IsCounted(Step step) => step.stepEvent is StepEvent.HireAdventurer or StepEvent.QuestDispatched;
+    private static bool IsCounted(Step step) => step.stepEvent is StepEvent.HireAdventurer or StepEvent.QuestDispatched or StepEvent.GearEquipped;
 
     /// <summary>What the saved game shows of a step's events.</summary>
     private static int CountFromTheGame(Step step) => step.stepEvent switch
     {
         StepEvent.HireAdventurer => step.eventStartCount + Players.localPlayer.data.adventurers.Count,
         StepEvent.QuestDispatched => step.eventStartCount + Players.localPlayer.data.activeQuests.Count,
+        StepEvent.GearEquipped => step.eventStartCount + Players.localPlayer.data.gear.Count(item => item.adventurerGUID != ""),
         _ => 0,
     };
 

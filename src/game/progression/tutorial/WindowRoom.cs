@@ -6,7 +6,7 @@ namespace Velmoria.Tutorials;
 /// <summary>
 /// Where the windows open fill the screen and leave the guide's bubble no place that hides nothing, they make room while the guide
 /// speaks: each window's frame shrinks a little and moves away from one edge, leaving a band there for the bubble, and stands as it
-/// was once the step is over. In screen pixels.
+/// was once it closes or the lesson ends, so that it does not grow under the player between two steps. In screen pixels.
 /// </summary>
 public sealed class WindowRoom
 {
@@ -55,6 +55,19 @@ public sealed class WindowRoom
         }
 
         moved.Clear();
+    }
+
+    /// <summary>Puts back the frames of the windows that have closed, and keeps the room that the open ones make.</summary>
+    public void ReleaseClosed()
+    {
+        for (var i = moved.Count - 1; i >= 0; i--)
+        {
+            if (!moved[i].Frame.ActiveInScene)
+            {
+                (moved[i].Frame.Scale, moved[i].Frame.Position) = (moved[i].Scale, moved[i].Position);
+                moved.RemoveAt(i);
+            }
+        }
     }
 
     /// <summary>The frame, with the ribbon and the close button that stand astride its edge.</summary>

@@ -8,9 +8,9 @@ namespace Velmoria.UI;
 public sealed partial class UIMercenary
 {
     private readonly Slot[] slots = new Slot[SlotCount];
-    private Label title = null!, goldWaiting = null!;
-    private Button collect = null!;
-    private Node mainCanvas = null!, loading = null!, menuTip = null!, goldRow = null!, withdrawAll = null!;
+    private Label title = null!, goldWaiting = null!, menuTipText = null!;
+    private Button collect = null!, withdrawAll = null!;
+    private Node mainCanvas = null!, loading = null!, menuTip = null!, goldRow = null!, build = null!;
 
     protected override Node Build()
     {
@@ -24,7 +24,7 @@ public sealed partial class UIMercenary
             "Content",
             Kit.Column(
                     Kit.Row(slots.Select(slot => slot.Root.Grow())).Spaced(20).Grow(),
-                    Kit.Text("UI_MERCENARY_HINT", TextStyle.Caption.Centered).Named("Hint").Ref(out menuTip),
+                    Kit.Text("UI_MERCENARY_HINT", TextStyle.Caption.Centered).Named("Hint").Ref(out menuTip).Ref(out menuTipText),
                     Kit.Row(
                             Kit.Row(
                                     Kit.Icon("icons/ui/gold", 56),
@@ -33,6 +33,7 @@ public sealed partial class UIMercenary
                                     Kit.Button("UI_MERCENARY_COLLECT", LootGold, ButtonLook.Green).Named("UI_MERCENARY_COLLECT").Ref(out collect))
                                 .Spaced(14).Ref(out goldRow),
                             Kit.Spacer(),
+                            Kit.Button("UI_MERCENARY_BUILD", GoToWhatOpens, ButtonLook.Green).Named("UI_MERCENARY_BUILD").Hidden().Ref(out build),
                             Kit.Button("UI_MERCENARY_CLEARALL", ClearAllAdventurers, ButtonLook.Wood).Named("UI_MERCENARY_CLEARALL")
                                 .Ref(out withdrawAll))
                         .Tall(Theme.ButtonHeight))
@@ -52,7 +53,8 @@ public sealed partial class UIMercenary
         private Button button = null!;
         private Adventurer? shown;
 
-        public void Show(Adventurer? adv, bool friends, bool borrowed, bool usable, int level)
+        /// <param name="built">The player's own quarters stand in the village.</param>
+        public void Show(Adventurer? adv, bool friends, bool borrowed, bool usable, int level, bool built)
         {
             shown = adv;
             info.Active = adv is not null;
@@ -63,17 +65,19 @@ public sealed partial class UIMercenary
                 Root.Name = $"Mercenary {adv.adventurerName}";
                 ShowAdventurer(adv);
                 shared.Active = !friends;
-                button.Interactable = true;
+                button.Refuses(false);
                 return;
             }
 
             Root.Name = "Mercenary place";
             plus.Active = !friends && usable;
-            requiredLevel.Node.Active = !friends && !usable;
+            requiredLevel.Node.Active = !friends && !usable && built;
             requiredLevel.Text = $"{LocalizationManager.GetText("UI_MERCENARY_REQUIRESLEVEL")} {level}";
-            emptyNote.SetKey(friends ? "UI_MERCENARY_NONE" : usable ? "UI_MERCENARY_OFFER" : "UI_MERCENARY_LOCKED");
-            // A friend's empty place is only shown, not greyed out as a place that needs bigger quarters is.
-            button.Interactable = friends || usable;
+            emptyNote.SetKey(friends ? "UI_MERCENARY_NONE" : usable ? "UI_MERCENARY_OFFER" : built ? "UI_MERCENARY_LOCKED" : "UI_MERCENARY_UNBUILT");
+
+            // A friend's empty place is only shown. One that needs bigger quarters, or quarters at all, looks out of use, and a press
+            // leads to what opens it.
+            button.Refuses(!friends && !usable);
         }
 
         protected override Node Build() =>

@@ -34,6 +34,10 @@ public sealed partial class UIMercenary : Screen<UIMercenary>
 
     private static Players.Player World => Players.localPlayer.data;
 
+    private static bool Built => World.HQ.IsOwned(Buildings.BuildingType.MercenaryQuarters);
+
+    private bool AnyOffered => Enumerable.Range(0, SlotCount).Any(slot => GetAdventurer(slot) is not null);
+
     /// <summary>The level of the player's own quarters; 0 while they are not built.</summary>
     private static int QuartersLevel =>
         World.HQ.IsOwned(Buildings.BuildingType.MercenaryQuarters) ? World.HQ.GetBuildingLevel(Buildings.BuildingType.MercenaryQuarters) : 0;
@@ -65,18 +69,20 @@ public sealed partial class UIMercenary : Screen<UIMercenary>
         {
             var adv = GetAdventurer(slot);
             any |= adv is not null;
-            slots[slot].Show(adv, isFriend, IsBorrowed(slot), QuartersLevel >= RequiredLevel(slot), RequiredLevel(slot));
+            slots[slot].Show(adv, isFriend, IsBorrowed(slot), QuartersLevel >= RequiredLevel(slot), RequiredLevel(slot), Built);
         }
 
         menuTip.Active = !any;
+        menuTipText.SetKey(isFriend || Built ? "UI_MERCENARY_HINT" : "UI_MERCENARY_UNBUILT_HINT");
+        withdrawAll.Refuses(!any);
         UpdateGold();
     }
 
     public void UpdateGold()
     {
         var gold = Players.localPlayer.mercenaryGold;
-        goldRow.Active = !isFriend;
-        withdrawAll.Active = !isFriend;
+        goldRow.Active = withdrawAll.Node.Active = !isFriend && Built;
+        build.Active = !isFriend && !Built;
         goldWaiting.Text = $"{gold:n0}";
         collect.Interactable = gold > 0 && !BCWrapper.IsCollectingMercenaryGold;
     }
@@ -103,6 +109,27 @@ public sealed partial class UIMercenary : Screen<UIMercenary>
         {
             UIQuestAdventurerSelection.Open(index);
         }
+        else
+        {
+            GoToWhatOpens();
+        }
+    }
+
+    /// <summary>
+    /// A place that cannot be used yet leads to what opens it: the builder's yard while the quarters are not built, else their upgrade.
+    /// </summary>
+    public void GoToWhatOpens()
+    {
+        Close();
+        if (Built && HQBuilding.Of(Buildings.BuildingType.MercenaryQuarters) is { } quarters)
+        {
+            HQManager.Focus(quarters.Node);
+            HQManager.TogglePopup(quarters);
+        }
+        else
+        {
+            Panels.Open(PanelId.BuildingShop);
+        }
     }
 
     public bool ClearAtIndex(int index, bool updateServer)
@@ -125,6 +152,12 @@ public sealed partial class UIMercenary : Screen<UIMercenary>
     {
         if (isFriend)
         {
+            return;
+        }
+
+        if (!AnyOffered)
+        {
+            UIPopup.ShowKey("UI_MERCENARY_NOBODYOUT");
             return;
         }
 

@@ -67,6 +67,7 @@ public static class Equipment
     /// <summary>Completes the milestones that putting the item on has reached.</summary>
     public static void ReportWorn(Gear item, Adventurer wearer)
     {
+        Tutorials.Guide.EventCompleted(Tutorials.TutorialData.StepEvent.GearEquipped);
         if (item.quality == Quality.Red)
         {
             const string legendary = "ACHIEVEMENT_LEGENDARYGEAR";

@@ -105,7 +105,12 @@ public sealed partial class UIShop : Screen<UIShop>
         if (shopAdventurer is not null && !personlizedStoreTipShown)
         {
             personlizedStoreTipShown = true;
-            UIPopup.ShowKey("NOTIFICATION_SHOPFOR");
+
+            // In the first lesson the guide says as much itself, beside the shelf it points at.
+            if (!Tutorials.Guide.inTutorial)
+            {
+                UIPopup.ShowKey("NOTIFICATION_SHOPFOR");
+            }
         }
 
         DrawMerchant();

@@ -83,10 +83,10 @@ public sealed partial class UIGuild
 
         var result = reply.Text("result");
         Tell(InviteResultKey(result));
+        // The invitation form stays, emptied, for the next name.
         if (result == "INVITED")
         {
             friendName.Text = "";
-            ShowView(View.Roster);
         }
     }
 

@@ -82,8 +82,10 @@ public sealed partial class UIHQ
         .Sized(534, 128).Tappable(() => Panels.Flip(PanelId.Profile));
 
     private Node Purse() => Kit.Row(
-        Counter(CostLabel.Gold, 290, 26, out playerGold).Named("Gold").With(new InputBlocker()),
+        Counter(CostLabel.Gold, 290, 26, out playerGold).Named("Gold").With(new InputBlocker())
+            .With(new Follows<long>(() => Profile.gold, gold => playerGold.Text = $"{gold:n0}")),
         Counter(CostLabel.Gems, 260, 74, out playerGems).Named("UI_GEMSHOP").Tappable(() => Panels.Flip(PanelId.GemShop))
+            .With(new Follows<int>(() => Profile.gems, gems => playerGems.Text = $"{gems}"))
             .Holding(Kit.RoundSign("icons/ui/plus", ButtonLook.Green, 68).At(Anchor.Right, 4)),
         Kit.RoundButton("icons/ui/settings", () => Panels.Flip(PanelId.Settings), ButtonLook.Wood, 84).Named("UI_SETTINGS")).Spaced(46);
 

@@ -66,11 +66,9 @@ public sealed partial class UIHQ : Screen<UIHQ>
         SaveLoad.lastTimeSaved = LongAgo;
         if (HQManager.instance is { } manager)
         {
-            (manager.playerGold, manager.ostrelRewardButon) = (playerGold, ostrelRewardButton);
-            manager.playerGems.Add(playerGems);
+            manager.ostrelRewardButon = ostrelRewardButton;
         }
 
-        playerGold.Text = $"{Profile.gold:n0}";
         notifications.dailyReward.Show("!");
         notifications.dailyReward.Root.Active = false;
         UpdateNotifications();

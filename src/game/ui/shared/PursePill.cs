@@ -7,19 +7,11 @@ public sealed class PursePill : Widget
 {
     private readonly CostLabel gold = new(CostLabel.Gold, TextStyle.OnDark);
     private readonly CostLabel gems = new(CostLabel.Gems, TextStyle.OnDark);
-    private (long Gold, int Gems) shown = (-1, -1);
-
-    protected override void OnAfterFrames()
-    {
-        var owned = (Players.localPlayer.gold, Players.localPlayer.gems);
-        if (owned != shown)
-        {
-            shown = owned;
-            gold.Show(shown.Gold);
-            gems.Show(shown.Gems);
-        }
-    }
 
     /// <summary>It sits on the upper edge of a window's panel, opposite the close button.</summary>
-    protected override Node Build() => Kit.Row(gold, gems).Named("Purse").OnPill().Spaced(28).Tall(64).Hug(Fit.Width).At(Anchor.TopLeft, 46, 22);
+    protected override Node Build() =>
+        Kit.Row(
+                gold.Root.With(new Follows<long>(() => Players.localPlayer.gold, amount => gold.Show(amount))),
+                gems.Root.With(new Follows<int>(() => Players.localPlayer.gems, amount => gems.Show(amount))))
+            .Named("Purse").OnPill().Spaced(28).Tall(64).Hug(Fit.Width).At(Anchor.TopLeft, 46, 22);
 }

@@ -60,8 +60,8 @@ internal sealed class PostScore : PlayerOperation
     }
 
     /// <summary>
-    /// Tells the player of a new best run in the mine, and those whose best it has just passed that it has; each hears once the
-    /// score is on disk.
+    /// Tells the player of a new best run in the mine, and those whose best it has just passed that it has, within the player's share
+    /// of messages; each hears once the score is on disk.
     /// </summary>
     private static void TellOfANewBest(Player player, string board, long score, long? best)
     {
@@ -74,10 +74,11 @@ internal sealed class PostScore : PlayerOperation
             new { board, player.Id, score, best = best ?? long.MinValue, MostTold }).ToList();
         var realtime = player.Backend.Realtime;
         var rich = new JsonObject { ["score"] = score };
+        var tellPassed = passed.Count > 0 && player.MayPush();
         player.AfterCommit(() =>
         {
             realtime.Send(Sender.Service, [player.Id], Content("scorePersonalBest", rich));
-            if (passed.Count > 0)
+            if (tellPassed)
             {
                 realtime.Send(Sender.Service, passed, Content("bestScoreBeaten", rich));
             }

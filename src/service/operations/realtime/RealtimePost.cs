@@ -15,7 +15,7 @@ internal sealed class RealtimePost : PlayerOperation
         var channel = ChannelOf(player, arguments);
         MessageRules.AuthorizePost(content.Code());
         var realtime = player.Backend.Realtime;
-        realtime.Admit(player.Id);
+        player.AdmitPush();
         var sender = player.AsSender();
         player.AfterCommit(() => realtime.Post(channel, sender, content, record));
         return [];

@@ -12,6 +12,7 @@ internal sealed class RealtimePresence : PlayerOperation
 
     protected override JsonObject Handle(Player player, JsonObject arguments)
     {
+        player.AdmitPush();
         var realtime = player.Backend.Realtime;
         var friends = player.Backend.Friendships.FriendsOf(player.Db, player.Id);
         realtime.Know(player.AsSender());

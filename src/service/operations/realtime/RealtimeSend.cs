@@ -17,7 +17,7 @@ internal sealed class RealtimeSend : PlayerOperation
         var content = Envelope.Read(arguments);
         MessageRules.AuthorizeSend(player, content.Code(), to);
         var realtime = player.Backend.Realtime;
-        realtime.Admit(player.Id);
+        player.AdmitPush();
         if (MessageRules.For(content.Code())?.Deliver is { } deliver)
         {
             deliver(player, to, content);

@@ -37,7 +37,7 @@ internal sealed class SetFriendshipState : Script
         if (changed && Notices.TryGetValue(state, out var code))
         {
             // An invitation taken back and made again tells the other player each time: as often as a chat line may.
-            player.Backend.Realtime.Admit(player.Id);
+            player.AdmitPush();
             player.TellAfterCommit(other, code, state == Decline ? player.ReadAccount().Name ?? "" : "");
         }
 

@@ -17,6 +17,7 @@ internal sealed class AcceptGuildApplicant : Script
             : "SUCCESS";
         if (outcome == "SUCCESS")
         {
+            player.AdmitPush();
             Guilds.Join(db, applicant, staff!.Guild, Membership.Member, player.Now);
             player.TellAfterCommit(applicant, "guildApproved", Guilds.NameOf(db, staff.Guild) ?? "");
         }

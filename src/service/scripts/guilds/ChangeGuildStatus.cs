@@ -5,7 +5,8 @@ namespace Velmoria.Service;
 /// <summary>
 /// The owner makes a member a captain or a plain member again, or hands the guild over and becomes a captain at once. Nobody changes the
 /// owner's rank. Asking for the rank that the member already holds changes nothing and succeeds, so the game's second step of a
-/// hand-over, which makes the former owner a captain, is answered as done. A member whose rank changes is told, and so is the guild.
+/// hand-over, which makes the former owner a captain, is answered as done. A member whose rank changes is told, and so is the guild,
+/// as often as the owner may chat: a change past that share is refused.
 /// </summary>
 internal sealed class ChangeGuildStatus : Script
 {
@@ -28,9 +29,12 @@ internal sealed class ChangeGuildStatus : Script
                 return Failed();
             }
 
+            player.AdmitPush();
             Guilds.SetRank(db, target, rank);
             player.TellAfterCommit(target, "guildRank", Guilds.NameOf(db, changer.Guild) ?? "");
-            TellTheGuild(player, changer.Guild, Account.WithId(db, target)?.Name ?? "");
+
+            // The rest of the guild hears whose rank changed, so that an open hall shows the new rank at once.
+            player.PostAfterCommit(changer.Guild, "memberRank", Account.WithId(db, target)?.Name ?? "");
             if (rank == Membership.Owner)
             {
                 Guilds.SetRank(db, player.Id, Membership.Admin);
@@ -43,11 +47,4 @@ internal sealed class ChangeGuildStatus : Script
     }
 
     private static JsonObject Failed() => new() { ["result"] = "FAIL" };
-
-    /// <summary>The rest of the guild hears whose rank changed, so that an open hall shows the new rank at once.</summary>
-    private static void TellTheGuild(Player player, string guild, string member)
-    {
-        var (realtime, channel, sender) = (player.Backend.Realtime, GuildChannels.Of(guild), player.AsSender());
-        player.AfterCommit(() => realtime.Post(channel, sender, new JsonObject { ["code"] = "memberRank", ["body"] = member }, record: false));
-    }
 }

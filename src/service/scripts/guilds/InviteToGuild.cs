@@ -25,6 +25,7 @@ internal sealed class InviteToGuild : Script
             : "INVITED";
         if (result == "INVITED")
         {
+            player.AdmitPush();
             Guilds.Ask(db, invited.Id, staff.Guild, Guilds.Invited, player.Now);
             player.TellAfterCommit(invited.Id, "guildInvite", Guilds.NameOf(db, staff.Guild) ?? "");
         }

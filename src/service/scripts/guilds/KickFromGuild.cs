@@ -15,6 +15,7 @@ internal sealed class KickFromGuild : Script
             return new JsonObject { ["result"] = "FAIL" };
         }
 
+        player.AdmitPush();
         Guilds.Leave(db, target);
         player.TellAfterCommit(target, "guildKick", Guilds.NameOf(db, kicker.Guild) ?? "");
         var (realtime, channel) = (player.Backend.Realtime, GuildChannels.Of(kicker.Guild));

@@ -16,12 +16,9 @@ internal sealed class LeaveGuild : Script
         }
 
         Guilds.Leave(player.Db, player.Id);
-        var (realtime, channel, sender) = (player.Backend.Realtime, GuildChannels.Of(membership.Guild), player.AsSender());
-        player.AfterCommit(() =>
-        {
-            realtime.Leave(player.Id, channel);
-            realtime.Post(channel, sender, new JsonObject { ["code"] = "memberLeft", ["body"] = sender.Name }, record: false);
-        });
+        var (realtime, channel) = (player.Backend.Realtime, GuildChannels.Of(membership.Guild));
+        player.AfterCommit(() => realtime.Leave(player.Id, channel));
+        player.PostAfterCommit(membership.Guild, "memberLeft", player.ReadAccount().Name ?? "");
         return new JsonObject { ["message"] = "SUCCESS" };
     }
 }

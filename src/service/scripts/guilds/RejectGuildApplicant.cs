@@ -13,10 +13,13 @@ internal sealed class RejectGuildApplicant : Script
             return Outcome("NOTALLOWED");
         }
 
-        if (!Guilds.Drop(player.Db, applicant, staff.Guild, Guilds.Applied))
+        if (Guilds.RequestOf(player.Db, applicant, staff.Guild) != Guilds.Applied)
         {
             return Outcome("NOAPPLICATION");
         }
+
+        player.AdmitPush();
+        Guilds.Drop(player.Db, applicant, staff.Guild, Guilds.Applied);
 
         player.TellAfterCommit(applicant, "guildRejected", Guilds.NameOf(player.Db, staff.Guild) ?? "");
         return Outcome("SUCCESS");

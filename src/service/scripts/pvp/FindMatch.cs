@@ -23,6 +23,9 @@ internal sealed class FindMatch : Script
             return State("NOTOKEN");
         }
 
+        // A search that pairs tells the one who waited; so that nobody is told too often, every search is a message of the searcher's.
+        player.AdmitPush();
+
         // Someone who searches has left whatever duel the service still thought them in.
         ArenaRecords.SetAttribute(player.Db, player.Id, ArenaRecords.StateAttribute, "");
         arena.Duels.Leave(player.Id, forBoth: true);

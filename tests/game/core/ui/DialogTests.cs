@@ -291,6 +291,52 @@ public sealed class DialogTests : GameTest
         return new Node(place).Sized(width, 110).At(anchor).Tappable(() => { });
     }
 
+    [Theory]
+    [InlineData(ButtonColor.Default)]
+    [InlineData(ButtonColor.Green)]
+    [InlineData(ButtonColor.Red)]
+    public void The_answer_that_only_closes_a_question_never_looks_like_the_one_that_acts(ButtonColor agree)
+    {
+        UIConfirmation.ShowConfirmationBasic("GUILD_EDITCONFIRM_ADMIN", agree, "UI_CONFIRM", () => { });
+        RunFor(0.3f);
+        Assert.Equal("button-Wood", LookOf("Answer 1"));
+        Assert.NotEqual(LookOf("Answer 1"), LookOf("Answer 0"));
+
+        UIConfirmation.ShowMessage("NOTIFICATION_COLORUNLOCKED");
+        RunFor(0.3f);
+        Assert.NotEqual("button-Wood", LookOf("Answer 0"));
+    }
+
+    [Fact]
+    public void Where_to_play_puts_its_act_and_its_way_out_in_the_order_and_looks_of_its_own_question()
+    {
+        Device.Places = new Nowhere();
+        var window = UIWhereToPlay.instance!.Node;
+        UIWhereToPlay.Open();
+        window.FindBelow("ONLINE_SERVER")!.Require<Button>().Click();
+        window.AllInChildren<TextField>().Single().Text = "http://192.168.1.20:5180";
+        Pass(1);
+        var (act, wayOut) = (window.FindBelow("Play Here")!, window.FindBelow("UI_CANCEL")!);
+
+        act.Require<Button>().Click();
+        Pass(1);
+        var (asked, declined) = (Answer("Answer 0"), Answer("Answer 1"));
+
+        // Both rows read in the same order, and a right-to-left language mirrors both alike.
+        Assert.Equal(act.Parent, wayOut.Parent);
+        Assert.Equal(asked.Parent, declined.Parent);
+        Assert.Equal(["ONLINE_PLAYHERE", "UI_CANCEL"], new[] { asked, declined }.Select(answer => answer.AllInChildren<Label>().Single().Key));
+        Assert.Equal(
+            (asked.SiblingIndex < declined.SiblingIndex, LookOf(asked), LookOf(declined)),
+            (act.SiblingIndex < wayOut.SiblingIndex, LookOf(act), LookOf(wayOut)));
+    }
+
+    private static Node Answer(string name) => UIConfirmation.instance!.Node.FindBelow(name)!;
+
+    private static string LookOf(string answer) => LookOf(Answer(answer));
+
+    private static string LookOf(Node button) => button.Require<Image>().Sprite!.Name;
+
     private static void Ask(string text, Action? onAgree) =>
         UIConfirmation.ShowConfirmationBasic(text, ButtonColor.Green, "UI_CONFIRM", onAgree, isLocalized: true);
 
@@ -330,6 +376,15 @@ public sealed class DialogTests : GameTest
         {
             clock.Advance(0.05);
             Stage.Step(0.05f);
+        }
+    }
+
+    private sealed class Nowhere : IPlaces
+    {
+        public Uri? Server => null;
+
+        public void PlayOn(Uri? server)
+        {
         }
     }
 }

@@ -112,11 +112,14 @@ public sealed partial class UIConfirmation
         }
     }
 
+    private static bool IsWayOut(ButtonType answer) => answer is { onClick: null, shopTab: < 0 };
+
     private void ShowButtons(ButtonType[] answers, bool closes)
     {
         // Escape closes a question that can be closed, and otherwise gives the last answer that does nothing.
         closeButton.Active = closes;
-        var wayOut = closes ? -1 : Array.FindLastIndex(answers, answer => answer is { onClick: null, shopTab: < 0 });
+        var wayOut = closes ? -1 : Array.FindLastIndex(answers, IsWayOut);
+        var anyActs = !Array.TrueForAll(answers, IsWayOut);
         foreach (var (i, node) in buttons.Children.Index())
         {
             node.Active = i < answers.Length;
@@ -129,6 +132,9 @@ public sealed partial class UIConfirmation
                 {
                     ButtonColor.Green => ButtonLook.Green,
                     ButtonColor.Red => ButtonLook.Red,
+
+                    // Beside an answer that acts, one that only closes the question is plain wood, so that the two never look alike.
+                    _ when anyActs && IsWayOut(answers[i]) => ButtonLook.Wood,
                     _ => ButtonLook.Gold,
                 });
             }

@@ -20,9 +20,10 @@ public sealed partial class UIWhereToPlay
                     .OnCard().Spaced(10).Ref(out aServer),
                 Kit.Text("ONLINE_KEEPSAPART", TextStyle.Caption),
                 Kit.Divider(),
+                // The act first and the way out after it, as in every question the game asks, this window's own among them.
                 Kit.Row(
-                    Kit.Button("UI_CANCEL", Close).Grow(),
-                    Kit.Button("ONLINE_PLAYHERE", Apply, ButtonLook.Green).Named("Play Here").Grow())).Spaced(16),
+                    Kit.Button("ONLINE_PLAYHERE", Apply, ButtonLook.Green).Named("Play Here").Grow(),
+                    Kit.Button("UI_CANCEL", Close, ButtonLook.Wood).Grow())).Spaced(16),
             width: 1040);
 
     private static Node Choice(string titleKey, string textKey, Action choose) =>
