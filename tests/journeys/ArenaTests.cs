@@ -165,11 +165,15 @@ public sealed class ArenaTests
         return screen;
     }
 
-    /// <summary>A veteran under a name of its own, since two ostrels on one server cannot share one.</summary>
+    /// <summary>
+    /// A veteran under a name of its own, since two ostrels on one server cannot share one, with tokens for the rated duels that the
+    /// players here fight (the fixture's veteran has spent its last).
+    /// </summary>
     internal static PilotProcess Veteran(ServerProcess server, string name, int seed, params string[] options)
     {
         var save = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.Root, "tests/fixtures/veteran.json")))!;
         save["displayName"] = name;
+        save["goods"]!["pvpToken"] = 10;
         var file = Path.Combine(server.DataFolder, $"{seed}.json");
         File.WriteAllText(file, save.ToJsonString());
         return new PilotProcess(["--server", server.Url, "--save", file, "--seed", $"{seed}", .. options]);

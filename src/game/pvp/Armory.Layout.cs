@@ -99,7 +99,7 @@ public sealed partial class Armory
                 Kit.Label("", TextStyle.Banner.Sized(96)).OneLine().Sized(180, 130).At(new Vector2(0.5f, 0.5f), 0, 20).Named("Timer").Unmirrored()
                     .Ref(out timer),
                 Kit.Row(Kit.Icon("arena/searching", 56), Kit.Text("PVP_WAITINGONENEMY", TextStyle.Strong).OneLine())
-                    .Spaced(8).OnPill().At(new Vector2(0.5f, 0), 0, 70).Named("Waiting").Ref(out waiting))
+                    .Spaced(8).OnPill().Hug().At(new Vector2(0.5f, 0.5f), 0, -110).Named("Waiting").Ref(out waiting))
             .Fill().Ref(out duelView);
     }
 

@@ -80,7 +80,8 @@ internal static class Veteran
     /// <summary>The full upload, with what the server holds beside it and the time at which its clocks stood.</summary>
     private static JsonData ToFixture()
     {
-        var goods = new JsonData { ["ResurrectionScroll"] = 5, ["AffinityBook"] = 8, ["SkillBook"] = 8, ["PassiveBook"] = 8, ["pvpToken"] = 10 };
+        // No arena token, all spent: the tour meets the arena as a player does who has none, and buys one there.
+        var goods = new JsonData { ["ResurrectionScroll"] = 5, ["AffinityBook"] = 8, ["SkillBook"] = 8, ["PassiveBook"] = 8, ["pvpToken"] = 0 };
         for (var shard = 0; shard < Player.shards.Length; shard++)
         {
             goods[$"Shard{shard}"] = 150;

@@ -255,6 +255,31 @@ public sealed class ArenaLobbyTests : BackendTest
         }
     }
 
+    // Past the countdown, the wait for the rival's choice is said on a pill between the two fighters, above their feet.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void WaitingForTheRivalIsSaidClearOfBothFighters(int width, int height)
+    {
+        Viewport.Resize(width, height);
+        (Line.Only, Line.Fault) = (Online.Operations.RealtimeSend, Fault.RequestsLost);
+        var lobby = DuelAgainst("bob-id");
+        RunFor(Duel.FirstCountdown - 1);
+        lobby.match.SelectAttack((int)AttackType.Physical);
+        RunFor(1.5f);
+
+        Stage.UpdateLayout();
+        var waiting = lobby.Node.FindBelow("Waiting")!;
+        Assert.True(waiting.Active);
+        var (pill, feet) = (Uncovered.OnScreen(waiting), lobby.Node.Subtree().Where(node => node.Name == "Shadow").Select(Uncovered.OnScreen).ToList());
+        Assert.Equal(2, feet.Count);
+        Assert.False(pill.IsEmpty);
+        Assert.True(pill.Min.Y > feet.Max(stand => stand.Max.Y) + 20, $"The wait {pill} stands as low as the fighters' feet {feet[0]}, {feet[1]}.");
+        Assert.InRange(pill.Center.X, feet.Min(stand => stand.Max.X), feet.Max(stand => stand.Min.X));
+        Armory.Forfit();
+        Answer();
+    }
+
     [Fact]
     public void ADuelThatTheServiceClosedIsLostOnceWithoutAForfeitUnlessTheOpponentsForfeitArrivesFirst()
     {

@@ -1,6 +1,9 @@
 namespace Velmoria.UI;
 
-/// <summary>The verdict on an item for one adventurer, with both ratings before and after.</summary>
+/// <summary>
+/// The verdict on an item for one adventurer, with both ratings before and after. A tap tells why a rating moves by other than the
+/// item's own numbers.
+/// </summary>
 public sealed class FittingStrip : Widget
 {
     private readonly Change damage = new("GEAR_RATING_DAMAGE");
@@ -25,7 +28,9 @@ public sealed class FittingStrip : Widget
         Kit.Column(
             Kit.Row(Kit.Icon(null, 52).Ref(out arrow), Kit.Label("", TextStyle.Heading.Sized(34)).OneLine().Ref(out verdict)).Spaced(10),
             Kit.Row(damage, survival).Spaced(44))
-        .Named("Fitting").OnInset().Spaced(4);
+        .Named("Fitting").OnInset().Spaced(4)
+        .Holding(Kit.RoundSign("icons/ui/info", ButtonLook.Cool, 44).At(Anchor.TopRight, -8, -8))
+        .Tappable(() => UIPopup.ShowKey("GEAR_RATING_TIP"));
 
     private static Color InkFor(int change) => change switch { > 0 => Theme.GoodInk, < 0 => Theme.BadInk, _ => Theme.Ink };
 

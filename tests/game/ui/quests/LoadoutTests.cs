@@ -2,6 +2,7 @@ using Velmoria.Data;
 using Velmoria.Localization;
 using Velmoria.Quests;
 using Velmoria.UI;
+using Velmoria.Tests.Data;
 using Velmoria.UI.Confirmation;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Quests.QuestStructure;
@@ -250,6 +251,31 @@ public sealed class LoadoutTests : QuestScreenTest
         RunFor(1);
         var cards = Panels.ToggleOf(PanelId.AdventurerPicker)!.toToggle.Subtree().FindAll(node => node.Name == "Candidate");
         cards[UIQuestAdventurerSelection.Candidates().IndexOf(adventurer)].Require<Button>().Click();
+    }
+
+    // A slayer of the quest's orcs makes the party's damage more than its members bring, and a line says by how much; a party with
+    // no such trait adds up without one.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_damage_that_traits_add_to_the_party_is_said_beside_its_figures(bool slayer)
+    {
+        var (fighter, other) = (Make.Hired(level: 12), Make.Hired(level: 12));
+        other.role.passives = [];
+
+        fighter.role.passives = slayer ? [Passives.SlayerOf(Job.antagonists[1])] : [];
+        Open(fighter, other);
+        RunFor(0.5f);
+
+        var party = Job.GetAdventurers();
+        var added = QuestStructure.GetPartyDamage(Job, party, Job.antagonists) - MathF.Round(party.Sum(member => member.damageRating));
+        var line = Shown(PanelId.QuestLoadout, "Traits")?.Get<Label>()!;
+        Assert.Equal(slayer, line is not null);
+        if (slayer)
+        {
+            Assert.True(added > 0, $"A slayer added {added}.");
+            Assert.StartsWith(Text("QUEST_PARTY_TRAITS").Replace("[DAMAGE]", $"+{added}").Replace("[SURVIVAL]", "0"), line!.Text);
+        }
     }
 
     private static IEnumerable<QuestPin> ShownPins(Node map) => map.AllInChildren<QuestPin>().Where(pin => pin.Root.ActiveInScene);

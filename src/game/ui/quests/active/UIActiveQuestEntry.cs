@@ -56,7 +56,7 @@ public sealed class UIActiveQuestEntry(Action<GeneratedQuest> onTap) : Widget
                 Captioned(Kit.Label("", TextStyle.Outlined.Sized(40)).OneLine().Tall(64).Ref(out successRate), "QUEST_CHANCE"),
                 Kit.Column(Kit.Icon(null, 64).Ref(out rewardType), gold.Root.Named("Gold").Tall(34))
                     .Named("QUEST_REWARD").Spaced(0).Aligned(Align.Center).Wide(140),
-                Countdown().Wide(220))
+                Countdown().Wide(240))
             .Padded(new Insets(18, 12, 22, 16)).Spaced(14).Tall(160).Tappable(() => onTap(quest));
 
     private static Node Captioned(Node figure, string key) =>

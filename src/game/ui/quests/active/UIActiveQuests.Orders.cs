@@ -17,12 +17,13 @@ public sealed partial class UIActiveQuests
     /// <summary>The quest that the popup is about. A payment carries its own, since this may change before the reply.</summary>
     private GeneratedQuest? shownQuest;
 
+    private (int FastForward, int Abandon) shownPrices = (-1, -1);
+
     public void FastForward_ShowConfirm()
     {
         if (Commandable() is { } quest)
         {
-            var cost = Tools.GetTimeGemCost(quest.remainingDuration);
-            Offer("UI_FASTFORWARDLABEL", ButtonColor.Green, cost, "FastForward", () => FastForward(quest));
+            Offer("UI_FASTFORWARDLABEL", ButtonColor.Green, FastForwardCost(quest), "FastForward", () => FastForward(quest));
         }
     }
 
@@ -30,8 +31,23 @@ public sealed partial class UIActiveQuests
     {
         if (Commandable() is { } quest)
         {
-            var cost = Math.Min(Tools.GetTimeGemCost(quest.remainingDuration), MostForAbandoning);
-            Offer("UI_ABANDONLABEL", ButtonColor.Red, cost, "AbandonQuest", () => Abandon(quest));
+            Offer("UI_ABANDONLABEL", ButtonColor.Red, AbandonCost(quest), "AbandonQuest", () => Abandon(quest));
+        }
+    }
+
+    private static int FastForwardCost(GeneratedQuest quest) => Tools.GetTimeGemCost(quest.remainingDuration);
+
+    private static int AbandonCost(GeneratedQuest quest) => Math.Min(FastForwardCost(quest), MostForAbandoning);
+
+    // The two orders that cost gems say how many on their cards, as the time left makes them now.
+    private void ShowPrices(GeneratedQuest quest)
+    {
+        var (fastForward, abandon) = (FastForwardCost(quest), AbandonCost(quest));
+        if ((fastForward, abandon) != shownPrices)
+        {
+            shownPrices = (fastForward, abandon);
+            fastForwardPrice.Show(fastForward, Data.Players.localPlayer.gems >= fastForward);
+            abandonPrice.Show(abandon, Data.Players.localPlayer.gems >= abandon);
         }
     }
 

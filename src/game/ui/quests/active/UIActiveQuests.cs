@@ -47,6 +47,7 @@ public sealed partial class UIActiveQuests : Screen<UIActiveQuests>
         {
             (shownQuest, UIQuestLoadout.quest) = (quest, quest);
             (popupTitle.Text, popup.Active) = (quest.title, true);
+            ShowPrices(quest);
         }
     }
 
@@ -58,6 +59,15 @@ public sealed partial class UIActiveQuests : Screen<UIActiveQuests>
     }
 
     protected override void OnHidden() => isGuild = false;
+
+    // The prices fall as the quest goes on.
+    protected override void OnFrame()
+    {
+        if (popup.Active && shownQuest is not null)
+        {
+            ShowPrices(shownQuest);
+        }
+    }
 
     private IEnumerator<Wait> UpdateQuestsAfterMarking()
     {

@@ -8,7 +8,7 @@ public sealed class OddsView : Widget
     private readonly RatingMeter partyDamage = RatingMeter.Damage(), enemySurvival = RatingMeter.Survival();
     private readonly RatingMeter partySurvival = RatingMeter.Survival(), enemyDamage = RatingMeter.Damage();
     private Image dial = null!;
-    private Label successRate = null!, verdict = null!;
+    private Label successRate = null!, verdict = null!, traits = null!;
     private float target;
 
     public void Show(GeneratedQuest quest, float rate)
@@ -17,8 +17,19 @@ public sealed class OddsView : Widget
         (target, dial.Color, successRate.Color) = (rate, band.Color, band.Color);
         successRate.Text = $"{QuestFigures.Percent(rate)}%";
         verdict.SetKey(party.Count == 0 ? "QUEST_ODDS_NOBODY" : band.VerdictKey);
-        Compare(partyDamage, GetPartyDamage(quest, party, quest.antagonists), enemySurvival, quest.enemySurvival);
-        Compare(partySurvival, GetPartySurvival(quest, party), enemyDamage, quest.enemyDamage);
+        var (damage, survival) = (GetPartyDamage(quest, party, quest.antagonists), GetPartySurvival(quest, party));
+        Compare(partyDamage, damage, enemySurvival, quest.enemySurvival);
+        Compare(partySurvival, survival, enemyDamage, quest.enemyDamage);
+        ShowTraits(damage - MathF.Round(party.Sum(member => member.damageRating)), survival - MathF.Round(party.Sum(member => member.survivalRating)));
+    }
+
+    // Traits such as a slayer's or a companion's make the party more than the sum of its members; the line says by how much, so that
+    // the figures add up.
+    private void ShowTraits(float damage, float survival)
+    {
+        traits.Node.Active = damage != 0 || survival != 0;
+        traits.Text = Localization.LocalizationManager.GetText("QUEST_PARTY_TRAITS")
+            .Replace("[DAMAGE]", $"{damage:+0;-0;0}").Replace("[SURVIVAL]", $"{survival:+0;-0;0}");
     }
 
     protected override void OnHidden() => dial.FillAmount = 0;
@@ -34,7 +45,8 @@ public sealed class OddsView : Widget
                         Kit.Label("", TextStyle.Body.Sized(26)).Ref(out verdict)).Spaced(2).Aligned(Align.Start).Grow()).Tall(184),
                 Kit.Row(Side("QUEST_PARTY"), Side("QUEST_ENEMY")).Spaced(44),
                 MatchUp(partyDamage, enemySurvival),
-                MatchUp(partySurvival, enemyDamage))
+                MatchUp(partySurvival, enemyDamage),
+                Kit.Label("", TextStyle.Body.Sized(26).Centered).Named("Traits").Ref(out traits).Hidden())
             .Named("Odds").OnInset().Spaced(6)
             .Holding(Kit.RoundSign("icons/ui/info", ButtonLook.Cool, 48).At(Anchor.TopRight, -10, -10))
             .Tappable(() => UIPopup.ShowKey("QUEST_SUCCESS_TIP"));
