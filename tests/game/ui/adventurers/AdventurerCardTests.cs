@@ -30,4 +30,25 @@ public sealed class AdventurerCardTests : GameTest
         Assert.True(label.DrawnFontSize >= TextSizes.Body, $"\"{name}\" shrinks to {label.DrawnFontSize}");
         Assert.True(label.Measure(float.PositiveInfinity).X <= label.Node.ActualSize.X + 1, $"\"{name}\" is cut short");
     }
+
+    /// <summary>Under a party member's figure, as narrow as a party of four leaves it, a long name takes two lines rather than an ellipsis.</summary>
+    [Theory]
+    [InlineData(Language.English, "Hobb Buttercrust")]
+    [InlineData(Language.Arabic, "Tiriane Duskveil")]
+    public void APartyMembersNameTakesASecondLineAtBodySizeRatherThanBeingCut(Language language, string name)
+    {
+        Variables.language = language;
+        var adv = Make.Hired();
+        adv.adventurerName = name;
+        var plate = new MemberPlate();
+        Stage.Add(Kit.Canvas("Party", CanvasOrder.Panels, Kit.Row(plate.Root.Grow()).Sized(260, 220).OneTextSize(AdventurerCard.NameLabel)));
+        plate.Show(adv);
+        Stage.Step(0.05f);
+        Stage.Step(0.05f);
+
+        var label = plate.Root.FindBelow(AdventurerCard.NameLabel)!.Require<Label>();
+        Assert.True(label.DrawnFontSize >= TextSizes.Body, $"\"{name}\" shrinks to {label.DrawnFontSize}");
+        Assert.False(label.IsClipped);
+        Assert.True(label.TextRect.Size.Y > 1.5f * label.DrawnFontSize, $"\"{name}\" stands on one line");
+    }
 }
