@@ -182,14 +182,14 @@ public sealed partial class UIArmory
 
             return new Node("Slot",
                     Kit.Column(
-                            Kit.Row(Kit.Icon(null, 36).Ref(out role), Kit.Label("", TextStyle.Outlined with { Size = 22, Align = TextAlign.Start }).OneLine()
+                            Kit.Row(Kit.Icon(null, 36).Ref(out role), Kit.Label("", TextStyle.Outlined with { Size = 26, Align = TextAlign.Start }).CutShort()
                                     .Grow().Ref(out adventurerName), grade)
                                 .Spaced(2).Tall(48),
                             Kit.Row(
                                     Figure.Armed().Sized(FigureWidth, 0).Ref(out figure),
                                     Kit.Column(
-                                            Kit.Row(Kit.Label("", TextStyle.Strong.In(Theme.Damage).Sized(24)).OneLine().Grow().Unmirrored().Ref(out damage),
-                                                    Kit.Label("", TextStyle.Strong.In(Theme.Survival).Sized(24)).OneLine().Grow().Unmirrored().Ref(out survival))
+                                            Kit.Row(Kit.Label("", TextStyle.Strong.In(Theme.Damage).Sized(24)).OneLine().Caption().Grow().Unmirrored().Ref(out damage),
+                                                    Kit.Label("", TextStyle.Strong.In(Theme.Survival).Sized(24)).OneLine().Caption().Grow().Unmirrored().Ref(out survival))
                                                 .Tall(34),
                                             Kit.Row(cells.Select(cell => cell.Cell)).Spaced(2).Tall(44).Ref(out abilities),
                                             passives.Root.Tall(36))
