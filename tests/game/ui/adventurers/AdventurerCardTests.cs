@@ -17,17 +17,8 @@ public sealed class AdventurerCardTests : GameTest
     [InlineData(Language.Arabic, "ويندل نابض الزئبق")]
     public void ALongNameStandsWholeAtBodySizeOnTheNarrowestCard(Language language, string name)
     {
-        Variables.language = language;
-        var adv = Make.Hired();
-        adv.adventurerName = name;
         var card = new AdventurerCard();
-        Stage.Add(Kit.Canvas("List", CanvasOrder.Panels, Kit.Column(card.Root.Wide(505)).OneTextSize(AdventurerCard.NameLabel)));
-        card.Show(adv, adv.damageRating);
-        Stage.Step(0.05f);
-        Stage.Step(0.05f);
-
-        var label = card.Root.FindBelow(AdventurerCard.NameLabel)!.Require<Label>();
-        Assert.True(label.DrawnFontSize >= TextSizes.Body, $"\"{name}\" shrinks to {label.DrawnFontSize}");
+        var label = NameShown(language, name, Kit.Column(card.Root.Wide(505)), adv => card.Show(adv, adv.damageRating));
         Assert.True(label.Measure(float.PositiveInfinity).X <= label.Node.ActualSize.X + 1, $"\"{name}\" is cut short");
     }
 
@@ -37,18 +28,25 @@ public sealed class AdventurerCardTests : GameTest
     [InlineData(Language.Arabic, "Tiriane Duskveil")]
     public void APartyMembersNameTakesASecondLineAtBodySizeRatherThanBeingCut(Language language, string name)
     {
+        var plate = new MemberPlate();
+        var label = NameShown(language, name, Kit.Row(plate.Root.Grow()).Sized(260, 220), plate.Show);
+        Assert.False(label.IsClipped);
+        Assert.True(label.TextRect.Size.Y > 1.5f * label.DrawnFontSize, $"\"{name}\" stands on one line");
+    }
+
+    /// <summary>Shows an adventurer of that name in a list that keeps its names at one size, as the game's lists do, and its name label.</summary>
+    private static Label NameShown(Language language, string name, Node list, Action<Adventurers.Adventurer> show)
+    {
         Variables.language = language;
         var adv = Make.Hired();
         adv.adventurerName = name;
-        var plate = new MemberPlate();
-        Stage.Add(Kit.Canvas("Party", CanvasOrder.Panels, Kit.Row(plate.Root.Grow()).Sized(260, 220).OneTextSize(AdventurerCard.NameLabel)));
-        plate.Show(adv);
+        Stage.Add(Kit.Canvas("List", CanvasOrder.Panels, list.OneTextSize(AdventurerCard.NameLabel)));
+        show(adv);
         Stage.Step(0.05f);
         Stage.Step(0.05f);
 
-        var label = plate.Root.FindBelow(AdventurerCard.NameLabel)!.Require<Label>();
+        var label = list.FindBelow(AdventurerCard.NameLabel)!.Require<Label>();
         Assert.True(label.DrawnFontSize >= TextSizes.Body, $"\"{name}\" shrinks to {label.DrawnFontSize}");
-        Assert.False(label.IsClipped);
-        Assert.True(label.TextRect.Size.Y > 1.5f * label.DrawnFontSize, $"\"{name}\" stands on one line");
+        return label;
     }
 }
