@@ -42,7 +42,7 @@ public sealed class KitGallery : Screen<KitGallery>
             Kit.Text("GALLERY_HEADING", TextStyle.Heading),
             Kit.Text("GALLERY_STORY"),
             Kit.Divider(),
-            Kit.Field("GALLERY_NAME"),
+            Kit.NameField("GALLERY_NAME"),
             Kit.Field("GALLERY_WATCHWORD", masked: true),
             Kit.Dropdown([Text("GALLERY_STORES"), Text("GALLERY_MARKET"), Text("GALLERY_PROVISION")], Choose),
             Kit.Checkbox("GALLERY_LANTERNS", null, isOn: true),

@@ -4,6 +4,7 @@ using Velmoria.Tutorials;
 using Velmoria.UI;
 using static Velmoria.Data.Buildings;
 using static Velmoria.Data.GearData;
+using static Velmoria.Data.General;
 using static Velmoria.Tutorials.TutorialData;
 
 namespace Velmoria.Tests.Progression;
@@ -97,6 +98,30 @@ public class TutorialTests : GameTest
         Assert.True(corner.Red < 200, $"corner {corner}");
         Assert.Equal(SkiaSharp.SKColors.White, middle);
         Assert.True(edge.Red > 200 && edge.Blue < 120, $"edge {edge}");
+    }
+
+    /// <summary>
+    /// The count stands on a bar of its own, as the experience does, so that in Arabic it reads as that does and does not run on
+    /// from the word beside it as "3 / 1".
+    /// </summary>
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Arabic)]
+    public void AStepsCountShowsItsFiguresOnABarThatFillsAsItGoes(Language language)
+    {
+        Variables.language = language;
+        var guide = StartLesson();
+        Stage.Step(1.1f);
+        guide._Next();
+        Stage.Step(0.1f);
+
+        var counter = guide.Node.FindBelow("Counter", includeHidden: false)!;
+        var bar = counter.GetInChildren<Slider>()!;
+        Assert.Equal("1 / 3", bar.Node.GetInChildren<Label>()!.Text);
+        Assert.Equal(1 / 3f, bar.Value, 3);
+
+        Guide.EventCompleted(StepEvent.HireAdventurer);
+        Assert.Equal(2 / 3f, bar.Value, 3);
     }
 
     /// <summary>A step that would put the bubble over a window's title, in each window's shape.</summary>

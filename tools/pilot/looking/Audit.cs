@@ -13,6 +13,8 @@ internal static partial class Audit
     /// <summary>A label shrinks in steps, so a text a hair below its least reads as at it.</summary>
     private const float SizeTolerance = 0.05f;
 
+    private const float StandingOpacity = 0.99f;
+
     /// <summary>A line is taller than its letters by about this share of the font size, above and below.</summary>
     private const float Leading = 0.22f;
 
@@ -35,7 +37,7 @@ internal static partial class Audit
             .. Diagnostics.Missing.Select(missing => $"missing {missing.Kind} {missing.Name}"),
             .. labels.SelectMany(WordingProblems),
             .. labels.Where(element => element.Label!.IsClipped).Select(element => $"clipped label {element}"),
-            .. uncovered.Where(element => element.Label is { IsClipped: false } && element.IsInView).Select(TooSmall).OfType<string>(),
+            .. uncovered.Where(IsStanding).Select(TooSmall).OfType<string>(),
             .. Overlaps(labels.FindAll(element => element.Placed.OnCanvas && element.IsInView)),
             .. uncovered.Where(LeavesWindow).Select(element => $"outside the window: {element}"),
             .. PassingOverNeeded(),
@@ -69,6 +71,13 @@ internal static partial class Audit
         var table = LocalizationManager.TableOf(Data.Variables.language);
         return placeholder[0] == '{' || table.Keys.SelectMany(table.VariantsOf).Any(text => text.Contains(placeholder));
     }
+
+    /// <summary>
+    /// A label in full view whose text fits. One that fades and grows as it comes or goes, as a banner does, is measured once it
+    /// stands; one clipped is named as that already.
+    /// </summary>
+    private static bool IsStanding(Element element) =>
+        element.Label is { IsClipped: false } && element.IsInView && element.Placed.Opacity >= StandingOpacity;
 
     /// <summary>A text drawn smaller than its kind may be, in units of the 1080 high interface, as the player sees it.</summary>
     private static string? TooSmall(Element element)

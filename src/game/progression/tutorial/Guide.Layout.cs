@@ -30,6 +30,7 @@ public sealed partial class Guide
 
     private Node canvas = null!, bubble = null!, face = null!, eventCanvas = null!, tapHint = null!, tip = null!, next = null!;
     private Label description = null!, eventName = null!, eventCount = null!;
+    private Slider eventProgress = null!;
     private FocusBuilding focus = null!;
     private Vector2 bubbleAnchor = Anchor.Center;
     private float bubbleLookedAt;
@@ -47,10 +48,7 @@ public sealed partial class Guide
             Kit.Column(
                     Kit.Text("TUTORIAL_GUIDE", TextStyle.Heading.In(Theme.Wood)).OneLine(),
                     Kit.Label("", TextStyle.Body).Ref(out description),
-                    Kit.Row(
-                            Kit.Label("", TextStyle.OnDark.Sized(28)).OneLine().Ref(out eventName),
-                            Kit.Label("", TextStyle.OnDark.Sized(34).In(Theme.Gold)).OneLine().Unmirrored().Ref(out eventCount))
-                        .Spaced(16).OnPill().Padded(new Insets(26, 6)).Hug(Fit.Width).Named("Counter").Ref(out eventCanvas),
+                    CounterRow(),
                     Kit.Row(
                             Kit.Text("TUTORIAL_TAPANYWHERE", TextStyle.Caption).OneLine().Grow().Ref(out tapHint),
                             Kit.Button("TUTORIAL_NEXT", Next, ButtonLook.Green).Ref(out next))
@@ -58,6 +56,16 @@ public sealed partial class Guide
                 .Spaced(8).Grow())
         .Spaced(22).OnCard().Padded(new Insets(24, 20, 28, 22)).Wide(BubbleWidth).Hug(Fit.Height).Named("Guide Bubble").Ref(out bubble)
         .With(new InputBlocker());
+
+    /// <summary>
+    /// What the step counts and how far it has come, its figures on a bar of their own as the experience's are: beside the word, read
+    /// from the right, "1 / 4" would run on from it as "4 / 1".
+    /// </summary>
+    private Node CounterRow() =>
+        Kit.Row(
+                Kit.Label("", TextStyle.OnDark.Sized(28)).OneLine().Ref(out eventName),
+                Kit.Bar(Theme.Gold, 40).Wide(150).Ref(out eventProgress).Holding(Kit.BarFigures(28).Fill(new Insets(8, -4)).Unmirrored().Ref(out eventCount)))
+            .Spaced(16).OnPill().Padded(new Insets(26, 8)).Hug(Fit.Width).Named("Counter").Ref(out eventCanvas);
 
     /// <summary>Pip's face, drawn as the game draws every adventurer, with a leaf when it gives advice.</summary>
     private Node Portrait() =>

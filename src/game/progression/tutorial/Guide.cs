@@ -296,6 +296,7 @@ public sealed partial class Guide : Singleton<Guide>
     {
         eventCanvas.Active = step.eventCount > 1;
         eventCount.Text = $"{m_eventCount} / {step.eventCount}";
+        eventProgress.Value = (float)m_eventCount / step.eventCount;
         eventName.SetKey(step.eventNameKey);
     }
 

@@ -42,7 +42,7 @@ public sealed partial class FriendChat
 
         protected override Node Build() => Kit.Row(
             Kit.Column(
-                    Kit.Label("", TextStyle.Caption.Sized(22)).OneLine().Named("Sender").Ref(out sender),
+                    Kit.Label("", TextStyle.Caption).CutShort().Named("Sender").Ref(out sender),
                     Kit.Label("", TextStyle.Body.Sized(27)).Ref(out message))
                 .Framed("kit/card").Padded(new Insets(22, 10, 22, 14)).Spaced(2).Wide(640).Ref(out bubble));
     }

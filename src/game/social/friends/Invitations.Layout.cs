@@ -1,3 +1,4 @@
+using Velmoria.Localization;
 using Velmoria.UI;
 using static Velmoria.Friends.FriendsData;
 
@@ -32,15 +33,16 @@ public sealed partial class Invitations
     private sealed class Row(Invitations panel) : Widget
     {
         private Friend record = new();
-        private Label label = null!;
+        private Label label = null!, level = null!;
         private Node accept = null!, reject = null!, ignore = null!, waiting = null!;
 
         public void Show(Friend friend, Type tab, bool answering)
         {
             record = friend;
             Root.Name = $"Invitation {friend.displayName}";
-            label.Text = NameAndLevel(friend);
-            label.Align = tab == Type.Sent ? TextAlign.Center : TextAlign.Start;
+            label.Text = friend.displayName;
+            level.Text = $"{LocalizationManager.GetText("UI_LEVEL")} {friend.level}";
+            label.Align = level.Align = tab == Type.Sent ? TextAlign.Center : TextAlign.Start;
             accept.Active = reject.Active = tab != Type.Sent && !answering;
             ignore.Active = tab == Type.Received && !answering;
             waiting.Active = answering;
@@ -48,7 +50,10 @@ public sealed partial class Invitations
 
         protected override Node Build() => Kit.Row(
                 Kit.Icon("icons/friends/Friend", 40),
-                Kit.Label("", TextStyle.Strong).CutShort().Grow().Named("Name").Ref(out label),
+                Kit.Column(
+                        Kit.Label("", TextStyle.Strong).CutShort().Named("Name").Ref(out label),
+                        Kit.Label("", TextStyle.Caption).OneLine().Named("Level").Ref(out level))
+                    .Spaced(0).Aligned(Align.Center).Grow(),
                 Kit.Text("FRIENDS_ANSWERING", TextStyle.Caption).OneLine().Hidden().Ref(out waiting),
                 Kit.Button("UI_FRIENDS_ACCEPT", () => panel.Accept(record), ButtonLook.Green).Named("Accept").Ref(out accept),
                 Kit.Button("UI_FRIENDS_REJECT", () => panel.Reject(record), ButtonLook.Red).Named("Reject").Ref(out reject),

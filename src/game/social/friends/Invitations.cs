@@ -1,5 +1,4 @@
 using Velmoria.Backend;
-using Velmoria.Localization;
 using Velmoria.UI;
 using static Velmoria.Friends.FriendsData;
 
@@ -112,14 +111,5 @@ public sealed partial class Invitations : Widget
         {
             tabCounts[(int)type].Show(ListOf(type).Count(friend => friend is not null));
         }
-    }
-
-    /// <summary>The name and level of the other player, as the reading direction wants them.</summary>
-    private static string NameAndLevel(Friend friend)
-    {
-        var level = LocalizationManager.GetText("UI_LEVEL");
-        return LocalizationManager.rtl
-            ? Tools.ConcatRTL(level, " ", $"{friend.level}", " - ", friend.displayName)
-            : $"{friend.displayName} - {level} {friend.level}";
     }
 }

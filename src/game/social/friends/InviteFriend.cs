@@ -60,7 +60,7 @@ public sealed class InviteFriend : Widget
                     "FRIENDS_INVITE_TITLE",
                     Close,
                     Kit.Text("FRIENDS_INVITE_TEXT", TextStyle.Body),
-                    Kit.Field("FRIENDS_INVITE_HINT").Ref(out playerName).Do<TextField>(field =>
+                    Kit.NameField("FRIENDS_INVITE_HINT").Ref(out playerName).Do<TextField>(field =>
                     {
                         field.MaxLength = 16;
                         field.Submitted += _ => Invite();

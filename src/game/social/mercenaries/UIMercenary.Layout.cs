@@ -84,7 +84,7 @@ public sealed partial class UIMercenary
             new Node("Slot", Info().Fill().Ref(out info), Empty().Fill().Hidden().Ref(out empty))
                 .Operated(new Button(onTap)).Ref(out button)
                 .Holding(
-                    Kit.Row(Kit.Icon("icons/ui/borrowed", 40), Kit.Text("UI_MERCENARY_BORROWEDMARK", TextStyle.OnDark.Sized(24)).OneLine())
+                    Kit.Row(Kit.Icon("icons/ui/borrowed", 40), Kit.Text("UI_MERCENARY_BORROWEDMARK", TextStyle.OnDark.Sized(24)).OneLine().Caption())
                         .OnPill().Padded(new Insets(14, 6, 20, 10)).Spaced(8).Hug().Named("Borrowed").At(Anchor.Top, 0, -16).Hidden()
                         .Tappable(() => UIAdventurers.AdventurerBorrowedTooltip(shown)).Ref(out borrowedBorder),
                     Kit.Icon("icons/friends/Shared", 56).Named("Shared").At(Anchor.TopLeft, 12, -12).Hidden().Ref(out shared));

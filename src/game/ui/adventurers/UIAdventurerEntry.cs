@@ -21,7 +21,7 @@ public sealed class UIAdventurerEntry(Action<AdventurerCard> onTap) : Adventurer
     protected override Node Build() =>
         base.Build().Holding(
             Kit.Icon("icons/ui/away", 44).Named("Away").At(Anchor.BottomLeft, 82, 8).Ref(out away),
-            Kit.Icon("icons/ui/upgrade", 42).Named("Needs Upgrade").At(Anchor.TopLeft, 84, -2).Ref(out needsUpgrade),
+            Kit.Icon("icons/ui/upgrade", 42).Named("Needs Upgrade").At(Anchor.TopLeft, 6, -2).Ref(out needsUpgrade),
             Kit.RoundButton("icons/ui/plus", LevelUp, ButtonLook.Cool, 44).Named("Level Up").At(Anchor.TopRight).Ref(out levelUp));
 
     private void LevelUp()

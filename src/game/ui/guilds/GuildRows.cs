@@ -120,7 +120,7 @@ public sealed class GuildChatLine : Widget
     protected override Node Build() =>
         Kit.Column(
                 Kit.Column(
-                        Kit.Label("", TextStyle.Caption).OneLine().Named("Sender").Ref(out sender),
+                        Kit.Label("", TextStyle.Caption).CutShort().Named("Sender").Ref(out sender),
                         Kit.Label("", TextStyle.Body).Ref(out text))
                     .Spaced(2).OnCard().Hug(Fit.Height).Wide(900))
             .Named("Line").Hug(Fit.Height);

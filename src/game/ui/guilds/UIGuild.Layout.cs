@@ -47,7 +47,7 @@ public sealed partial class UIGuild
                     Kit.Text("GUILD_FOUND_TITLE", TextStyle.Heading.Centered),
                     Kit.Text("GUILD_FOUND_TEXT", TextStyle.Body.Centered),
                     Kit.Spacer(),
-                    Kit.Field("GUILD_NAME_HINT").Do<TextField>(field => field.MaxLength = NameLength).Ref(out guildNameInput),
+                    Kit.NameField("GUILD_NAME_HINT").Do<TextField>(field => field.MaxLength = NameLength).Ref(out guildNameInput),
                     Kit.Row(Kit.Text("GUILD_FOUND_PRICE", TextStyle.Caption).OneLine(), new CostLabel().Show(Tools.GOLDCOST_GUILD_CREATEGUILD).Root)
                         .Spaced(12).Aligned(Align.Center),
                     Kit.Button("GUILD_FOUND", CreateGuild, ButtonLook.Green).Named("GUILD_FOUND"))
@@ -96,13 +96,13 @@ public sealed partial class UIGuild
 
     private Node InviteForm() => Kit.Column(
             Kit.Text("GUILD_INVITE_TEXT", TextStyle.Body.Centered),
-            Kit.Field("GUILD_INVITE_HINT").Ref(out friendName),
+            Kit.NameField("GUILD_INVITE_HINT").Ref(out friendName),
             Kit.Button("GUILD_INVITE", InviteToGuild, ButtonLook.Green).Named("GUILD_INVITE"))
         .Aligned(Align.Center, Align.Start).Spaced(18).OnInset();
 
     private Node RenameForm() => Kit.Column(
             Kit.Text("GUILD_RENAME_TEXT", TextStyle.Body.Centered),
-            Kit.Field("GUILD_NAME_HINT").Do<TextField>(field => field.MaxLength = NameLength).Ref(out guildChangeNameInput),
+            Kit.NameField("GUILD_NAME_HINT").Do<TextField>(field => field.MaxLength = NameLength).Ref(out guildChangeNameInput),
             new CostLabel(CostLabel.Gems).Show(Tools.GEMCOST_GUILD_CHANGENAME).Root,
             Kit.Button("GUILD_RENAME", UpdateGuildName, ButtonLook.Green).Named("GUILD_RENAME"))
         .Aligned(Align.Center, Align.Start).Spaced(18).OnInset();

@@ -46,17 +46,20 @@ public static partial class Kit
     public static Node CloseButton(Action onClose) =>
         RoundButton("icons/ui/close", onClose, ButtonLook.Red, 76).Named("Close").OnKey(Key.Escape);
 
-    /// <summary>A wooden tile with a picture and a word under it, as on the headquarters' menu.</summary>
+    /// <summary>
+    /// A wooden tile with a picture and a word under it, as on the headquarters' menu. The word, a caption, keeps within the tile's
+    /// width, so that the words of tiles side by side never run into each other on a narrow window.
+    /// </summary>
     public static Node MenuButton(string icon, string key, Action? onClick, float size = 132) =>
         Frame("kit/tile").Named(key).Sized(size).Pressable(onClick).Holding(
             Icon(icon, size * 0.68f).At(0, size * 0.06f),
-            Text(key, TextStyle.Outlined.Sized(26)).OneLine().Sized(size + 12, 36).Astride(Anchor.Bottom, 0, 6));
+            Text(key, TextStyle.Outlined.Sized(26)).OneLine().Caption().Sized(size, 36).Astride(Anchor.Bottom, 0, 6));
 
     /// <summary>The same tile with any picture on it, such as a face.</summary>
     public static Node MenuButton(Node picture, string key, Action? onClick, float size = 132) =>
         Frame("kit/tile").Named(key).Sized(size).Pressable(onClick).Holding(
             picture.Sized(size * 0.72f).At(0, size * 0.08f),
-            Text(key, TextStyle.Outlined.Sized(26)).OneLine().Sized(size + 12, 36).Astride(Anchor.Bottom, 0, 6));
+            Text(key, TextStyle.Outlined.Sized(26)).OneLine().Caption().Sized(size, 36).Astride(Anchor.Bottom, 0, 6));
 
     /// <summary>Makes any node a button that answers hover, press and focus, and is grey while it cannot be used.</summary>
     public static Node Tappable(this Node node, Action? onClick) => node.Operated(new Button(onClick));

@@ -22,12 +22,18 @@ public static partial class Kit
         return new Node("Slider", track).Tall(60).Operated(new Slider(onChanged) { Fill = fill, Handle = handle });
     }
 
-    /// <summary>A text field named after the key of its hint.</summary>
+    /// <summary>A text field named after the key of its hint. What is typed is body text, as the game's own words are.</summary>
     /// <param name="create">Makes a subclass of the field from its label and hint.</param>
-    public static Node Field(string hintKey, bool masked = false, Func<Label, Node, TextField>? create = null)
+    public static Node Field(string hintKey, bool masked = false, Func<Label, Node, TextField>? create = null) =>
+        Field(hintKey, TextStyle.Body, masked, create);
+
+    /// <summary>A field for a name, which is typed in the letters that the game shows names in everywhere else.</summary>
+    public static Node NameField(string hintKey) => Field(hintKey, TextStyle.Strong);
+
+    private static Node Field(string hintKey, TextStyle typed, bool masked = false, Func<Label, Node, TextField>? create = null)
     {
         var hint = Text(hintKey, TextStyle.Body.In(Theme.Wood.WithAlpha(0.62f))).OneLine().Fill(new Insets(6, 0));
-        var area = new Node("Text Area", hint, Label("", TextStyle.Body.Sized(31)).Ref(out Label label)).Fill(new Insets(20, 6));
+        var area = new Node("Text Area", hint, Label("", typed).Ref(out Label label)).Fill(new Insets(20, 6));
         var field = create?.Invoke(label, hint) ?? new FocusInputField(label, hint);
         field.Masked = masked;
 

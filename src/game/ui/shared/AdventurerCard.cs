@@ -4,13 +4,16 @@ using static Velmoria.Data.Adventurers;
 
 namespace Velmoria.UI;
 
-/// <summary>One adventurer in a list, at least 480 wide: portrait, class, name, both ratings and the grade.</summary>
+/// <summary>
+/// One adventurer in a list, at least 480 wide: portrait with the class on its corner, name, both ratings and the grade. The name
+/// has the card's whole width between portrait and grade, so that most names stand whole at body size.
+/// </summary>
 public class AdventurerCard(Action<AdventurerCard>? onTap = null) : Widget
 {
     private readonly Portrait portrait = new(100);
     private readonly RatingMeter damage = RatingMeter.Damage();
     private readonly RatingMeter survival = RatingMeter.Survival();
-    private readonly GradeSeal grade = new();
+    private readonly GradeSeal grade = new(64);
     private Image roleIcon = null!;
     private Label adventurerName = null!;
 
@@ -39,14 +42,12 @@ public class AdventurerCard(Action<AdventurerCard>? onTap = null) : Widget
 
     protected override Node Build() =>
         Kit.Row(
-                portrait,
+                portrait.Root.Holding(Kit.Icon(null, 44).At(Anchor.TopRight, 10, 8).Ref(out roleIcon)),
                 Kit.Column(
-                        Kit.Row(
-                            Kit.Icon(null, 44).Ref(out roleIcon),
-                            Kit.Label("", TextStyle.Outlined with { Size = 28, Align = TextAlign.Start }).Named(NameLabel).OneLine().Grow()
-                                .Ref(out adventurerName)).Spaced(4),
+                        Kit.Row(Kit.Label("", TextStyle.Outlined with { Size = 28, Align = TextAlign.Start }).Named(NameLabel).OneLine().Grow()
+                            .Ref(out adventurerName)),
                         Kit.Row(damage.Root.Grow(), survival.Root.Grow()).Spaced(6))
                     .Spaced(6).Aligned(Align.Center).Grow(),
                 grade)
-            .OnCard().Padded(new Insets(18, 10, 12, 14)).Spaced(8).Named("Adventurer").Tall(128).Tappable(() => onTap?.Invoke(this));
+            .OnCard().Padded(new Insets(14, 10, 12, 14)).Spaced(6).Named("Adventurer").Tall(128).Tappable(() => onTap?.Invoke(this));
 }

@@ -41,7 +41,7 @@ public sealed class SortBar(Action onSorted) : Widget
 
     protected override Node Build() =>
         Kit.Row(modes.Select((mode, i) =>
-                Kit.Column(Kit.Icon(mode.Icon, 48), Kit.Text(mode.Key, TextStyle.Caption.Sized(22).Centered).OneLine())
+                Kit.Column(Kit.Icon(mode.Icon, 48), Kit.Text(mode.Key, TextStyle.Caption.Sized(22).Centered).OneLine().Caption())
                     .OnCard().Padded(new Insets(7, 10, 7, 12)).Spaced(0).Named($"Sort {i + 1}").Wide(80).Grow()
                     .Tappable(() => FilterBy(i + 1)).With(new PlaySFX())))
             .Named("Sort Bar").Spaced(2).Tall(102);

@@ -13,7 +13,7 @@ public sealed partial class UIDisplayNameSelection
         var window = Kit.Window("DISPLAYSELECT_TITLE", Close,
             Kit.Column(
                 Kit.Row(Kit.Icon("title/logo", 0).Sized(240, 180), Kit.Label().Grow().Ref(out intro)),
-                Kit.Field("DISPLAYSELECT_PLACEHOLDER").Ref(out username),
+                Kit.NameField("DISPLAYSELECT_PLACEHOLDER").Ref(out username),
                 Kit.Text("DISPLAYSELECT_RULES", TextStyle.Caption.Centered),
                 Kit.Divider(),
                 Kit.Button(SelectDisplayName, ButtonLook.Green, Kit.Text("DISPLAYSELECT_CONFIRM", TextStyle.Outlined).OneLine(), price)

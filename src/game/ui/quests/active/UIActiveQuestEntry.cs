@@ -52,7 +52,7 @@ public sealed class UIActiveQuestEntry(Action<GeneratedQuest> onTap) : Widget
                 Kit.Column(
                     Kit.Label("", TextStyle.Strong.Sized(28)).Tall(84).Ref(out title),
                     Kit.Label("", TextStyle.Caption).OneLine().Ref(out faction)).Spaced(0).Aligned(Align.Center).Grow(),
-                adventurers.Root.Wide(460),
+                adventurers.Root.Wide(440),
                 Captioned(Kit.Label("", TextStyle.Outlined.Sized(40)).OneLine().Tall(64).Ref(out successRate), "QUEST_CHANCE"),
                 Kit.Column(Kit.Icon(null, 64).Ref(out rewardType), gold.Root.Named("Gold").Tall(34))
                     .Named("QUEST_REWARD").Spaced(0).Aligned(Align.Center).Wide(140),

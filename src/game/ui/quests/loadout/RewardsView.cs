@@ -62,7 +62,7 @@ public sealed class RewardsView : Widget
                 rewardGrid,
                 Kit.Row(
                     Kit.Icon(null, 52).Ref(out offendedFlag),
-                    Kit.Label("", TextStyle.Caption.Sized(24).In(Theme.BadInk)).Ref(out repLostWith)).Spaced(8).Tall(64).Ref(out offence))
+                    Kit.Label("", TextStyle.Caption.In(Theme.BadInk)).Ref(out repLostWith)).Spaced(8).Tall(64).Ref(out offence))
             .Named("Rewards").OnInset().Padded(new Insets(14, 10)).Spaced(12).Aligned(Align.Center);
 
     private static string Chance(float chance) => $"{chance * 100:F0}%";

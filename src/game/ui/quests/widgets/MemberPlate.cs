@@ -35,7 +35,7 @@ public sealed class MemberPlate : Widget
         Kit.Column(
                 Kit.Row(
                     Kit.Icon(null, 44).Named("Role").Ref(out role).Tappable(() => UIAdventurers.RoleTooltip(member)),
-                    Kit.Label("", TextStyle.Outlined.Sized(28)).Named(AdventurerCard.NameLabel).OneLine().Grow().Ref(out adventurerName),
+                    Kit.Label("", TextStyle.Outlined.Sized(28) with { Align = TextAlign.Start }).Named(AdventurerCard.NameLabel).Grow().Ref(out adventurerName),
                     Kit.Icon("icons/ui/borrowed", 40).Ref(out borrowedBorder)
                         .Tappable(() => UIAdventurers.AdventurerBorrowedTooltip(member))).Spaced(2),
                 Kit.Row(
