@@ -35,7 +35,8 @@ public sealed partial class InfoPopup
             Kit.Row(
                     Kit.IconButton("icons/menu/Map", "FRIENDS_VISIT", ViewHQ, ButtonLook.Cool).Named("FRIENDS_VISIT"),
                     Kit.IconButton("icons/menu/Mercenaries", "FRIENDS_MERCENARIES", ViewMercenaries, ButtonLook.Gold).Named("FRIENDS_MERCENARIES"),
-                    Kit.IconButton("arena/physical", "FRIENDS_CHALLENGE", PvPChallenge, ButtonLook.Green).Named("FRIENDS_CHALLENGE"))
+                    Kit.IconButton("arena/physical", "FRIENDS_CHALLENGE", PvPChallenge, ButtonLook.Green).Named("FRIENDS_CHALLENGE"),
+                    Kit.Spacer())
                 .Spaced(14),
             Kit.Row(
                 Kit.IconButton("guild/crest", "FRIENDS_GUILDINVITE", InviteToGuild, ButtonLook.Gold).Named("FRIENDS_GUILDINVITE").Ref(out inviteToGuild),
