@@ -50,7 +50,7 @@ public sealed class Repainter
 
     // What every still node looks like, for the places where only scenery moves; and whether a still node changed where it was hidden
     // in the window's picture, which that one would then not show.
-    private static long painted, copied;
+    private static long painted, copied, grounded;
     private readonly StillLayer still = new();
     private bool hidStillChange;
 
@@ -64,10 +64,11 @@ public sealed class Repainter
     public float SceneryPace { get; private set; }
 
     /// <summary>
-    /// Regions painted since the game began, and of them those copied from the picture of the still nodes with only the scenery painted
-    /// over them; and how often that picture was painted whole. A count, whatever the load.
+    /// Regions painted since the game began; of them those copied from the picture of the still nodes with only the scenery painted
+    /// over them, and those copied from the picture of the ground with all after it painted; and how often either picture was painted
+    /// whole. A count, whatever the load.
     /// </summary>
-    public static (long Painted, long Copied, long StillPainted) Counts => (painted, copied, StillLayer.PaintedWhole);
+    public static (long Painted, long Copied, long Grounded, long StillPainted) Counts => (painted, copied, grounded, StillLayer.PaintedWhole);
 
     /// <summary>The latest <see cref="Draw"/> left out a sprite never drawn before, to be rasterised in a later frame, as a hurried one may.</summary>
     public static bool LeftOutAPicture => RasterCache.LeftOutAPicture;
@@ -416,6 +417,12 @@ public sealed class Repainter
         {
             copied++;
             still.Paint(canvas, region, bands);
+        }
+        else if (backdrops.Count == 0 && still.GroundCount > from)
+        {
+            grounded++;
+            still.LayGround(canvas, region);
+            Renderer.Paint(canvas, list, areas, region, from: still.GroundCount, bands, clear: false);
         }
         else if (backdrops.Count > 0 && backdrops[^1].Now > from)
         {

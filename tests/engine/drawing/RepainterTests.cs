@@ -184,7 +184,8 @@ public sealed class RepainterTests : StageTest
 
     /// <summary>
     /// A walker on open ground copies the picture of all that stands still and paints only itself there; the copy follows the ground
-    /// as it changes, and where a tree stands in front of the walker all of it is painted again: each frame equals one painted whole.
+    /// as it changes, and where a tree stands in front of the walker the picture of the ground under both is copied and both are
+    /// painted over it: each frame equals one painted whole.
     /// </summary>
     [Fact]
     public void AWalkerOnStillGroundIsPaintedOverThePictureOfAllThatStandsStill()
@@ -199,8 +200,8 @@ public sealed class RepainterTests : StageTest
         var repainter = new Repainter();
         Settle(repainter, kept);
 
-        // Whether a region copied the still picture, where that is known.
-        (string What, Action Change, bool? Copies)[] steps =
+        // Which picture every region copied, where that is known: that of all still nodes, or that of the ground alone.
+        (string What, Action Change, bool? AllStill)[] steps =
         [
             ("walks on open ground", () => walker.Position += new Vector2(0.5f, 0), true),
             ("walks on after the ground changed colour", () =>
@@ -215,14 +216,16 @@ public sealed class RepainterTests : StageTest
             ("walks out from behind it", () => walker.Position = new Vector2(-1, 0.1f), null),
             ("walks on open ground again", () => walker.Position += new Vector2(-0.5f, 0), true),
         ];
-        foreach (var (what, change, copies) in steps)
+        foreach (var (what, change, allStill) in steps)
         {
             change();
             Run(1, 0.06f);
-            var copied = Repainter.Counts.Copied;
+            var before = Repainter.Counts;
             Assert.True(repainter.Draw(kept), what);
             Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{what}: {difference}");
-            Assert.True(copies is null || copies == Repainter.Counts.Copied > copied, $"{what}: copied the still picture {Repainter.Counts.Copied - copied} times");
+            var (painted, copied, grounded) = (Repainter.Counts.Painted - before.Painted, Repainter.Counts.Copied - before.Copied,
+                Repainter.Counts.Grounded - before.Grounded);
+            Assert.True(allStill is null || (allStill.Value ? copied : grounded) == painted, $"{what}: of {painted} regions {copied} copied all still, {grounded} the ground");
         }
     }
 

@@ -13,9 +13,9 @@ internal static class RestSection
 
     private static readonly (string What, string[] Steps, double Limit)[] Views =
     [
-        ("in the village", [], 25),
-        ("with the settings open", ["UI_SETTINGS"], 10),
-        ("in the tavern", ["BUILDING_TAVERN"], 10),
+        ("in the village", [], 8),
+        ("with the settings open", ["UI_SETTINGS"], 3),
+        ("in the tavern", ["BUILDING_TAVERN"], 3),
     ];
 
     public static void Run(string folder) => Sitting.Play(folder, game =>
@@ -46,9 +46,10 @@ internal static class RestSection
             Report.Detail("poses of flattened figures drawn anew a second", (Flattener.PosesDrawn - poses) / MeasuredSeconds, "/s");
 
             // A region where only scenery moved, with nothing still in front of it, copies the still nodes' picture and paints the scenery.
-            var (regionsPainted, copied, still) = Repainter.Counts;
+            var (regionsPainted, copied, grounded, still) = Repainter.Counts;
             Report.Detail("regions painted a second", (regionsPainted - regions.Painted) / MeasuredSeconds, "/s");
             Report.Detail("of which copied the still picture and painted only scenery", (copied - regions.Copied) / MeasuredSeconds, "/s");
+            Report.Detail("of which copied the ground's picture and painted all in front of it", (grounded - regions.Grounded) / MeasuredSeconds, "/s");
             Report.Detail("still pictures painted whole a second", (still - regions.StillPainted) / MeasuredSeconds, "/s");
 
             // On a busy machine the game gets fewer frames drawn than its pace asks for, and so a smaller share: this tells them apart.
