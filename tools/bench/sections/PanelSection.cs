@@ -164,7 +164,7 @@ internal static class PanelSection
         foreach (var step in steps)
         {
             var worst = step.Worst;
-            var never = step.IsWhole ? "" : ", never whole";
+            var never = (step.IsWhole ? "" : ", never whole") + (step.Frames.Any(frame => frame.Lacking) ? ", shown with a picture missing" : "");
             Report.Detail($"{step.Name} (frame {worst.Whole:0}, logic {worst.Logic:0}, own {worst.Own:0}, gc {worst.Paused:0}{never})", step.WholeAfter, "ms");
         }
 
