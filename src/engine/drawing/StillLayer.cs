@@ -5,10 +5,9 @@ namespace Velmoria.Engine;
 
 /// <summary>
 /// Pictures of the nodes that are not scenery, such as the village's ground, buildings and trees, kept while the scene around its
-/// walkers stays as it is: one of every still node drawn before the last scenery, and one of the ground, the still nodes drawn before
-/// all scenery. A place where only scenery moved, where no still node in front of it overlaps it, copies the first and paints over
-/// it the scenery and what is drawn after all scenery, such as name plates; any other place copies the ground and paints all drawn
-/// after it. A walker at rest then costs its own picture, not the tiles and
+/// walkers stays as it is: one of every still node, and one of the ground, the still nodes drawn before all scenery. A place where
+/// only scenery moved, where no still node in front of it overlaps it, copies the first and paints the scenery alone over it; any
+/// other place copies the ground and paints all drawn after it. A walker at rest then costs its own picture, not the tiles and
 /// sprites under it.
 /// </summary>
 internal sealed class StillLayer : IDisposable
@@ -17,10 +16,6 @@ internal sealed class StillLayer : IDisposable
     private readonly List<Placed> still = [], front = [];
     private readonly Scenery over = new();
     private Rect[] stillAreas = [];
-
-    // The frame's last scenery: the still nodes drawn after it, such as name plates over the village, are painted over the scenery
-    // where they reach, and are not in the picture of every still node.
-    private int lastScenery;
 
     /// <summary>How often a picture of still nodes was painted whole, since the game began.</summary>
     public static long PaintedWhole { get; private set; }
@@ -58,9 +53,8 @@ internal sealed class StillLayer : IDisposable
     }
 
     /// <summary>
-    /// Lists the scenery that reaches into a region, and the still nodes drawn after all scenery, to be painted over the picture of the
-    /// other still nodes there: false where that would not show what painting all in order does, since a still node in that picture is
-    /// drawn after some of that scenery and overlaps it within the region.
+    /// Lists the scenery that reaches into a region, to be painted over the picture of every still node there: false where that would
+    /// not show what painting all in order does, since a still node drawn after some of that scenery overlaps it within the region.
     /// </summary>
     public bool Holds(List<Placed> list, Rect[] areas, Rect region, out int first)
     {
@@ -81,10 +75,6 @@ internal sealed class StillLayer : IDisposable
             if (!IsStill(list[i]))
             {
                 first = Math.Min(first, i);
-                over.Add(list[i], areas[i]);
-            }
-            else if (i > lastScenery)
-            {
                 over.Add(list[i], areas[i]);
             }
             else if (over.Overlaps(area))
@@ -122,8 +112,8 @@ internal sealed class StillLayer : IDisposable
     private static bool IsStill(in Placed placed) => placed.Node.PaceOfScenery <= 0;
 
     /// <summary>
-    /// Lists the frame's still nodes drawn before its last scenery, with their areas, and those before the first scenery; returns for
-    /// each list what tells it apart from another.
+    /// Lists the frame's still nodes with their areas, and those before the first scenery; returns for each list what tells it apart
+    /// from another.
     /// </summary>
     private (int All, int Ground) Gather(List<Placed> list, Rect[] areas)
     {
@@ -132,12 +122,6 @@ internal sealed class StillLayer : IDisposable
         if (stillAreas.Length < list.Count)
         {
             stillAreas = new Rect[list.Count * 2];
-        }
-
-        lastScenery = -1;
-        for (var i = list.Count - 1; i >= 0 && lastScenery < 0; i--)
-        {
-            lastScenery = IsStill(list[i]) ? -1 : i;
         }
 
         var (print, groundPrint, inFront) = (new HashCode(), new HashCode(), true);
@@ -151,7 +135,7 @@ internal sealed class StillLayer : IDisposable
                 groundPrint.Add(node);
             }
 
-            if (IsStill(list[i]) && i < lastScenery)
+            if (IsStill(list[i]))
             {
                 stillAreas[still.Count] = areas[i];
                 still.Add(list[i]);

@@ -183,9 +183,9 @@ public sealed class RepainterTests : StageTest
     }
 
     /// <summary>
-    /// A walker on open ground copies the picture of all that stands still and paints only itself there, and a sign drawn over all
-    /// scenery over it; the copy follows the ground as it changes, and where a tree stands in front of the walker the picture of the
-    /// ground under both is copied and both are painted over it: each frame equals one painted whole.
+    /// A walker on open ground copies the picture of all that stands still and paints only itself there; the copy follows the ground
+    /// as it changes, and where a tree stands in front of the walker the picture of the ground under both is copied and both are
+    /// painted over it: each frame equals one painted whole.
     /// </summary>
     [Fact]
     public void AWalkerOnStillGroundIsPaintedOverThePictureOfAllThatStandsStill()
@@ -195,11 +195,7 @@ public sealed class RepainterTests : StageTest
         var ground = new Node("Ground").Sized(14, 8).With(new Plate(new Color(0.3f, 0.5f, 0.2f)));
         var tree = new Node("Tree").Sized(1.2f, 2).At(2, 0).With(new Plate(Color.Green, cornerRadius: 0.3f));
         var walker = new Node("Walker") { SceneryPace = 15 }.Sized(0.6f, 1.2f).At(-4, 0).With(new Plate(Color.Red, cornerRadius: 0.2f));
-
-        // One asleep in front of the tree, so that the tree is drawn between scenery; and a sign over all, which the walker passes under.
-        var sleeper = new Node("Sleeper") { SceneryPace = 15 }.Sized(0.6f, 1.2f).At(5, -2).With(new Plate(Color.Blue, cornerRadius: 0.2f));
-        var sign = new Node("Sign").Sized(1.5f, 0.8f).At(-3.2f, 0.3f).With(new Plate(new Color(1, 1, 1, 0.5f), cornerRadius: 0.2f));
-        Stage.Add(new Node("Plane", ground, walker, tree, sleeper, sign));
+        Stage.Add(new Node("Plane", ground, walker, tree));
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var repainter = new Repainter();
         Settle(repainter, kept);
@@ -207,7 +203,7 @@ public sealed class RepainterTests : StageTest
         // Which picture every region copied, where that is known: that of all still nodes, or that of the ground alone.
         (string What, Action Change, bool? AllStill)[] steps =
         [
-            ("walks on open ground under the sign", () => walker.Position += new Vector2(0.5f, 0), true),
+            ("walks on open ground", () => walker.Position += new Vector2(0.5f, 0), true),
             ("walks on after the ground changed colour", () =>
             {
                 ground.Require<Plate>().Color = new Color(0.5f, 0.4f, 0.2f);
