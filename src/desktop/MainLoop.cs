@@ -36,6 +36,9 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
     /// <inheritdoc cref="GameWindow.IsHoldingAFrame"/>
     public bool IsHoldingAFrame => window.IsHoldingAFrame;
 
+    /// <inheritdoc cref="GameWindow.ShowsAPictureMissing"/>
+    public bool ShowsAPictureMissing => window.ShowsAPictureMissing;
+
     /// <inheritdoc cref="GameWindow.PixelsPainted"/>
     public long PixelsPainted => window.PixelsPainted;
 

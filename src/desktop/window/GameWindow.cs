@@ -44,6 +44,12 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The screen still shows an earlier frame than the latest, whose pictures are still being made.</summary>
     public bool IsHoldingAFrame => heldSince is not null;
 
+    /// <summary>
+    /// The screen shows a frame with a picture missing: one shown after the longest hold, or one that left out a figure whose pictures
+    /// are still to come, until a whole frame is shown over it.
+    /// </summary>
+    public bool ShowsAPictureMissing { get; private set; }
+
     /// <summary>The latest <see cref="Draw"/> showed no change but scenery in motion, and held back no frame.</summary>
     public bool ShowedOnlyScenery => repainter.OnlySceneryMoved && heldSince is null;
 
@@ -93,8 +99,8 @@ internal sealed unsafe class GameWindow : IDisposable
         var held = heldSince is not null;
 
         // The pictures that the held frame lacked are still being made on other threads: painting it again would show no more, and
-        // would only take the frame's time. Stage.NeedsDrawing stays set, so the frame after asks again.
-        if (held && Repainter.IsAwaitingPictures && Stopwatch.GetElapsedTime(heldSince!.Value) <= longestHold)
+        // would only take the frame's time. Sharper sizes of pictures it shows already are not waited for. Stage.NeedsDrawing stays set, so the frame after asks again.
+        if (held && Repainter.IsAwaitingMissingPictures && Stopwatch.GetElapsedTime(heldSince!.Value) <= longestHold)
         {
             return false;
         }
@@ -116,6 +122,7 @@ internal sealed unsafe class GameWindow : IDisposable
         // What the frames held back painted has not been shown either.
         surface.Present(held ? [new Rect(Vector2.Zero, Viewport.Size)] : repainter.Regions);
         heldSince = null;
+        ShowsAPictureMissing = Repainter.LeftOutAnything;
         return true;
     }
 

@@ -34,6 +34,7 @@ public sealed class DrawnWhole : Component
         }
 
         IsWaiting = !ready;
+        RasterCache.LeftOutAWhole |= !ready;
         return ready;
     }
 }

@@ -33,6 +33,9 @@ internal static class RasterCache
     /// <summary>A sprite that had never been drawn was left out of this frame, to be shown in a later one.</summary>
     public static bool LeftOutAPicture { get; internal set; }
 
+    /// <summary>A node held <see cref="DrawnWhole"/> was left out of this frame, since some of its pictures are still to come.</summary>
+    public static bool LeftOutAWhole { get; internal set; }
+
     /// <summary>Counts the pictures that frames have taken in from the workers, so that what was drawn from stand-ins can tell when to renew.</summary>
     public static long PicturesTaken { get; private set; }
 
@@ -41,6 +44,9 @@ internal static class RasterCache
 
     /// <summary>Pictures ordered from the workers are still being made.</summary>
     public static bool IsAwaitingPictures => RasterWorkers.AreBusy;
+
+    /// <summary>Pictures that a hurried frame had nothing to show for are still being made.</summary>
+    public static bool IsAwaitingMissingPictures => RasterWorkers.AreMakingMissing;
 
     /// <summary>Pictures ordered from the workers are still being made, or made and not yet taken in by a frame.</summary>
     public static bool HasPicturesToTakeIn => RasterWorkers.HaveUntaken;
@@ -84,7 +90,7 @@ internal static class RasterCache
     /// <summary>Takes in what the workers have made. True when it took any, and what was drawn from stand-ins is to be drawn again.</summary>
     public static bool BeginFrame(bool inHurry)
     {
-        (hurried, spent, LeftOutAPicture) = (inHurry, TimeSpan.Zero, false);
+        (hurried, spent, LeftOutAPicture, LeftOutAWhole) = (inHurry, TimeSpan.Zero, false, false);
         var took = TakeMade();
 
         if (bytes > MostBytes)
@@ -120,7 +126,7 @@ internal static class RasterCache
         {
             if (hurried)
             {
-                RasterWorkers.Order(sprite, step, PixelsAt(sprite, step));
+                RasterWorkers.Order(sprite, step, PixelsAt(sprite, step), isMissing: entry is null);
                 LeftOutAPicture |= entry is null;
                 StandIns++;
             }
@@ -143,9 +149,9 @@ internal static class RasterCache
     public static void Prepare(Sprite sprite, float scale)
     {
         var step = StepOf(sprite, scale);
-        if (Nearest(sprite, step)?.Step != step)
+        if (Nearest(sprite, step) is var nearest && nearest?.Step != step)
         {
-            RasterWorkers.Order(sprite, step, PixelsAt(sprite, step));
+            RasterWorkers.Order(sprite, step, PixelsAt(sprite, step), isMissing: nearest is null);
         }
     }
 
@@ -161,7 +167,8 @@ internal static class RasterCache
             return true;
         }
 
-        RasterWorkers.Order(sprite, step, PixelsAt(sprite, step));
+        // A figure is left out until it has it.
+        RasterWorkers.Order(sprite, step, PixelsAt(sprite, step), isMissing: true);
         return false;
     }
 

@@ -48,6 +48,12 @@ public sealed class Repainter
     private readonly List<Placed> held = [];
     private readonly List<int> came = [];
 
+    // What every still node looks like, for the places where only scenery moves; and whether a still node changed where it was hidden
+    // in the window's picture, which that one would then not show.
+    private static long painted, copied, grounded;
+    private readonly StillLayer still = new();
+    private bool hidStillChange;
+
     /// <summary>What the latest <see cref="Draw"/> painted, in window pixels, whole pixels each; the whole window after a change of size.</summary>
     public IReadOnlyList<Rect> Regions => regions;
 
@@ -57,11 +63,24 @@ public sealed class Repainter
     /// <summary>The highest pace of the scenery that the latest <see cref="Draw"/> found changed; zero when none did.</summary>
     public float SceneryPace { get; private set; }
 
+    /// <summary>
+    /// Regions painted since the game began; of them those copied from the picture of the still nodes with only the scenery painted
+    /// over them, and those copied from the picture of the ground with all after it painted; and how often either picture was painted
+    /// whole. A count, whatever the load.
+    /// </summary>
+    public static (long Painted, long Copied, long Grounded, long StillPainted) Counts => (painted, copied, grounded, StillLayer.PaintedWhole);
+
     /// <summary>The latest <see cref="Draw"/> left out a sprite never drawn before, to be rasterised in a later frame, as a hurried one may.</summary>
     public static bool LeftOutAPicture => RasterCache.LeftOutAPicture;
 
+    /// <summary>The latest <see cref="Draw"/> left out a picture, or a node held <see cref="DrawnWhole"/> whose pictures are still to come.</summary>
+    public static bool LeftOutAnything => RasterCache.LeftOutAPicture || RasterCache.LeftOutAWhole;
+
     /// <summary>Pictures that hurried frames asked for are still being made: a frame held back for them would show nothing new yet.</summary>
     public static bool IsAwaitingPictures => RasterCache.IsAwaitingPictures;
+
+    /// <summary>Pictures that hurried frames had nothing to show for are still being made, and a frame held back for them would show no more.</summary>
+    public static bool IsAwaitingMissingPictures => RasterCache.IsAwaitingMissingPictures;
 
     /// <summary>Some picture that hurried frames asked for has not yet been taken in by a frame, which may then have shown a stand-in.</summary>
     public static bool HasPicturesToTakeIn => RasterCache.HasPicturesToTakeIn;
@@ -105,6 +124,12 @@ public sealed class Repainter
         HoldCurves(regions, list, list.Count);
         LimitToWhole(whole: false);
         KeepBackdrops(surface, list, keeps: frame.Filter is null && Renderer.Gpu is null, takes: age == 1, retouched);
+        if (regions.Count > 0)
+        {
+            var usable = backdrops.Count == 0 && frame.Filter is null && Renderer.Gpu is null && !hidStillChange;
+            still.Follow(surface, list, areas, regions, usable, OnlySceneryMoved);
+        }
+
         foreach (var region in regions)
         {
             PaintUncovered(surface.Canvas, list, region, bands);
@@ -125,6 +150,7 @@ public sealed class Repainter
     /// <summary>The canvas no longer holds the picture: the next <see cref="Draw"/> paints it whole.</summary>
     public void Forget()
     {
+        still.Forget();
         lastFrame = null;
         drawn.Clear();
         remembered = 0;
@@ -339,6 +365,8 @@ public sealed class Repainter
         }
 
         (drawn, listed) = (listed, drawn);
+        hidStillChange = false;
+
         // What changes under a window is not painted, but a change of more than scenery keeps the game at its full pace all the same:
         // a screen that is being built behind the loading screen takes a step each frame.
         foreach (var change in changes)
@@ -348,6 +376,7 @@ public sealed class Repainter
                 if (change.Pace <= 0 && !Snap(change.Area).IsEmpty)
                 {
                     Note(0);
+                    hidStillChange = true;
                 }
             }
             else if (Add(regions, change.Area))
@@ -383,7 +412,19 @@ public sealed class Repainter
     private void PaintUncovered(SKCanvas canvas, List<Placed> list, Rect region, Bands? bands)
     {
         var from = CoveredFrom(region, list.Count);
-        if (backdrops.Count > 0 && backdrops[^1].Now > from)
+        painted++;
+        if (backdrops.Count == 0 && still.Holds(list, areas, region, out var first) && first > from)
+        {
+            copied++;
+            still.Paint(canvas, region, bands);
+        }
+        else if (backdrops.Count == 0 && still.GroundCount > from)
+        {
+            grounded++;
+            still.LayGround(canvas, region);
+            Renderer.Paint(canvas, list, areas, region, from: still.GroundCount, bands, clear: false);
+        }
+        else if (backdrops.Count > 0 && backdrops[^1].Now > from)
         {
             backdrops[^1].Lay(canvas, region);
             Renderer.Paint(canvas, list, areas, region, from: backdrops[^1].Now, bands, clear: false);

@@ -206,6 +206,52 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    /// <summary>
+    /// A picture that a frame has nothing to show for, which holds the window's frames back, is made before the sharper sizes of
+    /// pictures shown meanwhile that were asked for earlier, however many of those wait.
+    /// </summary>
+    [Fact]
+    public void APictureMissingIsMadeBeforeTheSharperSizesAskedForFirst()
+    {
+        RasterCache.Forget();
+        var icons = Directory.GetFiles(Repository.PathOf("assets/art/icons/resources"), "*.svg")
+            .Select(file => Sprite.Named($"icons/resources/{Path.GetFileNameWithoutExtension(file)}")!).ToArray();
+        var (shown, missing) = (icons[..^1], icons[^1]);
+        RasterCache.BeginFrame(inHurry: false);
+        foreach (var icon in shown)
+        {
+            RasterCache.Find(icon, 0.25f);
+        }
+
+        RasterCache.BeginFrame(inHurry: true);
+        foreach (var icon in shown)
+        {
+            for (var step = 1; step <= 16; step++)
+            {
+                RasterCache.Find(icon, 0.25f * MathF.Pow(2, step / 4f));
+            }
+        }
+
+        Assert.False(RasterCache.LeftOutAPicture);
+        RasterCache.Find(missing, 1);
+        Assert.True(RasterCache.LeftOutAPicture && Repainter.IsAwaitingMissingPictures);
+
+        var waited = Stopwatch.StartNew();
+        while (Repainter.IsAwaitingMissingPictures)
+        {
+            Assert.True(waited.Elapsed < patience, "The missing picture never came.");
+            Thread.Sleep(1);
+        }
+
+        Assert.True(Repainter.IsAwaitingPictures, "the missing picture waited for every sharper size");
+        while (Repainter.IsAwaitingPictures || Repainter.HasPicturesToTakeIn)
+        {
+            Assert.True(waited.Elapsed < patience, "The sharper sizes never came.");
+            Thread.Sleep(5);
+            RasterCache.BeginFrame(inHurry: true);
+        }
+    }
+
     [Fact]
     public void PicturesPreparedAtTheScaleTheyAreShownAtLeaveTheirFirstHurriedFrameWhole()
     {

@@ -183,6 +183,53 @@ public sealed class RepainterTests : StageTest
     }
 
     /// <summary>
+    /// A walker on open ground copies the picture of all that stands still and paints only itself there; the copy follows the ground
+    /// as it changes, and where a tree stands in front of the walker the picture of the ground under both is copied and both are
+    /// painted over it: each frame equals one painted whole.
+    /// </summary>
+    [Fact]
+    public void AWalkerOnStillGroundIsPaintedOverThePictureOfAllThatStandsStill()
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = Color.White }));
+        var ground = new Node("Ground").Sized(14, 8).With(new Plate(new Color(0.3f, 0.5f, 0.2f)));
+        var tree = new Node("Tree").Sized(1.2f, 2).At(2, 0).With(new Plate(Color.Green, cornerRadius: 0.3f));
+        var walker = new Node("Walker") { SceneryPace = 15 }.Sized(0.6f, 1.2f).At(-4, 0).With(new Plate(Color.Red, cornerRadius: 0.2f));
+        Stage.Add(new Node("Plane", ground, walker, tree));
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+
+        // Which picture every region copied, where that is known: that of all still nodes, or that of the ground alone.
+        (string What, Action Change, bool? AllStill)[] steps =
+        [
+            ("walks on open ground", () => walker.Position += new Vector2(0.5f, 0), true),
+            ("walks on after the ground changed colour", () =>
+            {
+                ground.Require<Plate>().Color = new Color(0.5f, 0.4f, 0.2f);
+                Run(1, 0.06f);
+                repainter.Draw(kept);
+                walker.Position += new Vector2(0.5f, 0);
+            }, true),
+            ("walks behind the tree", () => walker.Position = new Vector2(2.2f, 0.1f), null),
+            ("steps on behind it", () => walker.Position += new Vector2(0.1f, 0), false),
+            ("walks out from behind it", () => walker.Position = new Vector2(-1, 0.1f), null),
+            ("walks on open ground again", () => walker.Position += new Vector2(-0.5f, 0), true),
+        ];
+        foreach (var (what, change, allStill) in steps)
+        {
+            change();
+            Run(1, 0.06f);
+            var before = Repainter.Counts;
+            Assert.True(repainter.Draw(kept), what);
+            Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{what}: {difference}");
+            var (painted, copied, grounded) = (Repainter.Counts.Painted - before.Painted, Repainter.Counts.Copied - before.Copied,
+                Repainter.Counts.Grounded - before.Grounded);
+            Assert.True(allStill is null || (allStill.Value ? copied : grounded) == painted, $"{what}: of {painted} regions {copied} copied all still, {grounded} the ground");
+        }
+    }
+
+    /// <summary>
     /// Alone, or under the veil of a second window beside it, whose picture of all under it is kept apart and brought up to date: there
     /// too only what shows is painted.
     /// </summary>

@@ -11,9 +11,10 @@ namespace Velmoria.Bench;
 /// <summary>
 /// One frame's milliseconds, the processor time of the game's thread in it, the milliseconds that collecting garbage held every thread
 /// still, and the bytes that thread allocated. Turn is the whole turn of the loop, waits included, and Held tells that the window kept
-/// showing an earlier frame, since pictures that this one needs are still being made.
+/// showing an earlier frame, since pictures that this one needs are still being made; Lacking, that the screen shows a frame with a
+/// picture missing.
 /// </summary>
-internal readonly record struct FrameCost(double Logic, double Whole, double Own, double Paused, long Allocated, double Turn, bool Held);
+internal readonly record struct FrameCost(double Logic, double Whole, double Own, double Paused, long Allocated, double Turn, bool Held, bool Lacking);
 
 /// <summary>The real game in its real window, played frame by frame.</summary>
 internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
@@ -59,7 +60,8 @@ internal sealed class Sitting(MainLoop loop, Sitting.HastyClock clock)
         var (logic, whole) = loop.LastFrame;
         var own = ThreadTime.Milliseconds - began;
         return new FrameCost(logic.TotalMilliseconds, whole.TotalMilliseconds, own, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
-            GC.GetAllocatedBytesForCurrentThread() - before, turn.Elapsed.TotalMilliseconds, loop.IsHoldingAFrame);
+            GC.GetAllocatedBytesForCurrentThread() - before, turn.Elapsed.TotalMilliseconds, loop.IsHoldingAFrame,
+            loop.ShowsAPictureMissing);
     }
 
     /// <param name="beforeEach">Is told the seconds that have passed.</param>

@@ -3,12 +3,20 @@ using Velmoria.UI;
 namespace Velmoria.Bench;
 
 /// <summary>
-/// The longest frame while each panel opens: for the first time in a run at a first start, which compiles every drawing, and for a
-/// returning veteran, whose drawings were all kept, then again in the same run.
+/// How long the player waits from each tap until the panel is shown whole, and the longest frame on the way: for the first time in a
+/// run at a first start, which compiles every drawing, and for a returning veteran, whose drawings were all kept, then again in the
+/// same run. A frame shown with a picture missing, as the window shows one after holding frames back too long, is not whole.
 /// </summary>
 internal static class PanelSection
 {
-    private const double Limit = 50;
+    /// <summary>A returning veteran, whose pictures are kept, should find each panel whole at once; a first start may make them.</summary>
+    private const double ReturningLimit = 250, FirstStartLimit = 1000;
+
+    /// <summary>A frame longer than this is counted, though the steps are graded by the wait alone.</summary>
+    private const double FrameLimit = 50;
+
+    /// <summary>How long frames run on after a step while its panel is not yet whole.</summary>
+    private const double LongestWait = 10_000;
 
     /// <summary>Half as many as the route takes, to keep the bench short.</summary>
     private const int FloorFrames = 1000;
@@ -82,22 +90,23 @@ internal static class PanelSection
             + $"and {PictureCache.Rasterised - rasterised} large pictures rasterised on the way";
         if (!warm)
         {
-            Print("longest frame, first start", first, floor, target: false);
+            Print("first start", first, floor, FirstStartLimit);
             Report.Remark($"with no pictures kept: {made}");
             Report.Remark($"collected on the way: {collected}; {looking}");
         }
         else
         {
-            Print("longest frame, returning veteran", first, floor, target: true);
+            Print("returning veteran", first, floor, ReturningLimit);
             Report.Remark($"with the first start's pictures kept: {made}");
             Report.Remark($"collected on the way: {collected}; {looking}");
 
             // Each trip again in the same run, when nothing the frames need is still to be made.
-            Print("longest frame, the same panels opened again", TakeSteps(game, Route.Trips, lost, unseen), floor, target: true);
+            Print("the same panels opened again", TakeSteps(game, Route.Trips, lost, unseen), floor, ReturningLimit);
         }
 
-        Report.Remark("logic: until its drawing; own: the game thread's processor time, which a busy machine does not stretch; gc: all threads "
-            + "held still to collect garbage; shown: from the tap until the screen showed the panel whole");
+        Report.Remark("each step: from the tap until the screen showed the panel whole, with no frame held back and no picture missing; "
+            + "frame: its longest frame; logic: until its drawing; own: the game thread's processor time, which a busy machine does not "
+            + "stretch; gc: all threads held still to collect garbage");
         if (lost.Count > 0)
         {
             Report.Remark($"could not take these steps, nor the rest of their trips: {string.Join("; ", lost.Distinct())}");
@@ -129,6 +138,7 @@ internal static class PanelSection
                     break;
                 }
 
+                AwaitWhole(game, frames);
                 steps.Add(new Step(name, frames));
                 unseen.RemoveAll(Panels.IsOpen);
             }
@@ -137,26 +147,31 @@ internal static class PanelSection
         return steps;
     }
 
-    private static void Print(string what, List<Step> steps, double floor, bool target)
+    /// <summary>Runs frames on after a step has settled while the screen still lacks some of it, so that a long wait is read whole.</summary>
+    private static void AwaitWhole(Sitting game, List<FrameCost> frames)
     {
-        var longest = steps.Max(step => step.Worst.Whole);
-        if (target)
+        for (var waited = 0.0; frames[^1] is { Held: true } or { Lacking: true } && waited < LongestWait;)
         {
-            Report.Under(what, longest, floor, Limit, "ms");
+            frames.Add(game.Frame());
+            waited += frames[^1].Turn;
         }
-        else
-        {
-            Report.Beside(what, longest, floor, "ms");
-        }
+    }
 
+    private static void Print(string when, List<Step> steps, double floor, double limit)
+    {
+        Report.Under($"slowest step shown whole after the tap, {when}", steps.Max(step => step.WholeAfter), limit, "ms");
+        Report.Beside($"longest frame, {when}", steps.Max(step => step.Worst.Whole), floor, "ms");
         foreach (var step in steps)
         {
             var worst = step.Worst;
-            Report.Beside($"{step.Name} (logic {worst.Logic:0}, own {worst.Own:0}, gc {worst.Paused:0}, shown {step.ShownAfter:0})", worst.Whole, floor, "ms");
+            var never = (step.IsWhole ? "" : ", never whole") + (step.Frames.Any(frame => frame.Lacking) ? ", shown with a picture missing" : "");
+            Report.Detail($"{step.Name} (frame {worst.Whole:0}, logic {worst.Logic:0}, own {worst.Own:0}, gc {worst.Paused:0}{never})", step.WholeAfter, "ms");
         }
 
-        Report.Remark($"{steps.Count(step => step.Worst.Whole >= Limit)} of {steps.Count} steps had a frame over {Limit} ms; "
-            + $"the longest own time was {steps.Max(step => step.Frames.Max(frame => frame.Own)):0} ms");
+        Report.Remark($"{steps.Count(step => step.IsWhole && step.WholeAfter < limit)} of {steps.Count} steps shown whole within {limit} ms; "
+            + $"{steps.Count(step => step.Frames.Any(frame => frame.Lacking))} showed a frame with a picture missing, "
+            + $"{steps.Count(step => !step.IsWhole)} were never shown whole; {steps.Count(step => step.Worst.Whole >= FrameLimit)} had a frame over "
+            + $"{FrameLimit} ms, and the longest own time was {steps.Max(step => step.Frames.Max(frame => frame.Own)):0} ms");
     }
 
     /// <summary>How often each generation was collected, and how long all threads were held still for it, since the game began.</summary>
@@ -177,7 +192,13 @@ internal static class PanelSection
     {
         public FrameCost Worst => Frames.MaxBy(frame => frame.Whole);
 
-        /// <summary>The milliseconds from the tap until the last frame that the window held back was shown at last.</summary>
-        public double ShownAfter => Frames.Take(Frames.FindLastIndex(frame => frame.Held) + 2).Sum(frame => frame.Turn);
+        /// <summary>The screen showed the panel whole before the frames ended.</summary>
+        public bool IsWhole => !Frames[^1].Held && !Frames[^1].Lacking;
+
+        /// <summary>
+        /// The milliseconds from the tap until the screen showed the panel whole: the frame after the last that was held back or showed
+        /// a picture missing. Where none was, the tap's own frame showed it. Every frame run counts where it never showed whole.
+        /// </summary>
+        public double WholeAfter => Frames.Take(Frames.FindLastIndex(frame => frame.Held || frame.Lacking) + 2).Sum(frame => frame.Turn);
     }
 }

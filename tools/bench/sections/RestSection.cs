@@ -13,9 +13,9 @@ internal static class RestSection
 
     private static readonly (string What, string[] Steps, double Limit)[] Views =
     [
-        ("in the village", [], 25),
-        ("with the settings open", ["UI_SETTINGS"], 10),
-        ("in the tavern", ["BUILDING_TAVERN"], 10),
+        ("in the village", [], 8),
+        ("with the settings open", ["UI_SETTINGS"], 3),
+        ("in the tavern", ["BUILDING_TAVERN"], 3),
     ];
 
     public static void Run(string folder) => Sitting.Play(folder, game =>
@@ -32,7 +32,7 @@ internal static class RestSection
             }
 
             game.Run(2);
-            var poses = Flattener.PosesDrawn;
+            var (poses, regions) = (Flattener.PosesDrawn, Repainter.Counts);
             var (share, own, compiling, drawn, painted) = Load(game);
             Report.Under($"share of a core at rest {what}", 100 * share, limit, "%");
             Report.Detail("of which the game's own thread, which steps and paints the frames", 100 * own, "%");
@@ -44,6 +44,13 @@ internal static class RestSection
 
             // Each new pose of a flattened figure is the whole figure drawn again; one taken again is only shown. A count, whatever the load.
             Report.Detail("poses of flattened figures drawn anew a second", (Flattener.PosesDrawn - poses) / MeasuredSeconds, "/s");
+
+            // A region where only scenery moved, with nothing still in front of it, copies the still nodes' picture and paints the scenery.
+            var (regionsPainted, copied, grounded, still) = Repainter.Counts;
+            Report.Detail("regions painted a second", (regionsPainted - regions.Painted) / MeasuredSeconds, "/s");
+            Report.Detail("of which copied the still picture and painted only scenery", (copied - regions.Copied) / MeasuredSeconds, "/s");
+            Report.Detail("of which copied the ground's picture and painted all in front of it", (grounded - regions.Grounded) / MeasuredSeconds, "/s");
+            Report.Detail("still pictures painted whole a second", (still - regions.StillPainted) / MeasuredSeconds, "/s");
 
             // On a busy machine the game gets fewer frames drawn than its pace asks for, and so a smaller share: this tells them apart.
             Report.Detail("processor time for each frame drawn, mean", 1000 * share / Math.Max(drawn, 1e-9), "ms");

@@ -1,0 +1,259 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Velmoria.Engine;
+
+/// <summary>
+/// Pictures of the nodes that are not scenery, such as the village's ground, buildings and trees, kept while the scene around its
+/// walkers stays as it is: one of every still node, and one of the ground, the still nodes drawn before all scenery. A place where
+/// only scenery moved, where no still node in front of it overlaps it, copies the first and paints the scenery alone over it; any
+/// other place copies the ground and paints all drawn after it. A walker at rest then costs its own picture, not the tiles and
+/// sprites under it.
+/// </summary>
+internal sealed class StillLayer : IDisposable
+{
+    private readonly Kept all = new(), ground = new();
+    private readonly List<Placed> still = [], front = [];
+    private readonly Scenery over = new();
+    private Rect[] stillAreas = [];
+
+    /// <summary>How often a picture of still nodes was painted whole, since the game began.</summary>
+    public static long PaintedWhole { get; private set; }
+
+    /// <summary>How many of the frame's first nodes the picture of the ground holds; 0 when none is kept.</summary>
+    public int GroundCount => ground.IsKept ? front.Count : 0;
+
+    /// <summary>
+    /// Brings the pictures up to date with the frame before its regions are painted: gives them up when the frame is painted whole or
+    /// their nodes are not those they hold, paints them anew where still nodes changed, and paints them whole in the first frame in
+    /// which only scenery moves.
+    /// </summary>
+    /// <param name="usable">Whether the window's picture is in memory, with no window open over the scene and no filter over all of it.</param>
+    /// <param name="onlyScenery">Nothing but scenery changed in this frame.</param>
+    public void Follow(SKSurface surface, List<Placed> list, Rect[] areas, List<Rect> regions, bool usable, bool onlyScenery)
+    {
+        var whole = regions is [var only] && only == new Rect(Vector2.Zero, Viewport.Size);
+        if (!usable || whole)
+        {
+            Forget();
+            return;
+        }
+
+        var (print, groundPrint) = Gather(list, areas);
+        all.Follow(surface, still, stillAreas, regions, onlyScenery, print);
+        if (front.Count < list.Count)
+        {
+            ground.Follow(surface, front, areas, regions, onlyScenery, groundPrint);
+        }
+        else
+        {
+            // With no scenery in view the ground is all of it.
+            ground.Forget();
+        }
+    }
+
+    /// <summary>
+    /// Lists the scenery that reaches into a region, to be painted over the picture of every still node there: false where that would
+    /// not show what painting all in order does, since a still node drawn after some of that scenery overlaps it within the region.
+    /// </summary>
+    public bool Holds(List<Placed> list, Rect[] areas, Rect region, out int first)
+    {
+        (first, over.Count) = (list.Count, 0);
+        if (!all.IsKept)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            var area = areas[i].Intersect(region);
+            if (area.IsEmpty)
+            {
+                continue;
+            }
+
+            if (!IsStill(list[i]))
+            {
+                first = Math.Min(first, i);
+                over.Add(list[i], areas[i]);
+            }
+            else if (over.Overlaps(area))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Copies the picture of every still node over a region, and paints over it the scenery that <see cref="Holds"/> listed there.</summary>
+    public void Paint(SKCanvas canvas, Rect region, Bands? bands)
+    {
+        all.Lay(canvas, region);
+        Renderer.Paint(canvas, over.Nodes, over.Areas, region, bands: bands, clear: false);
+    }
+
+    /// <summary>Copies the picture of the ground over a region, for the nodes after it to be painted over it.</summary>
+    public void LayGround(SKCanvas canvas, Rect region) => ground.Lay(canvas, region);
+
+    /// <summary>Gives the pictures up until a frame in which only scenery moves paints them again.</summary>
+    public void Forget()
+    {
+        all.Forget();
+        ground.Forget();
+    }
+
+    public void Dispose()
+    {
+        all.Dispose();
+        ground.Dispose();
+    }
+
+    private static bool IsStill(in Placed placed) => placed.Node.PaceOfScenery <= 0;
+
+    /// <summary>
+    /// Lists the frame's still nodes with their areas, and those before the first scenery; returns for each list what tells it apart
+    /// from another.
+    /// </summary>
+    private (int All, int Ground) Gather(List<Placed> list, Rect[] areas)
+    {
+        still.Clear();
+        front.Clear();
+        if (stillAreas.Length < list.Count)
+        {
+            stillAreas = new Rect[list.Count * 2];
+        }
+
+        var (print, groundPrint, inFront) = (new HashCode(), new HashCode(), true);
+        for (var i = 0; i < list.Count; i++)
+        {
+            var node = RuntimeHelpers.GetHashCode(list[i].Node);
+            inFront &= IsStill(list[i]);
+            if (inFront)
+            {
+                front.Add(list[i]);
+                groundPrint.Add(node);
+            }
+
+            if (IsStill(list[i]))
+            {
+                stillAreas[still.Count] = areas[i];
+                still.Add(list[i]);
+                print.Add(node);
+            }
+        }
+
+        (print, groundPrint) = (Counted(print, still.Count), Counted(groundPrint, front.Count));
+        return (print.ToHashCode(), groundPrint.ToHashCode());
+
+        static HashCode Counted(HashCode print, int count)
+        {
+            print.Add(count);
+            return print;
+        }
+    }
+
+    /// <summary>A picture of some of the frame's nodes, first to last, and whether it shows them as they are.</summary>
+    private sealed class Kept : IDisposable
+    {
+        private Backdrop? picture;
+
+        // Which nodes it holds, in their order, so that a node that comes, goes or turns into scenery is noticed.
+        private int fingerprint;
+
+        public bool IsKept { get; private set; }
+
+        public void Follow(SKSurface surface, List<Placed> nodes, Rect[] areas, List<Rect> regions, bool onlyScenery, int print)
+        {
+            IsKept &= print == fingerprint;
+            if (IsKept)
+            {
+                if (!onlyScenery)
+                {
+                    // Still nodes changed somewhere within the regions, which were grown to hold the curves of all nodes whole.
+                    foreach (var region in regions)
+                    {
+                        Renderer.Paint(picture!.Canvas, nodes, areas, region, bands: picture.Bands);
+                    }
+                }
+
+                return;
+            }
+
+            if (!onlyScenery || surface.PeekPixels() is not { } pixmap)
+            {
+                return;
+            }
+
+            using (pixmap)
+            {
+                if (picture?.Info != pixmap.Info)
+                {
+                    picture?.Dispose();
+                    picture = new Backdrop(pixmap.Info);
+                }
+            }
+
+            var leftOut = RasterCache.LeftOutAPicture;
+            PaintedWhole++;
+            Renderer.Paint(picture.Canvas, nodes, areas: null, new Rect(Vector2.Zero, Viewport.Size), bands: picture.Bands);
+
+            // A picture left out would stay missing here once it is made.
+            IsKept = !RasterCache.LeftOutAPicture;
+            RasterCache.LeftOutAPicture |= leftOut;
+            fingerprint = print;
+        }
+
+        public void Lay(SKCanvas canvas, Rect region) => picture!.Lay(canvas, region);
+
+        public void Forget() => IsKept = false;
+
+        public void Dispose()
+        {
+            picture?.Dispose();
+            picture = null;
+            IsKept = false;
+        }
+    }
+
+    /// <summary>The scenery that reaches into a region, in the frame's order, with the window pixels that each may paint.</summary>
+    private sealed class Scenery
+    {
+        private Rect[] areas = new Rect[16];
+
+        public List<Placed> Nodes { get; } = [];
+
+        public Rect[] Areas => areas;
+
+        public int Count
+        {
+            get => Nodes.Count;
+            set => Nodes.RemoveRange(value, Nodes.Count - value);
+        }
+
+        public void Add(in Placed placed, Rect area)
+        {
+            if (Nodes.Count == areas.Length)
+            {
+                Array.Resize(ref areas, areas.Length * 2);
+            }
+
+            areas[Nodes.Count] = area;
+            Nodes.Add(placed);
+        }
+
+        /// <summary>Whether any of them paints within an area.</summary>
+        public bool Overlaps(Rect area)
+        {
+            for (var i = 0; i < Nodes.Count; i++)
+            {
+                if (areas[i].Overlaps(area))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+}
