@@ -150,14 +150,15 @@ public class TutorialTests : GameTest
 
     /// <summary>
     /// A window as large as any, whose every part the player reads, as the tavern's is while its first hires are made: it makes
-    /// room for the bubble while the guide speaks, in either language, and stands as it was afterwards. On a squarer screen the
-    /// bubble finds room above the window, which keeps its size.
+    /// room for the bubble while the guide speaks, in either language, by moving aside at its full size, so that none of its words is
+    /// drawn below the least size of body text, and stands as it was afterwards. On a squarer screen the bubble finds room above the
+    /// window, which stays where it is.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, General.Language.English, true)]
     [InlineData(1280, 720, General.Language.Arabic, true)]
     [InlineData(1024, 768, General.Language.Arabic, false)]
-    public void AWindowWithNoFreePlaceMakesRoomForTheBubbleWhileTheGuideSpeaks(int width, int height, General.Language language, bool shrinks)
+    public void AWindowWithNoFreePlaceMakesRoomForTheBubbleWhileTheGuideSpeaks(int width, int height, General.Language language, bool moves)
     {
         Variables.language = language;
         Viewport.Resize(width, height);
@@ -170,9 +171,10 @@ public class TutorialTests : GameTest
         RunFor(1);
 
         var bubble = Uncovered.OnScreen(Guide.instance.BubbleNode);
-        Assert.DoesNotContain([.. Uncovered.NeededIn([window]), .. Uncovered.WordsIn([window])], bubble.Overlaps);
+        Assert.DoesNotContain(moves ? WordsAndControlsBelowTheTitle(window) : [.. Uncovered.NeededIn([window]), .. Uncovered.WordsIn([window])], bubble.Overlaps);
         Assert.True(new Rect(Vector2.Zero, Viewport.Size).Contains(bubble));
-        Assert.InRange(frame.Scale.X / scale.X, shrinks ? 0.7f : 1, shrinks ? 0.95f : 1);
+        Assert.Equal((scale, moves), (frame.Scale, frame.Position != place));
+        Assert.All(window.AllInChildren<Label>(), label => Assert.InRange(DrawnUnits(label), TextSizes.LeastFor(label.Node), float.MaxValue));
 
         Guide.instance.EndTutorial();
         Assert.Equal((scale, place), (frame.Scale, frame.Position));
@@ -196,18 +198,29 @@ public class TutorialTests : GameTest
         var (scale, place) = (frame.Scale, frame.Position);
         RunFor(1);
         var made = (frame.Scale, frame.Position);
-        Assert.NotEqual(scale, made.Scale);
+        Assert.NotEqual(place, made.Position);
 
         Guide.instance.Next();
         RunFor(1);
         Assert.Equal(made, (frame.Scale, frame.Position));
-        Assert.DoesNotContain([.. Uncovered.NeededIn([window]), .. Uncovered.WordsIn([window])], Uncovered.OnScreen(Guide.instance.BubbleNode).Overlaps);
+        Assert.DoesNotContain(WordsAndControlsBelowTheTitle(window), Uncovered.OnScreen(Guide.instance.BubbleNode).Overlaps);
 
         Panels.Close(PanelId.Tavern);
         Guide.instance.Next();
         RunFor(0.5f);
         Assert.Equal((scale, place), (frame.Scale, frame.Position));
     }
+
+    /// <summary>What a window too tall to leave the bubble room above its ribbon keeps in sight: all but the ribbon itself.</summary>
+    private static List<Rect> WordsAndControlsBelowTheTitle(Node window)
+    {
+        var titles = Uncovered.TitlesIn([window]);
+        return [.. Uncovered.ControlsIn([window]), .. Uncovered.WordsIn([window]).Where(words => !titles.Exists(title => title.Contains(words)))];
+    }
+
+    /// <summary>How large a label's text stands on the screen, in units of the 1080 high interface.</summary>
+    private static float DrawnUnits(Label label) =>
+        label.DrawnFontSize * Vector2.Distance(label.Node.ToScreen(Vector2.UnitY), label.Node.ToScreen(Vector2.Zero)) / Viewport.InterfaceScale;
 
     /// <summary>The step of the first hires, with its arrow over the window's Hire button.</summary>
     private static Step Hiring => new()

@@ -25,9 +25,9 @@ public static class BubblePlace
             return (preferred, 0);
         }
 
-        for (var y = screen.Min.Y; y + preferred.Height <= screen.Max.Y; y += Step)
+        foreach (var y in Along(screen.Min.Y, screen.Max.Y - preferred.Height))
         {
-            for (var x = screen.Min.X; x + preferred.Width <= screen.Max.X; x += Step)
+            foreach (var x in Along(screen.Min.X, screen.Max.X - preferred.Width))
             {
                 var room = preferred with { Min = new Vector2(x, y) };
                 var cost = Cost(room, needed, target);
@@ -40,6 +40,21 @@ public static class BubblePlace
         }
 
         return (best.Room, best.Cost);
+    }
+
+    /// <summary>The places from one end to the other a step apart, and the far end itself: a band as high as the bubble is found.</summary>
+    private static IEnumerable<float> Along(float first, float last)
+    {
+        var at = first;
+        for (; at < last; at += Step)
+        {
+            yield return at;
+        }
+
+        if (at - Step < last && first <= last)
+        {
+            yield return last;
+        }
     }
 
     private static float Cost(Rect room, IReadOnlyList<(Rect Room, float Weight)> needed, IReadOnlyList<Rect> target)

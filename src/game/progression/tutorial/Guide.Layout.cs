@@ -6,6 +6,9 @@ namespace Velmoria.Tutorials;
 public sealed partial class Guide
 {
     private const float BubbleMargin = 40;
+
+    /// <summary>How near the screen's edge a window making room for the bubble may come.</summary>
+    private const float WindowGap = 6;
     private const float BubbleWidth = 860;
     private const float BubbleLookSeconds = 0.25f;
 
@@ -15,10 +18,13 @@ public sealed partial class Guide
     /// <summary>The bubble's widths, the usual first, then one for a window that leaves the usual no room.</summary>
     private static readonly float[] BubbleWidths = [BubbleWidth, 620];
 
-    /// <summary>The bubble's width in a band that the windows leave it: as wide, and so as low, as reads well, with a smaller face.</summary>
+    /// <summary>
+    /// The bubble's width in a band that the windows leave it: as wide, and so as low, as reads well, with a smaller face and no
+    /// name over the words, so that it fits over the rim and the ribbon of a window as tall as the screen allows.
+    /// </summary>
     private const float RoomBubbleWidth = 1400;
 
-    private const float PortraitSize = 170, RoomPortraitSize = 132;
+    private const float PortraitSize = 170, RoomPortraitSize = 104;
 
     /// <summary>How high the village's bottom bar stands, its tallest button and the names under the buttons included.</summary>
     public const float BottomBarClearance = 200;
@@ -28,7 +34,7 @@ public sealed partial class Guide
     private readonly Spotlight spotlight = new();
     private readonly TutorialArrow arrow = new();
 
-    private Node canvas = null!, bubble = null!, face = null!, eventCanvas = null!, tapHint = null!, tip = null!, next = null!;
+    private Node canvas = null!, bubble = null!, face = null!, heading = null!, eventCanvas = null!, tapHint = null!, tip = null!, next = null!;
     private Label description = null!, eventName = null!, eventCount = null!;
     private Slider eventProgress = null!;
     private FocusBuilding focus = null!;
@@ -46,7 +52,7 @@ public sealed partial class Guide
     private Node Bubble() => Kit.Row(
             Portrait(),
             Kit.Column(
-                    Kit.Text("TUTORIAL_GUIDE", TextStyle.Heading.In(Theme.Wood)).OneLine(),
+                    Kit.Text("TUTORIAL_GUIDE", TextStyle.Heading.In(Theme.Wood)).OneLine().Ref(out heading),
                     Kit.Label("", TextStyle.Body).Ref(out description),
                     CounterRow(),
                     Kit.Row(

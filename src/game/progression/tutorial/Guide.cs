@@ -382,7 +382,7 @@ public sealed partial class Guide : Singleton<Guide>
         // windows as they stand, and a narrower bubble is tried where the wide one finds no free place. Where none is free, the
         // windows make room. Windows that made room for a step before keep it while they stay open, wherever the bubble finds a free
         // place beside them, so that none grows under the player between two steps.
-        var (width, shift, cost) = windowRoom.IsMade ? BestPlace([RoomBubbleWidth, .. BubbleWidths], screen, windows, StepTarget()) : default;
+        var (width, shift, cost) = windowRoom.IsMade ? BestPlace([RoomBubbleWidth, .. BubbleWidths], screen, windows, StepTarget(), titleWeight: 0) : default;
         if (windowRoom.IsMade && cost == 0)
         {
             PlaceBubbleBy(width, shift);
@@ -394,12 +394,14 @@ public sealed partial class Guide : Singleton<Guide>
         if (cost > 0 && WindowRoom.FramesOf(windows) is { Count: > 0 } frames)
         {
             // The band is the making windows' gift: what a window under them shows there, such as the map under a party, is theirs
-            // to cover.
+            // to cover, and so is the ribbon of one too tall to leave the bubble room above it, while the guide names what to do.
             PreferredBubble(RoomBubbleWidth);
-            var band = Uncovered.OnScreen(bubble).Height + (BubbleMargin * Viewport.InterfaceScale);
-            windowRoom.Make(frames, screen, band, atTop: bubbleAnchor.Y > 0.5f);
+            // The windows may come nearer the screen's far edge than the bubble does to its own, for a tall one to leave it room.
+            var gap = WindowGap * Viewport.InterfaceScale;
+            var band = Uncovered.OnScreen(bubble).Height + (((2 * BubbleMargin) - WindowGap) * Viewport.InterfaceScale);
+            windowRoom.Make(frames, new Rect(Vector2.Zero, Viewport.Size).Inflate(-gap), band, atTop: bubbleAnchor.Y > 0.5f);
             var making = windows.FindAll(window => frames.Exists(frame => frame.Parent == window));
-            (width, shift, _) = BestPlace([RoomBubbleWidth], screen, making, StepTarget());
+            (width, shift, _) = BestPlace([RoomBubbleWidth], screen, making, StepTarget(), titleWeight: 0);
         }
 
         PlaceBubbleBy(width, shift);
@@ -432,12 +434,15 @@ public sealed partial class Guide : Singleton<Guide>
     }
 
     /// <summary>Of these widths, the bubble's that hides least, and how far from the step's own place it stands.</summary>
-    private (float Width, Vector2 Shift, float Cost) BestPlace(float[] widths, Rect screen, List<Node> windows, List<Rect> target)
+    /// <param name="titleWeight">How much hiding a title counts: nothing where the windows gave the band over their ribbons.</param>
+    private (float Width, Vector2 Shift, float Cost) BestPlace(float[] widths, Rect screen, List<Node> windows, List<Rect> target, float titleWeight = TitleWeight)
     {
         Stage.UpdateLayout();
+        // A title's own words count as the title does.
+        var titles = Uncovered.TitlesIn(windows);
         var needed = Uncovered.ControlsIn(windows).Select(rect => (rect, 1f))
-            .Concat(Uncovered.TitlesIn(windows).Select(rect => (rect, TitleWeight)))
-            .Concat(Uncovered.WordsIn(windows).Select(rect => (rect, WordsWeight))).ToList();
+            .Concat(titles.Select(rect => (rect, titleWeight)))
+            .Concat(Uncovered.WordsIn(windows).Where(words => !titles.Exists(title => title.Contains(words))).Select(rect => (rect, WordsWeight))).ToList();
         var best = (Width: widths[0], Shift: Vector2.Zero, Cost: float.MaxValue);
         foreach (var width in widths)
         {
@@ -462,6 +467,7 @@ public sealed partial class Guide : Singleton<Guide>
     {
         bubble.Size = bubble.Size with { X = width };
         face.Size = new Vector2(width == RoomBubbleWidth ? RoomPortraitSize : PortraitSize);
+        heading.Active = width != RoomBubbleWidth;
         // In the village the bottom bar's buttons stand along the bottom edge: a bubble there speaks from above them, rather than
         // over them with the ends of their names showing beside it.
         var lift = bubbleAnchor.Y == 0 && !Uncovered.IsAnyWindowOpen ? BottomBarClearance : 0;

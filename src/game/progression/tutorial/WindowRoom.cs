@@ -5,8 +5,10 @@ namespace Velmoria.Tutorials;
 
 /// <summary>
 /// Where the windows open fill the screen and leave the guide's bubble no place that hides nothing, they make room while the guide
-/// speaks: each window's frame shrinks a little and moves away from one edge, leaving a band there for the bubble, and stands as it
-/// was once it closes or the lesson ends, so that it does not grow under the player between two steps. In screen pixels.
+/// speaks: each window's frame moves away from one edge, leaving a band there for the bubble, and stands as it was once it closes or
+/// the lesson ends, so that it does not jump under the player between two steps. A frame keeps its size, because a window drawn
+/// smaller draws its names and figures below the least size that reads; one taller than the room left stands against the far edge,
+/// so that the bubble covers as little of it as can be. In screen pixels.
 /// </summary>
 public sealed class WindowRoom
 {
@@ -18,7 +20,7 @@ public sealed class WindowRoom
     public static List<Node> FramesOf(IEnumerable<Node> windows) =>
         [.. windows.SelectMany(window => window.Children).Where(child => child.Active && child.Get<OpenFX>() is not null)];
 
-    /// <summary>Shrinks and moves every frame into the screen less a band of that height along its top or bottom edge.</summary>
+    /// <summary>Moves every frame into the screen less a band of that height along its top or bottom edge.</summary>
     public void Make(IEnumerable<Node> frames, Rect screen, float band, bool atTop)
     {
         Release();
@@ -35,15 +37,23 @@ public sealed class WindowRoom
             }
 
             moved.Add((frame, frame.Scale, frame.Position));
-            var scale = Math.Min(1, Math.Min(room.Width / shows.Width, room.Height / shows.Height));
             var pivot = frame.ToScreen(Vector2.Zero);
-            var shrunk = new Rect(pivot + (scale * (shows.Min - pivot)), scale * shows.Size);
-            var shift = parent.FromScreen(pivot + room.Center - shrunk.Center) - parent.FromScreen(pivot);
-            frame.Scale *= scale;
-            frame.LocalPosition += shift;
+            frame.LocalPosition += parent.FromScreen(pivot + Shift(shows, room, atTop)) - parent.FromScreen(pivot);
         }
 
         Stage.UpdateLayout();
+    }
+
+    /// <summary>How far a frame showing there moves to stand in the middle of the room, or against its far edge if it is too tall.</summary>
+    private static Vector2 Shift(Rect shows, Rect room, bool atTop)
+    {
+        var x = room.Center.X - shows.Center.X;
+        if (shows.Height <= room.Height)
+        {
+            return new Vector2(x, room.Center.Y - shows.Center.Y);
+        }
+
+        return new Vector2(x, atTop ? room.Min.Y - shows.Min.Y : room.Max.Y - shows.Max.Y);
     }
 
     /// <summary>Puts every frame back as it stood.</summary>
