@@ -72,7 +72,7 @@ internal sealed class Database : IDisposable
         // Whatever ends or changes a session, now or in code to come, passes through these; they live only on this connection.
         connection.CreateFunction("forget_session", (string hash) => Forget(hash));
         connection.CreateFunction("end_session", (string hash) => End(hash));
-        connection.CreateFunction(Replaced.Function, (long bytes) => replaced.Count(bytes), isDeterministic: false);
+        replaced.Register(connection.Handle!);
         connection.Execute(
             """
             CREATE TEMP TRIGGER session_ended AFTER DELETE ON main.sessions BEGIN SELECT end_session(OLD.token_hash); END;

@@ -1,3 +1,5 @@
+using SQLitePCL;
+
 namespace Velmoria.Service;
 
 /// <summary>
@@ -23,4 +25,19 @@ internal sealed class Replaced
     }
 
     public void Clear() => (Rows, Bytes) = (0, 0);
+
+    /// <summary>
+    /// Makes <see cref="Count"/> the connection's <see cref="Function"/>. Registered on SQLite itself, as the statements kept prepared
+    /// are run: a save calls it for every record it writes over, in the one writer that every player shares, and the general
+    /// registration read each argument and bound each answer through objects of its own at every call.
+    /// </summary>
+    public void Register(sqlite3 connection)
+    {
+        var result = raw.sqlite3_create_function(connection, Function, 1, raw.SQLITE_UTF8, null, (context, _, arguments) =>
+            raw.sqlite3_result_int(context, Count(raw.sqlite3_value_int64(arguments[0])) ? 1 : 0));
+        if (result != raw.SQLITE_OK)
+        {
+            throw new InvalidOperationException($"The database could not take its function {Function} ({raw.sqlite3_errstr(result).utf8_to_string()}).");
+        }
+    }
 }

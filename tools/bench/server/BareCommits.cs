@@ -20,44 +20,70 @@ internal static class BareCommits
     /// page alone that would not change, and a commit that changes no page waits for no disk.</param>
     public static (double PerSecond, int Rows) PerSecond(string folder, Func<long, string> delta, int players, double seconds)
     {
+        using var floor = Open(folder, delta, players);
+        var clock = Stopwatch.StartNew();
+        var timed = 0L;
+        for (; clock.Elapsed.TotalSeconds < seconds; timed += SavesInOneCommit)
+        {
+            floor.Commit(SavesInOneCommit);
+        }
+
+        return (timed / clock.Elapsed.TotalSeconds, floor.Rows);
+    }
+
+    /// <summary>
+    /// The milliseconds from when each save was due to when its commit was done, the saves coming at so many a second as the players'
+    /// own rhythm brings them, and committed as the server's writer commits them: all that is due, up to a commit's worth, at once.
+    /// </summary>
+    public static List<double> Waits(string folder, Func<long, string> delta, int players, double perSecond, double seconds)
+    {
+        using var floor = Open(folder, delta, players);
+        List<double> waits = [];
+        var clock = Stopwatch.StartNew();
+        for (long next = 0, last = (long)(perSecond * seconds); next < last;)
+        {
+            var due = (long)Math.Min(last, (clock.Elapsed.TotalSeconds * perSecond) + 1) - next;
+            if (due <= 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds((next - (clock.Elapsed.TotalSeconds * perSecond)) / perSecond));
+                continue;
+            }
+
+            var taken = (int)Math.Min(due, SavesInOneCommit);
+            floor.Commit(taken);
+            var done = clock.Elapsed.TotalMilliseconds;
+            for (var save = next; save < next + taken; save++)
+            {
+                waits.Add(done - (save * 1000 / perSecond));
+            }
+
+            next += taken;
+        }
+
+        return waits;
+    }
+
+    private static Floor Open(string folder, Func<long, string> delta, int players)
+    {
         var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "bare.db");
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
         Execute(connection, Database.Pragmas);
         Schema.Upgrade(connection);
 
         // Two versions by turns, read before: the server reads each delta before it waits for the writer.
         Save[] versions = [Save.Of(delta(1)), Save.Of(delta(2))];
-        using var writes = new Writes(connection, versions[0].Records.Length);
+        var writes = new Writes(connection, versions[0].Records.Length);
         SignUp(connection, players);
 
         // Every row is there once before the clock starts, as a crowd that has saved before finds its own.
-        var saves = 0L;
-        for (; saves < players; saves += SavesInOneCommit)
+        var floor = new Floor(connection, writes, versions, players);
+        while (floor.Saves < players)
         {
-            Commit(connection, writes, versions, players, saves);
+            floor.Commit(SavesInOneCommit);
         }
 
-        var clock = Stopwatch.StartNew();
-        var timed = 0L;
-        for (; clock.Elapsed.TotalSeconds < seconds; timed += SavesInOneCommit)
-        {
-            Commit(connection, writes, versions, players, saves + timed);
-        }
-
-        return (timed / clock.Elapsed.TotalSeconds, versions[0].Rows);
-    }
-
-    private static void Commit(SqliteConnection connection, Writes writes, Save[] versions, int players, long first)
-    {
-        using var transaction = connection.BeginTransaction();
-        writes.Join(transaction);
-        for (var save = first; save < first + SavesInOneCommit; save++)
-        {
-            writes.Put($"account-{save % players}", versions[save / players % versions.Length], save);
-        }
-
-        transaction.Commit();
+        return floor;
     }
 
     private static void SignUp(SqliteConnection connection, int players)
@@ -81,6 +107,34 @@ internal static class BareCommits
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>The floor's database, and the saves that it has committed so far, each player's in turn.</summary>
+    private sealed class Floor(SqliteConnection connection, Writes writes, Save[] versions, int players) : IDisposable
+    {
+        public long Saves { get; private set; }
+
+        public int Rows => versions[0].Rows;
+
+        /// <summary>The next so many saves, in one commit.</summary>
+        public void Commit(int saves)
+        {
+            using var transaction = connection.BeginTransaction();
+            writes.Join(transaction);
+            for (var save = Saves; save < Saves + saves; save++)
+            {
+                writes.Put($"account-{save % players}", versions[save / players % versions.Length], save);
+            }
+
+            transaction.Commit();
+            Saves += saves;
+        }
+
+        public void Dispose()
+        {
+            writes.Dispose();
+            connection.Dispose();
+        }
     }
 
     /// <summary>A delta as its rows: the profile's text, and each record of its list with its id.</summary>

@@ -45,17 +45,22 @@ internal sealed class Crowd : IDisposable
     public static string Delta(long version) =>
         $$"""{"sp":{"versionID":{{FirstVersion + version}},"gold":48213,"gems":310},"na":[{{Records(version, Shape.Count, Shape.Notes)}}]}""";
 
-    /// <summary>Each player saves once an interval, the crowd spread evenly over it, for this long.</summary>
+    /// <summary>
+    /// Each player saves once an interval, the crowd spread evenly over it, for this long. A save that falls due while the player's
+    /// last is still out goes once that is answered, and counts from when it was due: a server that falls behind is not excused by the
+    /// players it kept waiting.
+    /// </summary>
     public Task<Tally> SaveSteadilyAsync(double interval, double seconds) => TimeAsync(seconds, async (member, index, clock) =>
     {
         for (var due = interval * index / Count; due < seconds; due += interval)
         {
-            if (due - clock.Elapsed.TotalSeconds is > 0 and var early)
+            var late = clock.Elapsed.TotalSeconds - due;
+            if (late < 0)
             {
-                await Task.Delay(TimeSpan.FromSeconds(early));
+                await Task.Delay(TimeSpan.FromSeconds(-late));
             }
 
-            await member.SaveAsync();
+            await member.SaveAsync(TimeSpan.FromSeconds(Math.Max(0, late)));
         }
     });
 
@@ -64,7 +69,7 @@ internal sealed class Crowd : IDisposable
     {
         while (clock.Elapsed.TotalSeconds < seconds)
         {
-            await member.SaveAsync();
+            await member.SaveAsync(TimeSpan.Zero);
         }
     });
 
@@ -126,13 +131,14 @@ internal sealed class Crowd : IDisposable
             session = (string?)data?["session"] ?? throw new InvalidOperationException($"A sign-in was refused: {reply}");
         }
 
-        public async Task SaveAsync()
+        /// <param name="late">How long the save had already waited to be sent.</param>
+        public async Task SaveAsync(TimeSpan late)
         {
             var began = Stopwatch.GetTimestamp();
             var reply = await SendAsync(UpdateModifiedData, Delta(number));
             if (reply?.Succeeded == true)
             {
-                Answered.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+                Answered.Add((late + Stopwatch.GetElapsedTime(began)).TotalMilliseconds);
             }
             else
             {

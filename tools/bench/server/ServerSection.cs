@@ -28,9 +28,19 @@ internal static class ServerSection
         var peak = await crowd.SaveFlatOutAsync(PeakSeconds);
         Report.AtLeast("server, saves a second at the peak", peak.PerSecond, floor, PeakShare, "/s");
         Report.Remark($"the floor writes the {rows} rows of each save, {BareCommits.SavesInOneCommit} saves a commit");
-        Report.Under("  99th percentile of a save at the peak", peak.Answered.Percentile(0.99), LatencyLimit, "ms");
-        Report.Detail("median", peak.Answered.Median(), "ms");
+        Report.Detail("median, with every player's next save out at once", peak.Answered.Median(), "ms");
         Failures(peak);
+
+        // Flat out, each of the crowd waits behind the others' saves, whatever the server's speed: a thousand / saves a second on
+        // average. What a host meets at its busiest is players who each save on their own rhythm, as many a second together as the
+        // server must reach, so the wait is read under that load, and the floor is given the very same.
+        var rate = floor * PeakShare;
+        var floorWaits = BareCommits.Waits(Path.Combine(folder, "bare-rhythm"), Crowd.Delta, Players, rate, PeakSeconds);
+        var busy = await crowd.SaveSteadilyAsync(Players / rate, PeakSeconds);
+        Report.Under($"  99th percentile of a save, {rate:0} a second", busy.Answered.Percentile(0.99), floorWaits.Percentile(0.99), LatencyLimit, "ms");
+        Report.Beside("median", busy.Answered.Median(), floorWaits.Median(), "ms");
+        Report.Detail("saves a second", busy.PerSecond, "/s");
+        Failures(busy);
     }
 
     private static void Failures(Tally tally)

@@ -27,6 +27,9 @@ internal static class Society
 
     private const int AtOnce = 64;
 
+    /// <summary>Tries of a request refused for a spent share of messages, a second or so apart, before the bench gives up.</summary>
+    private const int PatienceForShare = 120;
+
     private const string Invite = "pending", Accept = "accepted";
 
     /// <summary>
@@ -112,10 +115,27 @@ internal static class Society
     private static Task Each(int count, Func<int, Task> act) =>
         Parallel.ForEachAsync(Enumerable.Range(0, count), new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, async (n, _) => await act(n));
 
+    /// <summary>
+    /// Asks as a game would, and as a game does waits its turn when the player's share of messages is spent: a guild's founder
+    /// invites its fifty one after the other.
+    /// </summary>
     private static async Task<JsonNode> AskAsync(BackendService service, string session, string operation, string arguments)
     {
         var request = new Request(Guid.NewGuid().ToString("N"), 1, session, operation, arguments).ToJson();
-        var reply = await service.HandleAsync(request, "127.0.0.1");
-        return reply.Succeeded ? JsonNode.Parse(reply.Json)!["data"]! : throw new InvalidOperationException($"{operation} was refused: {reply}");
+        for (var tries = 1; ; tries++)
+        {
+            var reply = await service.HandleAsync(request, "127.0.0.1");
+            if (reply.Succeeded)
+            {
+                return JsonNode.Parse(reply.Json)!["data"]!;
+            }
+
+            if (reply.ReasonCode != Reason.TooManyAttempts || tries == PatienceForShare)
+            {
+                throw new InvalidOperationException($"{operation} was refused: {reply}");
+            }
+
+            await Task.Delay(reply.Pause ?? TimeSpan.FromSeconds(1));
+        }
     }
 }
