@@ -152,18 +152,20 @@ public class TutorialTests : GameTest
     /// A window as large as any, whose every part the player reads, as the tavern's is while its first hires are made: it makes
     /// room for the bubble while the guide speaks, in either language, by moving aside at its full size, so that none of its words is
     /// drawn below the least size of body text, and stands as it was afterwards. On a squarer screen the bubble finds room above the
-    /// window, which stays where it is.
+    /// window, which stays where it is. A step that would have the bubble at the foot of the screen, where the window's buttons stand,
+    /// finds it over the ribbon all the same.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, General.Language.English, true)]
-    [InlineData(1280, 720, General.Language.Arabic, true)]
-    [InlineData(1024, 768, General.Language.Arabic, false)]
-    public void AWindowWithNoFreePlaceMakesRoomForTheBubbleWhileTheGuideSpeaks(int width, int height, General.Language language, bool moves)
+    [InlineData(1280, 720, General.Language.English, true, false)]
+    [InlineData(1280, 720, General.Language.Arabic, true, false)]
+    [InlineData(1280, 720, General.Language.English, true, true)]
+    [InlineData(1024, 768, General.Language.Arabic, false, false)]
+    public void AWindowWithNoFreePlaceMakesRoomForTheBubbleWhileTheGuideSpeaks(int width, int height, General.Language language, bool moves, bool fromBelow)
     {
         Variables.language = language;
         Viewport.Resize(width, height);
         var window = FullWindow();
-        Stage.Add(Guide.Assemble([new("hire", [Hiring])], new AdviceDB(FirstSteps.Advices)));
+        Stage.Add(Guide.Assemble([new("hire", [fromBelow ? Hiring with { bubbleAt = Anchor.BottomRight } : Hiring])], new AdviceDB(FirstSteps.Advices)));
         Guide.instance!._StartTutorial(0);
         Panels.Open(PanelId.Tavern);
         var frame = window.FindBelow("Panel")!;

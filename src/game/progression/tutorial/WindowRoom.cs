@@ -20,18 +20,22 @@ public sealed class WindowRoom
     public static List<Node> FramesOf(IEnumerable<Node> windows) =>
         [.. windows.SelectMany(window => window.Children).Where(child => child.Active && child.Get<OpenFX>() is not null)];
 
-    /// <summary>Moves every frame into the screen less a band of that height along its top or bottom edge.</summary>
+    /// <summary>
+    /// Moves every frame into the screen less a band of that height along its top or bottom edge: the top where a frame is too
+    /// tall for the room, so that what the band then covers is the frame's rim and ribbon rather than the controls along its foot.
+    /// </summary>
     public void Make(IEnumerable<Node> frames, Rect screen, float band, bool atTop)
     {
         Release();
         Stage.UpdateLayout();
+        var shown = frames.Select(frame => (Frame: frame, Shows: Shown(frame))).Where(frame => !frame.Shows.IsEmpty).ToList();
+        atTop |= shown.Exists(frame => frame.Shows.Height > screen.Height - band);
         var room = atTop
             ? screen with { Size = screen.Size with { Y = screen.Height - band } }
             : new Rect(screen.Min + new Vector2(0, band), screen.Size - new Vector2(0, band));
-        foreach (var frame in frames)
+        foreach (var (frame, shows) in shown)
         {
-            var shows = Shown(frame);
-            if (shows.IsEmpty || frame.Parent is not { } parent)
+            if (frame.Parent is not { } parent)
             {
                 continue;
             }
