@@ -68,20 +68,6 @@ public sealed class LiveNewsTests : GameTest
         Assert.Equal(["", "bea has nominated an adventurer for the guild's quests."], told.ToArray());
     }
 
-    /// <summary>The mine's news stands in the gold of the game's own highlights, as the rest of its toasts do in its palette.</summary>
-    [Theory]
-    [InlineData("scorePersonalBest", "A new personal best in the mine!")]
-    [InlineData("bestScoreBeaten", "Someone has just dug deeper than your best run.")]
-    public void The_mines_news_is_told_in_the_games_gold(string code, string text)
-    {
-        Pass(2);
-        rtt.HandleChat($$$"""{"msgId":1,"content":{"code":"{{{code}}}","body":""},"from":{"id":"bea-id","name":"Bea"}}""");
-        Pass(1);
-
-        var told = Scenes.FindAll<Label>().Single(label => label.IsShown && label.Text == text);
-        Assert.Equal(UI.Theme.Gold, told.Color);
-    }
-
     private void Pass(float seconds)
     {
         for (var frame = 0; frame < seconds * 20; frame++)

@@ -3,8 +3,7 @@ namespace Velmoria.Backend.BC;
 // The service's news about the mine's scores.
 public sealed partial class BCRTT
 {
-    // In the gold of the game's own highlights: the mine's news is good news, or a spur to dig again.
-    private static readonly Color News = UI.Theme.Gold;
+    private static readonly Color News = new(0, 1, 1);
 
     private void BestScoreBeaten(Message message) => Tell("UI_MINIGAME_LOSTHIGHEST", message);
 
