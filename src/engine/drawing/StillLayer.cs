@@ -53,12 +53,13 @@ internal sealed class StillLayer : IDisposable
     }
 
     /// <summary>
-    /// Lists the scenery that reaches into a region, to be painted over the picture of every still node there: false where that would
-    /// not show what painting all in order does, since a still node drawn after some of that scenery overlaps it within the region.
+    /// Lists the scenery that reaches into a region, to be painted over the picture of every still node there: false when no picture
+    /// is kept. That shows what painting all in order does everywhere but where a still node drawn after some of that scenery overlaps
+    /// it, as a house does a walker behind it: <paramref name="mixed"/> holds those places, empty for none.
     /// </summary>
-    public bool Holds(List<Placed> list, Rect[] areas, Rect region, out int first)
+    public bool Holds(List<Placed> list, Rect[] areas, Rect region, out int first, out Rect mixed)
     {
-        (first, over.Count) = (list.Count, 0);
+        (first, over.Count, mixed) = (list.Count, 0, default);
         if (!all.IsKept)
         {
             return false;
@@ -77,20 +78,33 @@ internal sealed class StillLayer : IDisposable
                 first = Math.Min(first, i);
                 over.Add(list[i], areas[i]);
             }
-            else if (over.Overlaps(area))
+            else
             {
-                return false;
+                over.Meet(area, ref mixed);
             }
         }
 
         return true;
     }
 
-    /// <summary>Copies the picture of every still node over a region, and paints over it the scenery that <see cref="Holds"/> listed there.</summary>
-    public void Paint(SKCanvas canvas, Rect region, Bands? bands)
+    /// <summary>
+    /// Copies the picture of every still node over a region, and paints over it the scenery that <see cref="Holds"/> listed there;
+    /// all but the pixels of <paramref name="except"/>, when it is given.
+    /// </summary>
+    public void Paint(SKCanvas canvas, Rect region, Bands? bands, Rect except = default)
     {
+        var outside = canvas.Save();
+        if (!except.IsEmpty)
+        {
+            // A region cut in two is small; one cut out of a large one is painted here directly, since bands would not keep the cut.
+            canvas.ResetMatrix();
+            canvas.ClipRect(new SKRect(except.Min.X, except.Min.Y, except.Max.X, except.Max.Y), SKClipOperation.Difference);
+            bands = null;
+        }
+
         all.Lay(canvas, region);
         Renderer.Paint(canvas, over.Nodes, over.Areas, region, bands: bands, clear: false);
+        canvas.RestoreToCount(outside);
     }
 
     /// <summary>Copies the picture of the ground over a region, for the nodes after it to be painted over it.</summary>
@@ -242,18 +256,17 @@ internal sealed class StillLayer : IDisposable
             Nodes.Add(placed);
         }
 
-        /// <summary>Whether any of them paints within an area.</summary>
-        public bool Overlaps(Rect area)
+        /// <summary>Adds to <paramref name="mixed"/> where any of them paints within an area.</summary>
+        public void Meet(Rect area, ref Rect mixed)
         {
             for (var i = 0; i < Nodes.Count; i++)
             {
-                if (areas[i].Overlaps(area))
+                var common = areas[i].Intersect(area);
+                if (!common.IsEmpty)
                 {
-                    return true;
+                    mixed = mixed.IsEmpty ? common : Rect.Between(Vector2.Min(mixed.Min, common.Min), Vector2.Max(mixed.Max, common.Max));
                 }
             }
-
-            return false;
         }
     }
 }
