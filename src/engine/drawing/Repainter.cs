@@ -12,7 +12,7 @@ public sealed class Repainter
     /// <summary>Places closer than this are painted as one, which saves a pass over the list at the cost of a few pixels.</summary>
     private const float Nearness = 24;
 
-    private const int MostRegions = 8;
+    private const int MostRegions = 24;
 
     /// <summary>Windows open over one another, each with the picture of what lies under it kept.</summary>
     private const int MostBackdrops = 3;
