@@ -17,6 +17,12 @@ internal sealed class StillLayer : IDisposable
     private readonly Scenery over = new();
     private Rect[] stillAreas = [];
 
+    // The first of the frame's nodes drawn after everything that holds scenery, such as the names over a village and its menu: the
+    // picture of still nodes leaves them out, to be painted over the scenery where it moves. With the list and areas they are in.
+    private int overlay;
+    private List<Placed> listed = [];
+    private Rect[] listedAreas = [];
+
     /// <summary>How often a picture of still nodes was painted whole, since the game began.</summary>
     public static long PaintedWhole { get; private set; }
 
@@ -65,7 +71,8 @@ internal sealed class StillLayer : IDisposable
             return false;
         }
 
-        for (var i = 0; i < list.Count; i++)
+        (listed, listedAreas) = (list, areas);
+        for (var i = 0; i < overlay; i++)
         {
             var area = areas[i].Intersect(region);
             if (area.IsEmpty)
@@ -104,6 +111,11 @@ internal sealed class StillLayer : IDisposable
 
         all.Lay(canvas, region);
         Renderer.Paint(canvas, over.Nodes, over.Areas, region, bands: bands, clear: false);
+        if (overlay < listed.Count)
+        {
+            Renderer.Paint(canvas, listed, listedAreas, region, from: overlay, bands, clear: false);
+        }
+
         canvas.RestoreToCount(outside);
     }
 
@@ -126,8 +138,66 @@ internal sealed class StillLayer : IDisposable
     private static bool IsStill(in Placed placed) => placed.Node.PaceOfScenery <= 0;
 
     /// <summary>
-    /// Lists the frame's still nodes with their areas, and those before the first scenery; returns for each list what tells it apart
-    /// from another.
+    /// The first node drawn after all that lies within the nearest node that holds every scenery node: where a village's ground holds
+    /// its walkers and the smoke of its houses, the names over it and the menu over all. The list's end when none is scenery, or when
+    /// nothing follows.
+    /// </summary>
+    private static int OverlayOf(List<Placed> list)
+    {
+        var (holder, last) = (default(Node), -1);
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!IsStill(list[i]))
+            {
+                holder = holder is null ? list[i].Node.Parent : CommonHolder(holder, list[i].Node);
+                last = i;
+            }
+        }
+
+        if (holder is null)
+        {
+            return list.Count;
+        }
+
+        var next = last + 1;
+        while (next < list.Count && IsWithin(holder, list[next].Node))
+        {
+            next++;
+        }
+
+        return next;
+    }
+
+    /// <summary>The nearest node that holds both a node and another, below it; null for none.</summary>
+    private static Node? CommonHolder(Node holder, Node node)
+    {
+        for (var around = holder; around is not null; around = around.Parent)
+        {
+            if (IsWithin(around, node))
+            {
+                return around;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsWithin(Node holder, Node node)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above == holder)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Lists the frame's still nodes before the <see cref="overlay"/> with their areas, and those before the first scenery; returns for
+    /// each list what tells it apart from another.
     /// </summary>
     private (int All, int Ground) Gather(List<Placed> list, Rect[] areas)
     {
@@ -138,6 +208,7 @@ internal sealed class StillLayer : IDisposable
             stillAreas = new Rect[list.Count * 2];
         }
 
+        overlay = OverlayOf(list);
         var (print, groundPrint, inFront) = (new HashCode(), new HashCode(), true);
         for (var i = 0; i < list.Count; i++)
         {
@@ -149,7 +220,7 @@ internal sealed class StillLayer : IDisposable
                 groundPrint.Add(node);
             }
 
-            if (IsStill(list[i]))
+            if (IsStill(list[i]) && i < overlay)
             {
                 stillAreas[still.Count] = areas[i];
                 still.Add(list[i]);
@@ -158,6 +229,7 @@ internal sealed class StillLayer : IDisposable
         }
 
         (print, groundPrint) = (Counted(print, still.Count), Counted(groundPrint, front.Count));
+        print.Add(overlay);
         return (print.ToHashCode(), groundPrint.ToHashCode());
 
         static HashCode Counted(HashCode print, int count)

@@ -185,8 +185,8 @@ public sealed class RepainterTests : StageTest
     /// <summary>
     /// A walker on open ground copies the picture of all that stands still and paints only itself there; the copy follows the ground
     /// as it changes. Where a tree stands in front of part of the walker, only that part is painted in order over the ground and the
-    /// rest of the region copied; where it stands in front of all of it, the ground is copied and both are painted over it. Each
-    /// frame equals one painted whole.
+    /// rest of the region copied; where it stands in front of all of it, the ground is copied and both are painted over it. A name
+    /// drawn over all the ground is painted over the walker and the copy. Each frame equals one painted whole.
     /// </summary>
     [Fact]
     public void AWalkerOnStillGroundIsPaintedOverThePictureOfAllThatStandsStill()
@@ -197,6 +197,9 @@ public sealed class RepainterTests : StageTest
         var tree = new Node("Tree").Sized(1.2f, 2).At(2, 0).With(new Plate(Color.Green, cornerRadius: 0.3f));
         var walker = new Node("Walker") { SceneryPace = 15 }.Sized(0.6f, 1.2f).At(-4, 0).With(new Plate(Color.Red, cornerRadius: 0.2f));
         Stage.Add(new Node("Plane", ground, walker, tree));
+
+        // Over all the ground and what stands on it.
+        Stage.Add(new Node("Names", new Node("Name").Sized(3, 1).At(-4, 3).With(new Label("Tavern") { FontSize = 0.6f, OutlineWidth = 0.05f })));
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var repainter = new Repainter();
         Settle(repainter, kept);
@@ -219,6 +222,8 @@ public sealed class RepainterTests : StageTest
             ("walks on open ground again", () => walker.Position += new Vector2(-0.5f, 0), "still"),
             ("walks up to the tree's edge", () => walker.Position = new Vector2(0.5f, 0.1f), null),
             ("steps past its edge", () => walker.Position += new Vector2(0.7f, 0), "partly"),
+            ("walks behind a name over all", () => walker.Position = new Vector2(-4, 3), null),
+            ("steps on behind the name", () => walker.Position += new Vector2(0.1f, 0), "still"),
         ];
         foreach (var (what, change, how) in steps)
         {
