@@ -58,6 +58,7 @@ public sealed class Repainter
     // in the window's picture, which that one would then not show.
     private static long painted, copied, partly, grounded;
     private readonly StillLayer still = new();
+    private readonly List<Rect> stillChanged = [];
     private bool hidStillChange;
 
     /// <summary>What the latest <see cref="Draw"/> painted, in window pixels, whole pixels each; the whole window after a change of size.</summary>
@@ -135,7 +136,8 @@ public sealed class Repainter
         if (regions.Count > 0)
         {
             var usable = backdrops.Count == 0 && frame.Filter is null && Renderer.Gpu is null && !hidStillChange;
-            still.Follow(surface, list, areas, regions, usable, OnlySceneryMoved);
+            FindStillChanged();
+            still.Follow(surface, list, areas, regions, stillChanged, usable, OnlySceneryMoved);
         }
 
         foreach (var region in regions)
@@ -390,6 +392,23 @@ public sealed class Repainter
             else if (Add(regions, change.Area))
             {
                 Note(change.Pace);
+            }
+        }
+    }
+
+    /// <summary>Lists the regions where something other than scenery changed, which the pictures of still nodes must follow.</summary>
+    private void FindStillChanged()
+    {
+        stillChanged.Clear();
+        foreach (var region in regions)
+        {
+            foreach (var change in changes)
+            {
+                if (change.Pace <= 0 && Snap(change.Area).Overlaps(region))
+                {
+                    stillChanged.Add(region);
+                    break;
+                }
             }
         }
     }

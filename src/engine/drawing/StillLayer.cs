@@ -36,7 +36,8 @@ internal sealed class StillLayer : IDisposable
     /// </summary>
     /// <param name="usable">Whether the window's picture is in memory, with no window open over the scene and no filter over all of it.</param>
     /// <param name="onlyScenery">Nothing but scenery changed in this frame.</param>
-    public void Follow(SKSurface surface, List<Placed> list, Rect[] areas, List<Rect> regions, bool usable, bool onlyScenery)
+    /// <param name="changed">The regions where a still node changed, to be painted anew in the pictures: a walker's is not.</param>
+    public void Follow(SKSurface surface, List<Placed> list, Rect[] areas, List<Rect> regions, List<Rect> changed, bool usable, bool onlyScenery)
     {
         var whole = regions is [var only] && only == new Rect(Vector2.Zero, Viewport.Size);
         if (!usable || whole)
@@ -46,10 +47,10 @@ internal sealed class StillLayer : IDisposable
         }
 
         var (print, groundPrint) = Gather(list, areas);
-        all.Follow(surface, still, stillAreas, regions, onlyScenery, print);
+        all.Follow(surface, still, stillAreas, changed, onlyScenery, print);
         if (front.Count < list.Count)
         {
-            ground.Follow(surface, front, areas, regions, onlyScenery, groundPrint);
+            ground.Follow(surface, front, areas, changed, onlyScenery, groundPrint);
         }
         else
         {
@@ -254,13 +255,10 @@ internal sealed class StillLayer : IDisposable
             IsKept &= print == fingerprint;
             if (IsKept)
             {
-                if (!onlyScenery)
+                // Still nodes changed within these regions, which were grown to hold the curves of all nodes whole.
+                foreach (var region in regions)
                 {
-                    // Still nodes changed somewhere within the regions, which were grown to hold the curves of all nodes whole.
-                    foreach (var region in regions)
-                    {
-                        Renderer.Paint(picture!.Canvas, nodes, areas, region, bands: picture.Bands);
-                    }
+                    Renderer.Paint(picture!.Canvas, nodes, areas, region, bands: picture.Bands);
                 }
 
                 return;
