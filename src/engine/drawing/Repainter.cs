@@ -12,10 +12,16 @@ public sealed class Repainter
     /// <summary>Places closer than this are painted as one, which saves a pass over the list at the cost of a few pixels.</summary>
     private const float Nearness = 24;
 
-    private const int MostRegions = 8;
+    private const int MostRegions = 24;
 
     /// <summary>Windows open over one another, each with the picture of what lies under it kept.</summary>
     private const int MostBackdrops = 3;
+
+    /// <summary>
+    /// Past this share of a region where still nodes stand in front of scenery, it is all painted in order: the picture of the still
+    /// nodes would save little.
+    /// </summary>
+    private const float MostMixed = 0.75f;
 
     /// <summary>Past this share of the window, painting it whole costs less than finding the places.</summary>
     private const float WholeShare = 0.5f;
@@ -50,8 +56,9 @@ public sealed class Repainter
 
     // What every still node looks like, for the places where only scenery moves; and whether a still node changed where it was hidden
     // in the window's picture, which that one would then not show.
-    private static long painted, copied, grounded;
+    private static long painted, copied, partly, grounded;
     private readonly StillLayer still = new();
+    private readonly List<Rect> stillChanged = [];
     private bool hidStillChange;
 
     /// <summary>What the latest <see cref="Draw"/> painted, in window pixels, whole pixels each; the whole window after a change of size.</summary>
@@ -65,10 +72,12 @@ public sealed class Repainter
 
     /// <summary>
     /// Regions painted since the game began; of them those copied from the picture of the still nodes with only the scenery painted
-    /// over them, and those copied from the picture of the ground with all after it painted; and how often either picture was painted
-    /// whole. A count, whatever the load.
+    /// over them, those that copied it too but where still nodes stand in front of scenery, painted there in order; those copied
+    /// from the picture of the ground with all after it painted; and how often either picture was painted whole. A count, whatever the
+    /// load.
     /// </summary>
-    public static (long Painted, long Copied, long Grounded, long StillPainted) Counts => (painted, copied, grounded, StillLayer.PaintedWhole);
+    public static (long Painted, long Copied, long Partly, long Grounded, long StillPainted) Counts =>
+        (painted, copied, partly, grounded, StillLayer.PaintedWhole);
 
     /// <summary>The latest <see cref="Draw"/> left out a sprite never drawn before, to be rasterised in a later frame, as a hurried one may.</summary>
     public static bool LeftOutAPicture => RasterCache.LeftOutAPicture;
@@ -127,7 +136,8 @@ public sealed class Repainter
         if (regions.Count > 0)
         {
             var usable = backdrops.Count == 0 && frame.Filter is null && Renderer.Gpu is null && !hidStillChange;
-            still.Follow(surface, list, areas, regions, usable, OnlySceneryMoved);
+            FindStillChanged();
+            still.Follow(surface, list, areas, regions, stillChanged, usable, OnlySceneryMoved);
         }
 
         foreach (var region in regions)
@@ -386,6 +396,23 @@ public sealed class Repainter
         }
     }
 
+    /// <summary>Lists the regions where something other than scenery changed, which the pictures of still nodes must follow.</summary>
+    private void FindStillChanged()
+    {
+        stillChanged.Clear();
+        foreach (var region in regions)
+        {
+            foreach (var change in changes)
+            {
+                if (change.Pace <= 0 && Snap(change.Area).Overlaps(region))
+                {
+                    stillChanged.Add(region);
+                    break;
+                }
+            }
+        }
+    }
+
     /// <summary>
     /// A change is hidden where an opaque node that itself did not change covers it, and was drawn after it in this frame, in the last,
     /// or in both, as the change concerns either. Its pixels were then that node's and stay so.
@@ -413,16 +440,41 @@ public sealed class Repainter
     {
         var from = CoveredFrom(region, list.Count);
         painted++;
-        if (backdrops.Count == 0 && still.Holds(list, areas, region, out var first) && first > from)
+        if (backdrops.Count == 0 && still.Holds(list, areas, region, out var first, out var mixed) && first > from)
         {
-            copied++;
-            still.Paint(canvas, region, bands);
+            if (mixed.IsEmpty)
+            {
+                copied++;
+                still.Paint(canvas, region, bands);
+                return;
+            }
+
+            // Where a house stands in front of a walker, the two are painted in their order over the ground; the rest of the region
+            // copies the still picture. The cut is grown until it crosses no smoothed curve, as a region's edges are.
+            mixed = AroundCurves(Snap(mixed), list, list.Count).Intersect(region);
+            if (AreaOf(mixed) <= MostMixed * AreaOf(region))
+            {
+                partly++;
+                still.Paint(canvas, region, bands, except: mixed);
+                PaintInOrder(canvas, list, mixed, CoveredFrom(mixed, list.Count), bands);
+                return;
+            }
         }
-        else if (backdrops.Count == 0 && still.GroundCount > from)
+
+        grounded += PaintInOrder(canvas, list, region, from, bands) ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Paints a region from its frontmost covering node on, over the picture of the ground or of what lies under a window. True when
+    /// it copied the ground.
+    /// </summary>
+    private bool PaintInOrder(SKCanvas canvas, List<Placed> list, Rect region, int from, Bands? bands)
+    {
+        if (backdrops.Count == 0 && still.GroundCount > from)
         {
-            grounded++;
             still.LayGround(canvas, region);
             Renderer.Paint(canvas, list, areas, region, from: still.GroundCount, bands, clear: false);
+            return true;
         }
         else if (backdrops.Count > 0 && backdrops[^1].Now > from)
         {
@@ -433,6 +485,8 @@ public sealed class Repainter
         {
             Renderer.Paint(canvas, list, areas, region, from, bands);
         }
+
+        return false;
     }
 
     /// <summary>The frontmost of the frame's first nodes that covers all of a region, or 0 when none does.</summary>

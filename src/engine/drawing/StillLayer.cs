@@ -17,6 +17,12 @@ internal sealed class StillLayer : IDisposable
     private readonly Scenery over = new();
     private Rect[] stillAreas = [];
 
+    // The first of the frame's nodes drawn after everything that holds scenery, such as the names over a village and its menu: the
+    // picture of still nodes leaves them out, to be painted over the scenery where it moves. With the list and areas they are in.
+    private int overlay;
+    private List<Placed> listed = [];
+    private Rect[] listedAreas = [];
+
     /// <summary>How often a picture of still nodes was painted whole, since the game began.</summary>
     public static long PaintedWhole { get; private set; }
 
@@ -30,7 +36,8 @@ internal sealed class StillLayer : IDisposable
     /// </summary>
     /// <param name="usable">Whether the window's picture is in memory, with no window open over the scene and no filter over all of it.</param>
     /// <param name="onlyScenery">Nothing but scenery changed in this frame.</param>
-    public void Follow(SKSurface surface, List<Placed> list, Rect[] areas, List<Rect> regions, bool usable, bool onlyScenery)
+    /// <param name="changed">The regions where a still node changed, to be painted anew in the pictures: a walker's is not.</param>
+    public void Follow(SKSurface surface, List<Placed> list, Rect[] areas, List<Rect> regions, List<Rect> changed, bool usable, bool onlyScenery)
     {
         var whole = regions is [var only] && only == new Rect(Vector2.Zero, Viewport.Size);
         if (!usable || whole)
@@ -40,10 +47,10 @@ internal sealed class StillLayer : IDisposable
         }
 
         var (print, groundPrint) = Gather(list, areas);
-        all.Follow(surface, still, stillAreas, regions, onlyScenery, print);
+        all.Follow(surface, still, stillAreas, changed, onlyScenery, print);
         if (front.Count < list.Count)
         {
-            ground.Follow(surface, front, areas, regions, onlyScenery, groundPrint);
+            ground.Follow(surface, front, areas, changed, onlyScenery, groundPrint);
         }
         else
         {
@@ -53,18 +60,20 @@ internal sealed class StillLayer : IDisposable
     }
 
     /// <summary>
-    /// Lists the scenery that reaches into a region, to be painted over the picture of every still node there: false where that would
-    /// not show what painting all in order does, since a still node drawn after some of that scenery overlaps it within the region.
+    /// Lists the scenery that reaches into a region, to be painted over the picture of every still node there: false when no picture
+    /// is kept. That shows what painting all in order does everywhere but where a still node drawn after some of that scenery overlaps
+    /// it, as a house does a walker behind it: <paramref name="mixed"/> holds those places, empty for none.
     /// </summary>
-    public bool Holds(List<Placed> list, Rect[] areas, Rect region, out int first)
+    public bool Holds(List<Placed> list, Rect[] areas, Rect region, out int first, out Rect mixed)
     {
-        (first, over.Count) = (list.Count, 0);
+        (first, over.Count, mixed) = (list.Count, 0, default);
         if (!all.IsKept)
         {
             return false;
         }
 
-        for (var i = 0; i < list.Count; i++)
+        (listed, listedAreas) = (list, areas);
+        for (var i = 0; i < overlay; i++)
         {
             var area = areas[i].Intersect(region);
             if (area.IsEmpty)
@@ -77,20 +86,38 @@ internal sealed class StillLayer : IDisposable
                 first = Math.Min(first, i);
                 over.Add(list[i], areas[i]);
             }
-            else if (over.Overlaps(area))
+            else
             {
-                return false;
+                over.Meet(area, ref mixed);
             }
         }
 
         return true;
     }
 
-    /// <summary>Copies the picture of every still node over a region, and paints over it the scenery that <see cref="Holds"/> listed there.</summary>
-    public void Paint(SKCanvas canvas, Rect region, Bands? bands)
+    /// <summary>
+    /// Copies the picture of every still node over a region, and paints over it the scenery that <see cref="Holds"/> listed there;
+    /// all but the pixels of <paramref name="except"/>, when it is given.
+    /// </summary>
+    public void Paint(SKCanvas canvas, Rect region, Bands? bands, Rect except = default)
     {
+        var outside = canvas.Save();
+        if (!except.IsEmpty)
+        {
+            // A region cut in two is small; one cut out of a large one is painted here directly, since bands would not keep the cut.
+            canvas.ResetMatrix();
+            canvas.ClipRect(new SKRect(except.Min.X, except.Min.Y, except.Max.X, except.Max.Y), SKClipOperation.Difference);
+            bands = null;
+        }
+
         all.Lay(canvas, region);
         Renderer.Paint(canvas, over.Nodes, over.Areas, region, bands: bands, clear: false);
+        if (overlay < listed.Count)
+        {
+            Renderer.Paint(canvas, listed, listedAreas, region, from: overlay, bands, clear: false);
+        }
+
+        canvas.RestoreToCount(outside);
     }
 
     /// <summary>Copies the picture of the ground over a region, for the nodes after it to be painted over it.</summary>
@@ -112,8 +139,66 @@ internal sealed class StillLayer : IDisposable
     private static bool IsStill(in Placed placed) => placed.Node.PaceOfScenery <= 0;
 
     /// <summary>
-    /// Lists the frame's still nodes with their areas, and those before the first scenery; returns for each list what tells it apart
-    /// from another.
+    /// The first node drawn after all that lies within the nearest node that holds every scenery node: where a village's ground holds
+    /// its walkers and the smoke of its houses, the names over it and the menu over all. The list's end when none is scenery, or when
+    /// nothing follows.
+    /// </summary>
+    private static int OverlayOf(List<Placed> list)
+    {
+        var (holder, last) = (default(Node), -1);
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!IsStill(list[i]))
+            {
+                holder = holder is null ? list[i].Node.Parent : CommonHolder(holder, list[i].Node);
+                last = i;
+            }
+        }
+
+        if (holder is null)
+        {
+            return list.Count;
+        }
+
+        var next = last + 1;
+        while (next < list.Count && IsWithin(holder, list[next].Node))
+        {
+            next++;
+        }
+
+        return next;
+    }
+
+    /// <summary>The nearest node that holds both a node and another, below it; null for none.</summary>
+    private static Node? CommonHolder(Node holder, Node node)
+    {
+        for (var around = holder; around is not null; around = around.Parent)
+        {
+            if (IsWithin(around, node))
+            {
+                return around;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsWithin(Node holder, Node node)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above == holder)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Lists the frame's still nodes before the <see cref="overlay"/> with their areas, and those before the first scenery; returns for
+    /// each list what tells it apart from another.
     /// </summary>
     private (int All, int Ground) Gather(List<Placed> list, Rect[] areas)
     {
@@ -124,6 +209,7 @@ internal sealed class StillLayer : IDisposable
             stillAreas = new Rect[list.Count * 2];
         }
 
+        overlay = OverlayOf(list);
         var (print, groundPrint, inFront) = (new HashCode(), new HashCode(), true);
         for (var i = 0; i < list.Count; i++)
         {
@@ -135,7 +221,7 @@ internal sealed class StillLayer : IDisposable
                 groundPrint.Add(node);
             }
 
-            if (IsStill(list[i]))
+            if (IsStill(list[i]) && i < overlay)
             {
                 stillAreas[still.Count] = areas[i];
                 still.Add(list[i]);
@@ -144,6 +230,7 @@ internal sealed class StillLayer : IDisposable
         }
 
         (print, groundPrint) = (Counted(print, still.Count), Counted(groundPrint, front.Count));
+        print.Add(overlay);
         return (print.ToHashCode(), groundPrint.ToHashCode());
 
         static HashCode Counted(HashCode print, int count)
@@ -168,13 +255,10 @@ internal sealed class StillLayer : IDisposable
             IsKept &= print == fingerprint;
             if (IsKept)
             {
-                if (!onlyScenery)
+                // Still nodes changed within these regions, which were grown to hold the curves of all nodes whole.
+                foreach (var region in regions)
                 {
-                    // Still nodes changed somewhere within the regions, which were grown to hold the curves of all nodes whole.
-                    foreach (var region in regions)
-                    {
-                        Renderer.Paint(picture!.Canvas, nodes, areas, region, bands: picture.Bands);
-                    }
+                    Renderer.Paint(picture!.Canvas, nodes, areas, region, bands: picture.Bands);
                 }
 
                 return;
@@ -242,18 +326,17 @@ internal sealed class StillLayer : IDisposable
             Nodes.Add(placed);
         }
 
-        /// <summary>Whether any of them paints within an area.</summary>
-        public bool Overlaps(Rect area)
+        /// <summary>Adds to <paramref name="mixed"/> where any of them paints within an area.</summary>
+        public void Meet(Rect area, ref Rect mixed)
         {
             for (var i = 0; i < Nodes.Count; i++)
             {
-                if (areas[i].Overlaps(area))
+                var common = areas[i].Intersect(area);
+                if (!common.IsEmpty)
                 {
-                    return true;
+                    mixed = mixed.IsEmpty ? common : Rect.Between(Vector2.Min(mixed.Min, common.Min), Vector2.Max(mixed.Max, common.Max));
                 }
             }
-
-            return false;
         }
     }
 }

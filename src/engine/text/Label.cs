@@ -9,6 +9,9 @@ public class Label(string text = "") : Graphic, IMeasurable
     private const float Slack = 0.6f;
     private const string Ellipsis = "\u2026";
 
+    /// <summary>How far a letter may reach past its line's box, in shares of the text's size.</summary>
+    private const float Overhang = 0.25f;
+
     // Lines are taller than their letters, so a little less room than they ask for cuts nothing off.
     private const float SpareLeading = 0.16f;
 
@@ -132,6 +135,22 @@ public class Label(string text = "") : Graphic, IMeasurable
 
         canvas.DrawText(glyphs, x, y, painter.Fill(Color));
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// A text that fits reaches only as far as its lines, with its outline and a share of its size for letters that rise or hang past
+    /// them: a building's short name in a wide label then leaves the walkers beside it to be painted alone.
+    /// </summary>
+    protected internal override Rect? Reach(Rect rect)
+    {
+        if (Text.Length == 0 || Fit(rect.Size) is not { Glyphs: not null } shaped || !Fits(shaped, rect.Size))
+        {
+            return rect;
+        }
+
+        var corner = CornerIn(rect.Size, shaped);
+        var lines = new Rect(new Vector2(rect.Min.X + corner.X, rect.Max.Y - corner.Y - shaped.Size.Y), shaped.Size);
+        return lines.Inflate(OutlineWidth + Overhang * shaped.FontSize);
     }
 
     /// <summary>A label without a size has room for anything: it is a text around a point.</summary>

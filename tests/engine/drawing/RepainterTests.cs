@@ -184,8 +184,9 @@ public sealed class RepainterTests : StageTest
 
     /// <summary>
     /// A walker on open ground copies the picture of all that stands still and paints only itself there; the copy follows the ground
-    /// as it changes, and where a tree stands in front of the walker the picture of the ground under both is copied and both are
-    /// painted over it: each frame equals one painted whole.
+    /// as it changes. Where a tree stands in front of part of the walker, only that part is painted in order over the ground and the
+    /// rest of the region copied; where it stands in front of all of it, the ground is copied and both are painted over it. A name
+    /// drawn over all the ground is painted over the walker and the copy. Each frame equals one painted whole.
     /// </summary>
     [Fact]
     public void AWalkerOnStillGroundIsPaintedOverThePictureOfAllThatStandsStill()
@@ -196,36 +197,45 @@ public sealed class RepainterTests : StageTest
         var tree = new Node("Tree").Sized(1.2f, 2).At(2, 0).With(new Plate(Color.Green, cornerRadius: 0.3f));
         var walker = new Node("Walker") { SceneryPace = 15 }.Sized(0.6f, 1.2f).At(-4, 0).With(new Plate(Color.Red, cornerRadius: 0.2f));
         Stage.Add(new Node("Plane", ground, walker, tree));
+
+        // Over all the ground and what stands on it.
+        Stage.Add(new Node("Names", new Node("Name").Sized(3, 1).At(-4, 3).With(new Label("Tavern") { FontSize = 0.6f, OutlineWidth = 0.05f })));
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var repainter = new Repainter();
         Settle(repainter, kept);
 
-        // Which picture every region copied, where that is known: that of all still nodes, or that of the ground alone.
-        (string What, Action Change, bool? AllStill)[] steps =
+        // How every region was painted, where that is known: over the picture of all still nodes, over it but partly in order, or over
+        // the ground alone.
+        (string What, Action Change, string? Painted)[] steps =
         [
-            ("walks on open ground", () => walker.Position += new Vector2(0.5f, 0), true),
+            ("walks on open ground", () => walker.Position += new Vector2(0.5f, 0), "still"),
             ("walks on after the ground changed colour", () =>
             {
                 ground.Require<Plate>().Color = new Color(0.5f, 0.4f, 0.2f);
                 Run(1, 0.06f);
                 repainter.Draw(kept);
                 walker.Position += new Vector2(0.5f, 0);
-            }, true),
+            }, "still"),
             ("walks behind the tree", () => walker.Position = new Vector2(2.2f, 0.1f), null),
-            ("steps on behind it", () => walker.Position += new Vector2(0.1f, 0), false),
+            ("steps on behind it", () => walker.Position += new Vector2(0.1f, 0), "ground"),
             ("walks out from behind it", () => walker.Position = new Vector2(-1, 0.1f), null),
-            ("walks on open ground again", () => walker.Position += new Vector2(-0.5f, 0), true),
+            ("walks on open ground again", () => walker.Position += new Vector2(-0.5f, 0), "still"),
+            ("walks up to the tree's edge", () => walker.Position = new Vector2(0.5f, 0.1f), null),
+            ("steps past its edge", () => walker.Position += new Vector2(0.7f, 0), "partly"),
+            ("walks behind a name over all", () => walker.Position = new Vector2(-4, 3), null),
+            ("steps on behind the name", () => walker.Position += new Vector2(0.1f, 0), "still"),
         ];
-        foreach (var (what, change, allStill) in steps)
+        foreach (var (what, change, how) in steps)
         {
             change();
             Run(1, 0.06f);
             var before = Repainter.Counts;
             Assert.True(repainter.Draw(kept), what);
             Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"{what}: {difference}");
-            var (painted, copied, grounded) = (Repainter.Counts.Painted - before.Painted, Repainter.Counts.Copied - before.Copied,
-                Repainter.Counts.Grounded - before.Grounded);
-            Assert.True(allStill is null || (allStill.Value ? copied : grounded) == painted, $"{what}: of {painted} regions {copied} copied all still, {grounded} the ground");
+            var (painted, copied, partly, grounded) = (Repainter.Counts.Painted - before.Painted, Repainter.Counts.Copied - before.Copied,
+                Repainter.Counts.Partly - before.Partly, Repainter.Counts.Grounded - before.Grounded);
+            var named = how switch { "still" => copied, "partly" => partly, _ => grounded };
+            Assert.True(how is null || named == painted, $"{what}: of {painted} regions {copied} copied all still, {partly} partly, {grounded} the ground");
         }
     }
 

@@ -46,9 +46,11 @@ internal static class RestSection
             Report.Detail("poses of flattened figures drawn anew a second", (Flattener.PosesDrawn - poses) / MeasuredSeconds, "/s");
 
             // A region where only scenery moved, with nothing still in front of it, copies the still nodes' picture and paints the scenery.
-            var (regionsPainted, copied, grounded, still) = Repainter.Counts;
+            // Where a house stands in front of a walker, that part of the region alone is painted in order over the ground.
+            var (regionsPainted, copied, partly, grounded, still) = Repainter.Counts;
             Report.Detail("regions painted a second", (regionsPainted - regions.Painted) / MeasuredSeconds, "/s");
             Report.Detail("of which copied the still picture and painted only scenery", (copied - regions.Copied) / MeasuredSeconds, "/s");
+            Report.Detail("of which copied it but painted in order where still nodes stand in front of scenery", (partly - regions.Partly) / MeasuredSeconds, "/s");
             Report.Detail("of which copied the ground's picture and painted all in front of it", (grounded - regions.Grounded) / MeasuredSeconds, "/s");
             Report.Detail("still pictures painted whole a second", (still - regions.StillPainted) / MeasuredSeconds, "/s");
 

@@ -27,11 +27,13 @@ internal sealed class NamePlate(Node building, Node text) : Component
     {
         text.Active = building.Active;
         var pixelsPerUnit = Camera.Main?.PixelsPerUnit ?? 1;
-        Node.Position = building.Position - new Vector2(0, Village.Footprint.Y * PlateDepth);
+
+        // Placed once a frame: set twice, at the foot and then climbed, a name near the menu would ask for a frame in every one.
+        var foot = building.Position - new Vector2(0, Village.Footprint.Y * PlateDepth);
         Node.Scale = new Vector2(Viewport.InterfaceScale / pixelsPerUnit);
-        var height = Node.ToScreen(Vector2.Zero).Y / Viewport.InterfaceScale;
+        var height = Node.Parent!.ToScreen(foot).Y / Viewport.InterfaceScale;
         var climb = Math.Clamp(MenuHeight + Fade - height, 0, MostClimb * Village.Footprint.Y * pixelsPerUnit / Viewport.InterfaceScale);
-        Node.Position += new Vector2(0, climb * Viewport.InterfaceScale / pixelsPerUnit);
+        Node.Position = foot + new Vector2(0, climb * Viewport.InterfaceScale / pixelsPerUnit);
         height += climb;
         Node.Opacity = Maths.InverseLerp(0, Fade, Math.Min(height - MenuHeight, Viewport.InterfaceSize.Y - PurseHeight - height));
     }
