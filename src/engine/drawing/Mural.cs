@@ -164,7 +164,7 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
     {
         const int Side = TileSide + 2 * Gutter;
         var scale = ScaleOf(place.Step);
-        using var surface = Renderer.NewSurface(new SKImageInfo(Side, Side, SKColorType.Rgba8888, ground.A >= 1 ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        using var surface = Renderer.NewSurface(new SKImageInfo(Side, Side, Renderer.PictureColors, ground.A >= 1 ? SKAlphaType.Opaque : SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(ground.ToSkia());
         canvas.Translate(Gutter - place.X * TileSide, Gutter - place.Y * TileSide);
