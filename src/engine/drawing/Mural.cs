@@ -94,6 +94,8 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
 
     protected override void OnDestroyed()
     {
+        // The baker skips what it still has of this mural's.
+        latestStep = int.MinValue;
         ForgetOldest(keep: 0);
         baking.Clear();
         TakeBaked();
