@@ -345,7 +345,7 @@ public sealed class Flattener : Graphic
         if (surface is null || pixels != surfaceSize)
         {
             ReleaseSurface();
-            surface = Renderer.NewSurface(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface = Renderer.NewSurface(new SKImageInfo((int)pixels.X, (int)pixels.Y, Renderer.PictureColors, SKAlphaType.Premul));
             surfaceSize = pixels;
             picturesHeld++;
             bytesHeld += 4L * (long)pixels.X * (long)pixels.Y;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Velmoria.Engine;
@@ -19,11 +20,27 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
 
     private const int SpareTiles = 24;
 
-    private const long TileBytes = 4L * (TileSide + 2 * Gutter) * (TileSide + 2 * Gutter);
+    /// <summary>About what the baker bakes in a frame's time.</summary>
+    private const int MostBaking = 4;
+
+    private const int BakedSide = TileSide + 2 * Gutter;
+
+    private const long TileBytes = 4L * BakedSide * BakedSide;
 
     private static int tilesHeld;
 
+    /// <summary>Tiles to be baked aside, one after another on a thread of their own, so that the painting threads stay the frames'.</summary>
+    private static readonly BlockingCollection<TileOrder> orders = new(new ConcurrentQueue<TileOrder>());
+    private static int bakerStarted;
+
     private readonly Dictionary<Place, Tile> tiles = [];
+
+    // The tiles ordered from the baker and not yet taken in, which the frame's thread alone touches; and those it has baked.
+    private readonly Dictionary<Place, Pending> baking = [];
+    private readonly ConcurrentQueue<(Place Place, SKImage? Image)> baked = [];
+
+    /// <summary>The step that the latest frame drew at: the baker skips a tile of a zoom already passed.</summary>
+    private volatile int latestStep;
     private long frame;
 
     /// <summary>The latest step at which the whole view was baked. Its tiles stand in while a zoom is caught up with.</summary>
@@ -43,10 +60,13 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
     {
         frame++;
         var step = Maths.CeilToInt(MathF.Log2(painter.PixelsPerUnit) * stepsPerOctave - 0.1f);
+        latestStep = step;
         var view = SKRect.Intersect(painter.Canvas.LocalClipBounds, painter.Bounds);
+        TakeBaked();
         if (BakeMissing(step, view))
         {
             finishedStep = step;
+            BakeAhead(step, view);
         }
         else if (finishedStep is { } before && before != step)
         {
@@ -72,7 +92,14 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
             ? toCanvas.MapRect(SKRect.Create(Viewport.Size.X, Viewport.Size.Y))
             : canvas.LocalClipBounds;
 
-    protected override void OnDestroyed() => ForgetOldest(keep: 0);
+    protected override void OnDestroyed()
+    {
+        // The baker skips what it still has of this mural's.
+        latestStep = int.MinValue;
+        ForgetOldest(keep: 0);
+        baking.Clear();
+        TakeBaked();
+    }
 
     private SKRectI TilesIn(SKRect view, int step)
     {
@@ -88,15 +115,67 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
     private static bool IsDue(Tile tile) =>
         tile.TakenBefore is { } taken && (!RasterCache.IsHurried || (taken != RasterCache.PicturesTaken && !RasterCache.HasPicturesToTakeIn));
 
-    /// <returns>False when the frame's time for rasterising ran out first.</returns>
+    /// <summary>
+    /// A hurried frame on the processor that has something to show meanwhile, the tile as it was baked with stand-ins, the tiles of
+    /// the zoom before, or none at all while it is held back, has its tiles baked aside: baking them in the frame took most of a
+    /// zoom's frame.
+    /// </summary>
+    private bool BakesAside(int step, Tile? tile) =>
+        RasterCache.IsHurried && Renderer.Gpu is null && (tile is not null || WaitsForSprites || (finishedStep is { } before && before != step));
+
+    /// <summary>Orders a tile from the baker unless it has enough of this mural's to bake: more would be recorded in vain, since a zoom moves on.</summary>
+    private void OrderSoon(Place place)
+    {
+        if (!baking.ContainsKey(place) && baking.Count < MostBaking)
+        {
+            Order(place);
+        }
+    }
+
+    /// <summary>
+    /// While the view stands at one zoom, the baker bakes the tiles just beyond it ahead, one a frame, so that a pan finds them baked.
+    /// </summary>
+    private void BakeAhead(int step, SKRect view)
+    {
+        if (baking.Count > 0 || !RasterCache.IsHurried || Renderer.Gpu is not null)
+        {
+            return;
+        }
+
+        var range = TilesIn(view, step);
+        var around = new SKRectI(range.Left - 1, range.Top - 1, range.Right + 1, range.Bottom + 1);
+        for (var i = 0; i < around.Width * around.Height; i++)
+        {
+            var place = new Place(step, around.Left + i % around.Width, around.Top + i / around.Width);
+            if (!range.Contains(place.X, place.Y) && !tiles.ContainsKey(place))
+            {
+                Order(place);
+                return;
+            }
+        }
+    }
+
+    /// <returns>False when the frame's time for rasterising ran out first, or a tile in view is still being baked aside.</returns>
     private bool BakeMissing(int step, SKRect view)
     {
         var range = TilesIn(view, step);
+        var whole = true;
         for (var i = 0; i < range.Width * range.Height; i++)
         {
             var place = new Place(step, range.Left + i % range.Width, range.Top + i / range.Width);
             if (tiles.TryGetValue(place, out var tile) && !IsDue(tile))
             {
+                continue;
+            }
+
+            // With nothing to show meanwhile, as a pan's first sight of a tile, it is baked in the frame, even if the baker has it.
+            if (BakesAside(step, tile))
+            {
+                OrderSoon(place);
+
+                // Another frame comes to take it in.
+                Stage.InvalidatePicture();
+                whole &= tile is not null;
                 continue;
             }
 
@@ -118,7 +197,74 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
             tiles[place] = BakeTimed(place);
         }
 
-        return true;
+        return whole;
+    }
+
+    /// <summary>
+    /// Records the tile from the sprites' pictures at hand, and has the baker paint it. A tile drawn with stand-ins is baked again once
+    /// the workers have brought what it lacked, as one baked in the frame is.
+    /// </summary>
+    private void Order(Place place)
+    {
+        var (standIns, taken, leftOut) = (RasterCache.StandIns, RasterCache.PicturesTaken, RasterCache.LeftOutAPicture);
+        RasterCache.LeftOutAPicture = false;
+        using var recorder = new SKPictureRecorder();
+        Stamp(recorder.BeginRecording(SKRect.Create(BakedSide, BakedSide)), place);
+        var picture = recorder.EndRecording();
+        baking[place] = new Pending(RasterCache.StandIns != standIns ? taken : null, RasterCache.LeftOutAPicture);
+        RasterCache.LeftOutAPicture = leftOut;
+        if (Interlocked.Exchange(ref bakerStarted, 1) == 0)
+        {
+            // In the background, so that a game closing does not wait for tiles nobody will see.
+            new Thread(Bake) { IsBackground = true, Name = "Tiles" }.Start();
+        }
+
+        orders.Add(new TileOrder(this, place, picture));
+    }
+
+    /// <summary>The baker's life: paints each tile ordered, unless its mural has zoomed on since.</summary>
+    private static void Bake()
+    {
+        foreach (var (mural, place, picture) in orders.GetConsumingEnumerable())
+        {
+            using (picture)
+            {
+                SKImage? image = null;
+                if (mural.latestStep == place.Step)
+                {
+                    using var surface = SKSurface.Create(mural.TileInfo);
+                    surface.Canvas.DrawPicture(picture);
+                    image = surface.Snapshot();
+                }
+
+                mural.baked.Enqueue((place, image));
+            }
+        }
+    }
+
+    /// <summary>Takes in the tiles baked aside; one skipped is ordered again if a frame still wants it.</summary>
+    private void TakeBaked()
+    {
+        while (baked.TryDequeue(out var done))
+        {
+            if (!baking.Remove(done.Place, out var pending) || done.Image is not { } image)
+            {
+                done.Image?.Dispose();
+                continue;
+            }
+
+            if (tiles.Remove(done.Place, out var old))
+            {
+                old.Image.Dispose();
+            }
+            else
+            {
+                tilesHeld++;
+            }
+
+            RasterCache.PicturesMade++;
+            tiles[done.Place] = new Tile(image, frame, pending.TakenBefore, pending.Lacking);
+        }
     }
 
     private void DrawTiles(Painter painter, int step, SKRect view)
@@ -160,12 +306,19 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
         return new Tile(image, frame, RasterCache.StandIns != standIns ? taken : null, lacking);
     }
 
+    private SKImageInfo TileInfo => new(BakedSide, BakedSide, Renderer.PictureColors, ground.A >= 1 ? SKAlphaType.Opaque : SKAlphaType.Premul);
+
     private SKImage Bake(Place place)
     {
-        const int Side = TileSide + 2 * Gutter;
+        using var surface = Renderer.NewSurface(TileInfo);
+        Stamp(surface.Canvas, place);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Lays the ground and the stamps that reach into a tile, from the sprites' pictures at hand.</summary>
+    private void Stamp(SKCanvas canvas, Place place)
+    {
         var scale = ScaleOf(place.Step);
-        using var surface = Renderer.NewSurface(new SKImageInfo(Side, Side, SKColorType.Rgba8888, ground.A >= 1 ? SKAlphaType.Opaque : SKAlphaType.Premul));
-        var canvas = surface.Canvas;
         canvas.Clear(ground.ToSkia());
         canvas.Translate(Gutter - place.X * TileSide, Gutter - place.Y * TileSide);
         canvas.Scale(scale);
@@ -178,8 +331,6 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
                 canvas.DrawImage(sprite.Raster(scale * area.Width / sprite.Size.X), into, Renderer.Smooth);
             }
         }
-
-        return surface.Snapshot();
     }
 
     private void ForgetOldest(int keep)
@@ -201,4 +352,9 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
     }
 
     private readonly record struct Place(int Step, int X, int Y);
+
+    /// <summary>What a tile ordered from the baker was recorded with, as <see cref="Tile"/> keeps it.</summary>
+    private readonly record struct Pending(long? TakenBefore, bool Lacking);
+
+    private readonly record struct TileOrder(Mural Mural, Place Place, SKPicture Picture);
 }

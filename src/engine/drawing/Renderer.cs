@@ -245,6 +245,12 @@ public static class Renderer
         }
     }
 
+    /// <summary>
+    /// The order of colours in which pictures to be kept are made: on the processor, the window's own, since Skia lays a picture of
+    /// another order through its slowest path, a swizzle for each pixel, and paints it in four times the time.
+    /// </summary>
+    internal static SKColorType PictureColors => Gpu is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888;
+
     /// <summary>A surface to draw a picture that will be kept, on the card where there is one.</summary>
     internal static SKSurface NewSurface(SKImageInfo info) =>
         (Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : null) ?? SKSurface.Create(info);
