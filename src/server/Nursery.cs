@@ -25,11 +25,18 @@ internal sealed class Nursery : BackgroundService
 
     private static readonly TimeSpan PackingSpacing = TimeSpan.FromSeconds(3);
 
+    /// <summary>
+    /// Beyond this many bytes made a second, the server is in a burst of requests, whose work the next young collections free: a pause
+    /// then would fall on many of them, and the heap is packed once the burst has passed.
+    /// </summary>
+    private const long MostMadeASecond = 32 * 1024 * 1024;
+
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
         using var timer = new PeriodicTimer(Look);
         var (made, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
         var (packed, settled) = (Environment.TickCount64, GC.GetTotalMemory(forceFullCollection: false));
+        var madeWhenPacked = GC.GetTotalAllocatedBytes();
         while (await Ready(timer, stoppingToken))
         {
             var (now, count) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
@@ -44,12 +51,23 @@ internal sealed class Nursery : BackgroundService
                 (made, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
             }
 
-            if (Environment.TickCount64 - packed >= PackingSpacing.TotalMilliseconds
-                && GC.GetTotalMemory(forceFullCollection: false) - settled > Math.Max(LeastGrowth, settled * MostGrowth))
+            var since = Environment.TickCount64 - packed;
+            if (since < PackingSpacing.TotalMilliseconds)
+            {
+                continue;
+            }
+
+            if ((GC.GetTotalAllocatedBytes() - madeWhenPacked) * 1000 / since > MostMadeASecond)
+            {
+                // A burst: counted afresh from here.
+                (packed, madeWhenPacked) = (Environment.TickCount64, GC.GetTotalAllocatedBytes());
+            }
+            else if (GC.GetTotalMemory(forceFullCollection: false) - settled > Math.Max(LeastGrowth, settled * MostGrowth))
             {
                 GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
                 (packed, settled) = (Environment.TickCount64, GC.GetTotalMemory(forceFullCollection: false));
                 (made, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
+                madeWhenPacked = made;
             }
         }
     }
