@@ -101,6 +101,34 @@ public class TutorialTests : GameTest
     }
 
     /// <summary>
+    /// Wherever the control stands between pixels at a window's own size, the veil's panes meet without a paler seam along the rows
+    /// and columns that they share.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheVeilIsEvenAcrossTheEdgesOfItsPanes(int width, int height)
+    {
+        Viewport.Resize(width, height);
+        var target = new Node("Target").Sized(240, 160).At(Anchor.Center);
+        var spotlight = new Spotlight();
+        Stage.Add(Kit.Canvas("Game", 0, new Node("Ground").Fill().With(new Plate(Color.White)), target, spotlight.Root));
+        spotlight.Cover(blocks: true, null);
+        var seams = new List<string>();
+        for (var step = 0; step < 24; step++)
+        {
+            target.At(Anchor.Center, step * 0.13f, step * 0.17f);
+            spotlight.Frame(target);
+            using var picture = SkiaSharp.SKBitmap.Decode(Renderer.Screenshot());
+            var veil = picture.GetPixel(2, 2);
+            seams.AddRange(Enumerable.Range(0, height).Where(y => picture.GetPixel(2, y) != veil).Select(y => $"row {y} at step {step}"));
+            seams.AddRange(Enumerable.Range(0, width).Where(x => picture.GetPixel(x, height - 2) != veil).Select(x => $"column {x} at step {step}"));
+        }
+
+        Assert.Empty(seams);
+    }
+
+    /// <summary>
     /// The count stands on a bar of its own, as the experience does, so that in Arabic it reads as that does and does not run on
     /// from the word beside it as "3 / 1".
     /// </summary>
