@@ -152,6 +152,46 @@ public class TutorialTests : GameTest
         Assert.Equal(2 / 3f, bar.Value, 3);
     }
 
+    /// <summary>
+    /// News that comes while Pip speaks, as the caravan's or the merchants' does in the first minutes, keeps off the bubble: over a
+    /// window it takes another corner, and over the village, where the bubble may stand under the top bar, it waits for the bubble
+    /// to go.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_toast_keeps_off_the_guides_bubble(bool overAWindow)
+    {
+        var bubbleAt = overAWindow ? Anchor.Bottom : Anchor.Top;
+        Viewport.Resize(1024, 768);
+        Dialogs.AddTo(Scenes.Current);
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        var shop = Kit.Button("GEAR_GOSHOPPING", () => { }).Named("Shop");
+        var content = Kit.Column(Kit.Text("TUTORIAL_PARTY", TextStyle.Body).Grow(), Kit.Row(Kit.Spacer(), shop)).Spaced(20);
+        Stage.Add(panels.Register(PanelId.Roster, Kit.Window("MAP_TITLE", () => { }, content)));
+        Device.SkipsTutorial = true;
+        var step = new Step { descriptionKey = "TUTORIAL_PARTY", blocker = false, bubbleAt = bubbleAt, target = overAWindow ? "Shop" : null, arrow = overAWindow };
+        Stage.Add(Guide.Assemble([new("news", [step])], new AdviceDB(FirstSteps.Advices)));
+        if (overAWindow)
+        {
+            Panels.Open(PanelId.Roster);
+        }
+
+        Guide.instance!._StartTutorial(0);
+        RunFor(1);
+        Notifications.ShowNofitication(Localization.LocalizationManager.GetText("AD_CARAVANAPPEARED"), Color.White);
+        RunFor(1);
+
+        var bubble = Uncovered.OnScreen(Guide.instance.BubbleNode);
+        var toast = Notifications.instance!.Node.Children.Single(slot => slot.Active);
+        Assert.True(toast.Opacity == 0 || !Uncovered.OnScreen(toast).Overlaps(bubble), $"The toast at {Uncovered.OnScreen(toast)} covers the bubble at {bubble}.");
+        Assert.Equal(overAWindow, toast.Opacity > 0);
+
+        Guide.instance.BubbleNode.Active = false;
+        RunFor(1);
+        Assert.Equal(1, toast.Opacity);
+    }
+
     /// <summary>A step that would put the bubble over a window's title, in each window's shape.</summary>
     [Theory]
     [InlineData(1280, 720)]

@@ -7,7 +7,7 @@ namespace Velmoria.UI;
 /// while a window is open they take turns along its lower edge, in the corner where lines begin, or else in the other corner or the
 /// middle, or else in a corner of its upper edge, wherever they cover no control and no title of the windows: a window whose lower
 /// edge is all buttons, as a duel's choices are, still shows the news as it comes. Where each place would cover one, the toast waits,
-/// unseen, for the window to change.
+/// unseen, for the window to change. The guide's bubble counts as a control, over a window and over the village alike.
 /// </summary>
 public sealed class Notifications : Screen<Notifications>
 {
@@ -153,11 +153,21 @@ public sealed class Notifications : Screen<Notifications>
     {
         if (!IsWindowOpen)
         {
-            return true;
+            // Under the top bar, unless the guide's bubble stands there: then the toast waits for it to move.
+            needed.Clear();
+            AddTheGuidesBubble(needed);
+            if (needed.Count == 0)
+            {
+                return true;
+            }
+
+            Stage.UpdateLayout();
+            return !Uncovered.CoversAny(Uncovered.OnScreen(container), needed);
         }
 
         Stage.UpdateLayout();
         Uncovered.NeededInOpenWindows(needed);
+        AddTheGuidesBubble(needed);
 
         // The place it stood at first, then the others in turn.
         var was = windowPlace;
@@ -180,6 +190,15 @@ public sealed class Notifications : Screen<Notifications>
         windowPlace = was;
         OnAfterFrames();
         return false;
+    }
+
+    /// <summary>Pip's bubble, while it shows, is as much in the way as a window's controls.</summary>
+    private static void AddTheGuidesBubble(List<Rect> into)
+    {
+        if (Tutorials.Guide.instance?.BubbleNode is { ActiveInScene: true } bubble)
+        {
+            into.Add(Uncovered.Visible(bubble));
+        }
     }
 
     private sealed record Entry(string text, Color color);
