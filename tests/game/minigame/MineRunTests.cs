@@ -56,6 +56,21 @@ public sealed class MineRunTests : BackendTest
         Assert.Equal("00:17", Clock());
     }
 
+    /// <summary>On a screen squarer than 16:9 the ceiling's rock still reaches the top, with no band of the cave's bare dark above it.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheCeilingsRockReachesTheTopOfTheScreen(int width, int height)
+    {
+        Viewport.Resize(width, height);
+        EnterMine();
+        RunFor(0.5f, 1 / 60f);
+        using var picture = SkiaSharp.SKBitmap.Decode(Renderer.Screenshot());
+
+        var cave = new SkiaSharp.SKColor(0x2a, 0x1d, 0x18);
+        Assert.DoesNotContain(Enumerable.Range(0, height / 4), y => picture.GetPixel(4, y) == cave);
+    }
+
     [Theory]
     [InlineData(60, 1f)]
     [InlineData(60, 8f)]
