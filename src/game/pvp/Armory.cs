@@ -394,22 +394,11 @@ public sealed partial class Armory : Screen<Armory>
         Wrapper.UpdateModifiedData(force: true);
     }
 
-    private static GemShopData.Product TokenOffer => GemShopData.Items.Single(item => item.productId == GemShopData.Token);
-
-    // The offer sells the token that the duel lacks there and then, at the gem shop's price; the shop sells several at once.
     private void ShowOutOfTokens() => UIConfirmation.ShowConfirmation(new ConfirmationData.Entry
     {
         title = GetText("PVP_TOKEN"),
         desc = GetText("PVP_NOTOKENS"),
-        costGems = TokenOffer.gemCost,
-        buttons =
-        [
-            ConfirmationData.ButtonType.Of("OFFER_FABLEDSET_CONFIRM", ConfirmationData.ButtonColor.Green, BuyAToken),
-            ConfirmationData.ButtonType.Of("OFFER_FABLEDSET_NO"),
-        ],
+        costGems = 15,
+        buttons = [new(GetText("OFFER_FABLEDSET_CONFIRM"), 2, "pvp.token"), ConfirmationData.ButtonType.Of("OFFER_FABLEDSET_NO")],
     });
-
-    /// <summary>Pays for one token; the lobby counts it once the service has added it. Too few gems, and the player is told so.</summary>
-    private static void BuyAToken() =>
-        Wrapper.DebitGems(TokenOffer.gemCost, GemShopData.Token, () => Micro.Fullfillment.GiveGoods("pvpToken", 1, showLoading: false));
 }

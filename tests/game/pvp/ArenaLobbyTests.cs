@@ -1,4 +1,5 @@
 using Velmoria.Backend;
+using Velmoria.Micro;
 using Velmoria.PVP;
 using Velmoria.Tests.Data;
 using Velmoria.UI;
@@ -69,14 +70,14 @@ public sealed class ArenaLobbyTests : BackendTest
         }
     }
 
-    // Out of tokens, the offer over the lobby sells one for its price at a single press; the lobby counts it as soon as it is
-    // bought, and the next press looks for a duel.
+    // Out of tokens, the offer leads to the token in the gem shop over the lobby; the lobby counts it as soon as it is bought, and
+    // the next press looks for a duel.
     [Fact]
     public void ATokenBoughtFromTheOfferIsCountedInTheLobbyAtOnce()
     {
+        Stage.Add(panels.Register(PanelId.GemShop, UIFairyShop.Create().Ref(out UIFairyShop shop))).Add(new Fullfillment(shop));
         Wrapper.ConsumeGoods(false, "pvpToken", 1);
         Answer();
-        var gems = Player.gems;
         Panels.Open(PanelId.Arena);
         var lobby = Armory.instance!;
         RunFor(0.5f);
@@ -86,38 +87,18 @@ public sealed class ArenaLobbyTests : BackendTest
         lobby.FindMatch();
         RunFor(0.5f);
         UIConfirmation.instance!.ButtonPressed(0);
-        Answer();
         RunFor(0.5f);
+        shop.ConfirmPurchase();
         Answer();
         RunFor(0.5f);
 
         Assert.True(Panels.IsOpen(PanelId.Arena));
-        Assert.False(Panels.IsOpen(PanelId.GemShop));
-        Assert.Equal(("1", 1, gems - 15), (count.Text, Player.pvpTokens, Player.gems));
+        Assert.Equal(("1", 1), (count.Text, Player.pvpTokens));
         lobby.FindMatch();
         lobby.ConfirmFindMatch();
         Assert.Equal(State.InQueue, lobby.m_state);
         lobby.ExitQueue();
         Answer();
-    }
-
-    // With fewer gems than a token costs, the offer says so and sells nothing.
-    [Fact]
-    public void TheOfferOfATokenSellsNothingForTooFewGems()
-    {
-        Wrapper.ConsumeGoods(false, "pvpToken", 1);
-        Wrapper.DebitGems(Player.gems - 10, "test");
-        Answer();
-        Panels.Open(PanelId.Arena);
-        RunFor(0.5f);
-
-        Armory.instance!.FindMatch();
-        RunFor(0.5f);
-        UIConfirmation.instance!.ButtonPressed(0);
-        Answer();
-        RunFor(0.5f);
-
-        Assert.Equal((0, 10), (Player.pvpTokens, Player.gems));
     }
 
     // Read from the right, the card's two columns of values trade places and each number keeps to its own icon's side: it stands
