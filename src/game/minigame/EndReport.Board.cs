@@ -3,12 +3,12 @@ using Velmoria.Data;
 
 namespace Velmoria.Minigame;
 
-// The mine's board at the end of the report: its first rows, with the player's own name in the game's gold and the achievements of a high place.
+// The mine's board at the end of the report: its first rows, with the player's own name in cyan and the achievements of a high place.
 public sealed partial class EndReport
 {
     /// <summary>
     /// Empties the board. The board is the mine's own, which asks for its rows as it comes into view; the report reads them, with
-    /// their ranks and the player's own name in the gold of the game's highlights.
+    /// their ranks and the player's own name in cyan.
     /// </summary>
     public void PopulateLeaderboard()
     {
@@ -54,7 +54,7 @@ public sealed partial class EndReport
             switch (text.Node.Name)
             {
                 case "Name":
-                    (text.Text, text.Color) = (name, mine ? UI.Theme.Gold : Color.White);
+                    (text.Text, text.Color) = (name, mine ? new Color(0, 1, 1) : Color.White);
                     break;
                 case "Score":
                     text.Text = Wrapper.GetInt(row["score"]).ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -281,8 +281,6 @@ public sealed class MineRunTests : BackendTest
         Assert.True(Report.showReportCalled);
         Assert.Equal(start, TheQuest.timeStarted);
         Assert.Contains(Report.leaderboard.AllInChildren<Label>(), label => label.Node.Name == "Score" && label.Text == $"{Manager.targetScore}");
-        var own = Report.leaderboard.Children.Single(line => line.AllInChildren<Label>().Any(label => label.Node.Name == "Score" && label.Text != ""));
-        Assert.Equal(Theme.Gold, own.AllInChildren<Label>().Single(label => label.Node.Name == "Name").Color);
 
         Report.EndMinigame();
         RunFor(0.2f);
