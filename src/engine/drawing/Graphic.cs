@@ -48,6 +48,12 @@ public abstract class Graphic : Component
     }
 
     /// <summary>
+    /// Drawn at <paramref name="scale"/> window pixels to a unit of the node's space, everything it draws is smoothed as a curve is, as
+    /// the letters of a text too large to be kept as pictures of glyphs are, which are filled as outlines.
+    /// </summary>
+    protected internal virtual bool IsCurvedAt(float scale) => false;
+
+    /// <summary>
     /// Turned, its drawing still comes out the same whatever clips it, as a picture laid over a clear margin does: no edge that it
     /// smooths falls where it shows. A window's bands may then cut it, and a region painted beside it need not grow to hold it.
     /// </summary>

@@ -224,8 +224,9 @@ public static class Renderer
             var first = into.Count;
             graphic.AddCurves(placed.Rect, into);
 
-            // Turned, every edge that it draws is a slant, smoothed as a curve is.
-            if (placed.ToWindow is not { M12: 0, M21: 0 } && !graphic.TurnsWhole && graphic.Reach(placed.Rect) is { } reach)
+            // Turned, every edge that it draws is a slant, smoothed as a curve is; and so is all that is drawn too large for a glyph.
+            var turned = placed.ToWindow is not { M12: 0, M21: 0 } && !graphic.TurnsWhole;
+            if ((turned || graphic.IsCurvedAt(ScaleOf(placed.ToWindow))) && graphic.Reach(placed.Rect) is { } reach)
             {
                 into.Add(reach);
             }
@@ -244,6 +245,10 @@ public static class Renderer
             }
         }
     }
+
+    /// <summary>The most that the matrix stretches a unit of length in either of its axes.</summary>
+    private static float ScaleOf(in Matrix3x2 matrix) =>
+        MathF.Sqrt(MathF.Max((matrix.M11 * matrix.M11) + (matrix.M12 * matrix.M12), (matrix.M21 * matrix.M21) + (matrix.M22 * matrix.M22)));
 
     /// <summary>
     /// The order of colours in which pictures to be kept are made: on the processor, the window's own, since Skia lays a picture of

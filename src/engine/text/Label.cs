@@ -12,6 +12,12 @@ public class Label(string text = "") : Graphic, IMeasurable
     /// <summary>How far a letter may reach past its line's box, in shares of the text's size.</summary>
     private const float Overhang = 0.25f;
 
+    /// <summary>
+    /// The largest size in window pixels that Skia keeps a glyph's picture for; letters drawn larger are filled as outlines, each time,
+    /// and their smoothed edges come out a little otherwise wherever a clip cuts them.
+    /// </summary>
+    private const float LargestKeptGlyph = 256;
+
     // Lines are taller than their letters, so a little less room than they ask for cuts nothing off.
     private const float SpareLeading = 0.16f;
 
@@ -152,6 +158,8 @@ public class Label(string text = "") : Graphic, IMeasurable
         var lines = new Rect(new Vector2(rect.Min.X + corner.X, rect.Max.Y - corner.Y - shaped.Size.Y), shaped.Size);
         return lines.Inflate(OutlineWidth + Overhang * shaped.FontSize);
     }
+
+    protected internal override bool IsCurvedAt(float scale) => Text.Length > 0 && Fit(Node.ActualSize).FontSize * scale > LargestKeptGlyph;
 
     /// <summary>A label without a size has room for anything: it is a text around a point.</summary>
     private static bool Fits(ShapedText shaped, Vector2 room) =>

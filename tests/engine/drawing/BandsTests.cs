@@ -84,6 +84,32 @@ public sealed class BandsTests : StageTest
     }
 
     /// <summary>
+    /// A countdown's number slams in from five times its size, half faded: past the size that Skia keeps glyphs' pictures for, its
+    /// letters are filled as outlines, which a band's clip smooths otherwise by tens of levels, so no band's edge may cut them.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2.6f)]
+    [InlineData(4.3f)]
+    public void NoBandsEdgeCutsALargeNumber(float scale)
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = new Color(0.3f, 0.25f, 0.2f) }));
+        var number = new Label("2") { FontSize = 300, Bold = true, OutlineWidth = 16, Wraps = false, Color = new Color(1, 1, 1, 0.4f) };
+        OnCanvas(new Node("Count") { Scale = new Vector2(scale) }.Sized(600, 420).With(number));
+        Run();
+
+        using var banded = Surface();
+        using var direct = Surface();
+        var list = Renderer.BeginFrame(hurried: false);
+        var whole = new Rect(Vector2.Zero, new Vector2(Width, Height));
+        Renderer.Paint(direct.Canvas, list, areas: null, whole);
+        Renderer.Paint(banded.Canvas, list, areas: null, whole, bands: Bands.Over(banded));
+        var difference = Difference.Between(Bytes(banded), Bytes(direct), Width, Allowed);
+        Assert.True(difference is null, $"{difference}");
+    }
+
+    /// <summary>
     /// Rays and a faded coin, turned, from the top of the window to its bottom, as the rays behind a reward and a figure's limbs stand:
     /// they name no curve, so every band's edge cuts them, and each pixel still comes out as painted on one thread.
     /// </summary>

@@ -346,6 +346,27 @@ public class TutorialTests : GameTest
         }
     }
 
+    /// <summary>The pin step's arrow comes down onto its pin, but onto one at the top of the map from below, turned about, in view.</summary>
+    [Theory]
+    [InlineData(-300f, false)]
+    [InlineData(-40f, true)]
+    public void TheArrowToAPinStaysOnTheScreen(float belowTheTop, bool fromBelow)
+    {
+        var pin = new Node("Quest 0").Sized(80).At(Anchor.Top, 100, belowTheTop);
+        var arrow = new TutorialArrow();
+        Stage.Add(Kit.Canvas("Map", CanvasOrder.Panels, new Node("Panel", pin).Fill()));
+        Stage.Add(Kit.Canvas("Tutorial", CanvasOrder.Tutorial, arrow.Root));
+        Stage.UpdateLayout();
+
+        var step = FirstSteps.FirstRun.steps.First(step => step.descriptionKey == "TUTORIAL_PIN");
+        arrow.PointAt(pin, step.arrowOffset, step.arrowEndOffset, step.rotation);
+
+        var centre = arrow.Root.Parent!.FromScreen(pin.ToScreen(pin.Rect.Center));
+        Assert.True(new Rect(Vector2.Zero, Viewport.Size).Contains(arrow.Sweep()), $"{arrow.Sweep()} leaves the screen");
+        Assert.Equal(fromBelow, arrow.start.Y < centre.Y);
+        Assert.Equal(fromBelow ? -1 : 1, MathF.Round(MathF.Cos(float.DegreesToRadians(arrow.Root.Rotation - step.rotation))));
+    }
+
     [Fact]
     public void GoOnTakesAPressTheMomentItShows()
     {

@@ -57,7 +57,8 @@ public static class BubblePlace
         }
     }
 
-    private static float Cost(Rect room, IReadOnlyList<(Rect Room, float Weight)> needed, IReadOnlyList<Rect> target)
+    /// <summary>How much the room hides, as <see cref="Best"/> counts it.</summary>
+    public static float Cost(Rect room, IReadOnlyList<(Rect Room, float Weight)> needed, IReadOnlyList<Rect> target)
     {
         var cost = 0f;
         foreach (var (rect, weight) in needed)

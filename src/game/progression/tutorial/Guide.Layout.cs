@@ -19,10 +19,11 @@ public sealed partial class Guide
     private static readonly float[] BubbleWidths = [BubbleWidth, 620];
 
     /// <summary>
-    /// The bubble's width in a band that the windows leave it: as wide, and so as low, as reads well, with a smaller face and no
-    /// name over the words, so that it fits over the rim and the ribbon of a window as tall as the screen allows.
+    /// The bubble's widths in a band that the windows leave it, with a smaller face and no name over the words: as wide, and so as
+    /// low, as reads well, so that it fits over the rim and the ribbon of a window as tall as the screen allows; then one narrow
+    /// enough to stand beside a window's ribbon in the band, leaving its title to be read.
     /// </summary>
-    private const float RoomBubbleWidth = 1400;
+    private static readonly float[] RoomBubbleWidths = [1400, 640];
 
     private const float PortraitSize = 170, RoomPortraitSize = 104;
 

@@ -382,7 +382,7 @@ public sealed partial class Guide : Singleton<Guide>
         // windows as they stand, and a narrower bubble is tried where the wide one finds no free place. Where none is free, the
         // windows make room. Windows that made room for a step before keep it while they stay open, wherever the bubble finds a free
         // place beside them, so that none grows under the player between two steps.
-        var (width, shift, cost) = windowRoom.IsMade ? BestPlace([RoomBubbleWidth, .. BubbleWidths], screen, windows, StepTarget(), titleWeight: 0) : default;
+        var (width, shift, cost) = windowRoom.IsMade ? BestPlace([.. RoomBubbleWidths, .. BubbleWidths], screen, windows, StepTarget(), windows.FindAll(windowRoom.IsMadeBy)) : default;
         if (windowRoom.IsMade && cost == 0)
         {
             PlaceBubbleBy(width, shift);
@@ -393,18 +393,50 @@ public sealed partial class Guide : Singleton<Guide>
         (width, shift, cost) = BestPlace(BubbleWidths, screen, windows, StepTarget());
         if (cost > 0 && WindowRoom.FramesOf(windows) is { Count: > 0 } frames)
         {
-            // The band is the making windows' gift: what a window under them shows there, such as the map under a party, is theirs
-            // to cover, and so is the ribbon of one too tall to leave the bubble room above it, while the guide names what to do.
-            PreferredBubble(RoomBubbleWidth);
-            // The windows may come nearer the screen's far edge than the bubble does to its own, for a tall one to leave it room.
-            var gap = WindowGap * Viewport.InterfaceScale;
-            var band = Uncovered.OnScreen(bubble).Height + (((2 * BubbleMargin) - WindowGap) * Viewport.InterfaceScale);
-            windowRoom.Make(frames, new Rect(Vector2.Zero, Viewport.Size).Inflate(-gap), band, atTop: bubbleAnchor.Y > 0.5f);
-            var making = windows.FindAll(window => frames.Exists(frame => frame.Parent == window));
-            (width, shift, _) = BestPlace([RoomBubbleWidth], screen, making, StepTarget(), titleWeight: 0);
+            (width, shift) = MakeRoom(frames, windows.FindAll(window => frames.Exists(frame => frame.Parent == window)), screen);
         }
 
         PlaceBubbleBy(width, shift);
+    }
+
+    /// <summary>
+    /// The windows make a band for the bubble. It stands there at its widest, unless it would hide a window's title there, as over
+    /// the party picker's ribbon, and a narrower one in its own band hides less, titles counted, standing beside them.
+    /// </summary>
+    private (float Width, Vector2 Shift) MakeRoom(List<Node> frames, List<Node> making, Rect screen)
+    {
+        var (width, shift, _) = MakeRoomFor(RoomBubbleWidths[0], frames, making, screen, gave: making);
+        var preferred = Uncovered.OnScreen(PreferredBubble(width));
+        var placed = preferred with { Min = preferred.Min + shift };
+        if (!Uncovered.TitlesIn(making).Exists(placed.Overlaps))
+        {
+            return (width, shift);
+        }
+
+        var hidden = BubblePlace.Cost(placed, Needed(making, []), StepTarget());
+        var narrow = MakeRoomFor(RoomBubbleWidths[1], frames, making, screen, gave: []);
+        if (narrow.Cost < hidden)
+        {
+            return (narrow.Width, narrow.Shift);
+        }
+
+        (width, shift, _) = MakeRoomFor(RoomBubbleWidths[0], frames, making, screen, gave: making);
+        return (width, shift);
+    }
+
+    /// <summary>
+    /// Moves the frames aside for a band as high as the bubble at that width, and finds its place there. The band is the making
+    /// windows' gift: what a window under them shows there, such as the map under a party, is theirs to cover, and so is the ribbon of
+    /// a window that gave it, too tall to leave the bubble room above it, while the guide names what to do.
+    /// </summary>
+    private (float Width, Vector2 Shift, float Cost) MakeRoomFor(float width, List<Node> frames, List<Node> making, Rect screen, List<Node> gave)
+    {
+        PreferredBubble(width);
+        // The windows may come nearer the screen's far edge than the bubble does to its own, for a tall one to leave it room.
+        var gap = WindowGap * Viewport.InterfaceScale;
+        var band = Uncovered.OnScreen(bubble).Height + (((2 * BubbleMargin) - WindowGap) * Viewport.InterfaceScale);
+        windowRoom.Make(frames, new Rect(Vector2.Zero, Viewport.Size).Inflate(-gap), band, atTop: bubbleAnchor.Y > 0.5f);
+        return BestPlace([width], screen, making, StepTarget(), gave);
     }
 
     /// <summary>Gives the bubble that width, and moves it from the step's own place by that shift, in screen pixels.</summary>
@@ -434,15 +466,11 @@ public sealed partial class Guide : Singleton<Guide>
     }
 
     /// <summary>Of these widths, the bubble's that hides least, and how far from the step's own place it stands.</summary>
-    /// <param name="titleWeight">How much hiding a title counts: nothing where the windows gave the band over their ribbons.</param>
-    private (float Width, Vector2 Shift, float Cost) BestPlace(float[] widths, Rect screen, List<Node> windows, List<Rect> target, float titleWeight = TitleWeight)
+    /// <param name="gave">The windows that gave the band over their ribbons, whose titles the bubble may hide.</param>
+    private (float Width, Vector2 Shift, float Cost) BestPlace(float[] widths, Rect screen, List<Node> windows, List<Rect> target, List<Node>? gave = null)
     {
         Stage.UpdateLayout();
-        // A title's own words count as the title does.
-        var titles = Uncovered.TitlesIn(windows);
-        var needed = Uncovered.ControlsIn(windows).Select(rect => (rect, 1f))
-            .Concat(titles.Select(rect => (rect, titleWeight)))
-            .Concat(Uncovered.WordsIn(windows).Where(words => !titles.Exists(title => title.Contains(words))).Select(rect => (rect, WordsWeight))).ToList();
+        var needed = Needed(windows, gave ?? []);
         var best = (Width: widths[0], Shift: Vector2.Zero, Cost: float.MaxValue);
         foreach (var width in widths)
         {
@@ -462,12 +490,24 @@ public sealed partial class Guide : Singleton<Guide>
         return best;
     }
 
+    /// <summary>What the player needs of the windows, each with how much hiding it counts; the titles of those that gave the band, none.</summary>
+    private static List<(Rect, float)> Needed(List<Node> windows, List<Node> gave)
+    {
+        // A title's own words count as the title does.
+        var titles = Uncovered.TitlesIn(windows);
+        var given = Uncovered.TitlesIn(gave);
+        return [.. Uncovered.ControlsIn(windows).Select(rect => (rect, 1f))
+            .Concat(titles.Select(rect => (rect, given.Contains(rect) ? 0 : TitleWeight)))
+            .Concat(Uncovered.WordsIn(windows).Where(words => !titles.Exists(title => title.Contains(words))).Select(rect => (rect, WordsWeight)))];
+    }
+
     /// <summary>The bubble back at the step's own place, at a width, measured, for the search to start from.</summary>
     private Node PreferredBubble(float width)
     {
         bubble.Size = bubble.Size with { X = width };
-        face.Size = new Vector2(width == RoomBubbleWidth ? RoomPortraitSize : PortraitSize);
-        heading.Active = width != RoomBubbleWidth;
+        var inBand = RoomBubbleWidths.Contains(width);
+        face.Size = new Vector2(inBand ? RoomPortraitSize : PortraitSize);
+        heading.Active = !inBand;
         // In the village the bottom bar's buttons stand along the bottom edge: a bubble there speaks from above them, rather than
         // over them with the ends of their names showing beside it.
         var lift = bubbleAnchor.Y == 0 && !Uncovered.IsAnyWindowOpen ? BottomBarClearance : 0;

@@ -12,15 +12,27 @@ public sealed class TutorialArrow : Widget
 
     public Vector2 end { get; private set; }
 
-    /// <summary>Sets the points from offsets around the target's centre; the arrow is turned by the rotation, in degrees.</summary>
+    /// <summary>
+    /// Sets the points from offsets around the target's centre; the arrow is turned by the rotation, in degrees. Where the arrow would
+    /// pass beyond the screen's edge, as above a pin at the top of the map, it comes from the other side of the target, turned about.
+    /// </summary>
     public void PointAt(Node pointedAt, Vector2 fromOffset, Vector2 toOffset, float rotation)
     {
         // Offsets are written for a screen read from the left; where the target's window reads from the right, its corner buttons
         // stand on the other side, and the arrow comes to them from inside the window, not from beyond the screen's edge.
         var side = pointedAt.IsRightToLeft ? new Vector2(-1, 1) : Vector2.One;
         var centre = Root.Parent!.FromScreen(pointedAt.ToScreen(pointedAt.Rect.Center));
-        (start, end) = (centre + fromOffset * side, centre + toOffset * side);
-        Root.Rotation = rotation * side.X;
+        Point(centre, fromOffset * side, toOffset * side, rotation * side.X);
+        if (!new Rect(Vector2.Zero, Viewport.Size).Contains(Sweep()))
+        {
+            Point(centre, -fromOffset * side, -toOffset * side, (rotation * side.X) + 180);
+        }
+    }
+
+    private void Point(Vector2 centre, Vector2 fromOffset, Vector2 toOffset, float rotation)
+    {
+        (start, end) = (centre + fromOffset, centre + toOffset);
+        Root.Rotation = rotation;
     }
 
     /// <summary>The part of the screen that the arrow passes over, from one point to the other.</summary>

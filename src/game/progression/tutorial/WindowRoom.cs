@@ -16,6 +16,9 @@ public sealed class WindowRoom
 
     public bool IsMade => moved.Count > 0;
 
+    /// <summary>The window's frame stands moved aside, making room.</summary>
+    public bool IsMadeBy(Node window) => moved.Exists(entry => entry.Frame.Parent == window);
+
     /// <summary>The frames of these windows: what pops open above each one's veil.</summary>
     public static List<Node> FramesOf(IEnumerable<Node> windows) =>
         [.. windows.SelectMany(window => window.Children).Where(child => child.Active && child.Get<OpenFX>() is not null)];
