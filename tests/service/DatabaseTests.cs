@@ -8,7 +8,7 @@ public sealed class DatabaseTests
     [Fact]
     public async Task WorkThatWaitsForACommitIsCommittedWithOthersAndUndoneAlone()
     {
-        told.Clear();
+        (told, kept) = ([], []);
         var folder = Directory.CreateTempSubdirectory("velmoria-");
         var path = Path.Combine(folder.FullName, Database.FileName);
         try
@@ -55,8 +55,10 @@ public sealed class DatabaseTests
             var marks = await reopened.RunAsync(db => db.Rows<int>("SELECT n FROM marks ORDER BY n", new { }).ToList());
             Assert.Equal(Enumerable.Range(0, 21).Where(n => n == 0 || (n % 3 != 0 && n % 4 != 0)), marks);
 
-            // What each work queued for after its commit ran once it was on disk, in the order of the work, and never for undone work.
+            // What each work queued for after its commit ran once it was on disk, in the order of the work, and never for undone work;
+            // what it queued for once kept ran as it ended, before the commit of its batch.
             Assert.Equal(marks, told);
+            Assert.Equal(marks.Select(n => (n, false)), kept);
         }
         finally
         {
@@ -287,11 +289,13 @@ public sealed class DatabaseTests
         return [.. db.Query<string>("SELECT id FROM accounts ORDER BY id")];
     }
 
-    private readonly List<int> told = [];
+    private List<int> told = [];
+    private List<(int, bool)> kept = [];
 
     private int Mark(Transaction db, int n)
     {
         db.AfterCommit(() => told.Add(n));
+        db.OnceKept(() => kept.Add((n, told.Contains(n))));
         return db.Execute("INSERT INTO marks (n) VALUES (@n)", new { n }) * n;
     }
 

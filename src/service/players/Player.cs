@@ -41,6 +41,12 @@ internal sealed class Player
     public void AfterCommit(Action action) => Db.AfterCommit(action);
 
     /// <summary>
+    /// Runs the action as soon as the request's work is done and kept, ahead of its commit: never for a request that is refused or
+    /// undone, nor again for a repeated one. Only for news of what the service keeps in memory alone (<see cref="Transaction.OnceKept"/>).
+    /// </summary>
+    public void OnceKept(Action action) => Db.OnceKept(action);
+
+    /// <summary>
     /// Whether the request may push to other players or post for them: it spends one of the player's share of messages, the same
     /// share as chat's, once for the whole request, however many it tells. Past the share, news that comes with a change that must
     /// be kept, such as a leaving or a pay, goes untold.

@@ -51,14 +51,18 @@ internal static class ArenaRules
             throw InDuel(sender, opponent, Reason.StillChoosing, "Your opponent's time for that round has not run out yet.");
         }
 
+        // A choice is held in memory alone, where it stands from here whatever becomes of the commit, which keeps only the request's
+        // receipt: the opponent hears it as soon as the request's work is kept, without waiting for the disk behind a crowd's saves.
+        // A commit that fails then leaves the sender refused and the choice standing, as it would be had the reply gone astray, and a
+        // retry hears that the round's choice was made; a stop of the service before the commit ends the duel with all it held.
         if (arena.Duels.Choose(sender.Id, round, attack, claimed, sender.Now))
         {
-            sender.AfterCommit(() => realtime.Send(from, [opponent], relayed));
+            sender.OnceKept(() => realtime.Send(from, [opponent], relayed));
             if (claimed)
             {
                 // The one who drew it hears it as the opponent's choice, as it would have heard the opponent's own.
                 var back = Arena.Content("PVP_ATTACK", $"{attack}", new JsonObject { ["round"] = round });
-                sender.AfterCommit(() => realtime.Send(new Sender(opponent, ""), [sender.Id], back));
+                sender.OnceKept(() => realtime.Send(new Sender(opponent, ""), [sender.Id], back));
             }
 
             return;
@@ -75,7 +79,7 @@ internal static class ArenaRules
         if (arena.Duels.ChoiceOf(opponent, round, sender.Now) is { } made)
         {
             var stands = Arena.Content("PVP_ATTACK", $"{made}", new JsonObject { ["round"] = round });
-            sender.AfterCommit(() => realtime.Send(new Sender(opponent, ""), [sender.Id], stands));
+            sender.OnceKept(() => realtime.Send(new Sender(opponent, ""), [sender.Id], stands));
         }
     }
 

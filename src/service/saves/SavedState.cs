@@ -30,6 +30,9 @@ internal sealed class SavedState(Transaction db, string account)
     /// <summary>The lists that records have been added to through this object.</summary>
     private readonly HashSet<Section> grown = [];
 
+    /// <summary>What the state has grown by through this object, in bytes: a save that left it no larger cannot have made it too large.</summary>
+    private long grewBy;
+
     /// <summary>The sections that have ever been written, by name.</summary>
     public JsonObject Read()
     {
@@ -137,11 +140,12 @@ internal sealed class SavedState(Transaction db, string account)
 
     /// <summary>
     /// Refuses the request, and so undoes what it wrote, when the state has grown beyond <see cref="MaxBytes"/> or a list beyond
-    /// what the game can hold.
+    /// what the game can hold. Only what was written through this object counts, so the request asks it of the object it wrote with.
     /// </summary>
     public void RefuseIfTooLarge()
     {
-        if (db.Row<long>("SELECT bytes FROM save_sizes WHERE account = @account", new { account }) > MaxBytes)
+        // Most saves write over records with others as long, and the writer, shared by every player, is spared the size's reading.
+        if (grewBy > 0 && db.Row<long>("SELECT bytes FROM save_sizes WHERE account = @account", new { account }) > MaxBytes)
         {
             throw new Refusal(413, Reason.TooLarge, "The saved state would be too large.");
         }
@@ -168,6 +172,7 @@ internal sealed class SavedState(Transaction db, string account)
     /// </summary>
     private void Grow(long bytes)
     {
+        grewBy += bytes;
         if (bytes != 0)
         {
             db.Execute(

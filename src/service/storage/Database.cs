@@ -90,6 +90,9 @@ internal sealed class Database : IDisposable
 
         void Fail(Exception cause);
 
+        /// <summary>Runs what the work queued for once it was kept, unless it was undone.</summary>
+        void Kept();
+
         /// <summary>Runs what the work queued for after the commit, unless it failed.</summary>
         void Committed();
 
@@ -337,6 +340,7 @@ internal sealed class Database : IDisposable
             foreach (var work in batch)
             {
                 work.Run(db);
+                Reported(work.Kept);
             }
 
             transaction.Commit();
@@ -350,17 +354,23 @@ internal sealed class Database : IDisposable
         // In the order of the work, and before any caller hears of its own: what the service pushes keeps the order it accepted.
         foreach (var work in batch)
         {
-            try
-            {
-                work.Committed();
-            }
-            catch (Exception e)
-            {
-                AfterCommitFailed?.Invoke(e);
-            }
+            Reported(work.Committed);
         }
 
         batch.ForEach(work => work.Finish());
+    }
+
+    /// <summary>Runs what a work queued, whose failure cannot undo the work.</summary>
+    private void Reported(Action actions)
+    {
+        try
+        {
+            actions();
+        }
+        catch (Exception e)
+        {
+            AfterCommitFailed?.Invoke(e);
+        }
     }
 
     private bool Forget(string tokenHash)
@@ -386,6 +396,7 @@ internal sealed class Database : IDisposable
     {
         private readonly TaskCompletionSource<T> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private readonly List<Action> afterCommit = [];
+        private readonly List<Action> onceKept = [];
         private T result = default!;
         private Exception? failure;
 
@@ -393,7 +404,7 @@ internal sealed class Database : IDisposable
 
         public void Run(Transaction db)
         {
-            db.BeginWork(afterCommit);
+            db.BeginWork(afterCommit, onceKept);
             try
             {
                 result = work(db);
@@ -408,6 +419,13 @@ internal sealed class Database : IDisposable
         }
 
         public void Fail(Exception cause) => failure ??= cause;
+
+        public void Kept()
+        {
+            var actions = failure is null ? onceKept.ToList() : [];
+            onceKept.Clear();
+            actions.ForEach(action => action());
+        }
 
         public void Committed()
         {

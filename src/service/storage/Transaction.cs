@@ -9,6 +9,7 @@ internal sealed class Transaction(SqliteTransaction transaction, Statements stat
     private const string Savepoint = "work";
 
     private List<Action>? afterCommit;
+    private List<Action>? onceKept;
 
     /// <summary>The path of the database file.</summary>
     public string DataSource => transaction.Connection!.DataSource;
@@ -63,13 +64,21 @@ internal sealed class Transaction(SqliteTransaction transaction, Statements stat
         (afterCommit ?? throw new InvalidOperationException("No work is running on this transaction.")).Add(action);
 
     /// <summary>
-    /// Starts a new caller's work, behind a savepoint of its own, so that it can be undone alone: its count begins, and the actions it
-    /// queues for after the commit go into the list.
+    /// Queues an action for as soon as the work that is running now has ended and is kept, before its commit reaches the disk: only
+    /// for news of what the service holds in memory alone, which a commit that fails would not undo, and which nothing acknowledged
+    /// depends on (the caller still hears of its own work only once it is on disk).
     /// </summary>
-    internal void BeginWork(List<Action> actions)
+    public void OnceKept(Action action) =>
+        (onceKept ?? throw new InvalidOperationException("No work is running on this transaction.")).Add(action);
+
+    /// <summary>
+    /// Starts a new caller's work, behind a savepoint of its own, so that it can be undone alone: its count begins, and the actions it
+    /// queues for after the commit, and for once it is kept, go into the lists.
+    /// </summary>
+    internal void BeginWork(List<Action> actions, List<Action> whenKept)
     {
         statements.Execute($"SAVEPOINT {Savepoint}", []);
-        (Work, WorkLimit, afterCommit) = (0, long.MaxValue, actions);
+        (Work, WorkLimit, afterCommit, onceKept) = (0, long.MaxValue, actions, whenKept);
     }
 
     /// <summary>Undoes what the current work wrote, and nothing that came before it.</summary>
@@ -78,7 +87,7 @@ internal sealed class Transaction(SqliteTransaction transaction, Statements stat
     /// <summary>Ends the current work, whether kept or undone.</summary>
     internal void EndWork()
     {
-        afterCommit = null;
+        (afterCommit, onceKept) = (null, null);
         statements.Execute($"RELEASE {Savepoint}", []);
     }
 

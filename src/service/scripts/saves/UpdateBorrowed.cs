@@ -7,8 +7,9 @@ internal sealed class UpdateBorrowed : Script
 {
     protected override JsonNode Run(Player player, JsonObject arguments)
     {
-        player.Save.Replace(Section.Borrowed, arguments.Object(Section.Borrowed.Name));
-        player.Save.RefuseIfTooLarge();
+        var save = player.Save;
+        save.Replace(Section.Borrowed, arguments.Object(Section.Borrowed.Name));
+        save.RefuseIfTooLarge();
         return new JsonObject();
     }
 }

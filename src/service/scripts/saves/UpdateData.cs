@@ -13,12 +13,13 @@ internal sealed class UpdateData : Script
         SavedSection[] sections = [.. Section.All.Select(section => SavedSection.Of(section, arguments.Object(section.Name)))];
         return player =>
         {
+            var save = player.Save;
             foreach (var section in sections)
             {
-                player.Save.Replace(section);
+                save.Replace(section);
             }
 
-            player.Save.RefuseIfTooLarge();
+            save.RefuseIfTooLarge();
             return new JsonObject();
         };
     }
