@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Velmoria.Online;
 using Velmoria.Service;
 
@@ -9,7 +10,7 @@ namespace Velmoria.Server;
 /// The live connections of the players' games. A connection signs in with its session's token, and from then on the service pushes
 /// to it; everything that it sends travels as an ordinary request.
 /// </summary>
-internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHub> hub) : Hub
+internal sealed class RealtimeHub(BackendService service, HubLifetimeManager<RealtimeHub> lifetime) : Hub
 {
     private static readonly ConcurrentDictionary<string, Connection> Open = new();
 
@@ -19,9 +20,16 @@ internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHu
     /// </summary>
     public async Task<bool> SignIn(string session)
     {
+        if (((LiveConnections)lifetime).Of(Context.ConnectionId) is not { } context)
+        {
+            // It went before it signed in.
+            return false;
+        }
+
         var ticket = Context.GetHttpContext()?.Items[typeof(Unsigned.Ticket)] as Unsigned.Ticket;
         ticket?.SigningIn();
-        var connection = new Connection(hub.Clients.Client(Context.ConnectionId), Context.Abort);
+
+        var connection = new Connection(context, Context.Abort);
         if (await service.OpenRealtimeAsync(session, connection) is not { } attachment)
         {
             connection.Close();
@@ -62,12 +70,15 @@ internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHu
     /// time a player's connection has nothing to send, and then it holds no more than its empty queue: a sender runs only while
     /// there is something waiting.
     /// </summary>
-    private sealed class Connection(IClientProxy client, Action abort) : IPushSink
+    private sealed class Connection(HubConnectionContext client, Action abort) : IPushSink
     {
         // A game that reads nothing of this many is gone, or hostile: it is cut off, and comes back to a clean start if it is alive.
         private const int MostWaiting = 1000;
 
-        private readonly Queue<Push> waiting = new();
+        /// <summary>The push last made ready to send, with what it is on the wire.</summary>
+        private static Written? last;
+
+        private readonly Queue<SerializedHubMessage> waiting = new();
         private IDisposable? attachment;
         private bool sending, closed;
 
@@ -91,7 +102,7 @@ internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHu
                 }
                 else
                 {
-                    waiting.Enqueue(push);
+                    waiting.Enqueue(Wire(push));
                 }
 
                 starting = !overflowing && !sending;
@@ -131,7 +142,7 @@ internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHu
             {
                 while (Next() is { } push)
                 {
-                    await client.SendAsync(SignalRRealtime.PushMethod, (int)push.Kind, push.Json);
+                    await client.WriteAsync(push);
                 }
             }
             catch (Exception)
@@ -141,8 +152,24 @@ internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHu
             }
         }
 
+        /// <summary>
+        /// The push as the connections send it. The service hands one push to all its recipients in turn, and they share what it is
+        /// on the wire: a guild's line is written out once for all fifty members, not once for each.
+        /// </summary>
+        private static SerializedHubMessage Wire(Push push)
+        {
+            if (Volatile.Read(ref last) is { } known && ReferenceEquals(known.Push, push))
+            {
+                return known.Message;
+            }
+
+            var made = new Written(push, new SerializedHubMessage(new InvocationMessage(SignalRRealtime.PushMethod, [(int)push.Kind, push.Json])));
+            Volatile.Write(ref last, made);
+            return made.Message;
+        }
+
         /// <summary>The next push to send, or none, and then the sender stops until another comes.</summary>
-        private Push? Next()
+        private SerializedHubMessage? Next()
         {
             lock (waiting)
             {
@@ -155,5 +182,29 @@ internal sealed class RealtimeHub(BackendService service, IHubContext<RealtimeHu
                 return null;
             }
         }
+
+        private sealed record Written(Push Push, SerializedHubMessage Message);
+    }
+}
+
+/// <summary>
+/// The hub's connections as the web server keeps them, each with its own context, which takes a push already written in its protocol.
+/// </summary>
+internal sealed class LiveConnections(ILogger<DefaultHubLifetimeManager<RealtimeHub>> logger) : DefaultHubLifetimeManager<RealtimeHub>(logger)
+{
+    private readonly ConcurrentDictionary<string, HubConnectionContext> open = new();
+
+    public HubConnectionContext? Of(string connectionId) => open.GetValueOrDefault(connectionId);
+
+    public override Task OnConnectedAsync(HubConnectionContext connection)
+    {
+        open[connection.ConnectionId] = connection;
+        return base.OnConnectedAsync(connection);
+    }
+
+    public override Task OnDisconnectedAsync(HubConnectionContext connection)
+    {
+        open.TryRemove(connection.ConnectionId, out _);
+        return base.OnDisconnectedAsync(connection);
     }
 }

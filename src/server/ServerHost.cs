@@ -3,6 +3,7 @@ using System.Text;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.SignalR;
 using Velmoria.Online;
 using Velmoria.Service;
 
@@ -30,6 +31,7 @@ public static class ServerHost
         builder.Services.AddHostedService<Nursery>();
         builder.Services.AddSingleton(new Unsigned(TimeProvider.System, service.Settings.UnsignedLivePerOrigin));
         builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 64 * 1024);
+        builder.Services.AddSingleton<HubLifetimeManager<RealtimeHub>, LiveConnections>();
 
         var app = builder.Build();
         var log = app.Logger;

@@ -82,13 +82,18 @@ public static class DisplayList
             here = here with { Clip = here.Clip.Intersect(here.Bounds) };
         }
 
-        if (!matters || node.Get<Flattener>()?.Flattens(here) != true)
+        var flattener = matters ? node.Get<Flattener>() : null;
+        var flattened = flattener?.Flattens(here) == true;
+        if (!flattened)
         {
             VisitChildren(here, into);
         }
 
-        if (whole is not null && !whole.MayDraw(into, first))
+        // A flattened node's parts are not in the list, but in the picture that it makes of them.
+        var (parts, from) = flattened && flattener!.Surveyed is { } surveyed ? (surveyed, 0) : (into, flattened ? into.Count : first);
+        if (whole is not null && !whole.MayDraw(parts, from))
         {
+            flattener?.Withhold();
             into.RemoveRange(first, into.Count - first);
         }
     }

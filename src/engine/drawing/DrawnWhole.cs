@@ -7,10 +7,21 @@ namespace Velmoria.Engine;
 /// </summary>
 public sealed class DrawnWhole : Component
 {
+    /// <summary>Drawn since it was last shown.</summary>
+    private bool drawn;
+
     /// <summary>Not yet shown whole since it last changed.</summary>
     public bool IsWaiting { get; private set; } = true;
 
+    /// <summary>
+    /// Scenery that comes by itself, as a walker stepping into the village: until it is first drawn it is not there yet, and a frame
+    /// without it lacks nothing. Once drawn, a new look that it waits for is missed as any node's.
+    /// </summary>
+    public bool ComesWhenMade { get; set; }
+
     public void WaitForPictures() => IsWaiting = true;
+
+    protected override void OnHidden() => drawn = false;
 
     /// <summary>
     /// Whether the listed parts may be drawn: in a frame that rasterises nothing itself, only once every picture is there. The
@@ -20,7 +31,7 @@ public sealed class DrawnWhole : Component
     {
         if (!IsWaiting || !RasterCache.IsHurried)
         {
-            IsWaiting = false;
+            (IsWaiting, drawn) = (false, true);
             return true;
         }
 
@@ -34,7 +45,8 @@ public sealed class DrawnWhole : Component
         }
 
         IsWaiting = !ready;
-        RasterCache.LeftOutAWhole |= !ready;
+        drawn |= ready;
+        RasterCache.LeftOutAWhole |= !ready && (drawn || !ComesWhenMade);
         return ready;
     }
 }

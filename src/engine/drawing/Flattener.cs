@@ -57,6 +57,9 @@ public sealed class Flattener : Graphic
     private Matrix3x2 wantedToPicture;
     private bool renewing;
 
+    /// <summary>The latest <see cref="Flattens"/> surveyed the parts, which are in <see cref="parts"/> until another survey.</summary>
+    private bool surveyed;
+
     /// <summary>Where the node's corner lands in the window, in whole pixels, when it is drawn at the window's own pixels.</summary>
     private Vector2 corner;
 
@@ -97,12 +100,14 @@ public sealed class Flattener : Graphic
     {
         var (pixels, toPicture) = AtAnySize ? OnWindowPixels(placed) : Finer(placed);
         onCanvas = placed.OnCanvas;
+        surveyed = false;
         isFlat = IsShown && (AtAnySize ? !surveying && Node.PaceOfScenery > 0 && placed.ToWindow is { M12: 0, M21: 0 } : placed.Bounds.Height <= TallestFlatPixels);
 
         // One flattened inside another is surveyed as a part of it, and the list of parts is in use.
         if (isFlat && !renewing && !surveying)
         {
             var look = Survey(pixels, toPicture);
+            surveyed = true;
             var extent = AtAnySize ? ExtentOfParts(pixels) : default;
             if (AtAnySize && 4L * KeptPoses * extent.Width * extent.Height > MostBytesKept)
             {
@@ -141,6 +146,24 @@ public sealed class Flattener : Graphic
         }
 
         return isFlat;
+    }
+
+    /// <summary>
+    /// The parts as the picture would show them, where the latest <see cref="Flattens"/> surveyed them, so that a node held
+    /// <see cref="DrawnWhole"/> can tell whether their pictures are made. Read before the next node is visited.
+    /// </summary>
+    internal List<Placed>? Surveyed => surveyed ? parts : null;
+
+    /// <summary>
+    /// The frame leaves the node out, since some of its parts' pictures are still to come: the renewal is made in the first frame
+    /// that has them, however soon after this one.
+    /// </summary>
+    internal void Withhold()
+    {
+        if (renewing)
+        {
+            (renewing, drawnParts, renewal) = (false, ~wantedParts, long.MinValue);
+        }
     }
 
     /// <summary>The picture is cut off at the node's rectangle.</summary>

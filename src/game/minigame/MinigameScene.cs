@@ -24,6 +24,11 @@ public static partial class MinigameScene
     private const float LayerWidth = 22.65f;
     private const int LayerPieces = 5;
 
+    /// <summary>How far, in the mine's units, the ceiling's rock reaches above its picture, and its colour there.</summary>
+    private const float RockAbove = 12;
+
+    private static readonly Color CeilingRock = Color.Hex("#8a7768");
+
     public static readonly string[] PowerupIcons =
     [
         "minigame/powerups/health", "minigame/powerups/gold", "minigame/powerups/score", "minigame/powerups/pickaxe",
@@ -194,8 +199,7 @@ public static partial class MinigameScene
         var made = new List<Node>();
         foreach (var plan in plans)
         {
-            var pieces = Enumerable.Range(0, LayerPieces).Select(i =>
-                new Node("Piece").At((i + 0.5f) * LayerWidth, plan.Y).Sized(LayerWidth + 0.05f, plan.Height).With(new Image(plan.Sprite, ImageMode.Stretch)));
+            var pieces = Enumerable.Range(0, LayerPieces).Select(i => Piece(plan.Sprite, plan.Y, plan.Height, i));
             var node = new Node(plan.Sprite, [.. pieces]);
             layers.Add(node.Add(new CyclingArt { manager = manager, speed = plan.Speed, chunkWidth = LayerWidth, syncWithManagerSpeed = plan.Synced }));
             made.Add(node);
@@ -203,6 +207,16 @@ public static partial class MinigameScene
 
         nodes = [.. made];
         return [.. layers];
+    }
+
+    private static Node Piece(string sprite, float y, float height, int index)
+    {
+        var piece = new Node("Piece").At((index + 0.5f) * LayerWidth, y).Sized(LayerWidth + 0.05f, height).With(new Image(sprite, ImageMode.Stretch));
+
+        // The rock goes on above the ceiling's picture in its own colour, up past the top of a screen squarer than 16:9, which
+        // would otherwise show the bare dark of the cave between the figures at the top and the ceiling.
+        var rock = new Node("Rock Above").Astride(Anchor.Top, 0, (RockAbove / 2) - 0.1f).Sized(LayerWidth + 0.05f, RockAbove + 0.2f);
+        return sprite == "minigame/ceiling" ? piece.Holding(rock.With(new Plate(CeilingRock))) : piece;
     }
 
     private static FXDB Effects() => new FXDB()

@@ -47,6 +47,10 @@ internal sealed class Database : IDisposable
     private readonly Queue<IWork> heavy = new();
     private bool heavyTurn;
     private readonly ManualResetEventSlim idle = new(initialState: true);
+
+    // Wakes the writer's own thread each time a commit leaves more waiting: it writes until nothing waits, then sleeps again.
+    private readonly SemaphoreSlim handedOn = new(0);
+    private Thread? writer;
     private bool closed;
     private string? spare;
     private long spareAccounts = -1;
@@ -233,13 +237,63 @@ internal sealed class Database : IDisposable
             SaveSpare();
         }
 
+        // Woken while nothing waits, the writer's thread finds the database closed and ends.
+        handedOn.Release();
+        writer?.Join();
         statements.Dispose();
         connection.Dispose();
         idle.Dispose();
+        handedOn.Dispose();
     }
 
-    /// <summary>Commits what waits, and leaves what arrived meanwhile to a worker, so that no caller writes for others for long.</summary>
+    /// <summary>Commits what waits, and leaves what arrived meanwhile to the writer's thread, so that no caller writes for others for long.</summary>
     private void WriteNext()
+    {
+        if (WriteBatch())
+        {
+            HandOn();
+        }
+    }
+
+    /// <summary>
+    /// Wakes the writer's own thread, made at the first need, to write what waits. A crowd keeps it writing commit after commit, and
+    /// it never waits in the thread pool's queue behind the very requests whose work it is to commit.
+    /// </summary>
+    private void HandOn()
+    {
+        lock (gate)
+        {
+            if (writer is null)
+            {
+                writer = new Thread(WriteWhileWaiting) { IsBackground = true, Name = "database writer" };
+                writer.Start();
+            }
+        }
+
+        handedOn.Release();
+    }
+
+    private void WriteWhileWaiting()
+    {
+        while (true)
+        {
+            handedOn.Wait();
+            lock (gate)
+            {
+                if (closed && waiting.Count == 0 && heavy.Count == 0)
+                {
+                    return;
+                }
+            }
+
+            while (WriteBatch())
+            {
+            }
+        }
+    }
+
+    /// <summary>One commit of what waits; true when more arrived meanwhile, false when the database is idle again.</summary>
+    private bool WriteBatch()
     {
         List<IWork> batch = [];
         lock (gate)
@@ -267,11 +321,11 @@ internal sealed class Database : IDisposable
             if (waiting.Count == 0 && heavy.Count == 0)
             {
                 idle.Set();
-                return;
+                return false;
             }
         }
 
-        ThreadPool.UnsafeQueueUserWorkItem(_ => WriteNext(), null);
+        return true;
     }
 
     private void Commit(List<IWork> batch)

@@ -353,6 +353,78 @@ public sealed class RendererTests : StageTest
         Assert.False(figure.Require<DrawnWhole>().IsWaiting);
     }
 
+    /// <summary>
+    /// A figure small enough to be flattened, as a walker in the village is, held whole: one of its parts takes a picture never drawn,
+    /// beside two that are made. No hurried frame shows the others without it, and once the workers are done the frame shows it.
+    /// </summary>
+    [Fact]
+    public void AFlattenedNodeHeldWholeShowsNoPartUntilEveryPartIsMade()
+    {
+        RasterCache.Forget();
+        var parts = new[] { "icons/runes/0", "icons/runes/1", "icons/runes/2" }.Select(path => Sprite.Named(path)!).ToArray();
+        var figure = new Node("Figure", [.. parts.Select((part, i) => new Node().Sized(30).At(i * 40 - 40, 0).With(new Image(part)))])
+            .Sized(160, 40).With(new Flattener(), new DrawnWhole());
+        OnCanvas(figure);
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y));
+        Stage.UpdateLayout();
+        Renderer.Draw(surface.Canvas, hurried: false);
+        var before = ColoursIn(surface, figure);
+
+        // A new look, as a figure dressed anew: the frames leave all of it out while the new part is made.
+        figure.Children[^1].Require<Image>().Sprite = Sprite.Named("icons/runes/3");
+        figure.Require<DrawnWhole>().WaitForPictures();
+        Draw(surface);
+        Assert.True(Repainter.LeftOutAnything);
+        Assert.Equal(1, ColoursIn(surface, figure));
+
+        AwaitWorkers();
+        Draw(surface);
+        Assert.False(Repainter.LeftOutAnything);
+        Assert.InRange(ColoursIn(surface, figure), before / 2, int.MaxValue);
+    }
+
+    /// <summary>
+    /// Scenery that comes when its pictures are made is not missed before it is first drawn, but a new look that it waits for once
+    /// shown is, and so is one after it was hidden and shown again.
+    /// </summary>
+    [Fact]
+    public void ANodeThatComesWhenMadeIsMissedOnlyOnceItHasBeenDrawn()
+    {
+        RasterCache.Forget();
+        var part = new Node().Sized(30).With(new Image("icons/runes/3"));
+        var walker = new Node("Walker", part).Sized(40).With(new DrawnWhole { ComesWhenMade = true });
+        OnCanvas(walker);
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+
+        Draw(surface);
+        Assert.False(Repainter.LeftOutAnything);
+        AwaitWorkers();
+        Draw(surface);
+        Assert.False(walker.Require<DrawnWhole>().IsWaiting);
+
+        part.Require<Image>().Sprite = Sprite.Named("icons/runes/4");
+        walker.Require<DrawnWhole>().WaitForPictures();
+        Draw(surface);
+        Assert.True(Repainter.LeftOutAnything);
+        AwaitWorkers();
+
+        walker.Active = false;
+        walker.Active = true;
+        part.Require<Image>().Sprite = Sprite.Named("icons/runes/5");
+        walker.Require<DrawnWhole>().WaitForPictures();
+        Draw(surface);
+        Assert.False(Repainter.LeftOutAnything);
+        AwaitWorkers();
+    }
+
+    /// <summary>The colours in a node's rectangle as the window shows it: one where nothing is drawn there.</summary>
+    private static int ColoursIn(SKSurface surface, Node node)
+    {
+        var area = InWindow(node);
+        using var image = surface.Snapshot(SKRectI.Round(SKRect.Create(area.Min.X, area.Min.Y, area.Width, area.Height)));
+        return Pixels(image).Distinct().Count();
+    }
+
     private static void AwaitWorkers()
     {
         var waited = Stopwatch.StartNew();

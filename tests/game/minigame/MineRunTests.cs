@@ -56,6 +56,49 @@ public sealed class MineRunTests : BackendTest
         Assert.Equal("00:17", Clock());
     }
 
+    /// <summary>
+    /// News that comes as the run begins, as the merchants' does in a first hour, waits while the word on how to jump shows, and
+    /// comes once the runner has first left the ground.
+    /// </summary>
+    [Fact]
+    public void NewsWaitsWhileTheWordOnJumpingShows()
+    {
+        Viewport.Resize(1024, 768);
+        Dialogs.AddTo(Scenes.Current);
+        EnterMine();
+        RunFor(1, 1 / 60f);
+        UI.Notifications.ShowNofitication("The merchants have unpacked new gear!", Color.White);
+        RunFor(3, 1 / 60f);
+
+        var plate = Manager.Node.FindBelow("Jump Hint", includeHidden: true)!;
+        Assert.True(plate.ActiveInScene);
+        var hint = Uncovered.OnScreen(plate);
+        var seen = UI.Notifications.instance!.Node.Children.Where(slot => slot.Active && slot.Opacity > 0).Select(Uncovered.OnScreen).ToList();
+
+        // Both stand in the middle of the screen's top, so sharing a row is covering.
+        Assert.DoesNotContain(seen, toast => toast.Min.Y < hint.Max.Y && hint.Min.Y < toast.Max.Y);
+
+        Input.KeyDown(Key.Space);
+        RunFor(1, 1 / 60f);
+        Assert.False(plate.Active);
+        Assert.Contains(UI.Notifications.instance.Node.Children, slot => slot.Active && slot.Opacity == 1);
+    }
+
+    /// <summary>On a screen squarer than 16:9 the ceiling's rock still reaches the top, with no band of the cave's bare dark above it.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheCeilingsRockReachesTheTopOfTheScreen(int width, int height)
+    {
+        Viewport.Resize(width, height);
+        EnterMine();
+        RunFor(0.5f, 1 / 60f);
+        using var picture = SkiaSharp.SKBitmap.Decode(Renderer.Screenshot());
+
+        var cave = new SkiaSharp.SKColor(0x2a, 0x1d, 0x18);
+        Assert.DoesNotContain(Enumerable.Range(0, height / 4), y => picture.GetPixel(4, y) == cave);
+    }
+
     [Theory]
     [InlineData(60, 1f)]
     [InlineData(60, 8f)]

@@ -48,6 +48,25 @@ public sealed class AchievementScreenTests : GameTest
         Assert.Equal(Looks(), used);
     }
 
+    /// <summary>Progress made while the list is open, as a quest collected under it is, shows in its card and its count at once.</summary>
+    [Fact]
+    public void Progress_made_while_the_list_is_open_shows_at_once()
+    {
+        Open();
+        var before = (Looks(), CompletedCount());
+
+        AchievementDB.AddProgress("ACHIEVEMENT_DECORATIONS", 50);
+        RunFor(0.1f);
+
+        Assert.NotEqual(before.Item1, Looks());
+        Assert.NotEqual(before.Item2, CompletedCount());
+        var (looks, count) = (Looks(), CompletedCount());
+        Close();
+        Open();
+        Assert.Equal(looks, Looks());
+        Assert.Equal(count, CompletedCount());
+    }
+
     [Fact]
     public void The_completed_count_is_the_number_of_cards_that_look_complete_before_and_after_every_claim()
     {

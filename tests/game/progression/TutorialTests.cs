@@ -101,6 +101,34 @@ public class TutorialTests : GameTest
     }
 
     /// <summary>
+    /// Wherever the control stands between pixels at a window's own size, the veil's panes meet without a paler seam along the rows
+    /// and columns that they share.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheVeilIsEvenAcrossTheEdgesOfItsPanes(int width, int height)
+    {
+        Viewport.Resize(width, height);
+        var target = new Node("Target").Sized(240, 160).At(Anchor.Center);
+        var spotlight = new Spotlight();
+        Stage.Add(Kit.Canvas("Game", 0, new Node("Ground").Fill().With(new Plate(Color.White)), target, spotlight.Root));
+        spotlight.Cover(blocks: true, null);
+        var seams = new List<string>();
+        for (var step = 0; step < 24; step++)
+        {
+            target.At(Anchor.Center, step * 0.13f, step * 0.17f);
+            spotlight.Frame(target);
+            using var picture = SkiaSharp.SKBitmap.Decode(Renderer.Screenshot());
+            var veil = picture.GetPixel(2, 2);
+            seams.AddRange(Enumerable.Range(0, height).Where(y => picture.GetPixel(2, y) != veil).Select(y => $"row {y} at step {step}"));
+            seams.AddRange(Enumerable.Range(0, width).Where(x => picture.GetPixel(x, height - 2) != veil).Select(x => $"column {x} at step {step}"));
+        }
+
+        Assert.Empty(seams);
+    }
+
+    /// <summary>
     /// The count stands on a bar of its own, as the experience does, so that in Arabic it reads as that does and does not run on
     /// from the word beside it as "3 / 1".
     /// </summary>
@@ -122,6 +150,46 @@ public class TutorialTests : GameTest
 
         Guide.EventCompleted(StepEvent.HireAdventurer);
         Assert.Equal(2 / 3f, bar.Value, 3);
+    }
+
+    /// <summary>
+    /// News that comes while Pip speaks, as the caravan's or the merchants' does in the first minutes, keeps off the bubble: over a
+    /// window it takes another corner, and over the village, where the bubble may stand under the top bar, it waits for the bubble
+    /// to go.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_toast_keeps_off_the_guides_bubble(bool overAWindow)
+    {
+        var bubbleAt = overAWindow ? Anchor.Bottom : Anchor.Top;
+        Viewport.Resize(1024, 768);
+        Dialogs.AddTo(Scenes.Current);
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        var shop = Kit.Button("GEAR_GOSHOPPING", () => { }).Named("Shop");
+        var content = Kit.Column(Kit.Text("TUTORIAL_PARTY", TextStyle.Body).Grow(), Kit.Row(Kit.Spacer(), shop)).Spaced(20);
+        Stage.Add(panels.Register(PanelId.Roster, Kit.Window("MAP_TITLE", () => { }, content)));
+        Device.SkipsTutorial = true;
+        var step = new Step { descriptionKey = "TUTORIAL_PARTY", blocker = false, bubbleAt = bubbleAt, target = overAWindow ? "Shop" : null, arrow = overAWindow };
+        Stage.Add(Guide.Assemble([new("news", [step])], new AdviceDB(FirstSteps.Advices)));
+        if (overAWindow)
+        {
+            Panels.Open(PanelId.Roster);
+        }
+
+        Guide.instance!._StartTutorial(0);
+        RunFor(1);
+        Notifications.ShowNofitication(Localization.LocalizationManager.GetText("AD_CARAVANAPPEARED"), Color.White);
+        RunFor(1);
+
+        var bubble = Uncovered.OnScreen(Guide.instance.BubbleNode);
+        var toast = Notifications.instance!.Node.Children.Single(slot => slot.Active);
+        Assert.True(toast.Opacity == 0 || !Uncovered.OnScreen(toast).Overlaps(bubble), $"The toast at {Uncovered.OnScreen(toast)} covers the bubble at {bubble}.");
+        Assert.Equal(overAWindow, toast.Opacity > 0);
+
+        Guide.instance.BubbleNode.Active = false;
+        RunFor(1);
+        Assert.Equal(1, toast.Opacity);
     }
 
     /// <summary>A step that would put the bubble over a window's title, in each window's shape.</summary>

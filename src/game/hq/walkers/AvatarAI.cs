@@ -80,6 +80,9 @@ public sealed partial class AvatarAI : Component
     public static AvatarAI Create(WalkGrid grid)
     {
         var body = Figure.InWorld(Height);
+
+        // A walker steps into the village once its pictures are made, rather than holding the village's frames back for them.
+        body.Require<DrawnWhole>().ComesWhenMade = true;
         var avatar = new AvatarAI(body.Require<Figure>(), new WalkAgent(grid) { Speed = WalkingSpeed });
         var tapArea = new Shape(Layers.Figure, Polygon.Box(Rect.Between(new Vector2(-3.5f, -1), new Vector2(3.5f, Height + 1))));
 

@@ -104,7 +104,9 @@ public static class Village
     private static Node CaravanSign()
     {
         var bob = new AnimationClip(1.2f, loop: true).Move("", (0, 0, 0), (0.6f, 0, 1.6f, Ease.Out), (1.2f, 0, 0, Ease.In));
-        var sign = Picture("hq/marks/gift").Named("Caravan Sign").At(-8, 2).With(new Animator(new AnimationState("bob", bob))).Hidden();
+        // Raised when a gift waits, once its picture is made, rather than holding the village's frames back for it.
+        var sign = Picture("hq/marks/gift").Named("Caravan Sign").At(-8, 2)
+            .With(new Animator(new AnimationState("bob", bob)), new DrawnWhole { ComesWhenMade = true }).Hidden();
         sign.SceneryPace = SceneryPace;
         return sign;
     }

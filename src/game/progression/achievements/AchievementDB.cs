@@ -135,5 +135,13 @@ public sealed class AchievementDB : Singleton<AchievementDB>
         }
     }
 
-    private static void Save() => Cache.UpdateData(Cache.Type.achievements);
+    /// <summary>Keeps the progress, and shows it at once in the list if the list is open.</summary>
+    private static void Save()
+    {
+        Cache.UpdateData(Cache.Type.achievements);
+        if (AchievementsUI.instance is { Node.ActiveInScene: true } list)
+        {
+            list.Populate();
+        }
+    }
 }

@@ -64,7 +64,17 @@ public sealed class Spotlight : Widget
             .Select(corner => Root.FromScreen(target.ToScreen(corner))).ToArray();
         var min = corners.Aggregate(Vector2.Min) - new Vector2(Margin);
         var max = corners.Aggregate(Vector2.Max) + new Vector2(Margin);
-        return (min, max);
+        return (OnAPixelsEdge(min), OnAPixelsEdge(max));
+    }
+
+    /// <summary>
+    /// Moves a corner of the window to the nearest corner between pixels, so that the panes on either side of an edge both end
+    /// there, rather than each rounding its own way and leaving a pale seam between them.
+    /// </summary>
+    private Vector2 OnAPixelsEdge(Vector2 point)
+    {
+        var screen = Root.ToScreen(point);
+        return Root.FromScreen(new Vector2(MathF.Round(screen.X), MathF.Round(screen.Y)));
     }
 }
 

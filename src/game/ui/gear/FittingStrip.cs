@@ -6,6 +6,8 @@ namespace Velmoria.UI;
 /// </summary>
 public sealed class FittingStrip : Widget
 {
+    private const float InfoSign = 44;
+
     private readonly Change damage = new("GEAR_RATING_DAMAGE");
     private readonly Change survival = new("GEAR_RATING_SURVIVAL");
 
@@ -26,10 +28,13 @@ public sealed class FittingStrip : Widget
 
     protected override Node Build() =>
         Kit.Column(
-            Kit.Row(Kit.Icon(null, 52).Ref(out arrow), Kit.Label("", TextStyle.Heading.Sized(34)).OneLine().Ref(out verdict)).Spaced(10),
+            // The verdict keeps clear of the info sign in the corner, on either side whichever way the strip reads, and a long name
+            // takes it onto a second line rather than making it smaller.
+            Kit.Row(Kit.Icon(null, 52).Ref(out arrow), Kit.Label("", TextStyle.Heading.Sized(34)).Ref(out verdict).Grow()).Spaced(10)
+                .Padded(new Insets(InfoSign, 0)),
             Kit.Row(damage, survival).Spaced(44))
         .Named("Fitting").OnInset().Spaced(4)
-        .Holding(Kit.RoundSign("icons/ui/info", ButtonLook.Cool, 44).At(Anchor.TopRight, -8, -8))
+        .Holding(Kit.RoundSign("icons/ui/info", ButtonLook.Cool, InfoSign).At(Anchor.TopRight, -8, -8))
         .Tappable(() => UIPopup.ShowKey("GEAR_RATING_TIP"));
 
     private static Color InkFor(int change) => change switch { > 0 => Theme.GoodInk, < 0 => Theme.BadInk, _ => Theme.Ink };

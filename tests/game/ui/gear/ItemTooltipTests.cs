@@ -2,6 +2,7 @@ using Velmoria.Data;
 using Velmoria.Tests.Data;
 using Velmoria.UI;
 using static Velmoria.Data.GearData;
+using static Velmoria.Data.General;
 
 namespace Velmoria.Tests;
 
@@ -38,5 +39,35 @@ public sealed class ItemTooltipTests : GameTest
         Assert.Equal(grows, widest > panel.Size.X + 1);
         Assert.InRange(widest, 0, Viewport.DesignSize.X);
         Assert.Equal((Vector2.One, 1f), (panel.Scale, panel.Opacity));
+    }
+
+    /// <summary>
+    /// However long the wearer's name, and whichever way the window reads, the verdict on an item keeps clear of the info sign in its
+    /// corner and keeps the size of its heading, going onto a second line where one is too short.
+    /// </summary>
+    [Theory]
+    [InlineData("Ada", Language.English)]
+    [InlineData("Linnea Amberbloom", Language.English)]
+    [InlineData("Linnea Amberbloom", Language.Arabic)]
+    public void The_verdict_on_an_item_keeps_clear_of_the_info_sign_at_its_full_size(string wearer, Language language)
+    {
+        Viewport.Resize(1024, 768);
+        Variables.language = language;
+        var panels = Stage.Add(new Node()).Add(new Panels());
+        Stage.Add(panels.Register(PanelId.Inventory, UIMiniInventory.Create()));
+        Stage.Add(panels.Register(PanelId.ItemTooltip, UIItemTooltip.Create()));
+        var fighter = Make.Hired(level: 1);
+        fighter.adventurerName = wearer;
+        Panels.Open(PanelId.Inventory);
+        RunFor(1);
+        (UIInventory.instance!.adventurer, UIInventory.instance.slotIndex) = (fighter, GearSlot.Head);
+
+        UIItemTooltip.Show(Make.Item(GearType.Head, Quality.White, level: 1, ArmorWeight.Flexible));
+        RunFor(1);
+        var strip = Panels.Get<UIItemTooltip>(PanelId.ItemTooltip)!.Node.FindBelow("Fitting")!;
+        var verdict = strip.AllInChildren<Label>().First(label => label.Text.Contains(wearer, StringComparison.Ordinal));
+        var sign = Uncovered.OnScreen(strip.Children.Last());
+        Assert.False(verdict.TextRect.Transform(verdict.Node.LocalToScreen).Overlaps(sign), $"The verdict runs under the info sign at {sign}.");
+        Assert.Equal(verdict.FontSize, verdict.DrawnFontSize);
     }
 }

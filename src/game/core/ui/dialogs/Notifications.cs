@@ -7,7 +7,7 @@ namespace Velmoria.UI;
 /// while a window is open they take turns along its lower edge, in the corner where lines begin, or else in the other corner or the
 /// middle, or else in a corner of its upper edge, wherever they cover no control and no title of the windows: a window whose lower
 /// edge is all buttons, as a duel's choices are, still shows the news as it comes. Where each place would cover one, the toast waits,
-/// unseen, for the window to change.
+/// unseen, for the window to change. The guide's bubble and the mine's word on jumping count as controls, over a window and elsewhere alike.
 /// </summary>
 public sealed class Notifications : Screen<Notifications>
 {
@@ -153,11 +153,21 @@ public sealed class Notifications : Screen<Notifications>
     {
         if (!IsWindowOpen)
         {
-            return true;
+            // Under the top bar, unless the guide's bubble or the mine's hint stands there: then the toast waits for it to go.
+            needed.Clear();
+            AddWhatStaysInSight(needed);
+            if (needed.Count == 0)
+            {
+                return true;
+            }
+
+            Stage.UpdateLayout();
+            return !Uncovered.CoversAny(Uncovered.OnScreen(container), needed);
         }
 
         Stage.UpdateLayout();
         Uncovered.NeededInOpenWindows(needed);
+        AddWhatStaysInSight(needed);
 
         // The place it stood at first, then the others in turn.
         var was = windowPlace;
@@ -180,6 +190,21 @@ public sealed class Notifications : Screen<Notifications>
         windowPlace = was;
         OnAfterFrames();
         return false;
+    }
+
+    /// <summary>
+    /// Pip's bubble, and the mine's word on how to jump that a first run depends on, while they show, are as much in the way as a
+    /// window's controls.
+    /// </summary>
+    private static void AddWhatStaysInSight(List<Rect> into)
+    {
+        foreach (var shown in (ReadOnlySpan<Node?>)[Tutorials.Guide.instance?.BubbleNode, Minigame.JumpHint.Showing])
+        {
+            if (shown is { ActiveInScene: true })
+            {
+                into.Add(Uncovered.Visible(shown));
+            }
+        }
     }
 
     private sealed record Entry(string text, Color color);
