@@ -59,6 +59,36 @@ public sealed class WalkerTests : VillageTest
     }
 
     /// <summary>
+    /// A new walker is dressed a part a frame while it stays hidden, so that no frame makes all its pictures' nodes, and comes out
+    /// looking just as one dressed at once.
+    /// </summary>
+    [Fact]
+    public void ANewWalkerIsDressedOverSeveralFramesUnseenAndComesOutAsIfDressedAtOnce()
+    {
+        Hire(2);
+        RunUntil(() => Figures.Count == 2, 5);
+        var hiddenFrames = 0;
+        for (; !Figures[1].IsShown; hiddenFrames++)
+        {
+            Assert.True(hiddenFrames < 100, "The walker never came out.");
+            RunFor(0.02f, 0.02f);
+        }
+
+        Assert.True(hiddenFrames > 3, $"Dressed in {hiddenFrames} frames.");
+        var walker = Figures[1];
+        var dressed = Look(walker.Node);
+        Assert.Contains(dressed, part => part.Contains("figures/body/Torso", StringComparison.Ordinal));
+        walker.Redraw();
+        Assert.Equal(Look(walker.Node), dressed);
+
+        static List<string> Look(Node node) => [.. Shown(node).Select(each => $"{each.Node.Path} {each.Sprite?.Path} {each.Color}")];
+
+        static IEnumerable<Image> Shown(Node node) => node.Active
+            ? node.Children.SelectMany(Shown).Prepend(node.Get<Image>()).OfType<Image>()
+            : [];
+    }
+
+    /// <summary>
     /// Every few seconds the spawner looks over the figures and their adventurers, and each walker that sets off or stops looks for
     /// a place to go or a bed: in a full village none of that allocates, as it goes on for as long as the game is open.
     /// </summary>

@@ -43,14 +43,29 @@ public static partial class DataAvatar
     /// <summary>Draws the adventurer in the given items, whoever owns them.</summary>
     public static void Dress(Node target, Adventurer adventurer, IEnumerable<Gear> items, int forcedState = FigureState.FromRecord)
     {
+        foreach (var _ in Dressing(target, adventurer, items, forcedState))
+        {
+        }
+    }
+
+    /// <summary>Like <see cref="ActualVisualizeAvatar"/>, a part of the figure at each step.</summary>
+    public static IEnumerable<bool> ActualVisualizingAvatar(Node target, Adventurer adventurer, int forcedState = FigureState.FromRecord) =>
+        Dressing(target, adventurer, GearListOf(adventurer, skipLeaderGear: false).Where(item => item.IsWornBy(adventurer.guid)), forcedState);
+
+    private static IEnumerable<bool> Dressing(Node target, Adventurer adventurer, IEnumerable<Gear> items, int forcedState)
+    {
         if (Initializer.isLoading || RigIn(Spawned(target)) is not { } rig)
         {
-            return;
+            yield break;
         }
 
         var state = StateOf(adventurer, forcedState);
         var armed = state is FigureState.Idle or FigureState.InLoadout or FigureState.Victory or FigureState.Failure;
-        new FigureComposer(rig, adventurer, [.. items]).Compose(armed);
+        foreach (var step in new FigureComposer(rig, adventurer, [.. items]).Composing(armed))
+        {
+            yield return step;
+        }
+
         rig.Node.Require<AnimateAvatar>().SetState(state);
         if (rig.Node.Get<EyeBlink>() is { } eyes)
         {

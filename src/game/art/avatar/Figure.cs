@@ -74,6 +74,32 @@ public sealed class Figure : Component
             DataAvatar.Dress(stand, adventurer, wearing, state);
         }
 
+        Shown(adventurer);
+    }
+
+    /// <summary>
+    /// Draws an adventurer whole in the gear it wears, as <see cref="Show"/> does, a part of the figure at each step, for a figure that
+    /// stays hidden meanwhile: one dressed for the first time makes the nodes of all its pictures, which holds up a frame.
+    /// </summary>
+    public IEnumerable<bool> Showing(Adventurers.Adventurer adventurer, int state)
+    {
+        if (headOnly || Initializer.isLoading)
+        {
+            Show(adventurer, state);
+            yield break;
+        }
+
+        (postponed, stand.Active) = (null, true);
+        foreach (var step in DataAvatar.ActualVisualizingAvatar(stand, adventurer, state))
+        {
+            yield return step;
+        }
+
+        Shown(adventurer);
+    }
+
+    private void Shown(Adventurers.Adventurer adventurer)
+    {
         stature = headOnly ? 1 : adventurer.raceScale.Y;
         FitToFrame();
 

@@ -16,12 +16,33 @@ internal sealed class FigureComposer(SortingManager rig, Adventurers.Adventurer 
 
     public void Compose(bool armed)
     {
+        foreach (var _ in Composing(armed))
+        {
+        }
+    }
+
+    /// <summary>
+    /// Composes the figure a part at each step: a rig dressed for the first time makes the nodes of all its pictures, a few
+    /// milliseconds in all, which a caller may spread over frames.
+    /// </summary>
+    public IEnumerable<bool> Composing(bool armed)
+    {
         rig.Node.Scale = Build(adventurer.race);
-        Undress();
-        worn.ForEach(VisualizeArmor);
+        foreach (var step in Undressing())
+        {
+            yield return step;
+        }
+
+        foreach (var item in worn)
+        {
+            VisualizeArmor(item);
+            yield return true;
+        }
+
         head.Compose(rig.face, headwear);
         if (armed && Minigame.MinigameManager.instance is null)
         {
+            yield return true;
             worn.ForEach(VisualizeWeapon);
         }
     }
@@ -52,7 +73,7 @@ internal sealed class FigureComposer(SortingManager rig, Adventurers.Adventurer 
         holder.Stack(outline, Color.White);
     }
 
-    private void Undress()
+    private IEnumerable<bool> Undressing()
     {
         foreach (var holder in rig.armorHolders.Values.Concat(rig.WeaponHolders))
         {
@@ -63,13 +84,17 @@ internal sealed class FigureComposer(SortingManager rig, Adventurers.Adventurer 
         body.head.Active = true;
         Bare("Torso", clothed: true, body.torso);
         Bare("Pelvis", clothed: true, body.pelvis);
+        yield return true;
         Bare("UpperArm", clothed: true, body.shoulderRight, body.shoulderLeft);
         Bare("Forearm", clothed: true, body.forearmRight, body.forearmLeft);
+        yield return true;
         Bare("Leg", clothed: true, body.legRight, body.legLeft);
         Bare("Foot", clothed: true, body.footRight, body.footLeft);
+        yield return true;
         Bare("Hand", clothed: false, body.handRight, body.handLeft);
         Bare("Thumb", clothed: false, rig.leftFinger, rig.leftCover, rig.rightCover);
         rig.leftCover.Active = rig.rightCover.Active = false;
+        yield return true;
     }
 
     private void Bare(string part, bool clothed, params ReadOnlySpan<Node> holders)

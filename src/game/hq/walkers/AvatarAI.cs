@@ -25,6 +25,9 @@ public sealed partial class AvatarAI : Component
     public bool activated;
 
     private readonly Figure figure;
+
+    /// <summary>Counts the figure's redrawings, so that one drawn a part a frame knows when it was drawn whole meanwhile.</summary>
+    private int redraws;
     private readonly WalkAgent agent;
     private Adventurers.Adventurer? adv;
     private float timeEnabled;
@@ -92,7 +95,30 @@ public sealed partial class AvatarAI : Component
 
     public void Redraw()
     {
+        redraws++;
         figure.Show(adventurer, FigureState.Idle);
+        ShowPose();
+    }
+
+    /// <summary>Redraws the hidden figure a part at each step, and gives up once it is redrawn whole meanwhile.</summary>
+    public IEnumerable<bool> Redrawing()
+    {
+        if (adventurer is not { } shown)
+        {
+            Redraw();
+            yield break;
+        }
+
+        var mine = ++redraws;
+        foreach (var step in figure.Showing(shown, FigureState.Idle))
+        {
+            yield return step;
+            if (redraws != mine)
+            {
+                yield break;
+            }
+        }
+
         ShowPose();
     }
 

@@ -132,21 +132,43 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
                 yield return Wait.Seconds(1);
             }
 
-            SpawnPass();
-            yield return Wait.Seconds(PassSeconds);
+            // A new figure is made in one frame, dressed a part a frame in those after and then shown: all at once, a figure dressed
+            // for the first time held up the frame it came in by a few milliseconds. Meanwhile a visit may take its village out of view.
+            var began = Time.Now;
+            if (SpawnPass() is { } arriving)
+            {
+                yield return Wait.Frame;
+                foreach (var _ in arriving.Avatar.Redrawing())
+                {
+                    if (!avatars.Contains(arriving.Avatar))
+                    {
+                        break;
+                    }
+
+                    yield return Wait.Frame;
+                }
+
+                if (avatars.Contains(arriving.Avatar))
+                {
+                    Activate(arriving.Avatar, arriving.Recovering, dressed: true);
+                }
+            }
+
+            yield return Wait.Seconds(Math.Max(0, PassSeconds - (Time.Now - began)));
         }
     }
 
     /// <summary>A visitor arrives in a village already going about its day, not an empty one that fills bit by bit.</summary>
     private void FillVisitedVillage()
     {
-        while (isFriend && !isMoving && SpawnPass())
+        while (isFriend && !isMoving && SpawnPass() is { } arriving)
         {
+            Activate(arriving.Avatar, arriving.Recovering);
         }
     }
 
-    /// <summary>Adds at most one figure, so the village fills up bit by bit, and tells whether it did.</summary>
-    private bool SpawnPass()
+    /// <summary>Makes at most one new figure, so the village fills up bit by bit, and gives it, still hidden, to be shown.</summary>
+    private Arrival? SpawnPass()
     {
         RetireStrangers();
         totalDead = 0;
@@ -169,8 +191,7 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
             }
             else if (totalActive < SCREEN_LIMIT)
             {
-                Activate(NewWalker(adv), recovering);
-                return true;
+                return new Arrival(NewWalker(adv), recovering);
             }
             else if (recovering && totalDead < RecoveryBeds && ActivateDead(adv))
             {
@@ -178,7 +199,7 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
             }
         }
 
-        return false;
+        return null;
     }
 
     private AvatarAI NewWalker(Adventurer adv)
@@ -195,12 +216,16 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
         return avatar;
     }
 
-    private void Activate(AvatarAI avatar, bool recovering)
+    private void Activate(AvatarAI avatar, bool recovering, bool dressed = false)
     {
         if (!avatar.Node.Active && (avatar.activated || totalActive < SCREEN_LIMIT) && (!recovering || totalDead < RecoveryBeds))
         {
             avatar.activated = true;
-            avatar.Redraw();
+            if (!dressed)
+            {
+                avatar.Redraw();
+            }
+
             avatar.Node.Active = true;
         }
     }
@@ -243,4 +268,6 @@ public sealed class AvatarSpawner : Singleton<AvatarSpawner>
 
         movedBuilding &= !on;
     }
+
+    private readonly record struct Arrival(AvatarAI Avatar, bool Recovering);
 }
