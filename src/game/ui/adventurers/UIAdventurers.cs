@@ -119,10 +119,21 @@ public sealed partial class UIAdventurers(bool isTavern) : Widget, IRosterView
 
         Initializer.initializingComponent = true;
         entries.Clear();
-        yield return Wait.Until(() => !SlideFX.sliding);
+
+        // While the panel slides in, each row is filled hidden in its place and its pictures are ordered, so that it comes whole.
+        var rows = new List<UIAdventurerEntry>(filtered.Count);
         foreach (var adv in filtered)
         {
-            Fill(entries.Add(), adv);
+            rows.Add(entries.AddHidden());
+            Fill(rows[^1], adv);
+            DisplayList.Prepare(rows[^1].Root);
+            yield return Wait.Frame;
+        }
+
+        yield return Wait.Until(() => !SlideFX.sliding);
+        foreach (var row in rows)
+        {
+            Rows<UIAdventurerEntry>.Reveal(row);
             yield return Wait.Frame;
         }
 
