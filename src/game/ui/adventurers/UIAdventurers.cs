@@ -14,6 +14,9 @@ public sealed partial class UIAdventurers(bool isTavern) : Widget, IRosterView
     /// <summary>The own roster lists only the dead, until it closes.</summary>
     public static bool onlyDead;
 
+    /// <summary>Rows filled hidden in each frame of the slide, so that their pictures have the slide's time to be made.</summary>
+    private const int RowsFilledAFrame = 3;
+
     private List<Adventurer> filtered = [];
     private float bestRating;
 
@@ -127,7 +130,10 @@ public sealed partial class UIAdventurers(bool isTavern) : Widget, IRosterView
             rows.Add(entries.AddHidden());
             Fill(rows[^1], adv);
             DisplayList.Prepare(rows[^1].Root);
-            yield return Wait.Frame;
+            if (rows.Count % RowsFilledAFrame == 0)
+            {
+                yield return Wait.Frame;
+            }
         }
 
         yield return Wait.Until(() => !SlideFX.sliding);
