@@ -15,6 +15,7 @@ public static class DisplayList
 {
     private static readonly List<Placed> placed = [];
     private static readonly List<Canvas> canvases = [];
+    private static readonly List<Placed> prepared = [];
 
     /// <summary>The list is reused by the next call.</summary>
     public static List<Placed> Build()
@@ -39,6 +40,35 @@ public static class DisplayList
         }
 
         return placed;
+    }
+
+    /// <summary>
+    /// Has the <see cref="RasterWorkers"/> make every picture that a node and all below it would show where it stands, though it is
+    /// hidden itself (keeping its place, so that the layout places it), so that it shows whole in the first frame that shows it. For
+    /// the frame's thread; a node whose parent is not shown orders nothing.
+    /// </summary>
+    public static void Prepare(Node node)
+    {
+        if (node.Parent is not { ActiveInScene: true })
+        {
+            return;
+        }
+
+        Stage.UpdateLayout();
+        if (PlaceOf(node) is not { } here)
+        {
+            return;
+        }
+
+        prepared.Clear();
+        Gather(here, prepared);
+        foreach (var part in prepared)
+        {
+            if (part.Node.Get<Image>() is { } image && image.Wanted(part) is ({ } sprite, var scale))
+            {
+                RasterCache.Prepare(sprite, scale);
+            }
+        }
     }
 
     internal static void VisitChildren(in Placed parent, List<Placed> into)
@@ -95,6 +125,49 @@ public static class DisplayList
         {
             flattener?.Withhold();
             into.RemoveRange(first, into.Count - first);
+        }
+    }
+
+    /// <summary>Where a node would stand if shown: below its outermost canvas, or in the world.</summary>
+    private static Placed? PlaceOf(Node node)
+    {
+        var line = new List<Node>();
+        for (var up = node; up is not null; up = up.Parent)
+        {
+            line.Add(up);
+        }
+
+        var outermost = line.FindLastIndex(up => up.Get<Canvas>() is not null);
+        var window = new Placed(null!, default, Matrix3x2.Identity, new Rect(Vector2.Zero, Viewport.Size), 1, false, true, false);
+        if (outermost < 0 && Camera.Main is null)
+        {
+            return null;
+        }
+
+        var above = outermost >= 0
+            ? window with { ToWindow = Viewport.InterfaceToScreen * Viewport.ScreenToWindow, OnCanvas = true }
+            : window with { ToWindow = Camera.Main!.WorldToScreenMatrix * Viewport.ScreenToWindow };
+        for (var i = outermost >= 0 ? outermost : line.Count - 1; i >= 0; i--)
+        {
+            var up = line[i];
+            above = new Placed(up, up.RectOf(up.SizeIn(above.Rect.Size)), up.MatrixIn(above.Rect) * above.ToWindow, above.Clip,
+                above.Opacity * up.Opacity, false, false, above.OnCanvas);
+        }
+
+        return above;
+    }
+
+    /// <summary>A node and all shown below it, as they would be placed, whether the node itself is shown or not.</summary>
+    private static void Gather(in Placed here, List<Placed> into)
+    {
+        into.Add(here);
+        for (var i = 0; i < here.Node.Children.Count; i++)
+        {
+            if (here.Node.Children[i] is { Active: true } child)
+            {
+                Gather(new Placed(child, child.RectOf(child.SizeIn(here.Rect.Size)), child.MatrixIn(here.Rect) * here.ToWindow, here.Clip,
+                    here.Opacity * child.Opacity, false, false, here.OnCanvas), into);
+            }
         }
     }
 

@@ -417,6 +417,27 @@ public sealed class RendererTests : StageTest
         AwaitWorkers();
     }
 
+    /// <summary>
+    /// A row built hidden in its place, as a list fills while its panel slides in, has its pictures ordered before it is shown: the
+    /// first hurried frame that shows it misses none, at the size it is drawn.
+    /// </summary>
+    [Fact]
+    public void AHiddenNodePreparedShowsWholeInItsFirstFrame()
+    {
+        RasterCache.Forget();
+        var row = new Node("Row", new Node().Sized(30).With(new Image("icons/runes/4")), new Node().Sized(60).With(new Image("icons/runes/5")))
+            .Sized(100, 60).With(new DrawnWhole()).KeepingPlace().Hidden();
+        OnCanvas(row);
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y));
+
+        DisplayList.Prepare(row);
+        AwaitWorkers();
+        row.Active = true;
+        Draw(surface);
+        Assert.False(Repainter.LeftOutAnything);
+        Assert.False(row.Require<DrawnWhole>().IsWaiting);
+    }
+
     /// <summary>The colours in a node's rectangle as the window shows it: one where nothing is drawn there.</summary>
     private static int ColoursIn(SKSurface surface, Node node)
     {

@@ -14,6 +14,9 @@ public sealed partial class UIAdventurers(bool isTavern) : Widget, IRosterView
     /// <summary>The own roster lists only the dead, until it closes.</summary>
     public static bool onlyDead;
 
+    /// <summary>Rows filled hidden in each frame of the slide, so that their pictures have the slide's time to be made.</summary>
+    private const int RowsFilledAFrame = 3;
+
     private List<Adventurer> filtered = [];
     private float bestRating;
 
@@ -119,10 +122,24 @@ public sealed partial class UIAdventurers(bool isTavern) : Widget, IRosterView
 
         Initializer.initializingComponent = true;
         entries.Clear();
-        yield return Wait.Until(() => !SlideFX.sliding);
+
+        // While the panel slides in, each row is filled hidden in its place and its pictures are ordered, so that it comes whole.
+        var rows = new List<UIAdventurerEntry>(filtered.Count);
         foreach (var adv in filtered)
         {
-            Fill(entries.Add(), adv);
+            rows.Add(entries.AddHidden());
+            Fill(rows[^1], adv);
+            DisplayList.Prepare(rows[^1].Root);
+            if (rows.Count % RowsFilledAFrame == 0)
+            {
+                yield return Wait.Frame;
+            }
+        }
+
+        yield return Wait.Until(() => !SlideFX.sliding);
+        foreach (var row in rows)
+        {
+            Rows<UIAdventurerEntry>.Reveal(row);
             yield return Wait.Frame;
         }
 

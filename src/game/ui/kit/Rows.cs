@@ -30,9 +30,27 @@ public sealed class Rows<T> : Widget
         }
 
         var row = made[Count++];
-        row.Root.Active = true;
+        (row.Root.Active, row.Root.KeepsPlace) = (true, false);
         WhenEmpty?.Active = false;
         return row;
+    }
+
+    /// <summary>
+    /// Like <see cref="Add"/>, but the row stays hidden in its place until <see cref="Reveal"/>: so that it can be filled, and its
+    /// pictures made, before it comes.
+    /// </summary>
+    public T AddHidden()
+    {
+        var row = Add();
+        (row.Root.KeepsPlace, row.Root.Active) = (true, false);
+        return row;
+    }
+
+    /// <summary>Shows a row added hidden, whose pictures are ordered again where it stands now.</summary>
+    public static void Reveal(T row)
+    {
+        DisplayList.Prepare(row.Root);
+        (row.Root.Active, row.Root.KeepsPlace) = (true, false);
     }
 
     public void Clear() => Keep(0);
@@ -56,7 +74,7 @@ public sealed class Rows<T> : Widget
         Count = count;
         foreach (var spare in made.Skip(count))
         {
-            spare.Root.Active = false;
+            (spare.Root.Active, spare.Root.KeepsPlace) = (false, false);
         }
 
         WhenEmpty?.Active = count == 0;
