@@ -368,7 +368,10 @@ public sealed class Flattener : Graphic
         if (surface is null || pixels != surfaceSize)
         {
             ReleaseSurface();
-            surface = Renderer.NewSurface(new SKImageInfo((int)pixels.X, (int)pixels.Y, Renderer.PictureColors, SKAlphaType.Premul));
+            // Kept in Skia's own order of colours, not the window's: a picture in the window's order is laid at a fraction of a pixel
+            // through a filter whose pixels depend on where a clip starts the row, so a figure cut by a region's edge would come out
+            // other than the same figure painted whole. The ground's tiles, laid on whole pixels, take the window's order.
+            surface = Renderer.NewSurface(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
             surfaceSize = pixels;
             picturesHeld++;
             bytesHeld += 4L * (long)pixels.X * (long)pixels.Y;
