@@ -73,14 +73,7 @@ public sealed class BandsTests : StageTest
         Stage.Add(new Node("Embers").Sized(10, 8).With(new ParticleSystem { Rate = 12, Speed = (0.2f, 0.5f), Size = (0.1f, 0.2f), Lifetime = (3, 4) }));
         Run(20, 0.1f);
 
-        using var banded = Surface();
-        using var direct = Surface();
-        var list = Renderer.BeginFrame(hurried: false);
-        var whole = new Rect(Vector2.Zero, new Vector2(Width, Height));
-        Renderer.Paint(direct.Canvas, list, areas: null, whole);
-        Renderer.Paint(banded.Canvas, list, areas: null, whole, bands: Bands.Over(banded));
-        var difference = Difference.Between(Bytes(banded), Bytes(direct), Width, Allowed);
-        Assert.True(difference is null, $"{difference}");
+        AssertBandsPaintAsOne();
     }
 
     /// <summary>
@@ -99,6 +92,12 @@ public sealed class BandsTests : StageTest
         OnCanvas(new Node("Count") { Scale = new Vector2(scale) }.Sized(600, 420).With(number));
         Run();
 
+        AssertBandsPaintAsOne();
+    }
+
+    /// <summary>The whole window painted in bands shows what it shows painted in one piece.</summary>
+    private static void AssertBandsPaintAsOne()
+    {
         using var banded = Surface();
         using var direct = Surface();
         var list = Renderer.BeginFrame(hurried: false);
