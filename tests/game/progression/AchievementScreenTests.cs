@@ -93,14 +93,7 @@ public sealed class AchievementScreenTests : GameTest
         var banners = Stage.Add(Kit.Canvas("Banners", CanvasOrder.Banners, AchievementNotification.Create()));
         AchievementDB.AddProgress(key, progress);
         var title = LocalizationManager.GetText(key);
-        var heard = new HashSet<string>();
-        for (var frame = 0; frame < 20 * 20; frame++)
-        {
-            RunFor(0.05f);
-            heard.UnionWith(banners.AllInChildren<Label>().Select(label => label.Text).Where(text => text.StartsWith(title, StringComparison.Ordinal)));
-        }
-
-        banners.Destroy();
+        var heard = BannersHeardOver(banners, title, seconds: 20);
         Open();
         var card = Cards.Single(card => card.Name == key);
         var steps = card.AllInChildren<Label>().Single(label => label.Text.StartsWith(LocalizationManager.GetText("ACHIEVEMENTS_TIER"), StringComparison.Ordinal));
@@ -109,20 +102,27 @@ public sealed class AchievementScreenTests : GameTest
         Assert.EndsWith($" {told}", steps.Text);
     }
 
-    [Fact]
-    public void A_checklist_banner_counts_the_milestones_as_the_cards_bar_does()
+    /// <summary>Every banner text that begins with the title, as the banners show over the given time; then the banners go.</summary>
+    private HashSet<string> BannersHeardOver(Node banners, string title, int seconds)
     {
-        var banners = Stage.Add(Kit.Canvas("Banners", CanvasOrder.Banners, AchievementNotification.Create()));
-        AchievementDB.CompleteMilestone("ACHIEVEMENT_QUESTQUALITY", "GREEN");
-        var title = LocalizationManager.GetText("ACHIEVEMENT_QUESTQUALITY");
         var heard = new HashSet<string>();
-        for (var frame = 0; frame < 20 * 20; frame++)
+        for (var frame = 0; frame < seconds * 20; frame++)
         {
             RunFor(0.05f);
             heard.UnionWith(banners.AllInChildren<Label>().Select(label => label.Text).Where(text => text.StartsWith(title, StringComparison.Ordinal)));
         }
 
         banners.Destroy();
+        return heard;
+    }
+
+    [Fact]
+    public void A_checklist_banner_counts_the_milestones_as_the_cards_bar_does()
+    {
+        var banners = Stage.Add(Kit.Canvas("Banners", CanvasOrder.Banners, AchievementNotification.Create()));
+        AchievementDB.CompleteMilestone("ACHIEVEMENT_QUESTQUALITY", "GREEN");
+        var title = LocalizationManager.GetText("ACHIEVEMENT_QUESTQUALITY");
+        var heard = BannersHeardOver(banners, title, seconds: 20);
         Open();
         var card = Cards.Single(card => card.Name == "ACHIEVEMENT_QUESTQUALITY");
 

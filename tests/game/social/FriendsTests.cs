@@ -139,17 +139,23 @@ public sealed class FriendsTests : BackendTest
         Assert.Empty(Line.Of("SetFriendshipState"));
     }
 
+    /// <summary>The friend's card opened on its chat while every friend is offline, so that a line goes to the mailbox.</summary>
+    private static (InfoPopup Popup, FriendChat Chat, TextField Field) OfflineChatWith(Stranger friend)
+    {
+        var popup = new InfoPopup();
+        Stage.Add(Kit.Canvas("Popup", CanvasOrder.Panels, popup));
+        FriendsList.friends.ForEach(friend => friend!.isOnline = false);
+        popup.Show(friend.Id);
+        var chat = popup.Root.AllInChildren<FriendChat>().Single();
+        return (popup, chat, chat.Root.AllInChildren<TextField>().Single());
+    }
+
     [Fact]
     public void AChatLineIsLoggedAsItWasSentAndToWhomItWasSent()
     {
         var bea = Befriended("Bea");
         Befriended("Cal");
-        var popup = new InfoPopup();
-        Stage.Add(Kit.Canvas("Popup", CanvasOrder.Panels, popup));
-        FriendsList.friends.ForEach(friend => friend!.isOnline = false);
-        popup.Show(bea.Id);
-        var chat = popup.Root.AllInChildren<FriendChat>().Single();
-        var field = chat.Root.AllInChildren<TextField>().Single();
+        var (popup, chat, field) = OfflineChatWith(bea);
 
         field.Text = "two \"words\" and a \\ line";
         chat.Send();
@@ -167,12 +173,7 @@ public sealed class FriendsTests : BackendTest
     public void TheLongestLineThatTheChatFieldTakesReachesTheFriendWhole()
     {
         var bea = Befriended("Bea");
-        var popup = new InfoPopup();
-        Stage.Add(Kit.Canvas("Popup", CanvasOrder.Panels, popup));
-        FriendsList.friends.ForEach(friend => friend!.isOnline = false);
-        popup.Show(bea.Id);
-        var chat = popup.Root.AllInChildren<FriendChat>().Single();
-        var field = chat.Root.AllInChildren<TextField>().Single();
+        var (popup, chat, field) = OfflineChatWith(bea);
         Input.Focus(field);
         Input.Type(new string('a', Online.ChatLimits.FriendLine + 20));
         RunFor(0.1f);
