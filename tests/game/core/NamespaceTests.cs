@@ -39,13 +39,15 @@ public sealed partial class NamespaceTests
         ("Velmoria.Icons", ["art/icons/"]),
         ("Velmoria.Palettes", ["art/palettes/"]),
 
-        // The avatar's composition and the holder of its rig's places are drawing, written beside the figures they draw.
+        // The holder of a figure's drawing places stays beside the figure it serves.
         ("Velmoria.Characters", ["hq/walkers/", "art/avatar/SortingManager"]),
         ("Velmoria.HQ", ["hq/"]),
         ("Velmoria.Backend", ["backend/client/", "backend/records/"]),
         ("Velmoria.Backend.BC", ["backend/client/bc/"]),
         ("Velmoria.Backend.Offline", ["backend/client/offline/"]),
-        // Where the same types' rules mix two namespaces, their folder holds both.
+
+        // Composing an adventurer's figure is drawing, and stays with the art. The world's buildings, the quests' rules and their
+        // tables each hold two namespaces, for types that came in both.
         ("Velmoria.Data", ["data/", "data/world/", "art/avatar/DataAvatar"]),
         ("Velmoria.Entities", ["data/world/"]),
 
