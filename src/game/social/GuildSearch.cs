@@ -16,6 +16,12 @@ public static partial class GuildSearch
     /// <summary>Redraws the browser on the guild screen, while it exists.</summary>
     public static Action? redraw;
 
+    /// <summary>
+    /// The browser has had a list since the game started or since the player last left a guild, so its invitations have been seen
+    /// to; the guild screen reads it as its own flag.
+    /// </summary>
+    public static bool listReceived;
+
     /// <summary>One guild of the list.</summary>
     public sealed class Entry
     {
@@ -64,7 +70,7 @@ public static partial class GuildSearch
     /// <summary>The browser's own list, which also tells the guild screen that the invitations have been seen to.</summary>
     public static void OnGuildsLoadSuccessSearch(JsonData scriptData)
     {
-        UI.UIGuild.initialCheckForInvite = true;
+        listReceived = true;
         OnGuildsLoadSuccess(scriptData);
     }
 

@@ -33,6 +33,14 @@ public sealed class FriendsTests : BackendTest
     }
 
     [Fact]
+    public void APlayerIsInTheGuildWhenTheRosterHoldsTheirIdButNeverByAnEmptyOne()
+    {
+        UIGuild.members.AddRange([null!, new UIGuild.GuildMember { id = "a" }, new UIGuild.GuildMember { id = "" }]);
+
+        Assert.Equal([true, false, false], new[] { "a", "b", "" }.Select(id => new Friend { id = id }.isInGuild));
+    }
+
+    [Fact]
     public void EveryInvitationsNameStandsAtOneSizeHoweverLong()
     {
         Invitations.received.AddRange([new Friend { displayName = "Ann", level = 24 }, new Friend { displayName = "Wolfgang Heronsby", level = 24 }]);

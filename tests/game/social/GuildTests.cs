@@ -42,6 +42,21 @@ public sealed class GuildTests : BackendTest
     }
 
     [Fact]
+    public void TheBrowsersListCountsAsSeenUntilThePlayerLeavesAGuild()
+    {
+        Player.gold = 10_000;
+        Wrapper.CreateGuild("Iron Wolves", Functions.OnLoadAndParseGuildSuccess);
+        Answer();
+
+        GuildSearch.OnGuildsLoadSuccessSearch(Read("""{"available":[{"groupId":"h","name":"Red Hand"}]}"""));
+        Assert.True(UIGuild.initialCheckForInvite);
+
+        Backend.BC.BCWrapper.QuitGuildInvite(null, heard.Add);
+        Answer();
+        Assert.Equal((false, 0), (UIGuild.initialCheckForInvite, heard.Count));
+    }
+
+    [Fact]
     public void ALookAtTheGuildThatTheServiceHeldBackGoesOutAgainWithTheNextRequest()
     {
         // Founded without the game taking the answer in, as a change that another member made reaches the player only as news.

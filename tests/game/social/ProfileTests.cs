@@ -26,6 +26,18 @@ public class ProfileTests : GameTest
         Assert.Equal(reads, OstrelFigures.GradeText(average));
     }
 
+    [Theory]
+    [InlineData(ColorOwnage.Centaur, -40000, true)]
+    [InlineData(ColorOwnage.Centaur, 40000, false)]
+    [InlineData(ColorOwnage.CrownPurple, 40000, true)]
+    [InlineData(ColorOwnage.CrownPurple, -40000, false)]
+    public void A_factions_dye_is_earned_by_its_love_or_its_hatred(ColorOwnage ownage, int reputation, bool earned)
+    {
+        GetFaction(ColourUnlocks.GetFaction(ownage))!.reputation = reputation;
+
+        Assert.Equal(earned, ColourUnlocks.IsEarned(new ArmorColor { ownage = ownage }));
+    }
+
     [Fact]
     public void ColoursCountWhenBoughtOrUnlockedByLevelOrStanding()
     {

@@ -14,6 +14,9 @@ public static partial class Functions
         }
     }
 
+    /// <summary>Rebuilds the friends and the invitations from the load reply's "friendsList".</summary>
+    public static void TakeFriendsFromLoad(JsonData friendsList) => FriendsList.UpdateFriendsLocal(friendsList);
+
     /// <summary>Adds the lines that friends left while the player was away to the chat log, unread and undrawn.</summary>
     public static void ParseOfflineMessages(List<object?> messages)
     {

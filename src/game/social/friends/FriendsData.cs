@@ -5,6 +5,9 @@ namespace Velmoria.Friends;
 /// <summary>Holds the record of another player as the backend reports them.</summary>
 public sealed class FriendsData
 {
+    /// <summary>Whether a player of that id is on the local player's guild roster, as the guild screen's roster answers it.</summary>
+    public static Func<string, bool> inOwnGuild = _ => false;
+
     /// <summary>A friend, the other side of an invitation, or an ignored player.</summary>
     public sealed class Friend
     {
@@ -28,7 +31,7 @@ public sealed class FriendsData
         public string lastSeenString => LastSeen.Since(lastSeen);
 
         /// <summary>The player is in the local player's guild.</summary>
-        public bool isInGuild => !string.IsNullOrEmpty(id) && UI.UIGuild.members.Exists(member => member?.id == id);
+        public bool isInGuild => !string.IsNullOrEmpty(id) && inOwnGuild(id);
 
         /// <summary>The grade of the friend's adventurers, blank when there is none.</summary>
         public string gradeText => averageRank is >= 1 and < (int)DataRankings.RankType.Count

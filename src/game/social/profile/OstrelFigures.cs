@@ -1,4 +1,3 @@
-using Velmoria.UI;
 using static Velmoria.Art.ArtData;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Data.DataRankings;
@@ -41,5 +40,5 @@ public static class OstrelFigures
 
     /// <summary>The armour colours owned, by purchase or by what unlocks them, out of all there are.</summary>
     public static (int Owned, int Total) ColoursOwned(IReadOnlyCollection<ArmorColor>? colours) =>
-        colours is null ? (0, 0) : (colours.Count(colour => colour.owned || UIColorPicker.IsEarned(colour)), colours.Count);
+        colours is null ? (0, 0) : (colours.Count(colour => colour.owned || ColourUnlocks.IsEarned(colour)), colours.Count);
 }

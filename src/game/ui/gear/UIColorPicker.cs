@@ -1,7 +1,7 @@
 using Velmoria.Art;
 using Velmoria.Backend;
 using Velmoria.Data;
-using Velmoria.Entities;
+using Velmoria.Social;
 using Velmoria.UI.Confirmation;
 using static Velmoria.Art.ArtData;
 using static Velmoria.Entities.EntitiesData;
@@ -28,30 +28,6 @@ public sealed partial class UIColorPicker : Screen<UIColorPicker>
 
     private static List<ArmorColor> Colors => ArtColors.instance.armor;
 
-    public static FactionType GetFaction(ColorOwnage ownage) => ownage switch
-    {
-        ColorOwnage.Centaur => FactionType.TheCentaurs,
-        ColorOwnage.Tanvoc => FactionType.TanvocsLegion,
-        ColorOwnage.BloodprideRed => FactionType.Bloodpride,
-        ColorOwnage.BuccaneerBlack => FactionType.TheBuccaneers,
-        ColorOwnage.FrozenBlue => FactionType.FrozenFist,
-        ColorOwnage.HjaldharDiamondWhite => FactionType.HjaldahrMountains,
-        ColorOwnage.LancorinLumber => FactionType.Lancorin,
-        ColorOwnage.MerchantsGold => FactionType.MerchantsGuild,
-        ColorOwnage.NatureGreen => FactionType.NaturesGrasp,
-        ColorOwnage.CrownPurple => FactionType.ThaisenKingdom,
-        _ => FactionType.None,
-    };
-
-    /// <summary>Whether the ostrel's level or reputation has unlocked the colour.</summary>
-    public static bool IsEarned(ArmorColor color) => color.ownage switch
-    {
-        ColorOwnage.AlwaysOwned => true,
-        ColorOwnage.Gold => false,
-        ColorOwnage.UnlocksAtLevel => Players.localPlayer.level >= color.level,
-        _ => EntitiesData.GetFaction(GetFaction(color.ownage))?.tier == (IsWonByEnmity(color) ? RepTier.Loathed : RepTier.Honored),
-    };
-
     public void SelectTab(int tab)
     {
         colorType = tab;
@@ -68,13 +44,13 @@ public sealed partial class UIColorPicker : Screen<UIColorPicker>
             return;
         }
 
-        var faction = GetFaction(color.ownage);
+        var faction = ColourUnlocks.GetFaction(color.ownage);
         var cost = faction == FactionType.None ? PlainColorCost : RareColorCost;
         UIConfirmation.ShowConfirmationBasic("UI_COLORPICKER_OWNAGE_GOLD", ButtonColor.Green, "UI_COLORPICKER_UNLOCK",
             () => Purchase([color], cost, $"Color purchase #{index}"), gemCost: cost);
         if (faction != FactionType.None)
         {
-            var hint = GetText(IsWonByEnmity(color) ? "UI_COLORPICKER_FACTIONHATE" : "UI_COLORPICKER_FACTION");
+            var hint = GetText(ColourUnlocks.IsWonByEnmity(color) ? "UI_COLORPICKER_FACTIONHATE" : "UI_COLORPICKER_FACTION");
             UIPopup.ShowText(hint.Replace("[FACTION]", GetFactionText(faction)));
         }
     }
@@ -124,8 +100,6 @@ public sealed partial class UIColorPicker : Screen<UIColorPicker>
         UIAdventurerGear.RefreshAdventurer(updateRanking: false);
     }
 
-    private static bool IsWonByEnmity(ArmorColor color) => color.ownage is ColorOwnage.Centaur or ColorOwnage.Tanvoc;
-
     private void Purchase(List<ArmorColor> bought, int cost, string reason) => Wrapper.DebitGems(cost, reason, () =>
     {
         bought.ForEach(color => color.owned = true);
@@ -136,7 +110,7 @@ public sealed partial class UIColorPicker : Screen<UIColorPicker>
 
     private void UpdateColors()
     {
-        Colors.ForEach(color => color.owned |= IsEarned(color));
+        Colors.ForEach(color => color.owned |= ColourUnlocks.IsEarned(color));
         if (gear is not null)
         {
             Draw(gear);

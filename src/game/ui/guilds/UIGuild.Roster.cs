@@ -24,7 +24,12 @@ public sealed partial class UIGuild
     /// <summary>The guild's place on the guilds' board; -1 until fetched, 0 when the board has no row of it yet.</summary>
     public static int guildRank = -1;
 
-    public static bool initialCheckForInvite;
+    /// <summary>The guild browser has had a list since start or since the player last left a guild (kept by the guild search).</summary>
+    public static bool initialCheckForInvite
+    {
+        get => Guilds.GuildSearch.listReceived;
+        set => Guilds.GuildSearch.listReceived = value;
+    }
 
     public static JsonData? lastParsedScriptData;
 

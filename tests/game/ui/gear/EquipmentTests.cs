@@ -1,5 +1,4 @@
 using Velmoria.Achievements;
-using Velmoria.Art;
 using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Entities;
@@ -131,18 +130,6 @@ public sealed class EquipmentTests : GameTest
         Assert.Equal("None of your adventurers could use it yet.", Who(Make.Weapon(WeaponType.Shield), company));
 
         static string Who(Gear item, params Adventurers.Adventurer[] company) => GearTexts.WhoCanUse(item, company);
-    }
-
-    [Theory]
-    [InlineData(ArtData.ColorOwnage.Centaur, -40000, true)]
-    [InlineData(ArtData.ColorOwnage.Centaur, 40000, false)]
-    [InlineData(ArtData.ColorOwnage.CrownPurple, 40000, true)]
-    [InlineData(ArtData.ColorOwnage.CrownPurple, -40000, false)]
-    public void A_factions_dye_is_earned_by_its_love_or_its_hatred(ArtData.ColorOwnage ownage, int reputation, bool earned)
-    {
-        EntitiesData.GetFaction(UIColorPicker.GetFaction(ownage))!.reputation = reputation;
-
-        Assert.Equal(earned, UIColorPicker.IsEarned(new ArtData.ArmorColor { ownage = ownage }));
     }
 
     private static Gear Helm(StatType stat, int level) => Make.Item(GearType.Head, level: level).With(stat);
