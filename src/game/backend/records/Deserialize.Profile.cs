@@ -87,7 +87,7 @@ public static partial class Deserialize
         profile.keyTimeStamp = source.Double("kyt", profile.keyTimeStamp);
         if (profile.keyPlacements.Length >= Tools.KEY_LIMIT && !profile.keyPlacements.Contains(0))
         {
-            UITreasureTrove.ResetTrove(false);
+            Trove.Reset(forced: false);
         }
     }
 

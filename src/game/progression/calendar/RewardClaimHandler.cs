@@ -1,4 +1,5 @@
 using Velmoria.Backend;
+using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Micro;
 using Velmoria.UI;
@@ -13,7 +14,8 @@ public sealed class RewardClaimHandler
 {
     public RewardClaimHandler(RewardDB calendar) => calendar.onRewardCollected += CollectReward;
 
-    public RewardReveal canvas { get; } = new(() => Panels.Close(PanelId.DailyRewardReveal));
+    /// <summary>A claimed reward has been granted and kept: the reveal shows what it gave.</summary>
+    public event Action<Reward, List<Prize>>? Granted;
 
     private static SummonerProfile Profile => Players.localPlayer;
 
@@ -41,8 +43,7 @@ public sealed class RewardClaimHandler
 
         // The server keeps gems and goods as they arrive. If a crash lost the claim, the day could be claimed again.
         Wrapper.UpdateModifiedData(force: true);
-        Panels.Open(PanelId.DailyRewardReveal);
-        canvas.Play(GetText("DAILY_DAYREWARD").Replace("[VAL]", $"{reward.index + 1}"), prizes);
+        Granted?.Invoke(reward, prizes);
     }
 
     private static Prize GiveExperience(Reward reward)
@@ -56,7 +57,7 @@ public sealed class RewardClaimHandler
     {
         Wrapper.GiveFreeRefreshes(false, (int)reward.mainValue);
         var (icon, title, text) = RewardDescription.Of(reward);
-        return new Prize(icon, title, reward.Format(reward.mainValue), () => UIPopup.ShowIconAndTitleAndText(icon, title, text));
+        return new Prize(icon, title, reward.Format(reward.mainValue), () => Tell.IconTitleAndText(icon, title, text));
     }
 
     /// <summary>Makes items that the player's own adventurers can use, at levels that they have.</summary>
@@ -81,7 +82,7 @@ public sealed class RewardClaimHandler
         var granted = Math.Clamp(Tools.PVP_TOKEN_LIMIT - Profile.pvpTokens, 0, count);
         if (granted < count)
         {
-            UIPopup.ShowKey("PVP_TOKENLIMIT");
+            Tell.Key("PVP_TOKENLIMIT");
             Log.Info(granted > 0 ? $"overflow: {granted}" : "Very full. no overflow");
         }
 

@@ -1,4 +1,5 @@
 using Velmoria.Backend;
+using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.UI;
 using static Velmoria.Data.GearData;
@@ -38,7 +39,7 @@ public static class Spoils
 
         if (kept.Count < items.Count)
         {
-            UIPopup.ShowKey("UI_INVENTORYFULL_LOST");
+            Tell.Key("UI_INVENTORYFULL_LOST");
         }
 
         // At once, since most rewards are uploaded in the same frame.

@@ -84,6 +84,8 @@ public sealed partial class UIFairyShop : Screen<UIFairyShop>
 
     protected override void OnShown() => ItemPopup.Active = false;
 
+    public void HideItemPopup() => ItemPopup.Active = false;
+
     private void TogglePopup(Product product)
     {
         if (Backend.Variables.IsFairyShopItemDisabled(product.productId) || Backend.Variables.IsFairyShopItemDisabled(product.Group))
@@ -107,7 +109,7 @@ public sealed partial class UIFairyShop : Screen<UIFairyShop>
         }
         else
         {
-            Fullfillment.instance?.OnGenericPurchaseCompleted(offer.productId);
+            Fullfillment.instance?.OnGenericPurchaseCompleted(offer.productId, PurchaseCount, selectedShard);
         }
     }
 
