@@ -1,6 +1,5 @@
 using Velmoria.Backend;
 using Velmoria.Data;
-using Velmoria.UI;
 using static Velmoria.Data.General;
 
 namespace Velmoria.Micro;

@@ -2,7 +2,6 @@ using Velmoria.Backend;
 using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Micro;
-using Velmoria.UI;
 using static Velmoria.DailyRewards.RewardData;
 using static Velmoria.Data.GearData;
 using static Velmoria.Localization.LocalizationManager;

@@ -4,7 +4,7 @@ using Velmoria.Icons;
 using static Velmoria.Data.GearData;
 using static Velmoria.Localization.LocalizationManager;
 
-namespace Velmoria.UI;
+namespace Velmoria.Micro;
 
 /// <summary>One thing that the player has been given, as a reveal shows it.</summary>
 /// <param name="Explain">What a tap on it does; a tap on an item shows the item.</param>

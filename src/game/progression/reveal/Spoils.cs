@@ -1,7 +1,6 @@
 using Velmoria.Backend;
 using Velmoria.Core;
 using Velmoria.Data;
-using Velmoria.UI;
 using static Velmoria.Data.GearData;
 using static Velmoria.Data.General;
 

@@ -2,11 +2,10 @@ using Velmoria.Backend;
 using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Icons;
-using Velmoria.Micro;
 using static Velmoria.Data.GearData;
 using static Velmoria.Localization.LocalizationManager;
 
-namespace Velmoria.UI;
+namespace Velmoria.Micro;
 
 /// <summary>The treasure trove's rules. Its four chests have 2, 4, 6 and 8 holes, numbered on from one chest to the next.</summary>
 public static class Trove

@@ -2,7 +2,7 @@ using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Micro;
 using Velmoria.Stats;
-using static Velmoria.UI.GemShopData;
+using static Velmoria.Micro.GemShopData;
 
 namespace Velmoria.UI;
 

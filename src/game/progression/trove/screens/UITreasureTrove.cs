@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Velmoria.Audio;
 using Velmoria.Backend;
 using Velmoria.Data;
+using Velmoria.Micro;
 using static Velmoria.Localization.LocalizationManager;
 
 namespace Velmoria.UI;
