@@ -6,8 +6,8 @@ using Velmoria.Data;
 namespace Velmoria.Micro;
 
 /// <summary>Grants boosts and goods, and hands over what the player has paid for in the gem shop.</summary>
-/// <param name="hideItemPopup">Closes the gem shop's item popup, once what was bought in it has been handed over.</param>
-public sealed class Fullfillment(Action? hideItemPopup = null) : Singleton<Fullfillment>
+/// <param name="fairy">The gem shop's window, whose item popup closes once what was bought in it has been handed over.</param>
+public sealed class Fullfillment(Fullfillment.IShopWindow? fairy = null) : Singleton<Fullfillment>
 {
     private const int BackpackSlots = 12;
 
@@ -94,6 +94,12 @@ public sealed class Fullfillment(Action? hideItemPopup = null) : Singleton<Fullf
     {
         yield return Wait.Frame;
         yield return Wait.Frame;
-        hideItemPopup?.Invoke();
+        fairy?.HideItemPopup();
+    }
+
+    /// <summary>What the grants ask of the gem shop's window.</summary>
+    public interface IShopWindow
+    {
+        void HideItemPopup();
     }
 }

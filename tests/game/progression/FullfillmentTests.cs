@@ -65,7 +65,7 @@ public class FullfillmentTests : BackendTest
         Assert.Equal(1500, Player.gold);
     }
 
-    private static Fullfillment GrantsOf(UIFairyShop shop) => Stage.Add(new Node()).Add(new Fullfillment(shop.HideItemPopup));
+    private static Fullfillment GrantsOf(UIFairyShop shop) => Stage.Add(new Node()).Add(new Fullfillment(shop));
 
     private static void GrantEveryBoost()
     {

@@ -256,7 +256,7 @@ public class RewardTests : BackendTest
 
     private static UIFairyShop OpenShop()
     {
-        Stage.Add(UIFairyShop.Create().Ref(out UIFairyShop shop)).Add(new Fullfillment(shop.HideItemPopup));
+        Stage.Add(UIFairyShop.Create().Ref(out UIFairyShop shop)).Add(new Fullfillment(shop));
         return shop;
     }
 

@@ -75,7 +75,7 @@ public sealed class ArenaLobbyTests : BackendTest
     [Fact]
     public void ATokenBoughtFromTheOfferIsCountedInTheLobbyAtOnce()
     {
-        Stage.Add(panels.Register(PanelId.GemShop, UIFairyShop.Create().Ref(out UIFairyShop shop))).Add(new Fullfillment(shop.HideItemPopup));
+        Stage.Add(panels.Register(PanelId.GemShop, UIFairyShop.Create().Ref(out UIFairyShop shop))).Add(new Fullfillment(shop));
         Wrapper.ConsumeGoods(false, "pvpToken", 1);
         Answer();
         Panels.Open(PanelId.Arena);

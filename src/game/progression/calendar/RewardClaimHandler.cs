@@ -13,8 +13,8 @@ public sealed class RewardClaimHandler
 {
     public RewardClaimHandler(RewardDB calendar) => calendar.onRewardCollected += CollectReward;
 
-    /// <summary>A claimed reward has been granted and kept: the reveal shows what it gave.</summary>
-    public event Action<Reward, List<Prize>>? Granted;
+    /// <summary>The reveal panel, as the handler sees it: set by the panel, it shows what a claimed reward gave once it is granted.</summary>
+    public Action<Reward, List<Prize>>? canvas { get; set; }
 
     private static SummonerProfile Profile => Players.localPlayer;
 
@@ -42,7 +42,7 @@ public sealed class RewardClaimHandler
 
         // The server keeps gems and goods as they arrive. If a crash lost the claim, the day could be claimed again.
         Wrapper.UpdateModifiedData(force: true);
-        Granted?.Invoke(reward, prizes);
+        canvas?.Invoke(reward, prizes);
     }
 
     private static Prize GiveExperience(Reward reward)

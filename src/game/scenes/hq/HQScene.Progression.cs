@@ -19,7 +19,7 @@ public sealed partial class HQScene
         AddPanel(PanelId.GemShop, UIFairyShop.Create()).Ref(out UIFairyShop shop);
 
         // These work on while their screens are closed.
-        scene.Add(new Node("Rewards").With(calendar, new Micro.Fullfillment(shop.HideItemPopup)));
+        scene.Add(new Node("Rewards").With(calendar, new Micro.Fullfillment(shop)));
         scene.Add(Tutorials.Guide.Assemble([Tutorials.FirstSteps.FirstRun], new Tutorials.AdviceDB(Tutorials.FirstSteps.Advices)));
         scene.Add(Kit.Canvas("Banner Canvas", CanvasOrder.Banners, AchievementNotification.Create()));
         scene.Add(Kit.Canvas("Advert Canvas", CanvasOrder.Advert, CaravanShow.Create()));

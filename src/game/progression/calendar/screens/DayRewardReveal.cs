@@ -9,7 +9,7 @@ public static class DayRewardReveal
     public static RewardReveal Create(RewardClaimHandler claims)
     {
         var reveal = new RewardReveal(() => Panels.Close(PanelId.DailyRewardReveal));
-        claims.Granted += (reward, prizes) =>
+        claims.canvas = (reward, prizes) =>
         {
             Panels.Open(PanelId.DailyRewardReveal);
             reveal.Play(GetText("DAILY_DAYREWARD").Replace("[VAL]", $"{reward.index + 1}"), prizes);

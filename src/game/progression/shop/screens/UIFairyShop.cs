@@ -7,7 +7,7 @@ using static Velmoria.Micro.GemShopData;
 namespace Velmoria.UI;
 
 /// <summary>The gem shop. A product opens the item popup, which takes the gems and leaves the grant to <see cref="Fullfillment"/>.</summary>
-public sealed partial class UIFairyShop : Screen<UIFairyShop>
+public sealed partial class UIFairyShop : Screen<UIFairyShop>, Fullfillment.IShopWindow
 {
     public const int StoreTab = 2;
 
