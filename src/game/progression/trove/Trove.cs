@@ -24,6 +24,15 @@ public static class Trove
         new(General.Quality.Purple, Draws: 3, GoldPerLevel: 50, BoostMinutes: 60),
     ];
 
+    /// <summary>
+    /// Asked before a reset that is not forced: the trove's screen answers true while it is open, and deals the trove itself once it
+    /// closes, so that the chests do not change under the player's eyes.
+    /// </summary>
+    public static Func<bool>? postponesReset;
+
+    /// <summary>The trove has been dealt anew by <see cref="Reset"/>.</summary>
+    public static event Action? Dealt;
+
     public static bool AllOpened => Chests.All(IsOpened);
 
     public static IEnumerable<int> Chests => Enumerable.Range(0, ChestCount);
@@ -39,15 +48,6 @@ public static class Trove
     public static bool IsFilled(int hole) => Profile.keyPlacements[hole] == 1;
 
     public static bool IsOpened(int chest) => IsFilled(RightHole(chest));
-
-    /// <summary>
-    /// Asked before a reset that is not forced: the trove's screen answers true while it is open, and deals the trove itself once it
-    /// closes, so that the chests do not change under the player's eyes.
-    /// </summary>
-    public static Func<bool>? postponesReset;
-
-    /// <summary>The trove has been dealt anew by <see cref="Reset"/>.</summary>
-    public static event Action? Dealt;
 
     /// <summary>Deals the trove anew; unless forced, not while its screen is open.</summary>
     public static void Reset(bool forced)
