@@ -92,7 +92,7 @@ public sealed partial class EndReport : Component
             Quest, playTime, manager.targetScore, stat_gold + manager.gold, (int)manager.totalQuestTime, manager.totalBonusXP, stat_cardCount);
 
         Tutorials.FirstSteps.lastMine = new(manager.totalQuestTime > 0, granted.ToHashSet());
-        Tutorials.Guide.EventCompleted(Tutorials.TutorialData.StepEvent.MinigameComplete);
+        Tutorials.TutorialEvents.Report(Tutorials.TutorialData.StepEvent.MinigameComplete);
         Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_MINIGAMETIME", (int)MathF.Floor(playTime));
         Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_DESTROYSINGLE", manager.rocksBusted);
         if (playTime <= 5)

@@ -187,7 +187,7 @@ public sealed class MinigameManager : Singleton<MinigameManager>
             reporter.Enabled = false;
         }
 
-        Tutorials.Guide.EventCompleted(Tutorials.TutorialData.StepEvent.MinigameJoined);
+        Tutorials.TutorialEvents.Report(Tutorials.TutorialData.StepEvent.MinigameJoined);
     }
 
     protected override void OnStarted()

@@ -1,12 +1,13 @@
 using Velmoria.Audio;
 using Velmoria.Backend;
+using Velmoria.Core;
 using Velmoria.Data;
-using Velmoria.UI;
 
 namespace Velmoria.Micro;
 
 /// <summary>Grants boosts and goods, and hands over what the player has paid for in the gem shop.</summary>
-public sealed class Fullfillment(UIFairyShop fairy) : Singleton<Fullfillment>
+/// <param name="fairy">The gem shop's window, whose item popup closes once what was bought in it has been handed over.</param>
+public sealed class Fullfillment(Fullfillment.IShopWindow? fairy = null) : Singleton<Fullfillment>
 {
     private const int BackpackSlots = 12;
 
@@ -52,15 +53,17 @@ public sealed class Fullfillment(UIFairyShop fairy) : Singleton<Fullfillment>
     }
 
     /// <summary>Hands over an item whose gems have been debited.</summary>
-    public void OnGenericPurchaseCompleted(string productId)
+    /// <param name="count">How many were bought.</param>
+    /// <param name="runeType">The kind of rune, for a legendary rune.</param>
+    public void OnGenericPurchaseCompleted(string productId, int count, int runeType)
     {
         if (GoodsByProduct.TryGetValue(productId, out var good))
         {
-            GiveGoods(good, fairy.PurchaseCount, showLoading: false);
+            GiveGoods(good, count, showLoading: false);
         }
         else if (productId == "legendary.rune")
         {
-            Profile.runes[fairy.selectedShard] += fairy.PurchaseCount;
+            Profile.runes[runeType] += count;
             Wrapper.UpdateModifiedData(force: true);
         }
         else if (productId == "backpack")
@@ -83,7 +86,7 @@ public sealed class Fullfillment(UIFairyShop fairy) : Singleton<Fullfillment>
         seconds += added;
         if (announce)
         {
-            UIPopup.ShowKey("FAIRY_PROMPT_PURCHASECOMPLETED");
+            Tell.Key("FAIRY_PROMPT_PURCHASECOMPLETED");
         }
     }
 
@@ -91,6 +94,12 @@ public sealed class Fullfillment(UIFairyShop fairy) : Singleton<Fullfillment>
     {
         yield return Wait.Frame;
         yield return Wait.Frame;
-        fairy.ItemPopup.Active = false;
+        fairy?.HideItemPopup();
+    }
+
+    /// <summary>What the grants ask of the gem shop's window.</summary>
+    public interface IShopWindow
+    {
+        void HideItemPopup();
     }
 }

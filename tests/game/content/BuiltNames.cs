@@ -25,7 +25,7 @@ internal static partial class BuiltNames
     [
         .. Each<UI.ButtonLook>(look => $"kit/button-{look}"),
         .. Achievements.AchievementTable.Create().Select(achievement => $"icons/achievements/{achievement.id}"),
-        .. UI.Trove.Chests.SelectMany(chest => (string[])[$"trove/chest-{chest}-closed", $"trove/chest-{chest}-open"]),
+        .. Micro.Trove.Chests.SelectMany(chest => (string[])[$"trove/chest-{chest}-closed", $"trove/chest-{chest}-open"]),
         .. HQ.PropDB.SpriteNames(),
     ];
 

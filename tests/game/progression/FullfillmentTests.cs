@@ -42,10 +42,10 @@ public class FullfillmentTests : BackendTest
     [Fact]
     public void Items_bought_reach_the_service_at_once()
     {
-        var grants = GrantsOf(new UIFairyShop { PurchaseCount = 3, selectedShard = 2 });
+        var grants = GrantsOf(new UIFairyShop());
         foreach (var product in new[] { "skill.book", "passive.book", "affinity.book", "scroll", "pvp.token", "legendary.rune", "backpack" })
         {
-            grants.OnGenericPurchaseCompleted(product);
+            grants.OnGenericPurchaseCompleted(product, count: 3, runeType: 2);
         }
 
         Assert.Equal(0, Player.skillBooks);

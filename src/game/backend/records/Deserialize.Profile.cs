@@ -1,7 +1,6 @@
 using Velmoria.DailyRewards;
 using Velmoria.Data;
 using Velmoria.Entities;
-using Velmoria.UI;
 
 namespace Velmoria.Backend;
 
@@ -87,7 +86,7 @@ public static partial class Deserialize
         profile.keyTimeStamp = source.Double("kyt", profile.keyTimeStamp);
         if (profile.keyPlacements.Length >= Tools.KEY_LIMIT && !profile.keyPlacements.Contains(0))
         {
-            UITreasureTrove.ResetTrove(false);
+            Micro.Trove.Reset(forced: false);
         }
     }
 

@@ -34,4 +34,16 @@ public static partial class ExtendedFunctions
     // Times arrive from save records and other players, so one outside the calendar must not throw.
     private static DateTime FromWholeMilliseconds(double milliseconds) =>
         DateTimeOffset.FromUnixTimeMilliseconds(Math.Clamp((long)milliseconds, EarliestUnixMs, LatestUnixMs)).UtcDateTime;
+
+    /// <summary>
+    /// A span of minutes as the game writes it everywhere, on a pin as in the muster: "20m", "2h", "1h 26m". A lone spare minute is
+    /// dropped, so that a boosted hour still reads as an hour.
+    /// </summary>
+    public static string DurationText(int minutes)
+    {
+        var (hours, rest) = Math.DivRem(minutes, 60);
+        var hoursText = $"{hours}{Localization.LocalizationManager.GetText("COMMON_TIME_HOUR")}";
+        var restText = $"{rest}{Localization.LocalizationManager.GetText("COMMON_TIME_MINUTES")}";
+        return hours == 0 ? restText : rest < 2 ? hoursText : $"{hoursText} {restText}";
+    }
 }

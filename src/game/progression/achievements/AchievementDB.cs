@@ -1,4 +1,5 @@
 using Velmoria.Backend;
+using Velmoria.Core;
 using static Velmoria.Achievements.AchievementData;
 
 namespace Velmoria.Achievements;
@@ -17,6 +18,9 @@ public sealed class AchievementDB : Singleton<AchievementDB>
     public static event OnTierCompleted? onTierCompleted;
 
     public static event OnAchievementCompleted? onAchievementCompleted;
+
+    /// <summary>Progress was kept: the open list shows it at once.</summary>
+    public static event Action? ProgressKept;
 
     public static AchievementDB? db => instance;
 
@@ -37,7 +41,7 @@ public sealed class AchievementDB : Singleton<AchievementDB>
     /// <summary>
     /// Creates the store unless it exists. It must be there before the player's state is loaded, and it outlives every scene.
     /// </summary>
-    public static AchievementDB Ensure() => db ?? Scenes.Persistent.Add(new Node(nameof(AchievementDB))).Add(new AchievementDB());
+    public static AchievementDB Ensure() => db ?? Lifelong.Keep(new AchievementDB());
 
     public static int GetAchievementIndex(string achievementKey) =>
         Array.FindIndex(All, achievement => achievement.titleKey == achievementKey);
@@ -135,13 +139,10 @@ public sealed class AchievementDB : Singleton<AchievementDB>
         }
     }
 
-    /// <summary>Keeps the progress, and shows it at once in the list if the list is open.</summary>
+    /// <summary>Keeps the progress, and has the list show it at once if the list is open.</summary>
     private static void Save()
     {
         Cache.UpdateData(Cache.Type.achievements);
-        if (AchievementsUI.instance is { Node.ActiveInScene: true } list)
-        {
-            list.Populate();
-        }
+        ProgressKept?.Invoke();
     }
 }

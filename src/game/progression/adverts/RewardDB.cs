@@ -1,6 +1,5 @@
 using Velmoria.Backend;
 using Velmoria.Data;
-using Velmoria.UI;
 using static Velmoria.Data.General;
 
 namespace Velmoria.Micro;
@@ -28,7 +27,8 @@ public static class RewardDB
         LegendaryComponent, LegendaryRune, Count,
     }
 
-    public static void AwardRandom(UIAdReward? rewardCanvas) => rewardCanvas?.DisplayRewards(Grant(odds.GetWeightedRandom()));
+    /// <summary>Draws one reward and hands it to the popup that shows it; nothing is drawn without a popup.</summary>
+    public static void AwardRandom(Action<List<Prize>>? rewardCanvas) => rewardCanvas?.Invoke(Grant(odds.GetWeightedRandom()));
 
     public static List<Prize> Grant(RewardType type)
     {

@@ -1,7 +1,7 @@
 using Velmoria.Backend;
+using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Micro;
-using Velmoria.UI;
 using static Velmoria.DailyRewards.RewardData;
 using static Velmoria.Data.GearData;
 using static Velmoria.Localization.LocalizationManager;
@@ -13,7 +13,8 @@ public sealed class RewardClaimHandler
 {
     public RewardClaimHandler(RewardDB calendar) => calendar.onRewardCollected += CollectReward;
 
-    public RewardReveal canvas { get; } = new(() => Panels.Close(PanelId.DailyRewardReveal));
+    /// <summary>The reveal panel, as the handler sees it: set by the panel, it shows what a claimed reward gave once it is granted.</summary>
+    public Action<Reward, List<Prize>>? canvas { get; set; }
 
     private static SummonerProfile Profile => Players.localPlayer;
 
@@ -41,8 +42,7 @@ public sealed class RewardClaimHandler
 
         // The server keeps gems and goods as they arrive. If a crash lost the claim, the day could be claimed again.
         Wrapper.UpdateModifiedData(force: true);
-        Panels.Open(PanelId.DailyRewardReveal);
-        canvas.Play(GetText("DAILY_DAYREWARD").Replace("[VAL]", $"{reward.index + 1}"), prizes);
+        canvas?.Invoke(reward, prizes);
     }
 
     private static Prize GiveExperience(Reward reward)
@@ -56,7 +56,7 @@ public sealed class RewardClaimHandler
     {
         Wrapper.GiveFreeRefreshes(false, (int)reward.mainValue);
         var (icon, title, text) = RewardDescription.Of(reward);
-        return new Prize(icon, title, reward.Format(reward.mainValue), () => UIPopup.ShowIconAndTitleAndText(icon, title, text));
+        return new Prize(icon, title, reward.Format(reward.mainValue), () => Tell.IconTitleAndText(icon, title, text));
     }
 
     /// <summary>Makes items that the player's own adventurers can use, at levels that they have.</summary>
@@ -81,7 +81,7 @@ public sealed class RewardClaimHandler
         var granted = Math.Clamp(Tools.PVP_TOKEN_LIMIT - Profile.pvpTokens, 0, count);
         if (granted < count)
         {
-            UIPopup.ShowKey("PVP_TOKENLIMIT");
+            Tell.Key("PVP_TOKENLIMIT");
             Log.Info(granted > 0 ? $"overflow: {granted}" : "Very full. no overflow");
         }
 

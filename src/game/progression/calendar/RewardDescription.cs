@@ -31,7 +31,7 @@ public readonly record struct RewardDescription(Sprite? Icon, string Title, stri
 
     public static Sprite? IconOf(Reward reward) => reward.type switch
     {
-        RewardType.Gold => UI.Prize.Gold((long)reward.mainValue).Icon,
+        RewardType.Gold => Micro.Prize.Gold((long)reward.mainValue).Icon,
         RewardType.Gems => Sprite.Named("icons/rewards/gems"),
         RewardType.XP => Sprite.Named("icons/ui/xp"),
         RewardType.EpicGear => Sprite.Named("icons/rewards/epic-gear"),

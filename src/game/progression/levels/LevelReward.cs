@@ -1,9 +1,8 @@
 using Velmoria.Data;
-using Velmoria.Micro;
 using static Velmoria.Data.GearData;
 using static Velmoria.Data.General;
 
-namespace Velmoria.UI;
+namespace Velmoria.Micro;
 
 /// <summary>What reaching an ostrel level earns.</summary>
 public sealed record LevelReward(int Gold, int Gems = 0, LevelReward.Items? Gear = null)

@@ -1,6 +1,6 @@
 using Velmoria.Backend;
+using Velmoria.Core;
 using Velmoria.Data;
-using Velmoria.UI;
 using static Velmoria.Data.GearData;
 using static Velmoria.Data.General;
 
@@ -38,7 +38,7 @@ public static class Spoils
 
         if (kept.Count < items.Count)
         {
-            UIPopup.ShowKey("UI_INVENTORYFULL_LOST");
+            Tell.Key("UI_INVENTORYFULL_LOST");
         }
 
         // At once, since most rewards are uploaded in the same frame.

@@ -1,4 +1,4 @@
-namespace Velmoria.UI;
+namespace Velmoria.Micro;
 
 /// <summary>What the gem shop sells.</summary>
 public static class GemShopData

@@ -1,11 +1,11 @@
 using Velmoria.Backend;
+using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Icons;
-using Velmoria.Micro;
 using static Velmoria.Data.GearData;
 using static Velmoria.Localization.LocalizationManager;
 
-namespace Velmoria.UI;
+namespace Velmoria.Micro;
 
 /// <summary>The treasure trove's rules. Its four chests have 2, 4, 6 and 8 holes, numbered on from one chest to the next.</summary>
 public static class Trove
@@ -24,6 +24,15 @@ public static class Trove
         new(General.Quality.Purple, Draws: 3, GoldPerLevel: 50, BoostMinutes: 60),
     ];
 
+    /// <summary>
+    /// Asked before a reset that is not forced: the trove's screen answers true while it is open, and deals the trove itself once it
+    /// closes, so that the chests do not change under the player's eyes.
+    /// </summary>
+    public static Func<bool>? postponesReset;
+
+    /// <summary>The trove has been dealt anew by <see cref="Reset"/>.</summary>
+    public static event Action? Dealt;
+
     public static bool AllOpened => Chests.All(IsOpened);
 
     public static IEnumerable<int> Chests => Enumerable.Range(0, ChestCount);
@@ -39,6 +48,18 @@ public static class Trove
     public static bool IsFilled(int hole) => Profile.keyPlacements[hole] == 1;
 
     public static bool IsOpened(int chest) => IsFilled(RightHole(chest));
+
+    /// <summary>Deals the trove anew; unless forced, not while its screen is open.</summary>
+    public static void Reset(bool forced)
+    {
+        if (!forced && postponesReset?.Invoke() == true)
+        {
+            return;
+        }
+
+        Deal();
+        Dealt?.Invoke();
+    }
 
     /// <summary>Starts a new key day with new right holes, empty holes and no keys.</summary>
     public static void Deal()
@@ -124,7 +145,7 @@ public static class Trove
     private static Prize Boost(string offer, string titleKey, string textKey, int minutes)
     {
         var (icon, title) = (IconsGeneric.GetOfferIcon(offer), GetText(titleKey));
-        return new Prize(icon, title, QuestFigures.Duration(minutes), () => UIPopup.ShowIconAndTitleAndText(icon, title, WithMinutes(textKey)));
+        return new Prize(icon, title, ExtendedFunctions.DurationText(minutes), () => Tell.IconTitleAndText(icon, title, WithMinutes(textKey)));
 
         string WithMinutes(string key) => GetText(key).Replace("[VAL]", $"{minutes}");
     }

@@ -10,7 +10,7 @@ public sealed partial class HQScene
     {
         var calendar = new RewardDB();
         AddPanel(PanelId.DailyReward, RewardUI.Create());
-        AddPanel(PanelId.DailyRewardReveal, new RewardClaimHandler(calendar).canvas);
+        AddPanel(PanelId.DailyRewardReveal, DayRewardReveal.Create(new RewardClaimHandler(calendar)));
         AddPanel(PanelId.LevelReward, UIOstrelRewards.Create());
         AddPanel(PanelId.Achievements, AchievementsUI.Create());
         AddPanel(PanelId.TreasureTrove, UITreasureTrove.Create());

@@ -1,5 +1,4 @@
 using Velmoria.Data;
-using static Velmoria.Localization.LocalizationManager;
 using static Velmoria.Quests.QuestStructure;
 
 namespace Velmoria.UI;
@@ -20,18 +19,8 @@ public static class QuestFigures
 
     public static (int From, Color Color, string VerdictKey) BandOf(float rate) => Array.Find(bands, band => Percent(rate) >= band.From);
 
-    /// <summary>A single minute past the hour is not worth a mention.</summary>
-    /// <summary>
-    /// A span of minutes as the game writes it everywhere, on a pin as in the muster: "20m", "2h", "1h 26m". A lone spare minute is
-    /// dropped, so that a boosted hour still reads as an hour.
-    /// </summary>
-    public static string Duration(int minutes)
-    {
-        var (hours, rest) = Math.DivRem(minutes, 60);
-        var hoursText = $"{hours}{GetText("COMMON_TIME_HOUR")}";
-        var restText = $"{rest}{GetText("COMMON_TIME_MINUTES")}";
-        return hours == 0 ? restText : rest < 2 ? hoursText : $"{hoursText} {restText}";
-    }
+    /// <summary>A span of minutes as the game writes it everywhere: <see cref="ExtendedFunctions.DurationText"/>.</summary>
+    public static string Duration(int minutes) => ExtendedFunctions.DurationText(minutes);
 
     public static Color TextColor(General.Quality quality) => AdventurerCard.NameColor(quality);
 

@@ -1,5 +1,6 @@
 using Velmoria.Data;
 using Velmoria.Icons;
+using Velmoria.Micro;
 
 namespace Velmoria.UI;
 
@@ -23,10 +24,22 @@ public sealed class PrizeCard : Widget
         frame.ShowGear(shown.Item).Root.Active = shown.Item is not null;
     }
 
+    private void Explain()
+    {
+        if (prize?.Item is { } item)
+        {
+            UIItemTooltip.Show(item);
+        }
+        else
+        {
+            prize?.Explain?.Invoke();
+        }
+    }
+
     protected override Node Build() =>
         Kit.Column(
                 new Node("Picture", Kit.Icon("kit/glow", 250).Ref(out glow), Kit.Icon(null, 156).Ref(out icon), frame).Tall(168),
                 Kit.Label("", TextStyle.Title).OneLine().Tall(52).Ref(out amount),
                 Kit.Label("", TextStyle.Strong.Sized(27).Centered).Tall(72).Ref(out title))
-            .Named("Prize").OnCard().Spaced(2).Sized(290, 334).Do(card => card.SetSelected(true)).Tappable(() => prize?.Explain?.Invoke());
+            .Named("Prize").OnCard().Spaced(2).Sized(290, 334).Do(card => card.SetSelected(true)).Tappable(Explain);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velmoria.Audio;
 using Velmoria.Data;
 using Velmoria.DailyRewards;
@@ -51,6 +52,12 @@ public sealed partial class Guide : Singleton<Guide>
     }
 
     public static void EventCompleted(StepEvent eventType) => instance?._EventCompleted(eventType);
+
+    // The rules report their events to whichever guide is running, from the moment the game is loaded.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Listen() => TutorialEvents.Happened += EventCompleted;
 
     public static void NextStep() => instance?.Next();
 

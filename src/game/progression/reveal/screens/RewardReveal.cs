@@ -1,4 +1,5 @@
 using Velmoria.Audio;
+using Velmoria.Micro;
 using Velmoria.Misc;
 using Velmoria.UIFX;
 

@@ -1,3 +1,4 @@
+using Velmoria.Micro;
 using Velmoria.UIFX;
 
 namespace Velmoria.UI;

@@ -62,7 +62,10 @@ public sealed partial class AchievementsUI : Screen<AchievementsUI>
         popup.Root.Active = false;
         Populate();
         RestartRoutine(AddMissingRows());
+        AchievementDB.ProgressKept += Populate;
     }
+
+    protected override void OnHidden() => AchievementDB.ProgressKept -= Populate;
 
     private IEnumerator<Wait> AddMissingRows()
     {

@@ -1,5 +1,5 @@
 using Velmoria.Misc;
-using static Velmoria.UI.GemShopData;
+using static Velmoria.Micro.GemShopData;
 
 namespace Velmoria.UI;
 

@@ -1,6 +1,8 @@
+using System.Runtime.CompilerServices;
 using Velmoria.Audio;
 using Velmoria.Backend;
 using Velmoria.Data;
+using Velmoria.Micro;
 using static Velmoria.Localization.LocalizationManager;
 
 namespace Velmoria.UI;
@@ -25,15 +27,31 @@ public sealed partial class UITreasureTrove : Screen<UITreasureTrove>
     private static SummonerProfile Profile => Players.localPlayer;
 
     /// <summary>Deals the trove anew; unless forced, not before its screen has closed.</summary>
-    public static void ResetTrove(bool forced)
+    public static void ResetTrove(bool forced) => Trove.Reset(forced);
+
+    // The trove's rules ask the screen before a reset and tell it of each deal, from the moment the game is loaded.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Listen()
     {
-        if (!forced && instance is { IsShown: true })
+        Trove.postponesReset = PostponeWhileShown;
+        Trove.Dealt += ShowDeal;
+    }
+
+    private static bool PostponeWhileShown()
+    {
+        if (instance is not { IsShown: true } shown)
         {
-            instance.resetOnDisable = true;
-            return;
+            return false;
         }
 
-        Trove.Deal();
+        shown.resetOnDisable = true;
+        return true;
+    }
+
+    private static void ShowDeal()
+    {
         if (instance is { IsShown: true })
         {
             instance.Draw();

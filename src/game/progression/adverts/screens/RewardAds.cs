@@ -29,7 +29,7 @@ public sealed class RewardAds : Component
                 break;
             case AdvertResult.Finished:
                 Players.localPlayer.Count(stats => stats.adsWatched++);
-                RewardDB.AwardRandom(Panels.Get<UIAdReward>(PanelId.AdvertReward));
+                RewardDB.AwardRandom(Panels.Get<UIAdReward>(PanelId.AdvertReward) is { } popup ? popup.DisplayRewards : null);
                 SendEvent.AdComplete();
                 AchievementDB.CompleteMilestone("ACHIEVEMENT_WATCHAD", "");
                 Cache.UpdateData(Cache.Type.gear);

@@ -2,12 +2,12 @@ using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Micro;
 using Velmoria.Stats;
-using static Velmoria.UI.GemShopData;
+using static Velmoria.Micro.GemShopData;
 
 namespace Velmoria.UI;
 
 /// <summary>The gem shop. A product opens the item popup, which takes the gems and leaves the grant to <see cref="Fullfillment"/>.</summary>
-public sealed partial class UIFairyShop : Screen<UIFairyShop>
+public sealed partial class UIFairyShop : Screen<UIFairyShop>, Fullfillment.IShopWindow
 {
     public const int StoreTab = 2;
 
@@ -84,6 +84,8 @@ public sealed partial class UIFairyShop : Screen<UIFairyShop>
 
     protected override void OnShown() => ItemPopup.Active = false;
 
+    public void HideItemPopup() => ItemPopup.Active = false;
+
     private void TogglePopup(Product product)
     {
         if (Backend.Variables.IsFairyShopItemDisabled(product.productId) || Backend.Variables.IsFairyShopItemDisabled(product.Group))
@@ -107,7 +109,7 @@ public sealed partial class UIFairyShop : Screen<UIFairyShop>
         }
         else
         {
-            Fullfillment.instance?.OnGenericPurchaseCompleted(offer.productId);
+            Fullfillment.instance?.OnGenericPurchaseCompleted(offer.productId, PurchaseCount, selectedShard);
         }
     }
 

@@ -1,5 +1,6 @@
 using Velmoria.Data;
 using Velmoria.Icons;
+using Velmoria.Micro;
 
 namespace Velmoria.UI;
 
