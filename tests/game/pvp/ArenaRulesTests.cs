@@ -22,8 +22,8 @@ public class ArenaRulesTests : GameTest
     {
         Assert.Equal(
             (win, loss, computerWin, computerLoss),
-            (Armory.EloChange(own, enemy, true, false), Armory.EloChange(own, enemy, false, false),
-                Armory.EloChange(own, enemy, true, true), Armory.EloChange(own, enemy, false, true)));
+            (ArenaRules.EloChange(own, enemy, true, false), ArenaRules.EloChange(own, enemy, false, false),
+                ArenaRules.EloChange(own, enemy, true, true), ArenaRules.EloChange(own, enemy, false, true)));
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public class ArenaRulesTests : GameTest
     [InlineData(2199, Rank.Platinum)]
     [InlineData(2399, Rank.Diamond)]
     [InlineData(2400, Rank.Master)]
-    public void RanksFollowTheBands(int rating, Rank rank) => Assert.Equal(rank, Armory.RankOf(rating));
+    public void RanksFollowTheBands(int rating, Rank rank) => Assert.Equal(rank, ArenaRules.RankOf(rating));
 
     [Fact]
     public void EachAttackBeatsOneAndLosesToAnother()
