@@ -70,6 +70,15 @@ public sealed class MineRuleTests : GameTest
     public void ASpotOffersTheTypesOfItsClassAndAGuildQuestLeavesOutScoreAndExperience(PowerupRules.Kind kind, bool guild, string choices) =>
         Assert.Equal(choices, string.Join(", ", PowerupRules.Choices(kind, new(), guild).Select(entry => $"{entry.value} {entry.weight}")));
 
+    // A pickaxe breaks whatever it meets; without one an obstacle hurts, but not within the grace after a blow, nor twice the same.
+    [Theory]
+    [InlineData(true, 0, true, RunnerRules.Touch.Breaks)]
+    [InlineData(false, 0.39f, false, RunnerRules.Touch.Nothing)]
+    [InlineData(false, 0.4f, false, RunnerRules.Touch.Hurts)]
+    [InlineData(false, 5, true, RunnerRules.Touch.Nothing)]
+    public void AnObstacleBreaksOnAPickaxeAndOtherwiseHurtsOncePerBlow(bool pickaxe, float sinceLastBlow, bool sameAsLast, RunnerRules.Touch touch) =>
+        Assert.Equal(touch, RunnerRules.OnObstacle(pickaxe, sinceLastBlow, sameAsLast, new MinigameData()));
+
     [Fact]
     public void EveryChunkLeavesARunnerRoomToJumpEachHazardAlone()
     {
