@@ -53,7 +53,7 @@ public static partial class PVPData
 
         if (isChallenge)
         {
-            lobby.player.adventurer = ArenaRules.GetAdventurer(data.player.slotIndex);
+            lobby.player.adventurer = ArenaArithmetic.GetAdventurer(data.player.slotIndex);
             lobby.ShowForChallenge();
         }
 

@@ -64,20 +64,20 @@ public sealed partial class Armory : Screen<Armory>, ILobby
 
     private static Players.Player World => Players.localPlayer.data;
 
-    public static Adventurer? GetAdventurer(int slotIndex) => ArenaRules.GetAdventurer(slotIndex);
+    public static Adventurer? GetAdventurer(int slotIndex) => ArenaArithmetic.GetAdventurer(slotIndex);
 
-    /// <summary>The duel's arithmetic, under the lobby's names: kept by <see cref="ArenaRules"/>.</summary>
-    public static int GetHealth(Adventurer adv) => ArenaRules.GetHealth(adv);
+    /// <summary>The duel's arithmetic, under the lobby's names: kept by <see cref="ArenaArithmetic"/>.</summary>
+    public static int GetHealth(Adventurer adv) => ArenaArithmetic.GetHealth(adv);
 
-    public static int GetValue(Adventurer adv, AttackType type) => ArenaRules.GetValue(adv, type);
+    public static int GetValue(Adventurer adv, AttackType type) => ArenaArithmetic.GetValue(adv, type);
 
     /// <summary>1 when the first attack beats the second, -1 when the second wins, 0 for equal types or anything else.</summary>
-    public static int Wins(AttackType attack1, AttackType attack2) => ArenaRules.Wins(attack1, attack2);
+    public static int Wins(AttackType attack1, AttackType attack2) => ArenaArithmetic.Wins(attack1, attack2);
 
-    public static float GetK() => ArenaRules.GetK();
+    public static float GetK() => ArenaArithmetic.GetK();
 
     /// <summary>The signed change of the local player's rating for a win or a loss of the current match.</summary>
-    public static int GetELOChange(bool victory) => ArenaRules.GetELOChange(victory);
+    public static int GetELOChange(bool victory) => ArenaArithmetic.GetELOChange(victory);
 
     Opponent ILobby.player => player;
 
@@ -243,7 +243,7 @@ public sealed partial class Armory : Screen<Armory>, ILobby
     {
         var rating = enemySide ? Match.matchData.enemy.rating : Players.localPlayer.user.rating;
         Log.Info($"{enemySide}: {rating}");
-        var name = ArenaRules.RankOf(rating).ToString().ToUpperInvariant();
+        var name = ArenaArithmetic.RankOf(rating).ToString().ToUpperInvariant();
         UIPopup.ShowIconAndTitleAndText(IconsGeneric.GetPVPRank(rating), GetText($"RANK_{name}"), GetText($"RANK_{name}DESC"));
     }
 

@@ -75,8 +75,8 @@ public sealed partial class Match : Component
     {
         StopAllRoutines();
         leaving = false;
-        duel = new Duel(ArenaRules.GetHealth(mine), ArenaRules.GetHealth(theirs), isAI, type => ArenaRules.GetValue(mine, type),
-            type => ArenaRules.GetValue(theirs, type));
+        duel = new Duel(ArenaArithmetic.GetHealth(mine), ArenaArithmetic.GetHealth(theirs), isAI, type => ArenaArithmetic.GetValue(mine, type),
+            type => ArenaArithmetic.GetValue(theirs, type));
         duel.MoveMade += SendMove;
         duel.MoveClaimed += ClaimMove;
         duel.RoundStarted += ShowRoundStart;

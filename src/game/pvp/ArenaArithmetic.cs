@@ -5,10 +5,10 @@ using static Velmoria.PVP.PVPData;
 namespace Velmoria.PVP;
 
 /// <summary>
-/// The arena's arithmetic: a fighter's values, the rule of the three attacks, the rating change and the ranks. The lobby screen
-/// (<see cref="Armory"/>) gives the same functions under the names that the rest of the game knows.
+/// The arena's arithmetic: who stands in each place of the line-up, a fighter's values, the rule of the three attacks, the rating
+/// change and the ranks. The lobby screen (<see cref="Armory"/>) gives the same functions under the names the rest of the game knows.
 /// </summary>
-public static class ArenaRules
+public static class ArenaArithmetic
 {
     // Lower bounds of each rank, from Bronze up.
     private static readonly int[] rankFloors = [1000, 1300, 1600, 1900, 2200, 2400];
