@@ -11,7 +11,7 @@ public static class ChunkLibrary
     public const int Tiles = 14;
 
     /// <summary>The top of the ground, where the runner's feet are.</summary>
-    public const float Ground = MGAvatar.GroundLine;
+    public const float Ground = -0.68f;
 
     public const float RockWidth = 1.8f, RockHeight = 1.5f;
     public const float StalactiteWidth = 1.3f, StalactiteTip = 3.4f, StalactiteLength = 7;
@@ -26,12 +26,12 @@ public static class ChunkLibrary
 
     public static readonly Plan[] Plans =
     [
-        new(1, [Rock(12), Rock(32)], [new(Powerup.Type.AllGreen, 22, Low), new(Powerup.Type.All, 32, High)]),
-        new(2, [Pit(3, Minigame.Pit.Size.Small), Stalactite(30)], [new(Powerup.Type.AllBlue, 10.9f, High), new(Powerup.Type.AllGreen, 20, Low)]),
-        new(3, [Pit(4, Minigame.Pit.Size.Medium), Rock(36)], [new(Powerup.Type.AllGreenAndBlue, 15.6f, High), new(Powerup.Type.AllGreen, 26, Low)]),
-        new(4, [Pit(5, Minigame.Pit.Size.Large)], [new(Powerup.Type.AllPurple, 20.3f, High + 0.4f), new(Powerup.Type.All, 34, Low)]),
-        new(5, [Stalactite(8), Rock(26), Rock(29.5f)], [new(Powerup.Type.All, 17, Low), new(Powerup.Type.AllBlue, 27.8f, High)]),
-        new(6, [Rock(6), Pit(7, Minigame.Pit.Size.Small), Stalactite(41)], [new(Powerup.Type.AllGreen, 15, Low), new(Powerup.Type.All, 23.4f, High)]),
+        new(1, [Rock(12), Rock(32)], [new(PowerupRules.Kind.AllGreen, 22, Low), new(PowerupRules.Kind.All, 32, High)]),
+        new(2, [Pit(3, PitSize.Small), Stalactite(30)], [new(PowerupRules.Kind.AllBlue, 10.9f, High), new(PowerupRules.Kind.AllGreen, 20, Low)]),
+        new(3, [Pit(4, PitSize.Medium), Rock(36)], [new(PowerupRules.Kind.AllGreenAndBlue, 15.6f, High), new(PowerupRules.Kind.AllGreen, 26, Low)]),
+        new(4, [Pit(5, PitSize.Large)], [new(PowerupRules.Kind.AllPurple, 20.3f, High + 0.4f), new(PowerupRules.Kind.All, 34, Low)]),
+        new(5, [Stalactite(8), Rock(26), Rock(29.5f)], [new(PowerupRules.Kind.All, 17, Low), new(PowerupRules.Kind.AllBlue, 27.8f, High)]),
+        new(6, [Rock(6), Pit(7, PitSize.Small), Stalactite(41)], [new(PowerupRules.Kind.AllGreen, 15, Low), new(PowerupRules.Kind.All, 23.4f, High)]),
     ];
 
     public enum Kind
@@ -41,19 +41,27 @@ public static class ChunkLibrary
         Pit,
     }
 
+    /// <summary>A pit's size, from one tile missing to three.</summary>
+    public enum PitSize
+    {
+        Small,
+        Medium,
+        Large,
+    }
+
     /// <summary>The tiles a pit of each size leaves out.</summary>
-    public static int TilesOf(Pit.Size size) => (int)size + 1;
+    public static int TilesOf(PitSize size) => (int)size + 1;
 
     private static Hazard Rock(float x) => new(Kind.Rock, x);
 
     private static Hazard Stalactite(float x) => new(Kind.Stalactite, x);
 
-    private static Hazard Pit(int tile, Pit.Size size) => new(Kind.Pit, tile * TileWidth, size);
+    private static Hazard Pit(int tile, PitSize size) => new(Kind.Pit, tile * TileWidth, size);
 
     /// <param name="X">Along the chunk from its start: the middle of a rock or stalactite, the first missing tile's edge for a pit.</param>
-    public sealed record Hazard(Kind Kind, float X, Pit.Size Size = Minigame.Pit.Size.Small);
+    public sealed record Hazard(Kind Kind, float X, PitSize Size = PitSize.Small);
 
-    public sealed record Spot(Powerup.Type Type, float X, float Y);
+    public sealed record Spot(PowerupRules.Kind Type, float X, float Y);
 
     public sealed record Plan(int Id, Hazard[] Hazards, Spot[] Spots)
     {

@@ -53,7 +53,7 @@ public sealed class MinigameData
         public int scoreValue = 1000;
         public float scoreWeight = 5;
 
-        /// <summary>Kept with the tuning; a pickaxe always lasts <see cref="MGAvatar.PickaxeSeconds"/>.</summary>
+        /// <summary>Kept with the tuning; a pickaxe always lasts <see cref="PowerupRules.PickaxeSeconds"/>.</summary>
         public float immunityValue = 8;
 
         public float immunityWeight = 1;

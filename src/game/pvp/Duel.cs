@@ -304,7 +304,7 @@ public sealed class Duel
         {
             var (mine, theirs) = (player.ValueOf(player.attackType), enemy.ValueOf(enemy.attackType));
             var (p, e) = (player.attackType, enemy.attackType);
-            return Armory.Wins(p, e) switch
+            return ArenaArithmetic.Wins(p, e) switch
             {
                 1 => new(1, mine, false, p, e, mine, theirs, mine, 0),
                 -1 => new(-1, theirs, true, p, e, mine, theirs, 0, theirs),

@@ -1,7 +1,7 @@
 using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Entities;
-using Velmoria.UI;
+using Velmoria.Core;
 
 namespace Velmoria.PVP;
 
@@ -16,7 +16,7 @@ public static partial class PVPData
     /// </summary>
     public static void ParseMatch(JsonData message, bool isChallenge)
     {
-        var lobby = Armory.instance;
+        var lobby = Arena.lobby;
         if (!isChallenge && lobby?.m_state is not (State.InQueue or State.ParsingData))
         {
             GiveUp(message);
@@ -26,10 +26,10 @@ public static partial class PVPData
         if (lobby is not null)
         {
             lobby.m_state = State.ParsingData;
-            lobby.match.isAI = false;
+            lobby.isAI = false;
         }
 
-        var data = Match.matchData = new MatchData { isChallenge = isChallenge, matchId = message.Text("matchId") };
+        var data = Arena.matchData = new MatchData { isChallenge = isChallenge, matchId = message.Text("matchId") };
         var (first, second) = (message.Text("profileId1"), message.Text("profileId2"));
         if (first == Players.localPlayer.user.id)
         {
@@ -53,15 +53,13 @@ public static partial class PVPData
 
         if (isChallenge)
         {
-            lobby.player.adventurer = Armory.GetAdventurer(data.player.slotIndex);
-            PvPChallenge.instance?.Hide();
-            UIHideAll.HideAll();
-            Panels.Open(PanelId.Arena);
+            lobby.player.adventurer = ArenaArithmetic.GetAdventurer(data.player.slotIndex);
+            lobby.ShowForChallenge();
         }
 
         if (lobby.player.adventurer is null)
         {
-            UIPopup.ShowText("Null Adventurer. Please report this as a bug.");
+            Tell.Text("Null Adventurer. Please report this as a bug.");
             return;
         }
 
@@ -71,9 +69,9 @@ public static partial class PVPData
     /// <summary>The opponent's fighter, with its gear and reputations; the duel starts once it is here.</summary>
     public static void ParseEnemyAdventurer(JsonData message)
     {
-        if (Armory.instance is not { } lobby)
+        if (Arena.lobby is not { } lobby)
         {
-            UIPopup.ShowText("ParseEnemyAdventurer: Armory is null. Please report this as a bug");
+            Tell.Text("ParseEnemyAdventurer: Armory is null. Please report this as a bug");
             return;
         }
 
@@ -81,7 +79,7 @@ public static partial class PVPData
         World.enemyGear.Clear();
         if (!message.ContainsKey("adventurer"))
         {
-            UIPopup.ShowText("Enemy did not have an adventurer. Please report this as a bug.");
+            Tell.Text("Enemy did not have an adventurer. Please report this as a bug.");
             return;
         }
 
@@ -100,8 +98,8 @@ public static partial class PVPData
 
         if (message.ContainsKey("displayName"))
         {
-            Match.matchData.enemy.displayName = message.Text("displayName");
-            Match.matchData.player.displayName = Players.localPlayer.user.displayName;
+            Arena.matchData.enemy.displayName = message.Text("displayName");
+            Arena.matchData.player.displayName = Players.localPlayer.user.displayName;
         }
 
         lobby.m_state = State.MatchFound;
@@ -109,9 +107,9 @@ public static partial class PVPData
     }
 
     /// <summary>The opponent's choice for a round of the running duel.</summary>
-    public static void ParseEnemyAttack(int attack, int round) => Armory.instance?.match.EnemyMadeMove(round, (AttackType)attack);
+    public static void ParseEnemyAttack(int attack, int round) => Arena.lobby?.EnemyMadeMove(round, (AttackType)attack);
 
-    public static void OnGetEnemyAdventurerFail(string error) => UIPopup.ShowText($"{error}. please report this as a bug.");
+    public static void OnGetEnemyAdventurerFail(string error) => Tell.Text($"{error}. please report this as a bug.");
 
     /// <summary>Each part that is a whole number becomes the opponent's standing with the faction at its place.</summary>
     public static void ReadReputations(string reputations)

@@ -13,7 +13,7 @@ public sealed class BoardBoundsTests
         var tuning = new MinigameData();
         var chunk = (ChunkLibrary.Tiles + tuning.fillerCount) * ChunkLibrary.TileWidth;
         Assert.Equal(
-            (MinigameManager.ScorePerSecond, tuning.baseSpeed, tuning.speedIncrease, tuning.speedIncreaseFrequency + tuning.speedIncreaseDuration),
+            (MineScore.ScorePerSecond, tuning.baseSpeed, tuning.speedIncrease, tuning.speedIncreaseFrequency + tuning.speedIncreaseDuration),
             (MineRun.ScorePerSecond, MineRun.BaseSpeed, MineRun.SpeedIncrease, MineRun.SecondsBetweenRises));
         Assert.Equal(
             (ChunkLibrary.Plans.Max(plan => plan.Spots.Length), tuning.powerups.scoreValue, chunk),

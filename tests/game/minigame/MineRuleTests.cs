@@ -1,6 +1,4 @@
-using SkiaSharp;
 using Velmoria.Minigame;
-using Velmoria.UI;
 using static Velmoria.Data.General;
 
 namespace Velmoria.Tests.Mine;
@@ -30,22 +28,13 @@ public sealed class MineRuleTests : GameTest
         var shown = new List<int>();
         for (var score = 0; score != 1000; shown.Add(score))
         {
-            score = MinigameManager.StepTowards(score, 1000);
+            score = MineScore.StepTowards(score, 1000);
         }
 
         Assert.Equal([100, 190, 271, 343, 408], shown.Take(5));
         Assert.Equal(1000, shown[^1]);
-        Assert.Equal((5, 49), (MinigameManager.StepTowards(0, 50), MinigameManager.StepTowards(0, 49)));
-        Assert.Equal(950, MinigameManager.StepTowards(1000, 500));
-    }
-
-    [Fact]
-    public void TheCardsAreAtMostThreeAndNeverLowerBound()
-    {
-        var manager = new MinigameManager { cards = 5 };
-        Assert.Equal(3, manager.cards);
-        manager.cards = -1;
-        Assert.Equal(-1, manager.cards);
+        Assert.Equal((5, 49), (MineScore.StepTowards(0, 50), MineScore.StepTowards(0, 49)));
+        Assert.Equal(950, MineScore.StepTowards(1000, 500));
     }
 
     [Theory]
@@ -73,43 +62,22 @@ public sealed class MineRuleTests : GameTest
         Assert.Equal(weights, string.Join(", ", RewardCards.Weights(guild, tooShort).Select(entry => $"{entry.value} {entry.weight}")));
 
     [Theory]
-    [InlineData(Powerup.Type.All, false, "Health 5, Gold 5, Score 5, Immunity 1, Xp 1, QuestTime 1, ExtraCard 0.2, FullHp 0.2")]
-    [InlineData(Powerup.Type.All, true, "Health 5, Gold 5, Immunity 1, QuestTime 3, ExtraCard 0.2, FullHp 0.2")]
-    [InlineData(Powerup.Type.AllBlue, true, "Immunity 1, QuestTime 3")]
-    [InlineData(Powerup.Type.AllPurple, false, "ExtraCard 0.2, FullHp 0.2")]
-    [InlineData(Powerup.Type.AllGreenAndBlue, false, "Health 5, Gold 5, Score 5, Immunity 1, Xp 1, QuestTime 1")]
-    public void ASpotOffersTheTypesOfItsClassAndAGuildQuestLeavesOutScoreAndExperience(Powerup.Type kind, bool guild, string choices) =>
-        Assert.Equal(choices, string.Join(", ", Powerup.Choices(kind, new(), guild).Select(entry => $"{entry.value} {entry.weight}")));
+    [InlineData(PowerupRules.Kind.All, false, "Health 5, Gold 5, Score 5, Immunity 1, Xp 1, QuestTime 1, ExtraCard 0.2, FullHp 0.2")]
+    [InlineData(PowerupRules.Kind.All, true, "Health 5, Gold 5, Immunity 1, QuestTime 3, ExtraCard 0.2, FullHp 0.2")]
+    [InlineData(PowerupRules.Kind.AllBlue, true, "Immunity 1, QuestTime 3")]
+    [InlineData(PowerupRules.Kind.AllPurple, false, "ExtraCard 0.2, FullHp 0.2")]
+    [InlineData(PowerupRules.Kind.AllGreenAndBlue, false, "Health 5, Gold 5, Score 5, Immunity 1, Xp 1, QuestTime 1")]
+    public void ASpotOffersTheTypesOfItsClassAndAGuildQuestLeavesOutScoreAndExperience(PowerupRules.Kind kind, bool guild, string choices) =>
+        Assert.Equal(choices, string.Join(", ", PowerupRules.Choices(kind, new(), guild).Select(entry => $"{entry.value} {entry.weight}")));
 
-    [Fact]
-    public void APitShowsThePicturesOfItsOwnSizeOnly()
-    {
-        var pit = Stage.Add(new Node("Pit", Picture("Pit Small"), Picture("Pit Medium"), Picture("Pit Large"), Picture("Pit Rim Medium")))
-            .Add(new Pit { size = Pit.Size.Medium });
-        pit.UpdatePitVisibility();
-        Assert.Equal(["Pit Medium", "Pit Rim Medium"], pit.Node.Children.Where(child => child.Active).Select(child => child.Name));
-
-        static Node Picture(string name) => new Node(name).With(new Image());
-    }
-
-    /// <summary>Pieces of the ceiling scroll side by side; where two meet, no outline runs down through the rock.</summary>
-    [Fact]
-    public void TheCeilingsPiecesMeetWithoutASeam()
-    {
-        Viewport.Resize(1920, 1080);
-        Node Piece() => new Node("Piece").Sized(960, 300).With(new Image("minigame/ceiling", ImageMode.Stretch));
-        Stage.Add(Kit.Canvas("Mine", 0, new Node("Sky").Fill().With(new Plate(Color.White)), Kit.Row(Piece(), Piece()).At(Anchor.Center)));
-        using var picture = SKBitmap.Decode(Renderer.Screenshot());
-
-        // The rock stands above the jagged edge, which is no lower than three quarters of the piece at its ends.
-        var ink = Color.Hex("#3a2418").ToSkia();
-        var inked = from x in Enumerable.Range(954, 12)
-                    from y in Enumerable.Range(540 - 150 + 20, 180)
-                    let pixel = picture.GetPixel(x, y)
-                    where Math.Abs(pixel.Red - ink.Red) + Math.Abs(pixel.Green - ink.Green) + Math.Abs(pixel.Blue - ink.Blue) < 60
-                    select (x, y);
-        Assert.Empty(inked);
-    }
+    // A pickaxe breaks whatever it meets; without one an obstacle hurts, but not within the grace after a blow, nor twice the same.
+    [Theory]
+    [InlineData(true, 0, true, RunnerRules.Touch.Breaks)]
+    [InlineData(false, 0.39f, false, RunnerRules.Touch.Nothing)]
+    [InlineData(false, 0.4f, false, RunnerRules.Touch.Hurts)]
+    [InlineData(false, 5, true, RunnerRules.Touch.Nothing)]
+    public void AnObstacleBreaksOnAPickaxeAndOtherwiseHurtsOncePerBlow(bool pickaxe, float sinceLastBlow, bool sameAsLast, RunnerRules.Touch touch) =>
+        Assert.Equal(touch, RunnerRules.OnObstacle(pickaxe, sinceLastBlow, sameAsLast, new MinigameData()));
 
     [Fact]
     public void EveryChunkLeavesARunnerRoomToJumpEachHazardAlone()

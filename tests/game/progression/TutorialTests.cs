@@ -30,15 +30,15 @@ public class TutorialTests : GameTest
     [Theory]
     [InlineData(
         false,
-        new[] { Minigame.EndReport.RewardType.OstrelXP },
+        new[] { Minigame.RewardCards.Kind.OstrelXP },
         "Well dug! Your ostrel has grown in experience. Stay down half a minute or more, and a card may cut their road short too.")]
-    [InlineData(true, new[] { Minigame.EndReport.RewardType.QuestTime }, "Well dug! The party's road is shorter now.")]
+    [InlineData(true, new[] { Minigame.RewardCards.Kind.QuestTime }, "Well dug! The party's road is shorter now.")]
     [InlineData(
         true,
-        new[] { Minigame.EndReport.RewardType.Gems, Minigame.EndReport.RewardType.Gear, Minigame.EndReport.RewardType.Gold },
+        new[] { Minigame.RewardCards.Kind.Gems, Minigame.RewardCards.Kind.Gear, Minigame.RewardCards.Kind.Gold },
         "Well dug! The party's road is shorter now. What the cards paid went straight into your purse. Your find is waiting with your gear.")]
-    [InlineData(false, new Minigame.EndReport.RewardType[0], "Well dug! Dig a little longer next time: a run of half a minute or more may cut their road short.")]
-    public void TheGuideSaysOnlyWhatTheMineGave(bool roadShorter, Minigame.EndReport.RewardType[] cards, string line) =>
+    [InlineData(false, new Minigame.RewardCards.Kind[0], "Well dug! Dig a little longer next time: a run of half a minute or more may cut their road short.")]
+    public void TheGuideSaysOnlyWhatTheMineGave(bool roadShorter, Minigame.RewardCards.Kind[] cards, string line) =>
         Assert.Equal(line, FirstSteps.MineDone(Localization.LocalizationManager.GetText("TUTORIAL_MINEDONE"), new(roadShorter, cards.ToHashSet())));
 
     [Fact]

@@ -1,6 +1,6 @@
 using Velmoria.Localization;
+using Velmoria.Minigame;
 using Velmoria.UI;
-using static Velmoria.Minigame.EndReport;
 using static Velmoria.Data.Buildings;
 using static Velmoria.Tutorials.TutorialData;
 
@@ -10,14 +10,14 @@ namespace Velmoria.Tutorials;
 public static class FirstSteps
 {
     /// <summary>What the last run in the mine gave: whether the party's road got shorter, and the kinds of card turned.</summary>
-    public static MineSpoils lastMine = new(false, new HashSet<RewardType>());
+    public static MineSpoils lastMine = new(false, new HashSet<RewardCards.Kind>());
 
     /// <summary>What the guide says of each kind of card, once, in this order.</summary>
-    private static readonly (string Key, RewardType[] Cards)[] CardLines =
+    private static readonly (string Key, RewardCards.Kind[] Cards)[] CardLines =
     [
-        ("TUTORIAL_MINEDONE_PURSE", [RewardType.Gold, RewardType.Gems]),
-        ("TUTORIAL_MINEDONE_FIND", [RewardType.Gear]),
-        ("TUTORIAL_MINEDONE_WISER", [RewardType.OstrelXP]),
+        ("TUTORIAL_MINEDONE_PURSE", [RewardCards.Kind.Gold, RewardCards.Kind.Gems]),
+        ("TUTORIAL_MINEDONE_FIND", [RewardCards.Kind.Gear]),
+        ("TUTORIAL_MINEDONE_WISER", [RewardCards.Kind.OstrelXP]),
     ];
 
     public static readonly Tutorial FirstRun = new("first-run",
@@ -83,7 +83,7 @@ public static class FirstSteps
         return line.Replace("[WHAT]", string.Join(" ", what.Select(key => LocalizationManager.GetText(key))), StringComparison.Ordinal);
     }
 
-    public sealed record MineSpoils(bool RoadShorter, IReadOnlySet<RewardType> Cards);
+    public sealed record MineSpoils(bool RoadShorter, IReadOnlySet<RewardCards.Kind> Cards);
 
     /// <summary>What the guide advises, the first that holds: the most pressing first.</summary>
     public static readonly IReadOnlyList<Advice> Advices =

@@ -47,7 +47,7 @@ public sealed class MineRunTests : BackendTest
 
         RunFor(3.7f, 1 / 60f);
         Assert.True(Manager.started);
-        var strongest = MGAvatar.ChooseFighter(TheQuest.GetAdventurers());
+        var strongest = RunnerRules.ChooseFighter(TheQuest.GetAdventurers());
         Assert.Equal(TheQuest.GetAdventurers()[strongest].level, Manager.data.current.level);
 
         Manager.data.jumpBuffer = 0;
@@ -192,7 +192,7 @@ public sealed class MineRunTests : BackendTest
 
         // Where the pit's near edge stands ahead of the runner's middle when the newcomer presses, in units of the mine.
         float[] presses = [0f, 1.2f, 2.4f, 3.6f, 4.8f, 6f];
-        var half = ChunkLibrary.TilesOf(Pit.Size.Large) * ChunkLibrary.TileWidth / 2;
+        var half = ChunkLibrary.TilesOf(ChunkLibrary.PitSize.Large) * ChunkLibrary.TileWidth / 2;
         var (pressed, cleared) = (new HashSet<Node>(), 0);
         for (var frame = 0; frame < 60 * 60 && cleared < presses.Length && Runner.state != MGAvatar.State.FallingInPit; frame++)
         {

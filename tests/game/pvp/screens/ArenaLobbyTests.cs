@@ -303,6 +303,23 @@ public sealed class ArenaLobbyTests : BackendTest
         Assert.Equal(["PVP_ATTACK", "PVP_ATTACK"], SentCodes().Where(code => code.StartsWith("PVP_", StringComparison.Ordinal)));
     }
 
+    // The match news goes to the lobby while it exists. Once it has gone it hears none, and a match made for the player then is
+    // given up at once, so that the opponent is not left waiting.
+    [Fact]
+    public void AMatchFoundAfterTheLobbyHasGoneIsGivenUpAtOnce()
+    {
+        Panels.Open(PanelId.Arena);
+        Assert.Same(Armory.instance, Arena.lobby);
+        Armory.instance!.Node.Destroy();
+        RunFor(0.05f);
+        Assert.Null(Arena.lobby);
+
+        ParseMatch(new JsonData { ["profileId1"] = "bob-id", ["profileId2"] = Velmoria.Data.Players.localPlayer.user.id }, isChallenge: false);
+        ParseEnemyAttack((int)AttackType.Block, 1);
+        Answer();
+        Assert.Contains("PVP_FORFIT", SentCodes());
+    }
+
     /// <summary>A rated duel begun with another player, whose fighter far outclasses the player's.</summary>
     internal static Armory DuelAgainst(string opponent)
     {

@@ -9,7 +9,7 @@ using static Velmoria.PVP.PVPData;
 namespace Velmoria.PVP;
 
 /// <summary>
-/// The duel of the lobby on the screen: it runs the <see cref="Duel"/>'s rules each frame, sends the player's choices, and plays out
+/// The duel of the lobby on the screen (the duel class of the arena screen): it runs the <see cref="Duel"/>'s rules each frame, sends the player's choices, and plays out
 /// each round. Damage is the rules' to apply; the figures, effects and bars only show it, so a missing figure never stops a duel.
 /// </summary>
 public sealed partial class Match : Component
@@ -30,11 +30,11 @@ public sealed partial class Match : Component
     /// <summary>The player's own forfeit: no end screen follows it.</summary>
     private bool leaving;
 
-    /// <summary>The player's arena presence, set by the lobby.</summary>
-    public static PVPState pvpState { get; set; }
+    /// <summary>The player's arena presence, set by the lobby; kept by <see cref="Arena"/>, where the rules read it.</summary>
+    public static PVPState pvpState { get => Arena.pvpState; set => Arena.pvpState = value; }
 
-    /// <summary>Replaced by every match message.</summary>
-    public static MatchData matchData { get; set; } = new();
+    /// <summary>Replaced by every match message; kept by <see cref="Arena"/>.</summary>
+    public static MatchData matchData { get => Arena.matchData; set => Arena.matchData = value; }
 
     /// <summary>The opponent is the computer.</summary>
     public bool isAI;
@@ -75,7 +75,8 @@ public sealed partial class Match : Component
     {
         StopAllRoutines();
         leaving = false;
-        duel = new Duel(Armory.GetHealth(mine), Armory.GetHealth(theirs), isAI, type => Armory.GetValue(mine, type), type => Armory.GetValue(theirs, type));
+        duel = new Duel(ArenaArithmetic.GetHealth(mine), ArenaArithmetic.GetHealth(theirs), isAI, type => ArenaArithmetic.GetValue(mine, type),
+            type => ArenaArithmetic.GetValue(theirs, type));
         duel.MoveMade += SendMove;
         duel.MoveClaimed += ClaimMove;
         duel.RoundStarted += ShowRoundStart;

@@ -13,11 +13,6 @@ namespace Velmoria.Minigame;
 /// </summary>
 public sealed class MinigameManager : Singleton<MinigameManager>
 {
-    public const int MostCards = 3;
-    public const int ScorePerSecond = 40;
-    public const int ScoreSteps = 10;
-    public const int SmallGap = 50;
-
     public MinigameData data = new();
     public float groundWidth = 3.12f;
     public int groundCount = 14;
@@ -73,25 +68,17 @@ public sealed class MinigameManager : Singleton<MinigameManager>
 
     public float playTime => (started ? Time.Now : timeEnded) - timeStarted;
 
-    /// <summary>Cards still to turn; never more than <see cref="MostCards"/>.</summary>
+    /// <summary>Cards still to turn; never more than <see cref="RewardCards.MostCards"/>.</summary>
     public int cards
     {
         get => cardsLeft;
-        set => cardsLeft = Math.Min(value, MostCards);
+        set => cardsLeft = Math.Min(value, RewardCards.MostCards);
     }
 
     public float chunkWidth => groundWidth * groundCount;
 
     /// <summary>Holds the idle pooled copies; it is inactive, so nothing under it shows.</summary>
     public Node chunkPoolParent => poolParent ??= Node.Add(new Node("Chunk Pool").At(0, 0));
-
-    /// <summary>The next shown score: a gap under <see cref="SmallGap"/> closes at once, a wider one by a tenth.</summary>
-    public static int StepTowards(int shown, int target)
-    {
-        var gap = Math.Abs(shown - target);
-        var step = gap < SmallGap ? gap : gap / ScoreSteps;
-        return shown + (target > shown ? step : -step);
-    }
 
     public void StartMinigame()
     {
@@ -210,7 +197,7 @@ public sealed class MinigameManager : Singleton<MinigameManager>
             return;
         }
 
-        scorePerSec += currentSpeed * ScorePerSecond * Time.Delta;
+        scorePerSec += currentSpeed * MineScore.ScorePerSecond * Time.Delta;
         if (scorePerSec > 1)
         {
             targetScore += (int)MathF.Floor(scorePerSec);
@@ -220,7 +207,7 @@ public sealed class MinigameManager : Singleton<MinigameManager>
         if (currentScore != targetScore)
         {
             m_diff = Math.Abs(currentScore - targetScore);
-            var next = StepTowards(currentScore, targetScore);
+            var next = MineScore.StepTowards(currentScore, targetScore);
             m_change = Math.Abs(next - currentScore);
             currentScore = next;
         }

@@ -51,14 +51,15 @@ public sealed partial class EndReport : Component
     public bool showReportCalled;
     private float[] slotScales = [];
 
+    /// <summary>The kinds of card, numbered as the rules number them (<see cref="RewardCards.Kind"/>).</summary>
     public enum RewardType
     {
-        QuestTime,
-        Gold,
-        Gear,
-        OstrelXP,
-        Gems,
-        Count,
+        QuestTime = RewardCards.Kind.QuestTime,
+        Gold = RewardCards.Kind.Gold,
+        Gear = RewardCards.Kind.Gear,
+        OstrelXP = RewardCards.Kind.OstrelXP,
+        Gems = RewardCards.Kind.Gems,
+        Count = RewardCards.Kind.Count,
     }
 
     public bool allAvatarsDead =>
@@ -91,7 +92,7 @@ public sealed partial class EndReport : Component
         Stats.SendEvent.MinigamePlayed(
             Quest, playTime, manager.targetScore, stat_gold + manager.gold, (int)manager.totalQuestTime, manager.totalBonusXP, stat_cardCount);
 
-        Tutorials.FirstSteps.lastMine = new(manager.totalQuestTime > 0, granted.ToHashSet());
+        Tutorials.FirstSteps.lastMine = new(manager.totalQuestTime > 0, granted.Select(card => (RewardCards.Kind)card).ToHashSet());
         Tutorials.TutorialEvents.Report(Tutorials.TutorialData.StepEvent.MinigameComplete);
         Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_MINIGAMETIME", (int)MathF.Floor(playTime));
         Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_DESTROYSINGLE", manager.rocksBusted);
@@ -170,7 +171,8 @@ public sealed partial class EndReport : Component
     private void EndTheRun()
     {
         var shortList = tooShort && Quest is not { isGuild: true };
-        var weights = RewardCards.Weights(Quest is { isGuild: true }, shortList);
+        var weights = RewardCards.Weights(Quest is { isGuild: true }, shortList)
+            .ConvertAll(entry => new General.WeightedEntry<RewardType>((RewardType)entry.value, entry.weight));
         shortRunNote?.Active = shortList;
         stat_cardCount = manager.cards;
         slotScales = new float[SlotCount];
@@ -190,8 +192,8 @@ public sealed partial class EndReport : Component
         m_totalPlayTime = manager.timeEnded - manager.timeStarted;
 
         // What the powerups took off the quest is the run's, and is kept now rather than at the end of the cards.
-        TakeOffQuest(manager.totalQuestTime, manager.totalBonusXP);
-        Keep();
+        RewardCards.TakeOffQuest(Quest, manager.totalQuestTime, manager.totalBonusXP);
+        RewardCards.Keep();
         StartRoutine(ShowEndReport());
     }
 
@@ -240,7 +242,7 @@ public sealed partial class EndReport : Component
 
     private IEnumerator<Wait> ShowCard(int index)
     {
-        manager.cards = Math.Min(manager.cards - 1, MinigameManager.MostCards);
+        manager.cards = Math.Min(manager.cards - 1, RewardCards.MostCards);
         UpdateTitle();
         var slot = cards.Children[index];
         var (angle, scale) = (0f, 1f);

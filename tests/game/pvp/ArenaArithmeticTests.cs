@@ -5,7 +5,7 @@ using static Velmoria.PVP.PVPData;
 
 namespace Velmoria.Tests.PVP;
 
-public class ArenaRulesTests : GameTest
+public class ArenaArithmeticTests : GameTest
 {
     // Own rating, enemy rating: the change for a win and a loss, against a player and against the computer.
     [Theory]
@@ -22,8 +22,8 @@ public class ArenaRulesTests : GameTest
     {
         Assert.Equal(
             (win, loss, computerWin, computerLoss),
-            (Armory.EloChange(own, enemy, true, false), Armory.EloChange(own, enemy, false, false),
-                Armory.EloChange(own, enemy, true, true), Armory.EloChange(own, enemy, false, true)));
+            (ArenaArithmetic.EloChange(own, enemy, true, false), ArenaArithmetic.EloChange(own, enemy, false, false),
+                ArenaArithmetic.EloChange(own, enemy, true, true), ArenaArithmetic.EloChange(own, enemy, false, true)));
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public class ArenaRulesTests : GameTest
     [InlineData(2199, Rank.Platinum)]
     [InlineData(2399, Rank.Diamond)]
     [InlineData(2400, Rank.Master)]
-    public void RanksFollowTheBands(int rating, Rank rank) => Assert.Equal(rank, Armory.RankOf(rating));
+    public void RanksFollowTheBands(int rating, Rank rank) => Assert.Equal(rank, ArenaArithmetic.RankOf(rating));
 
     [Fact]
     public void EachAttackBeatsOneAndLosesToAnother()

@@ -42,13 +42,13 @@ public sealed partial class MGAvatar
                 break;
             case Powerup.Type.QuestTime:
                 SFX.PlaySFX("PickupTimeOff");
-                var seconds = UIQuestLoadout.quest is { isGuild: true } ? 10 : tuning.questTimeValue;
+                var seconds = PowerupRules.QuestSeconds(tuning, UIQuestLoadout.quest is { isGuild: true });
                 manager.totalQuestTime += seconds;
                 text = "-" + Whole(seconds) + " " + LocalizationManager.GetText("MINIGAME_SECONDS");
                 break;
             case Powerup.Type.ExtraCard:
                 SFX.PlaySFX("PickupExtraCard");
-                manager.cards = Math.Min(manager.cards + tuning.extraCardValue, MinigameManager.MostCards);
+                manager.cards = Math.Min(manager.cards + tuning.extraCardValue, RewardCards.MostCards);
                 text = "+" + tuning.extraCardValue + " " + LocalizationManager.GetText("MINIGAME_POWERUP_EXTRACARD");
                 break;
             case Powerup.Type.FullHp:

@@ -14,15 +14,14 @@ namespace Velmoria.Minigame;
 public sealed partial class MGAvatar : Component
 {
     /// <summary>How long a pickaxe lasts, whatever the tuning says.</summary>
-    public const float PickaxeSeconds = 8;
+    public const float PickaxeSeconds = PowerupRules.PickaxeSeconds;
 
     /// <summary>The height of the feet on the ground, in the screen's units.</summary>
-    public const float GroundLine = -0.68f;
+    public const float GroundLine = ChunkLibrary.Ground;
 
     /// <summary>Where a revived runner stands.</summary>
     public static readonly Vector2 RevivalPlace = new(5, GroundLine);
 
-    private const float PitDamage = 99999;
     private const float PitDepth = -14;
     private const float PickaxeWarning = 1.5f;
     private const int BlinkCycles = 4;
@@ -111,28 +110,6 @@ public sealed partial class MGAvatar : Component
 
     private MinigameData Data => manager.data;
 
-    /// <summary>The party's strongest fighter that is alive and the player's own; the first when there is none.</summary>
-    public static int ChooseFighter(IReadOnlyList<Adventurer> party)
-    {
-        var (best, chosen) = (0f, 0);
-        for (var i = 0; i < party.Count; i++)
-        {
-            var adventurer = party[i];
-            if (adventurer.state == Velmoria.Data.Adventurers.State.Dead || adventurer.isBorrowed)
-            {
-                continue;
-            }
-
-            var strength = adventurer.survivalRating + adventurer.damageRating;
-            if (strength > best)
-            {
-                (best, chosen) = (strength, i);
-            }
-        }
-
-        return chosen;
-    }
-
     public void SelectAvatar(int i)
     {
         var party = Party;
@@ -145,7 +122,7 @@ public sealed partial class MGAvatar : Component
         var adventurer = party[i];
         figure.Show(adventurer, FigureState.OnQuest);
         figure.Node.Opacity = 1;
-        maxHP = hp = adventurer.damageRating + adventurer.survivalRating;
+        maxHP = hp = RunnerRules.Health(adventurer);
         Data.current.level = adventurer.level;
     }
 
@@ -190,7 +167,7 @@ public sealed partial class MGAvatar : Component
     {
         // The runner's shadow stays on the ground when it jumps, so the figure's own is put away.
         figure.Shadow?.Active = false;
-        SelectAvatar(ChooseFighter(Party));
+        SelectAvatar(RunnerRules.ChooseFighter(Party));
         UpdateHealthBar();
     }
 
@@ -360,22 +337,23 @@ public sealed partial class MGAvatar : Component
 
         if (other.Node.Get<Obstacle>() is { } obstacle)
         {
-            if (immunity > 0)
+            switch (RunnerRules.OnObstacle(immunity > 0, Time.Now - timeGotHit, other == damageDealtBy, Data))
             {
-                obstacle.Blast();
-                SFX.PlaySFX("Break");
-            }
-            else if (Time.Now - timeGotHit >= Data.invincibilityWindow && other != damageDealtBy)
-            {
-                (damageDealtBy, timeGotHit) = (other, Time.Now);
-                SFX.PlaySFX("Damage");
-                DealDamage(Data.flatDamage + Data.damagePerLevel * Data.current.level, blinks: true);
+                case RunnerRules.Touch.Breaks:
+                    obstacle.Blast();
+                    SFX.PlaySFX("Break");
+                    break;
+                case RunnerRules.Touch.Hurts:
+                    (damageDealtBy, timeGotHit) = (other, Time.Now);
+                    SFX.PlaySFX("Damage");
+                    DealDamage(Data.damage, blinks: true);
+                    break;
             }
         }
         else if (other.Node.GetInParents<Pit>() is not null)
         {
             state = State.FallingInPit;
-            DealDamage(PitDamage, blinks: false);
+            DealDamage(RunnerRules.PitDamage, blinks: false);
         }
         else if (other.Node.Get<Powerup>() is { pickedUp: false } powerup)
         {

@@ -4,8 +4,11 @@ using static Velmoria.PVP.PVPData;
 
 namespace Velmoria.PVP;
 
-// The arena's arithmetic: a fighter's values, the rule of the three attacks, the rating change and the ranks.
-public sealed partial class Armory
+/// <summary>
+/// The arena's arithmetic: who stands in each place of the line-up, a fighter's values, the rule of the three attacks, the rating
+/// change and the ranks. The lobby screen (<see cref="Armory"/>) gives the same functions under the names the rest of the game knows.
+/// </summary>
+public static class ArenaArithmetic
 {
     // Lower bounds of each rank, from Bronze up.
     private static readonly int[] rankFloors = [1000, 1300, 1600, 1900, 2200, 2400];
@@ -14,6 +17,11 @@ public sealed partial class Armory
     private static readonly (int Floor, float K)[] kSteps = [(1000, 40), (1300, 25), (1600, 18), (1900, 14), (2200, 8)];
 
     private static int OwnRating => Players.localPlayer.user.rating;
+
+    private static Players.Player World => Players.localPlayer.data;
+
+    /// <summary>The player's adventurer in a slot of the line-up, if any.</summary>
+    public static Adventurer? GetAdventurer(int slotIndex) => World.adventurers.Find(adv => adv.pvpSlot == slotIndex);
 
     public static Rank RankOf(int rating)
     {
@@ -41,7 +49,7 @@ public sealed partial class Armory
 
     /// <summary>The signed change of the local player's rating for a win or a loss of the current match.</summary>
     public static int GetELOChange(bool victory) =>
-        EloChange(OwnRating, Match.matchData.enemy.rating, victory, instance?.match.isAI == true);
+        EloChange(OwnRating, Arena.matchData.enemy.rating, victory, Arena.lobby?.isAI == true);
 
     /// <summary>An Elo change in single precision: the factor grows with a stronger opponent and never drops below 8.</summary>
     public static int EloChange(int own, int enemy, bool victory, bool againstComputer)

@@ -71,11 +71,12 @@ public sealed class Pit : Component
     public Size size;
     private Size shown;
 
+    /// <summary>The sizes of a pit, numbered as the rules number them (<see cref="ChunkLibrary.PitSize"/>).</summary>
     public enum Size
     {
-        Small,
-        Medium,
-        Large,
+        Small = ChunkLibrary.PitSize.Small,
+        Medium = ChunkLibrary.PitSize.Medium,
+        Large = ChunkLibrary.PitSize.Large,
     }
 
     /// <summary>Shows the pictures named after the size, and hides those named after the other two.</summary>

@@ -15,7 +15,7 @@ namespace Velmoria.PVP;
 /// shows; a rated match costs a token, spent by the service, and is marked on the device so that one abandoned counts as a loss.
 /// The name is the arena's of old: this is the lobby where duels are found, not the armoury screen, which is <see cref="UI.UIArmory"/>.
 /// </summary>
-public sealed partial class Armory : Screen<Armory>
+public sealed partial class Armory : Screen<Armory>, ILobby
 {
     public const int Slots = 4;
     private const float StartDelay = 1.5f;
@@ -64,7 +64,39 @@ public sealed partial class Armory : Screen<Armory>
 
     private static Players.Player World => Players.localPlayer.data;
 
-    public static Adventurer? GetAdventurer(int slotIndex) => World.adventurers.Find(adv => adv.pvpSlot == slotIndex);
+    public static Adventurer? GetAdventurer(int slotIndex) => ArenaArithmetic.GetAdventurer(slotIndex);
+
+    /// <summary>The duel's arithmetic, under the lobby's names: kept by <see cref="ArenaArithmetic"/>.</summary>
+    public static int GetHealth(Adventurer adv) => ArenaArithmetic.GetHealth(adv);
+
+    public static int GetValue(Adventurer adv, AttackType type) => ArenaArithmetic.GetValue(adv, type);
+
+    /// <summary>1 when the first attack beats the second, -1 when the second wins, 0 for equal types or anything else.</summary>
+    public static int Wins(AttackType attack1, AttackType attack2) => ArenaArithmetic.Wins(attack1, attack2);
+
+    public static float GetK() => ArenaArithmetic.GetK();
+
+    /// <summary>The signed change of the local player's rating for a win or a loss of the current match.</summary>
+    public static int GetELOChange(bool victory) => ArenaArithmetic.GetELOChange(victory);
+
+    Opponent ILobby.player => player;
+
+    Opponent ILobby.enemy => enemy;
+
+    bool ILobby.isAI
+    {
+        get => match.isAI;
+        set => match.isAI = value;
+    }
+
+    void ILobby.EnemyMadeMove(int round, AttackType attack) => match.EnemyMadeMove(round, attack);
+
+    void ILobby.ShowForChallenge()
+    {
+        PvPChallenge.instance?.Hide();
+        UIHideAll.HideAll();
+        Panels.Open(PanelId.Arena);
+    }
 
     /// <summary>A match being set up, or a duel not yet decided: the opponent, and the service, still wait on the player.</summary>
     public bool IsMatchOpen => m_state == State.ParsingData || (m_state == State.MatchFound && match.duel is { victory: null });
@@ -211,7 +243,7 @@ public sealed partial class Armory : Screen<Armory>
     {
         var rating = enemySide ? Match.matchData.enemy.rating : Players.localPlayer.user.rating;
         Log.Info($"{enemySide}: {rating}");
-        var name = RankOf(rating).ToString().ToUpperInvariant();
+        var name = ArenaArithmetic.RankOf(rating).ToString().ToUpperInvariant();
         UIPopup.ShowIconAndTitleAndText(IconsGeneric.GetPVPRank(rating), GetText($"RANK_{name}"), GetText($"RANK_{name}DESC"));
     }
 
@@ -226,6 +258,10 @@ public sealed partial class Armory : Screen<Armory>
         ShowFindMatchEnabled(lineupCount >= Slots);
         pendingLineupUpload = updateServer;
     }
+
+    protected override void OnCreated() => Arena.Open(this);
+
+    protected override void OnDestroyed() => Arena.Close(this);
 
     protected override void OnShown()
     {

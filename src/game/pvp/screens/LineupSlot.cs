@@ -27,10 +27,10 @@ public sealed class LineupSlot(Action onTap) : Widget
         (adventurerName.Text, adventurerName.Color) = (adv.adventurerName, AdventurerCard.NameColor(adv.quality));
         role.Sprite = IconsWeaponTypes.GetRoleIcon(adv.role.type);
         skillIcon.Sprite = IconsAbilities.GetIcon(adv.role.abilities.FirstOrDefault());
-        attackValue.Text = $"{Armory.GetValue(adv, AttackType.Physical):F0}";
-        blockValue.Text = $"{Armory.GetValue(adv, AttackType.Block):F0}";
-        skillValue.Text = $"{Armory.GetValue(adv, AttackType.Skill):F0}";
-        health.Text = $"{Armory.GetHealth(adv):F0}";
+        attackValue.Text = $"{ArenaArithmetic.GetValue(adv, AttackType.Physical):F0}";
+        blockValue.Text = $"{ArenaArithmetic.GetValue(adv, AttackType.Block):F0}";
+        skillValue.Text = $"{ArenaArithmetic.GetValue(adv, AttackType.Skill):F0}";
+        health.Text = $"{ArenaArithmetic.GetHealth(adv):F0}";
         grade.Show(adv);
         figure.Show(adv, FigureState.InLoadout);
     }

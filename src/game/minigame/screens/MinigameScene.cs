@@ -149,7 +149,7 @@ public static partial class MinigameScene
 
         foreach (var spot in plan.Spots)
         {
-            chunk.Add(new Node("Powerup").At(spot.X, Ground + spot.Y).Sized(0.8f).With(new Image(), new Powerup { type = spot.Type }));
+            chunk.Add(new Node("Powerup").At(spot.X, Ground + spot.Y).Sized(0.8f).With(new Image(), new Powerup { type = (Powerup.Type)spot.Type }));
         }
 
         record.focusPoint = chunk;
@@ -168,17 +168,17 @@ public static partial class MinigameScene
                 new Obstacle { height = StalactiteTip + (StalactiteLength / 2) },
                 new Stalactite());
 
-    private static Node PitAt(float x, Pit.Size size)
+    private static Node PitAt(float x, PitSize size)
     {
         var width = TilesOf(size) * TileWidth;
-        var pit = new Node("Pit", [.. Enum.GetValues<Pit.Size>().Select(each => PitPicture(each))]).At(x + (width / 2), Ground)
+        var pit = new Node("Pit", [.. Enum.GetValues<PitSize>().Select(each => PitPicture(each))]).At(x + (width / 2), Ground)
             .With(new Shape(MineLayers.Pit, Polygon.Box(Rect.Between(new Vector2(PitRim - (width / 2), -3), new Vector2((width / 2) - PitRim, PitReach)))));
-        var component = pit.Add(new Pit { size = size });
+        var component = pit.Add(new Pit { size = (Pit.Size)size });
         component.UpdatePitVisibility();
         return pit;
     }
 
-    private static Node PitPicture(Pit.Size size)
+    private static Node PitPicture(PitSize size)
     {
         var width = TilesOf(size) * TileWidth;
         return new Node($"Pit {size}").At(0, -3).Sized(width + 0.6f, 6.2f).With(new Image($"minigame/pit-{size.ToString().ToLowerInvariant()}", ImageMode.Stretch));

@@ -1,11 +1,10 @@
 using Velmoria.UI;
-using static Velmoria.Data.General;
 
 namespace Velmoria.Minigame;
 
 /// <summary>
-/// A spot on a chunk that may show a powerup. Each time its chunk is laid it rolls whether it shows one, by the odds of its colour
-/// class, and which one, by the weights of that class. The runner takes it by touch; the icon then swells and fades.
+/// A spot on a chunk that may show a powerup. Each time its chunk is laid it rolls, by the <see cref="PowerupRules"/>, whether it
+/// shows one and which. The runner takes it by touch; the icon then swells and fades.
 /// </summary>
 public sealed class Powerup : Component
 {
@@ -23,48 +22,25 @@ public sealed class Powerup : Component
     public bool m_initialized;
     private Color color = Color.White;
 
+    /// <summary>The powerups and the spots' colour classes, numbered as the rules number them (<see cref="PowerupRules.Kind"/>).</summary>
     public enum Type
     {
-        Health = 0,
-        Gold = 1,
-        Score = 2,
-        Immunity = 3,
-        Xp = 4,
-        QuestTime = 5,
-        ExtraCard = 6,
-        FullHp = 7,
-        All = 50,
-        AllGreen = 51,
-        AllBlue = 52,
-        AllPurple = 53,
-        AllGreenAndBlue = 54,
+        Health = PowerupRules.Kind.Health,
+        Gold = PowerupRules.Kind.Gold,
+        Score = PowerupRules.Kind.Score,
+        Immunity = PowerupRules.Kind.Immunity,
+        Xp = PowerupRules.Kind.Xp,
+        QuestTime = PowerupRules.Kind.QuestTime,
+        ExtraCard = PowerupRules.Kind.ExtraCard,
+        FullHp = PowerupRules.Kind.FullHp,
+        All = PowerupRules.Kind.All,
+        AllGreen = PowerupRules.Kind.AllGreen,
+        AllBlue = PowerupRules.Kind.AllBlue,
+        AllPurple = PowerupRules.Kind.AllPurple,
+        AllGreenAndBlue = PowerupRules.Kind.AllGreenAndBlue,
     }
 
     private static bool InGuildQuest => UIQuestLoadout.quest is { isGuild: true };
-
-    /// <summary>The types a spot of this kind may show, with their weights.</summary>
-    public static List<WeightedEntry<Type>> Choices(Type kind, MinigameData.Powerup tuning, bool guildQuest)
-    {
-        var (green, blue, purple) = (kind is Type.All or Type.AllGreen or Type.AllGreenAndBlue, kind is Type.All or Type.AllBlue or Type.AllGreenAndBlue, kind is Type.All or Type.AllPurple);
-        var choices = new List<WeightedEntry<Type>>();
-        Offer(green, Type.Health, tuning.hpWeight);
-        Offer(green, Type.Gold, tuning.goldWeight);
-        Offer(green && !guildQuest, Type.Score, tuning.scoreWeight);
-        Offer(blue, Type.Immunity, tuning.immunityWeight);
-        Offer(blue && !guildQuest, Type.Xp, tuning.xpWeight);
-        Offer(blue, Type.QuestTime, guildQuest ? 3 : tuning.questTimeWeight);
-        Offer(purple, Type.ExtraCard, tuning.extraCardWeight);
-        Offer(purple, Type.FullHp, tuning.fullHPWeight);
-        return choices;
-
-        void Offer(bool offered, Type choice, float weight)
-        {
-            if (offered)
-            {
-                choices.Add(new(choice, weight));
-            }
-        }
-    }
 
     /// <summary>Rolls the spot: it shows a powerup, or hides until its chunk is laid again.</summary>
     public void DoTheThing()
@@ -83,13 +59,7 @@ public sealed class Powerup : Component
         }
 
         var tuning = manager?.data.powerups ?? new MinigameData.Powerup();
-        var odds = type switch
-        {
-            Type.AllBlue => tuning.blueOdds,
-            Type.AllPurple => tuning.purpleOdds,
-            _ => tuning.spawnOdds,
-        };
-        if (Tools.DiceRoll(odds))
+        if (Tools.DiceRoll(PowerupRules.Odds((PowerupRules.Kind)type, tuning)))
         {
             SetType();
             m_spriteRenderer!.Sprite = manager?.powerupIcons.ElementAtOrDefault((int)m_type);
@@ -100,8 +70,7 @@ public sealed class Powerup : Component
         }
     }
 
-    public void SetType() =>
-        m_type = (int)type < (int)Type.All ? type : Choices(type, manager?.data.powerups ?? new(), InGuildQuest).GetWeightedRandom(Type.Health);
+    public void SetType() => m_type = (Type)PowerupRules.Roll((PowerupRules.Kind)type, manager?.data.powerups ?? new(), InGuildQuest);
 
     protected override void OnStarted()
     {
