@@ -213,7 +213,35 @@ internal sealed class Layering
                 NoteFile(Outermost(method.DeclaringType!), reader.GetString(reader.GetDocument(point.Document).Name));
             }
         }
+
+        NoteFilesOfTypesWithoutCode(reader);
     }
+
+    /// <summary>
+    /// An enum, an interface or a type of fields alone has no method to place it; the compiler writes down its files apart.
+    /// </summary>
+    private void NoteFilesOfTypesWithoutCode(MetadataReader reader)
+    {
+        var types = assembly.GetTypes().ToDictionary(type => type.MetadataToken);
+        foreach (var handle in reader.CustomDebugInformation)
+        {
+            var information = reader.GetCustomDebugInformation(handle);
+            if (information.Parent.Kind != HandleKind.TypeDefinition || reader.GetGuid(information.Kind) != TypeDefinitionDocuments)
+            {
+                continue;
+            }
+
+            var type = types[MetadataTokens.GetToken(information.Parent)];
+            var blob = reader.GetBlobReader(information.Value);
+            while (blob.RemainingBytes > 0)
+            {
+                var document = MetadataTokens.DocumentHandle(blob.ReadCompressedInteger());
+                NoteFile(Outermost(type), reader.GetString(reader.GetDocument(document).Name));
+            }
+        }
+    }
+
+    private static readonly Guid TypeDefinitionDocuments = new("932E74BC-DBA9-4478-8D46-0F32A7BAB3D3");
 
     private void NoteFile(Type type, string path)
     {
