@@ -170,11 +170,14 @@ public sealed class MinigameManager : Singleton<MinigameManager>
 
     protected override void OnCreated()
     {
+        Data.SummonerProfile.inTheMine = true;
         Music.SetState(Music.State.Minigame);
         cards = 1;
         chunks.RemoveAll(chunk => chunk is null);
         showHealth(1, true);
     }
+
+    protected override void OnDestroyed() => Data.SummonerProfile.inTheMine = false;
 
     protected override void OnShown()
     {

@@ -51,7 +51,7 @@ public sealed partial class Cache : Singleton<Cache>
     {
         if (instance is null)
         {
-            Scenes.Persistent.Add(new Node(nameof(Cache))).Add(new Cache());
+            Core.Lifelong.Keep(new Cache());
         }
     }
 
@@ -103,7 +103,7 @@ public sealed partial class Cache : Singleton<Cache>
     protected override void OnFrame()
     {
         sinceCopyWatched += Time.Delta;
-        if (sinceCopyWatched >= CopyWatchSpacing && !UI.UIFriendHQ.isShown)
+        if (sinceCopyWatched >= CopyWatchSpacing && !VillageScene.visiting())
         {
             sinceCopyWatched = 0;
             copyOwedSince ??= Time.Frame;
@@ -116,7 +116,7 @@ public sealed partial class Cache : Singleton<Cache>
         }
 
         RebuildTheFirstDue();
-        if (copyOwedSince is not { } owed || UI.UIFriendHQ.isShown)
+        if (copyOwedSince is not { } owed || VillageScene.visiting())
         {
             return;
         }

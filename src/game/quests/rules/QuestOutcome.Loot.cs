@@ -1,8 +1,8 @@
 using Velmoria.Backend;
+using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Loot;
 using Velmoria.Micro;
-using Velmoria.UI;
 
 namespace Velmoria.Quests;
 
@@ -110,7 +110,7 @@ public sealed partial class QuestOutcome
         if (foundKey)
         {
             Profile.keys++;
-            UIHQ.UpdateNotifications();
+            Tell.Badges();
         }
     }
 
