@@ -36,7 +36,7 @@ public static partial class Deserialize
 
         if (source.Has("friendsList"))
         {
-            Friends.FriendsList.UpdateFriendsLocal(source.Section("friendsList"));
+            Functions.TakeFriendsFromLoad(source.Section("friendsList"));
         }
 
         if (source.Has("offlineMessages"))

@@ -1,11 +1,15 @@
+using Velmoria.Friends;
 using Velmoria.UI;
 using Velmoria.UI.Confirmation;
 
 namespace Velmoria.Backend;
 
-// What the load reply says to the screens rather than to the records: the versions for the version check, and a word from the server.
+// What the load reply says to the screens rather than to the records: the versions for the version check, the friends for their
+// list, and a word from the server.
 public static partial class Functions
 {
+    internal static void TakeFriendsFromLoad(JsonData friends) => FriendsList.UpdateFriendsLocal(friends);
+
     internal static void TakeVersionFromLoad(JsonData source)
     {
         UIVersionCheck.version = source.Has("version_android") ? source.Text("version_android") : source.Text("version", UIVersionCheck.version);

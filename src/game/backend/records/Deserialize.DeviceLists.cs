@@ -1,5 +1,4 @@
 using Velmoria.Data;
-using Velmoria.Friends;
 
 namespace Velmoria.Backend;
 
@@ -34,6 +33,5 @@ public static partial class Deserialize
         stock.AddRange(source.Numbered("Gear").Select(DeserializeGear));
     }
 
-    public static void DeserializeChatMessage(JsonData source) =>
-        Replace(FriendChat.entries, source.Records("messages").Select(message => new FriendChat.Entry(message) { read = true }));
+    public static void DeserializeChatMessage(JsonData source) => ChatLog.restore(source.Records("messages"));
 }

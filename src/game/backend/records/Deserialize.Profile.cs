@@ -1,12 +1,14 @@
 using Velmoria.DailyRewards;
 using Velmoria.Data;
 using Velmoria.Entities;
-using Velmoria.UI;
 
 namespace Velmoria.Backend;
 
 public static partial class Deserialize
 {
+    /// <summary>Raised when the profile read has every key placed in the trove, which is then dealt anew.</summary>
+    public static event Action? AllKeysPlaced;
+
     /// <summary>Writes the stored fields directly, so that loading never levels up, rewards or boosts anything.</summary>
     public static void DeserializeSummonerProfile(JsonData source, SummonerProfile profile)
     {
@@ -87,7 +89,7 @@ public static partial class Deserialize
         profile.keyTimeStamp = source.Double("kyt", profile.keyTimeStamp);
         if (profile.keyPlacements.Length >= Tools.KEY_LIMIT && !profile.keyPlacements.Contains(0))
         {
-            UITreasureTrove.ResetTrove(false);
+            AllKeysPlaced?.Invoke();
         }
     }
 

@@ -1,5 +1,4 @@
 using Velmoria.Data;
-using Velmoria.Friends;
 
 namespace Velmoria.Backend;
 
@@ -29,7 +28,7 @@ public static partial class Serialize
     };
 
     public static JsonData SerializeChatMessages() =>
-        new() { ["messages"] = FriendChat.entries.TakeLast(ChatEntriesKept).Select(entry => entry.Serialize()).ToList() };
+        new() { ["messages"] = ChatLog.newest(ChatEntriesKept).ToList() };
 
     // The one Red item on sale is the legendary trinket, which the reader makes anew.
     private static List<JsonData> StockRecords(IEnumerable<Gear> stock) =>
