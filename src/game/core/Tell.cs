@@ -3,7 +3,7 @@ using Velmoria.Data;
 namespace Velmoria.Core;
 
 /// <summary>
-/// What the rules have to tell the player, in a popup or a toast. The rules say it here and never reach for a window; the popup and
+/// What the rules have to tell the player, in a popup, a toast or the village's badges. The rules say it here and never reach for a window; the popup and
 /// the toasts answer once the game's screens are loaded, and until then, as while no popup exists, a message goes unseen.
 /// </summary>
 public static class Tell
@@ -17,6 +17,9 @@ public static class Tell
     /// <summary>Shows an already translated toast in a colour, after a delay in seconds.</summary>
     public static Action<string, Color, float>? toast;
 
+    /// <summary>Counts the village's badges again, after a change to something that one of them counts.</summary>
+    public static Action? badges;
+
     public static void Text(string text) => popup?.Invoke(null, null, text);
 
     public static void Key(string key) => Text(Localization.LocalizationManager.GetText(key));
@@ -28,4 +31,6 @@ public static class Tell
     public static void ResourceTip(GearData.ResourceType type, int runeType = 0) => resourceTip?.Invoke(type, runeType);
 
     public static void Toast(string text, Color colour, float delay = 0) => toast?.Invoke(text, colour, delay);
+
+    public static void Badges() => badges?.Invoke();
 }

@@ -33,7 +33,7 @@ public static partial class General
 
     public static Color GetGoldColor() => new(1, 0.682f, 0);
 
-    public static void ShowQualityTooltip(Quality quality) => UI.UIPopup.ShowText(LocalizationManager.GetText("COMMON_" + quality.ToKey()));
+    public static void ShowQualityTooltip(Quality quality) => Core.Tell.Key("COMMON_" + quality.ToKey());
 
     public static string GetQualityText(Quality quality) =>
         Enum.IsDefined(quality) ? LocalizationManager.GetText("COMMON_DIFFICULTY_" + quality.ToKey()) : "";

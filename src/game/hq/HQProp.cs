@@ -4,7 +4,7 @@ using Velmoria.UI;
 namespace Velmoria.HQ;
 
 /// <summary>One placed decoration. <see cref="PropDB"/> makes them.</summary>
-public sealed class HQProp : Component
+public sealed class HQProp : Component, Backend.IStandingDecoration
 {
     public const int Limit = 100;
 
@@ -73,6 +73,12 @@ public sealed class HQProp : Component
         Vector2[] offsets = [default, new(0, step.Y), new(0, -step.Y), new(step.X, 0), new(-step.X, 0)];
         return offsets.Skip(isSmall ? 1 : 0).Select(offset => middle + offset).Where(spot => !IsTaken(spot)).Cast<Vector2?>().FirstOrDefault();
     }
+
+    string Backend.IStandingDecoration.Guid => guid;
+
+    bool Backend.IStandingDecoration.IsNew { get => isNew; set => isNew = value; }
+
+    bool Backend.IStandingDecoration.Modified { get => modified; set => modified = value; }
 
     public PropData ToRecord() => new()
     {

@@ -1,6 +1,5 @@
 using Velmoria.Backend;
 using Velmoria.Backend.Offline;
-using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Localization;
 using static Velmoria.Data.GearData;

@@ -1,7 +1,6 @@
 using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Entities;
-using Velmoria.Core;
 
 namespace Velmoria.PVP;
 

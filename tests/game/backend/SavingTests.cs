@@ -141,6 +141,7 @@ public class SavingTests : BackendTest
         Place(new PropData { guid = "only" }).isNew = true;
         Upload();
         Restart();
+        Assert.Equal("only", Assert.Single(World.HQ.props).guid);
         HQProp.props.Clear();
         BCWrapper.UpdateAllData();
         Answer();

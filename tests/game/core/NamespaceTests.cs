@@ -24,9 +24,8 @@ public sealed partial class NamespaceTests
         ("Velmoria.Localization", ["core/text/"]),
         ("Velmoria.References", ["core/flow/"]),
 
-        // The loader and the waiting overlay are screens that the rules still read: they stay out of the interface kit's folder.
-        ("Velmoria.Optimization", ["core/ui/optimization/", "core/flow/Initializer"]),
-        ("Velmoria.UI", ["core/ui/", "core/flow/UILoading", "ui/", "backend/client/screens/"]),
+        ("Velmoria.Optimization", ["core/ui/optimization/"]),
+        ("Velmoria.UI", ["core/ui/", "ui/", "backend/client/screens/"]),
         ("Velmoria.UI.Confirmation", ["core/ui/confirmation/"]),
         ("Velmoria.UIFX", ["core/ui/effects/"]),
         ("Velmoria.Misc", ["core/ui/misc/"]),
@@ -46,15 +45,14 @@ public sealed partial class NamespaceTests
         ("Velmoria.Backend.BC", ["backend/client/bc/"]),
         ("Velmoria.Backend.Offline", ["backend/client/offline/"]),
 
-        // Composing an adventurer's figure is drawing, and stays with the art. The world's buildings, the quests' rules and their
-        // tables each hold two namespaces, for types that came in both.
-        ("Velmoria.Data", ["data/", "data/world/", "art/avatar/DataAvatar"]),
-        ("Velmoria.Entities", ["data/world/"]),
+        // Composing an adventurer's figure is drawing, and stays with the art.
+        ("Velmoria.Data", ["data/", "art/avatar/DataAvatar"]),
+        ("Velmoria.Entities", ["data/entities/"]),
 
         // The developer's layout probe is a button that keeps the quests' namespace.
-        ("Velmoria.Quests", ["quests/", "quests/rules/", "quests/tables/", "ui/developer/Test"]),
-        ("Velmoria.Locations", ["quests/tables/"]),
-        ("Velmoria.Loot", ["quests/rules/"]),
+        ("Velmoria.Quests", ["quests/", "ui/developer/Test"]),
+        ("Velmoria.Locations", ["quests/locations/"]),
+        ("Velmoria.Loot", ["quests/loot/"]),
         ("Velmoria.Micro", ["progression/"]),
         ("Velmoria.Achievements", ["progression/achievements/"]),
         ("Velmoria.DailyRewards", ["progression/calendar/"]),
@@ -114,8 +112,8 @@ public sealed partial class NamespaceTests
     [InlineData("core/Scheduler.cs", "Velmoria.Core")]
     [InlineData("core/ui/misc/Followers.cs", "Velmoria.Misc")]
     [InlineData("core/ui/dialogs/UIPopup.cs", Interface)]
-    [InlineData("core/flow/UILoading.cs", Interface)]
-    [InlineData("core/flow/UILoadingScreen.cs", "Velmoria.References")]
+    [InlineData("core/ui/dialogs/UILoading.cs", Interface)]
+    [InlineData("core/flow/DB.cs", "Velmoria.References")]
     [InlineData("art/avatar/DataAvatar.Look.cs", "Velmoria.Data")]
     [InlineData("art/avatar/DataAvatarBuilder.cs", "Velmoria.Art")]
     [InlineData("pvp/screens/Armory.cs", "Velmoria.PVP Velmoria.UI")]

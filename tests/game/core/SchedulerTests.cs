@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Velmoria.Art;
 using Velmoria.Backend;
 using Velmoria.Backend.BC;
-using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Tests.Data;
 using Velmoria.UI;

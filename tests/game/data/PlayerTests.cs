@@ -45,6 +45,23 @@ public class PlayerTests : GameTest
     }
 
     [Fact]
+    public void TheGoldBoostIsToastedOutsideTheMineOnly()
+    {
+        var toasts = new List<string>();
+        Velmoria.Core.Tell.toast = (text, _, _) => toasts.Add(text);
+        (Player.goldBoostStamp, Player.goldBoostSeconds) = (Noon / 1000, 60);
+        var mine = Stage.Add(new Node().With(new Minigame.MinigameManager()));
+        RunFor(0.1f);
+        Player.gold += 100;
+
+        mine.Destroy();
+        RunFor(0.1f);
+        Player.gold += 50;
+
+        Assert.Equal([Localization.LocalizationManager.GetText("NOTIFICATION_GOLDBOOST_RESULT").Replace("[VAL]", "50")], toasts);
+    }
+
+    [Fact]
     public void AnInvitationOrAnEmptyNameMeansNoGuild()
     {
         World.guild.ParseGuild("Ravens", "admin");

@@ -33,6 +33,24 @@ public sealed class FriendVisitTests : VillageTest
         Assert.Equal((true, true, true), (gift.ActiveInScene, Opens(Caravan, PanelId.Caravan), Opens(WarRoom, PanelId.BuildingPopup)));
     }
 
+    [Fact]
+    public void While_a_friends_village_is_visited_the_save_keeps_the_players_own_places()
+    {
+        OpenVillage();
+        var panels = new Panels();
+        Stage.Add(new Node("Panels", panels.Register(PanelId.FriendHQ, UIFriendHQ.Create())).With(panels));
+        var warRoom = Player.data.HQ.GetBuilding(WarRoom)!;
+        var home = (warRoom.posX, warRoom.posY);
+        Panels.Open(PanelId.FriendHQ);
+        RunFor(0.5f);
+
+        // Where the friend's war room would stand.
+        Building(WarRoom).Node.LocalPosition += new Vector2(3, 1);
+        Backend.Serialize.SerializeBuildings(Player.data);
+
+        Assert.Equal(home, (warRoom.posX, warRoom.posY));
+    }
+
     private static bool Opens(Velmoria.Data.Buildings.BuildingType type, PanelId panel)
     {
         Tap(Building(type).Node.WorldPosition);

@@ -67,6 +67,17 @@ public sealed class HeadquartersScreenTests : VillageTest
     }
 
     [Fact]
+    public void BadgesThatTheRulesAskForAreCountedAtOnce()
+    {
+        OpenVillage();
+        Player.keys = 2;
+
+        Velmoria.Core.Tell.Badges();
+
+        Assert.Equal("2", UIHQ.instance!.notifications.keys.Root.GetInChildren<Label>()?.Text);
+    }
+
+    [Fact]
     public void BadgesAreCountedOnceThreeSecondsAfterTheLastOfABurst()
     {
         OpenVillage();

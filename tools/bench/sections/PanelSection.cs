@@ -1,3 +1,4 @@
+using Velmoria.Core;
 using Velmoria.UI;
 
 namespace Velmoria.Bench;

@@ -1,8 +1,5 @@
 using Velmoria.Data;
 using Velmoria.Entities;
-using Velmoria.Optimization;
-using Velmoria.UI;
-using Velmoria.UI.Confirmation;
 
 namespace Velmoria.Backend;
 
@@ -16,11 +13,11 @@ public static partial class Deserialize
         var currentLayout = source.Has("allData");
         var outdated = DeserializeSave(source.Section("allData"), profile) | DeserializeSave(source, profile) | !currentLayout;
         DeserializeColors(source.Section("colors"));
-        ReadVersion(source);
+        Functions.TakeVersionFromLoad(source);
         Variables.timeOnServer = source.Double("timeOnServer", Variables.timeOnServer);
         ReadCounters(source, profile);
         ReadSwitches(source);
-        ReadServerMessage(source, profile.user.id);
+        Functions.ShowServerMessage(source, profile.user.id);
         if (source.Has("goods"))
         {
             Functions.OnUpdateStock(source.Section("goods"));
@@ -76,20 +73,13 @@ public static partial class Deserialize
         profile.adventurerSorting = Prefs.GetInt(Tools.PREFS.ADVENTURER_SORTING, 1);
     }
 
-    private static void ReadVersion(JsonData source)
-    {
-        UIVersionCheck.version = source.Has("version_android") ? source.Text("version_android") : source.Text("version", UIVersionCheck.version);
-        ReadCount(source, "androidVersion", ref UIVersionCheck.versionCompare);
-        UIVersionCheck.storePage = source.Text("storePage");
-    }
-
     private static void ReadCounters(JsonData source, SummonerProfile profile)
     {
         ReadCount(source, "freeRefresh", ref Variables.freeRefreshes);
         ReadCount(source, "legendaryType", ref Variables.legendaryType);
         ReadCount(source, "lastOstrelReward", ref Variables.lastOstrelReward);
-        ReadCount(source, "mercenariesBorrowd", ref Initializer.achievementLentMercenaries);
-        ReadCount(source, "guildQuestsCompleted", ref Initializer.guildQuestsCompleted);
+        ReadCount(source, "mercenariesBorrowd", ref Loading.lentMercenaries);
+        ReadCount(source, "guildQuestsCompleted", ref Loading.guildQuestsCompleted);
         ReadCount(source, "mercenaryGold", ref profile.mercenaryGold);
     }
 
@@ -107,17 +97,6 @@ public static partial class Deserialize
         else if (source.Has("disableFairyShop"))
         {
             Variables.disabledShopItems = source.Text("disableFairyShop").Split(',');
-        }
-    }
-
-    private static void ReadServerMessage(JsonData source, string? accountId)
-    {
-        if (source.Has("serverMessage") && (!source.Has("messageIds") || source.Text("messageIds").Split(',').Contains(accountId)))
-        {
-            var language = Data.Variables.language;
-            var title = source.Text($"{language}Title", source.Text("messageTitle"));
-            var message = source.Text($"{language}Message", source.Text("serverMessage"));
-            Tools.AfterLoading(() => UIConfirmation.ShowMessage(message, title, true));
         }
     }
 

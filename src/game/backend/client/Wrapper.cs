@@ -1,5 +1,4 @@
 using Velmoria.Backend.BC;
-using Velmoria.Core;
 using Velmoria.HQ;
 
 namespace Velmoria.Backend;

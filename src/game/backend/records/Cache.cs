@@ -1,7 +1,6 @@
 using Velmoria.Achievements;
 using Velmoria.Backend.Offline;
 using Velmoria.Data;
-using Velmoria.Optimization;
 
 namespace Velmoria.Backend;
 
@@ -51,14 +50,14 @@ public sealed partial class Cache : Singleton<Cache>
     {
         if (instance is null)
         {
-            Scenes.Persistent.Add(new Node(nameof(Cache))).Add(new Cache());
+            Core.Lifelong.Keep(new Cache());
         }
     }
 
     /// <summary>Call after changing a stored record and marking the change in it.</summary>
     public static void UpdateData(Type t, bool force = false)
     {
-        if (instance is null || (!force && (!Variables.serviceReady || Initializer.isLoading)))
+        if (instance is null || (!force && (!Variables.serviceReady || Loading.underway)))
         {
             return;
         }
@@ -103,7 +102,7 @@ public sealed partial class Cache : Singleton<Cache>
     protected override void OnFrame()
     {
         sinceCopyWatched += Time.Delta;
-        if (sinceCopyWatched >= CopyWatchSpacing && !UI.UIFriendHQ.isShown)
+        if (sinceCopyWatched >= CopyWatchSpacing && !VillageScene.visiting())
         {
             sinceCopyWatched = 0;
             copyOwedSince ??= Time.Frame;
@@ -116,7 +115,7 @@ public sealed partial class Cache : Singleton<Cache>
         }
 
         RebuildTheFirstDue();
-        if (copyOwedSince is not { } owed || UI.UIFriendHQ.isShown)
+        if (copyOwedSince is not { } owed || VillageScene.visiting())
         {
             return;
         }

@@ -1,6 +1,5 @@
 using Velmoria.Achievements;
 using Velmoria.Data;
-using Velmoria.HQ;
 
 namespace Velmoria.Backend;
 
@@ -79,8 +78,8 @@ public sealed class Payload
         Cache.UpdateAll();
     }
 
-    private static Ledger.Marks PropMarks(HQProp prop) =>
-        new(prop.guid, whole => (prop.modified, prop.isNew) = (whole, whole && prop.isNew));
+    private static Ledger.Marks PropMarks(IStandingDecoration prop) =>
+        new(prop.Guid, whole => (prop.Modified, prop.IsNew) = (whole, whole && prop.IsNew));
 
     private Statistics UnsentStatistics(Statistics counted)
     {

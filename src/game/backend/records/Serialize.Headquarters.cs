@@ -1,7 +1,5 @@
 using Velmoria.Art;
 using Velmoria.Data;
-using Velmoria.HQ;
-using Velmoria.UI;
 using static Velmoria.Data.Buildings;
 
 namespace Velmoria.Backend;
@@ -29,7 +27,7 @@ public static partial class Serialize
     /// <summary>Once the scene has built its decorations they are the truth, and the stored list follows them.</summary>
     public static JsonData SerializeProps(Players.Player player)
     {
-        if (HQProp.allBuilt)
+        if (VillageScene.allDecorationsStand())
         {
             player.HQ.props.Clear();
             player.HQ.props.AddRange(SceneProps().Select(prop => prop.ToRecord()));
@@ -38,18 +36,18 @@ public static partial class Serialize
         return new JsonData { ["prp"] = player.HQ.props.ConvertAll(SerializeProp) };
     }
 
-    public static List<JsonData> SerializeNewProps() => PropRecords(prop => prop.isNew);
+    public static List<JsonData> SerializeNewProps() => PropRecords(prop => prop.IsNew);
 
-    public static List<JsonData> SerializeModifiedProps() => PropRecords(prop => prop.modified && !prop.isNew);
+    public static List<JsonData> SerializeModifiedProps() => PropRecords(prop => prop.Modified && !prop.IsNew);
 
     public static JsonData SerializeColors() =>
         new() { ["colors"] = Packed.JoinAll(',', ArtColors.instance.armor.Select(color => color.owned)) };
 
     internal static IEnumerable<Building> SavedBuildings(Players.Player player) => player.HQ.buildings.Concat(player.HQ.huts);
 
-    internal static IEnumerable<HQProp> SceneProps() => HQProp.props.Where(prop => prop.IsAlive);
+    internal static IEnumerable<IStandingDecoration> SceneProps() => VillageScene.decorations();
 
-    private static List<JsonData> PropRecords(Func<HQProp, bool> wanted) =>
+    private static List<JsonData> PropRecords(Func<IStandingDecoration, bool> wanted) =>
         [.. SceneProps().Where(wanted).Select(prop => SerializeProp(prop.ToRecord()))];
 
     private static List<JsonData> BuildingRecords(IEnumerable<Building> buildings) =>
@@ -58,9 +56,9 @@ public static partial class Serialize
     private static Building WithScenePlace(Building building)
     {
         // During a visit the scene's buildings stand at the friend's places.
-        if (!UIFriendHQ.isShown && HQBuilding.buildings.Find(each => each.IsAlive && each.type == building.type) is { } placed)
+        if (!VillageScene.visiting() && VillageScene.buildingPlace(building.type) is { } place)
         {
-            (building.posX, building.posY) = (placed.Place.X, placed.Place.Y);
+            (building.posX, building.posY) = (place.X, place.Y);
         }
 
         return building;

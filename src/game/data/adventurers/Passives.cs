@@ -57,7 +57,7 @@ public static partial class Passives
         Entities.EntitiesData.ReplaceEnemiesWithEnemyNames(passive.ToKey(), LocalizationManager.GetText($"PASSIVE_{passive.ToKey()}_DESC"))
             .Replace("[VAL]", GetBonusText(passive, adv));
 
-    public static void ShowPassiveTooltip(Passive passive, Adventurer? adv) => UI.UIPopup.ShowIconAndTitleAndText(
+    public static void ShowPassiveTooltip(Passive passive, Adventurer? adv) => Core.Tell.IconTitleAndText(
         Icons.IconsPassives.GetIcon(passive), LocalizationManager.GetText("PASSIVE_" + passive.ToKey()), GetDescription(passive, adv));
 
     private static float BaseBonus(Passive passive, General.Quality quality)

@@ -24,6 +24,9 @@ public static class DataShop
         .. WeaponTypes.Select(weapon => (GearType.Weapon, ArmorWeight.Light, weapon)),
     ];
 
+    /// <summary>Raised when both stocks have been replaced; the shop redraws its shelves while it is open.</summary>
+    public static event Action? Restocked;
+
     public static int GetCost(Gear gear) => GetCost(gear.type, gear.weaponType, gear.qualityLevel);
 
     public static int GetCost(GearType type, WeaponType weapon, int qualityLevel)
@@ -97,11 +100,7 @@ public static class DataShop
         StockStandard(player.data.shopStandardGear);
         StockEpic(player.data.shopEpicGear);
 
-        if (UI.UIShop.instance is { IsShown: true } shop)
-        {
-            shop.UpdateShop();
-        }
-
+        Restocked?.Invoke();
         Backend.Cache.UpdateData(Backend.Cache.Type.shopStandardGear, false);
         Backend.Cache.UpdateData(Backend.Cache.Type.shopEpicGear, false);
     }

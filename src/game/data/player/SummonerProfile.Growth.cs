@@ -1,6 +1,5 @@
 using Velmoria.Art;
 using Velmoria.Localization;
-using Velmoria.UI;
 
 namespace Velmoria.Data;
 
@@ -14,6 +13,15 @@ public sealed partial class SummonerProfile
         500, 1000, 1500, 2500, 5000, 12500, 25000, 37500, 50000, 62500,
         75000, 100000, 100000, 125000, 150000, 150000, 200000, 200000, 250000,
     ];
+
+    /// <summary>Set while the mine is loaded, whose gold comes too thick for a toast at each boost. The mine says so itself.</summary>
+    public static bool inTheMine;
+
+    /// <summary>Raised when the ostrel reaches the level at which the village asks for a review.</summary>
+    public static event Action? ReviewDue;
+
+    /// <summary>Raised when a new level unlocks an armour colour, of which the village then tells.</summary>
+    public static event Action? ColourUnlocked;
 
     /// <summary>The ostrel's level.</summary>
     public int level
@@ -63,18 +71,25 @@ public sealed partial class SummonerProfile
 
     private static void AnnounceGoldBoost(long boost)
     {
-        if (Minigame.MinigameManager.instance == null)
+        if (!inTheMine)
         {
             var message = LocalizationManager.GetText("NOTIFICATION_GOLDBOOST_RESULT").Replace("[VAL]", boost.ToString());
-            Notifications.ShowNofitication(message, new Color(1, 0.67f, 0));
+            Tell.Toast(message, new Color(1, 0.67f, 0));
         }
     }
 
     private void AnnounceLevel()
     {
-        UIHQ.showPleaseReview |= level == ReviewPromptLevel;
-        UIHQ.showColorUnlocked |= ArtColors.instance.armor.Exists(
-            color => !color.owned && color.ownage == ArtData.ColorOwnage.UnlocksAtLevel && color.level == level);
+        if (level == ReviewPromptLevel)
+        {
+            ReviewDue?.Invoke();
+        }
+
+        if (ArtColors.instance.armor.Exists(color => !color.owned && color.ownage == ArtData.ColorOwnage.UnlocksAtLevel && color.level == level))
+        {
+            ColourUnlocked?.Invoke();
+        }
+
         Stats.SendEvent.LevelUp();
         Achievements.AchievementDB.SetCurrent("ACHIEVEMENT_OSTRELLEVEL", level);
     }

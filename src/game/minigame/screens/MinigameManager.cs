@@ -1,6 +1,5 @@
 using System.Globalization;
 using Velmoria.Audio;
-using Velmoria.Core;
 using Velmoria.Localization;
 using Velmoria.UI;
 
@@ -157,11 +156,14 @@ public sealed class MinigameManager : Singleton<MinigameManager>
 
     protected override void OnCreated()
     {
+        Data.SummonerProfile.inTheMine = true;
         Music.SetState(Music.State.Minigame);
         cards = 1;
         chunks.RemoveAll(chunk => chunk is null);
         showHealth(1, true);
     }
+
+    protected override void OnDestroyed() => Data.SummonerProfile.inTheMine = false;
 
     protected override void OnShown()
     {

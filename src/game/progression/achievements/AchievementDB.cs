@@ -1,5 +1,4 @@
 using Velmoria.Backend;
-using Velmoria.Core;
 using static Velmoria.Achievements.AchievementData;
 
 namespace Velmoria.Achievements;

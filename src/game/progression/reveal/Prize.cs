@@ -1,4 +1,3 @@
-using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Icons;
 using static Velmoria.Data.GearData;

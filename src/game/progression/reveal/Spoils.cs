@@ -1,5 +1,4 @@
 using Velmoria.Backend;
-using Velmoria.Core;
 using Velmoria.Data;
 using static Velmoria.Data.GearData;
 using static Velmoria.Data.General;

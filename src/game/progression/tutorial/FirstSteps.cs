@@ -1,6 +1,5 @@
 using Velmoria.Localization;
 using Velmoria.Minigame;
-using Velmoria.UI;
 using static Velmoria.Data.Buildings;
 using static Velmoria.Tutorials.TutorialData;
 

@@ -103,7 +103,7 @@ public static class TutorialData
         public Vector2 bubbleAt { get; init; } = Anchor.Bottom;
 
         /// <summary>The panel the step talks about, which a lesson resumed at this step opens again.</summary>
-        public UI.PanelId? panel { get; init; }
+        public PanelId? panel { get; init; }
 
         /// <summary>A lesson closed during a step that depends on a passing moment goes back to the step before.</summary>
         public bool resumable { get; init; } = true;
@@ -118,6 +118,6 @@ public static class TutorialData
     public sealed record Focus(Data.Buildings.BuildingType building, Vector2 offset, float zoom)
     {
         /// <summary>The building's panel, which the focus opens at the end of its glide, and whose opening ends the step.</summary>
-        public UI.PanelId? opens { get; init; }
+        public PanelId? opens { get; init; }
     }
 }

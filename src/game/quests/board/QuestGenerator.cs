@@ -1,6 +1,5 @@
 using Velmoria.Backend;
 using Velmoria.Data;
-using Velmoria.UI;
 using static Velmoria.Data.General;
 using static Velmoria.Entities.EntitiesData;
 using static Velmoria.Quests.QuestStructure;
@@ -25,6 +24,15 @@ public static partial class QuestGenerator
     /// <summary>The board has gained a quest since <see cref="SaveChanges"/> last ran.</summary>
     public static bool saveChanges;
 
+    /// <summary>Set by the loadout while it is open: the board is not renewed under a player choosing a party for one of its quests.</summary>
+    public static bool choosingParty;
+
+    /// <summary>Raised when the board's new quests are saved; the map redraws their pins while it is open.</summary>
+    public static event Action? BoardChanged;
+
+    /// <summary>Raised when the running quests have been rolled for; the list of them rebuilds while it is open.</summary>
+    public static event Action? QuestsRolled;
+
     // The factions take turns, in an order shuffled for each refill.
     private static List<FactionType> factionList = [.. PlayableFactions];
     private static int fi;
@@ -34,7 +42,7 @@ public static partial class QuestGenerator
     /// <summary>Replaces the ordinary quests of the board, unless the player is choosing a party for one of them.</summary>
     public static void FillAvailableQuests()
     {
-        if (UIQuestLoadout.IsOpen)
+        if (choosingParty)
         {
             return;
         }
@@ -109,11 +117,7 @@ public static partial class QuestGenerator
             return;
         }
 
-        if (UIQuestGenerator.instance is { IsShown: true } map)
-        {
-            map.ShowQuests();
-        }
-
+        BoardChanged?.Invoke();
         Cache.UpdateData(Cache.Type.availableQuests);
         saveChanges = false;
     }

@@ -1,5 +1,4 @@
 using Velmoria.Backend;
-using Velmoria.UI;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Data.General;
 using static Velmoria.Quests.QuestStructure;
@@ -32,7 +31,7 @@ public static partial class QuestGenerator
             Cache.UpdateData(Cache.Type.activeQuests);
         }
 
-        UIActiveQuests.UpdateQuestDisplay();
+        QuestsRolled?.Invoke();
     }
 
     /// <summary>Returns to stand-by the dead whose quest has been collected and whose time in the medical bay is over.</summary>

@@ -2,7 +2,6 @@ using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Loot;
 using Velmoria.Micro;
-using Velmoria.UI;
 
 namespace Velmoria.Quests;
 
@@ -110,7 +109,7 @@ public sealed partial class QuestOutcome
         if (foundKey)
         {
             Profile.keys++;
-            UIHQ.UpdateNotifications();
+            Tell.Badges();
         }
     }
 

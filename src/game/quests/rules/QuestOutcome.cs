@@ -2,7 +2,6 @@ using Velmoria.Achievements;
 using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Stats;
-using Velmoria.UI;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Data.Passives;
 using static Velmoria.Entities.EntitiesData;
@@ -112,7 +111,7 @@ public sealed partial class QuestOutcome
     private void AdvanceAchievements()
     {
         AchievementDB.AddProgress("ACHIEVEMENT_COMPLETEQUESTS", 1);
-        if (QuestFigures.Percent(quest.savedSuccessRate) is (100 or 50 or 1) and var percent)
+        if (SuccessPercent(quest.savedSuccessRate) is (100 or 50 or 1) and var percent)
         {
             AchievementDB.CompleteMilestone("ACHIEVEMENT_SUCCESS", $"{percent}");
         }

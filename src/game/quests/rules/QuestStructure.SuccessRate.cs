@@ -14,6 +14,9 @@ public static partial class QuestStructure
     private const float RateForEvenMatch = 0.25f;
     private const float MaxRatePerMatch = 0.75f;
 
+    /// <summary>A chance of success in whole percent, as the player reads it and the achievements count it.</summary>
+    public static int SuccessPercent(float rate) => Maths.RoundToInt(rate * 100);
+
     /// <summary>The chance, at most 1, that these adventurers complete the quest.</summary>
     public static float GetSuccessRate(
         GeneratedQuest quest, List<Adventurer> advs, Ability[]? enemyAbilities,

@@ -1,5 +1,4 @@
 using Velmoria.Debugging;
-using Velmoria.UI;
 
 namespace Velmoria;
 

@@ -1,4 +1,3 @@
-using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Stats;
 using Velmoria.UI.Confirmation;

@@ -116,11 +116,13 @@ public sealed partial class UIShop : Screen<UIShop>
         DrawMerchant();
         ShowBuy(HasEpicShop ? Player.shopStoreType : 0);
         StartRoutine(UpdateEverySecond());
+        DataShop.Restocked += UpdateShop;
     }
 
     // The inventory under a personalised shop must not go on showing what has been sold.
     protected override void OnHidden()
     {
+        DataShop.Restocked -= UpdateShop;
         if (UIInventory.instance is { IsShown: true } below)
         {
             below.UpdateInventory();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velmoria.Backend.Offline;
 using Velmoria.DailyRewards;
 using Velmoria.Data;
@@ -27,6 +28,16 @@ public sealed partial class UIHQ : Screen<UIHQ>
     private static SummonerProfile Profile => Players.localPlayer;
 
     private static bool IsEstablished => Profile.level > 1 || Profile.data.adventurers.Count > 0;
+
+    // The flags outlive the headquarters: a level gained anywhere waits for the village, so they are listened for from the start.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void HearLevels()
+    {
+        SummonerProfile.ReviewDue += () => showPleaseReview = true;
+        SummonerProfile.ColourUnlocked += () => showColorUnlocked = true;
+    }
 
     public static void UpdateOstrelName() => instance?.ostrelName.Text = Profile.user.displayName;
 

@@ -1,6 +1,7 @@
 using Velmoria.Audio;
 using Velmoria.Data;
 using Velmoria.Optimization;
+using Velmoria.Quests;
 using static Velmoria.Quests.QuestStructure;
 
 namespace Velmoria.UI;
@@ -42,10 +43,12 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
         refreshControl.Active = !isGuild;
         ShowQuests();
         SFX.PlaySFX("MapOpen");
+        QuestGenerator.BoardChanged += ShowQuests;
     }
 
     protected override void OnHidden()
     {
+        QuestGenerator.BoardChanged -= ShowQuests;
         SFX.PlaySFX("MapClose");
         isGuild = false;
         Initializer.initializingComponent = false;

@@ -59,7 +59,7 @@ public sealed class WorkshopTests : BackendTest
     }
 
     [Fact]
-    public void The_open_shop_restocks_once_when_its_countdown_ends()
+    public void The_open_shop_restocks_once_when_its_countdown_ends_and_shows_the_new_stock_while_it_stays_open()
     {
         var clock = new VirtualClock(DateTimeOffset.UnixEpoch);
         Clock.Source = clock;
@@ -73,6 +73,13 @@ public sealed class WorkshopTests : BackendTest
 
         Assert.NotSame(first, second);
         Assert.Same(second, shop.gear[0]);
+        var firstWare = shop.Node.FindBelow("Ware")!.GetInChildren<UIItem>()!;
+        Assert.Same(second, firstWare.gear);
+
+        shop.Node.Active = false;
+        RunFor(0.1f);
+        DataShop.GenerateItems();
+        Assert.Same(second, firstWare.gear);
 
         void PassASecond()
         {

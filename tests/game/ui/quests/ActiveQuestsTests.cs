@@ -6,6 +6,22 @@ namespace Velmoria.Tests.QuestScreens;
 /// <summary>The orders for a quest under way.</summary>
 public sealed class ActiveQuestsTests : QuestScreenTest
 {
+    [Fact]
+    public void The_rolls_for_the_running_quests_rebuild_the_open_list()
+    {
+        Stage.Add(Panels.instance!.Register(PanelId.ActiveQuests, UIActiveQuests.Create()));
+        Panels.Open(PanelId.ActiveQuests);
+        RunFor(0.1f);
+        var list = Panels.Get<UIActiveQuests>(PanelId.ActiveQuests)!;
+        Job.timeStarted = Noon;
+        World.activeQuests.Add(Job);
+
+        Velmoria.Quests.QuestGenerator.DeathRollViableQuests();
+        RunFor(0.2f);
+
+        Assert.Single(list.Node.AllInChildren<UIActiveQuestEntry>(), entry => entry.Node.ActiveInScene);
+    }
+
     // The cards that cost gems name the price that the question then asks, for a long wait and for one nearly over, where giving
     // up costs at most fifteen.
     [Theory]

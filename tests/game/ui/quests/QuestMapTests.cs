@@ -61,6 +61,19 @@ public sealed class QuestMapTests : BackendTest
     }
 
     [Fact]
+    public void A_quest_saved_to_the_board_while_the_map_is_open_gets_its_pin()
+    {
+        Open();
+        Post(POI.Sterling);
+        Velmoria.Quests.QuestGenerator.saveChanges = true;
+
+        Velmoria.Quests.QuestGenerator.SaveChanges();
+        RunFor(0.1f);
+
+        Assert.Single(Pins, pin => pin.Root.ActiveInScene);
+    }
+
+    [Fact]
     public void Pins_of_one_place_keep_their_size_and_stay_apart_at_any_zoom()
     {
         for (var i = 0; i < 6; i++)

@@ -1,9 +1,8 @@
 using System.Runtime.CompilerServices;
-using Velmoria.Core;
 
 namespace Velmoria.UI;
 
-/// <summary>The popup and the toasts answer what the rules tell the player, from the moment the game is loaded.</summary>
+/// <summary>The popup, the toasts and the village's badges answer what the rules tell the player, from the moment the game is loaded.</summary>
 internal static class TellAnswers
 {
     // The game's own assembly wires its layers as it loads, before any rule can speak.
@@ -15,6 +14,7 @@ internal static class TellAnswers
         Tell.popup = ShowInPopup;
         Tell.resourceTip = UIPopup.ShowResourceTip;
         Tell.toast = Notifications.ShowNofitication;
+        Tell.badges = UIHQ.UpdateNotifications;
     }
 
     private static void ShowInPopup(Sprite? icon, string? title, string text)

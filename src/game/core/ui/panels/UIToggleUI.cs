@@ -1,5 +1,4 @@
 using Velmoria.Audio;
-using Velmoria.Core;
 using Velmoria.HQ;
 using Velmoria.Optimization;
 using Velmoria.Tutorials;

@@ -1,5 +1,4 @@
 using Velmoria.Audio;
-using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.UI;
 using static Velmoria.Core.Scheduler;

@@ -1,5 +1,4 @@
 using Velmoria.Audio;
-using Velmoria.Core;
 using Velmoria.Micro;
 using Velmoria.Misc;
 

@@ -1,4 +1,3 @@
-using Velmoria.Core;
 using Velmoria.Micro;
 using static Velmoria.Localization.LocalizationManager;
 

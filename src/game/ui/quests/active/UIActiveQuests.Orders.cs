@@ -1,5 +1,4 @@
 using Velmoria.Backend;
-using Velmoria.Core;
 using Velmoria.Quests;
 using Velmoria.Stats;
 using Velmoria.Tutorials;

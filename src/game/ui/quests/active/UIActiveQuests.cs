@@ -1,4 +1,5 @@
 using Velmoria.Data;
+using Velmoria.Quests;
 using Velmoria.Tutorials;
 using static Velmoria.Quests.QuestStructure;
 
@@ -56,9 +57,14 @@ public sealed partial class UIActiveQuests : Screen<UIActiveQuests>
         (popup.Active, mapIcon.Active) = (false, !Panels.IsOpen(PanelId.Guild));
         UpdateQuests();
         Guide.EventCompleted(TutorialData.StepEvent.ActiveQuestsOpened);
+        QuestGenerator.QuestsRolled += MarkQuestsForUpdate;
     }
 
-    protected override void OnHidden() => isGuild = false;
+    protected override void OnHidden()
+    {
+        QuestGenerator.QuestsRolled -= MarkQuestsForUpdate;
+        isGuild = false;
+    }
 
     // The prices fall as the quest goes on.
     protected override void OnFrame()

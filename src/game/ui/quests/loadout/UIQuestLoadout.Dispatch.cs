@@ -1,6 +1,5 @@
 using Velmoria.Audio;
 using Velmoria.Backend;
-using Velmoria.Core;
 using Velmoria.Data;
 using Velmoria.Quests;
 using Velmoria.Tutorials;

@@ -80,6 +80,7 @@ public sealed partial class UIQuestLoadout : Screen<UIQuestLoadout>
 
     protected override void OnShown()
     {
+        QuestGenerator.choosingParty = true;
         dontClearAdventurers = false;
         dispatchType = ChooseDispatchType();
         letter.Root.Active = false;
@@ -94,6 +95,7 @@ public sealed partial class UIQuestLoadout : Screen<UIQuestLoadout>
 
     protected override void OnHidden()
     {
+        QuestGenerator.choosingParty = false;
         if (!viewing && !dontClearAdventurers && dispatchType != DispatchType.Nominate)
         {
             for (var slot = 0; slot < PartySize; slot++)

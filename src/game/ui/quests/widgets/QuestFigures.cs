@@ -15,7 +15,7 @@ public static class QuestFigures
         (int.MinValue, Color.Hex("#ff6a55"), "QUEST_ODDS_DIRE"),
     ];
 
-    public static int Percent(float rate) => Maths.RoundToInt(rate * 100);
+    public static int Percent(float rate) => SuccessPercent(rate);
 
     public static (int From, Color Color, string VerdictKey) BandOf(float rate) => Array.Find(bands, band => Percent(rate) >= band.From);
 

@@ -11,14 +11,27 @@ public sealed class Initializer : Screen<Initializer>
     private const float LongestBuild = 3;
 
     /// <summary>While set, sounds, confirmations, avatars and pooled spawns are dropped.</summary>
-    public static bool isLoading;
+    public static bool isLoading
+    {
+        get => Loading.underway;
+        set => Loading.underway = value;
+    }
 
     /// <summary>A panel sets this while it is still filling itself, to hold the loader.</summary>
     public static bool initializingComponent;
 
     // Counts that came with the player's state and go to the achievements once loading has ended.
-    public static int achievementLentMercenaries;
-    public static int guildQuestsCompleted;
+    public static int achievementLentMercenaries
+    {
+        get => Loading.lentMercenaries;
+        set => Loading.lentMercenaries = value;
+    }
+
+    public static int guildQuestsCompleted
+    {
+        get => Loading.guildQuestsCompleted;
+        set => Loading.guildQuestsCompleted = value;
+    }
 
     private Label title = null!;
 

@@ -1,4 +1,4 @@
-namespace Velmoria.UI;
+namespace Velmoria.Core;
 
 /// <summary>The panels of the headquarters, from back to front: a panel covers every one listed before it.</summary>
 public enum PanelId
