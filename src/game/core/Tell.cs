@@ -3,8 +3,8 @@ using Velmoria.Data;
 namespace Velmoria.Core;
 
 /// <summary>
-/// What the rules have to tell the player, in a popup, a toast or the village's badges. The rules say it here and never reach for a window; the popup and
-/// the toasts answer once the game's screens are loaded, and until then, as while no popup exists, a message goes unseen.
+/// What the rules have to tell the player, in a popup, a toast or the village's badges. The rules say it here and never reach for a
+/// window; the screens answer from the moment the game is loaded, and while no popup exists a message goes unseen.
 /// </summary>
 public static class Tell
 {
