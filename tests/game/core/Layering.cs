@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.Emit;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Runtime.CompilerServices;
@@ -15,10 +14,6 @@ internal sealed class Layering
 {
     private const BindingFlags Everything =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-
-    private static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(field => (OpCode)field.GetValue(null)!)
-        .ToDictionary(code => code.Value);
 
     private readonly Assembly assembly;
     private readonly Dictionary<Type, HashSet<string>> files = [];
@@ -98,36 +93,14 @@ internal sealed class Layering
 
     private static void NoteCode(MethodBase method, HashSet<Type> used)
     {
-        var code = method.GetMethodBody()?.GetILAsByteArray();
-        if (code is null)
-        {
-            return;
-        }
-
-        foreach (var local in method.GetMethodBody()!.LocalVariables)
+        foreach (var local in method.GetMethodBody()?.LocalVariables ?? [])
         {
             Note(local.LocalType, used);
         }
 
-        for (var at = 0; at < code.Length;)
+        foreach (var (_, token) in CompiledCode.NamedBy(method))
         {
-            var value = code[at] == 0xFE ? (short)(0xFE00 | code[at + 1]) : code[at];
-            var opcode = Codes[value];
-            at += opcode.Size;
-            if (opcode.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok)
-            {
-                NoteMember(method, BitConverter.ToInt32(code, at), used);
-            }
-
-            at += opcode.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(code, at)),
-                _ => 4,
-            };
+            NoteMember(method, token, used);
         }
     }
 

@@ -14,10 +14,6 @@ internal sealed class CallGraph
     private const BindingFlags Everything =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(field => (OpCode)field.GetValue(null)!)
-        .ToDictionary(code => code.Value);
-
     private readonly Dictionary<MethodBase, List<MethodBase>> calls = [];
 
     public CallGraph(Assembly assembly)
@@ -68,34 +64,11 @@ internal sealed class CallGraph
     private static IEnumerable<MethodBase> MethodsOf(Type type) =>
         type.GetMethods(Everything).Cast<MethodBase>().Concat(type.GetConstructors(Everything)).Where(method => method.GetMethodBody() is not null);
 
-    private static IEnumerable<MethodBase> Callees(MethodBase method)
-    {
-        var code = method.GetMethodBody()!.GetILAsByteArray()!;
-        for (var at = 0; at < code.Length;)
-        {
-            var value = code[at] == 0xFE ? (short)(0xFE00 | code[at + 1]) : code[at];
-            var opcode = Codes[value];
-            at += opcode.Size;
-            if (opcode.OperandType == OperandType.InlineMethod)
-            {
-                var callee = Resolve(method, BitConverter.ToInt32(code, at));
-                if (callee is not null)
-                {
-                    yield return callee;
-                }
-            }
-
-            at += opcode.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(code, at)),
-                _ => 4,
-            };
-        }
-    }
+    private static IEnumerable<MethodBase> Callees(MethodBase method) =>
+        CompiledCode.NamedBy(method)
+            .Where(named => named.Kind == OperandType.InlineMethod)
+            .Select(named => Resolve(method, named.Token))
+            .OfType<MethodBase>();
 
     private static MethodBase? Resolve(MethodBase method, int token)
     {
