@@ -1,3 +1,5 @@
+using Velmoria.Data;
+
 namespace Velmoria.UI;
 
 /// <summary>

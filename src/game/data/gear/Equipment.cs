@@ -1,10 +1,9 @@
 using Velmoria.Achievements;
-using Velmoria.Data;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Data.GearData;
 using static Velmoria.Data.General;
 
-namespace Velmoria.UI;
+namespace Velmoria.Data;
 
 /// <summary>What goes into which slot, what it pushes out, and what wearing it is worth.</summary>
 public static class Equipment
@@ -67,7 +66,7 @@ public static class Equipment
     /// <summary>Completes the milestones that putting the item on has reached.</summary>
     public static void ReportWorn(Gear item, Adventurer wearer)
     {
-        Tutorials.Guide.EventCompleted(Tutorials.TutorialData.StepEvent.GearEquipped);
+        Tutorials.TutorialEvents.Report(Tutorials.TutorialData.StepEvent.GearEquipped);
         if (item.quality == Quality.Red)
         {
             const string legendary = "ACHIEVEMENT_LEGENDARYGEAR";
