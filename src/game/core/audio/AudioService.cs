@@ -11,7 +11,7 @@ public abstract class AudioService<T> : Component
     {
         if (instance is null)
         {
-            Scenes.Persistent.Add(new Node(typeof(T).Name).With(new T()));
+            Lifelong.Keep(new T());
         }
     }
 

@@ -29,7 +29,7 @@ public sealed partial class Tools : Singleton<Tools>
     /// <summary>The game's id at the advert service.</summary>
     public string gameId { get; init; } = APP_ID_ANDROIND;
 
-    public static Tools Ensure() => instance ?? Scenes.Persistent.Add(new Node(nameof(Tools))).Add(new Tools());
+    public static Tools Ensure() => instance ?? Lifelong.Keep(new Tools());
 
     public static void ToggleList(IEnumerable<Node?>? list, bool on)
     {
