@@ -93,6 +93,40 @@ public sealed class ArenaTests
     }
 
     [Theory, BothTransports]
+    public async Task AChoiceReachesTheOpponentWhileTheWriterIsBusyAndIsAnsweredOnlyOnceItsReceiptIsOnDisk(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (a, b) = (Connected(world, 1000), Connected(world, 1000));
+        Search(a, 300);
+        Search(b, 300);
+        Hear(a);
+        Hear(b);
+
+        // The writer is held by other work: the choice reaches b all the same, and a hears nothing until the writer goes on.
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(() => world.Backend.Database.RunAsync(_ => held.Wait(Patience)));
+        await Task.Delay(100);
+        Outcome? answer = null;
+        a.Client.SendPlayerMessage([Id(b)], Choice(1, 2), _ => answer = new(0, "", null), (_, reason, error) => answer = new(reason, error, null));
+        Assert.Equal(("PVP_ATTACK", "2", Id(a)), Heard(Hear(b).Single()));
+        a.Client.Pump();
+        Assert.Null(answer);
+        held.Set();
+        await holding;
+        a.Settle();
+        Assert.Equal(0, answer?.Reason);
+
+        // A choice whose reply was lost is sent again, and answered as done, not as a second choice; the opponent hears it once.
+        var replies = 0;
+        a.Line = () => replies++ == 0 ? Fault.ReplyLost : Fault.None;
+        Move(b, a, 1, 0).Data();
+        Hear(a);
+        Move(a, b, 2, 1).Data();
+        Assert.Equal(("PVP_ATTACK", "1", Id(a)), Heard(Hear(b).Single()));
+        Assert.Equal(2, replies);
+    }
+
+    [Theory, BothTransports]
     public async Task AChallengeIsItsChallengersAndItsAnswerTheChallengedsWithinFifteenSeconds(Via via)
     {
         await using var world = await World.StartAsync(via);
@@ -331,6 +365,9 @@ public sealed class ArenaTests
         Until(device, () => outcome is not null, Patience);
         Assert.Equal(0, outcome!.Reason);
     }
+
+    private static string Choice(int round, int attack) =>
+        new JsonObject { ["code"] = "PVP_ATTACK", ["body"] = $"{attack}", ["rich"] = new JsonObject { ["round"] = round } }.ToJsonString();
 
     private static Outcome Move(Device from, Device to, int round, int attack, bool claimed = false) =>
         Send(from, to, "PVP_ATTACK", $"{attack}", new JsonObject { ["round"] = round, ["claimed"] = claimed });

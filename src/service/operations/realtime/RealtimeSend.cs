@@ -29,6 +29,14 @@ internal sealed class RealtimeSend : PlayerOperation
         return [];
     }
 
+    /// <summary>A message whose rule relays it from memory alone, such as a duel's choice, reaches its recipient without waiting for the writer.</summary>
+    protected override bool Early(EarlyPlayer player, JsonObject arguments)
+    {
+        var to = Recipients(arguments);
+        var content = Envelope.Read(arguments);
+        return to is [var recipient] && MessageRules.For(content.Code())?.Early is { } early && early(player, recipient, content);
+    }
+
     private static List<string> Recipients(JsonObject arguments)
     {
         var list = arguments.List("to");
