@@ -124,6 +124,17 @@ public sealed class ArenaTests
         Move(a, b, 2, 1).Data();
         Assert.Equal(("PVP_ATTACK", "1", Id(a)), Heard(Hear(b).Single()));
         Assert.Equal(2, replies);
+
+        // A choice whose request a later one of its client has overtaken is refused, and reaches nobody.
+        var sent = JsonNode.Parse(a.Sent[^1])!;
+        string Raw(long number, int round) => new Request((string)sent["client"]!, number, (string)sent["session"]!, Operations.RealtimeSend,
+            new JsonObject { ["to"] = new JsonArray(Id(b)), ["content"] = JsonNode.Parse(Choice(round, 1)) }.ToJsonString()).ToJson();
+        Assert.Equal(0, (await world.SendRawAsync(Raw(1_000_001, 3))).ReasonCode);
+        Hear(b);
+        Assert.Equal(Reason.Overtaken, (await world.SendRawAsync(Raw(1_000_000, 4))).ReasonCode);
+        await Task.Delay(200);
+        b.Client.Pump();
+        Assert.Empty(b.Heard);
     }
 
     [Theory, BothTransports]

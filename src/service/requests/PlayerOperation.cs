@@ -18,7 +18,7 @@ internal abstract class PlayerOperation : Operation
     {
         var arguments = call.TakeArguments();
         var database = call.Backend.Database;
-        if (EarlyPlayer.Of(call) is { } early && DoneEarly(early, arguments))
+        if (DoneEarly(call, arguments))
         {
             // Its work is done and told: the writer keeps its receipt, and the reply waits until that is on disk.
             return database.RunAsync(db => Apply(call, static _ => [], db));
@@ -34,13 +34,13 @@ internal abstract class PlayerOperation : Operation
     /// the usual way: one that is refused, a repeat, or anything this cannot tell from memory. Only what the service keeps in memory
     /// may be done here, since the request is acknowledged only once its receipt is on disk.
     /// </summary>
-    protected virtual bool Early(EarlyPlayer player, JsonObject arguments) => false;
+    protected virtual bool Early(Call call, JsonObject arguments) => false;
 
-    private bool DoneEarly(EarlyPlayer player, JsonObject arguments)
+    private bool DoneEarly(Call call, JsonObject arguments)
     {
         try
         {
-            return Early(player, arguments);
+            return Early(call, arguments);
         }
         catch (Refusal)
         {
