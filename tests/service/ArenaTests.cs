@@ -93,6 +93,51 @@ public sealed class ArenaTests
     }
 
     [Theory, BothTransports]
+    public async Task AChoiceReachesTheOpponentWhileTheWriterIsBusyAndIsAnsweredOnlyOnceItsReceiptIsOnDisk(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (a, b) = (Connected(world, 1000), Connected(world, 1000));
+        Search(a, 300);
+        Search(b, 300);
+        Hear(a);
+        Hear(b);
+
+        // The writer is held by other work: the choice reaches b all the same, and a hears nothing until the writer goes on.
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(() => world.Backend.Database.RunAsync(_ => held.Wait(Patience)));
+        await Task.Delay(100);
+        Outcome? answer = null;
+        a.Client.SendPlayerMessage([Id(b)], Choice(1, 2), _ => answer = new(0, "", null), (_, reason, error) => answer = new(reason, error, null));
+        Assert.Equal(("PVP_ATTACK", "2", Id(a)), Heard(Hear(b).Single()));
+        a.Client.Pump();
+        Assert.Null(answer);
+        held.Set();
+        await holding;
+        a.Settle();
+        Assert.Equal(0, answer?.Reason);
+
+        // A choice whose reply was lost is sent again, and answered as done, not as a second choice; the opponent hears it once.
+        var replies = 0;
+        a.Line = () => replies++ == 0 ? Fault.ReplyLost : Fault.None;
+        Move(b, a, 1, 0).Data();
+        Hear(a);
+        Move(a, b, 2, 1).Data();
+        Assert.Equal(("PVP_ATTACK", "1", Id(a)), Heard(Hear(b).Single()));
+        Assert.Equal(2, replies);
+
+        // A choice whose request a later one of its client has overtaken is refused, and reaches nobody.
+        var sent = JsonNode.Parse(a.Sent[^1])!;
+        string Raw(long number, int round) => new Request((string)sent["client"]!, number, (string)sent["session"]!, Operations.RealtimeSend,
+            new JsonObject { ["to"] = new JsonArray(Id(b)), ["content"] = JsonNode.Parse(Choice(round, 1)) }.ToJsonString()).ToJson();
+        Assert.Equal(0, (await world.SendRawAsync(Raw(1_000_001, 3))).ReasonCode);
+        Hear(b);
+        Assert.Equal(Reason.Overtaken, (await world.SendRawAsync(Raw(1_000_000, 4))).ReasonCode);
+        await Task.Delay(200);
+        b.Client.Pump();
+        Assert.Empty(b.Heard);
+    }
+
+    [Theory, BothTransports]
     public async Task AChallengeIsItsChallengersAndItsAnswerTheChallengedsWithinFifteenSeconds(Via via)
     {
         await using var world = await World.StartAsync(via);
@@ -331,6 +376,9 @@ public sealed class ArenaTests
         Until(device, () => outcome is not null, Patience);
         Assert.Equal(0, outcome!.Reason);
     }
+
+    private static string Choice(int round, int attack) =>
+        new JsonObject { ["code"] = "PVP_ATTACK", ["body"] = $"{attack}", ["rich"] = new JsonObject { ["round"] = round } }.ToJsonString();
 
     private static Outcome Move(Device from, Device to, int round, int attack, bool claimed = false) =>
         Send(from, to, "PVP_ATTACK", $"{attack}", new JsonObject { ["round"] = round, ["claimed"] = claimed });

@@ -7,11 +7,12 @@ public sealed class HttpTransport(Uri server) : ITransport, IDisposable
 {
     /// <summary>
     /// How long a request connection may stand unused before the game lets it go. A game asks in bursts, a tap and its answers, and
-    /// then rests, often for minutes, while the live connection stays open: a server with many players holds an idle connection for
-    /// each of them, which costs it about as much as the live one. A request after a pause opens a new connection, which costs less
-    /// than a millisecond nearby and a few round trips far away.
+    /// then rests, for seconds or minutes, while the live connection stays open: a server with many players holds an idle connection
+    /// for each of them, which costs it about half as much as the live one. A request after a pause opens a new connection, which
+    /// costs less than a millisecond nearby and a few round trips far away. The game lets it go, not the server, which would close
+    /// it just as the game sent a request on it.
     /// </summary>
-    public static readonly TimeSpan IdleLifetime = TimeSpan.FromSeconds(4);
+    public static readonly TimeSpan IdleLifetime = TimeSpan.FromSeconds(2);
 
     private readonly Uri endpoint = new($"{server.GetLeftPart(UriPartial.Path).TrimEnd('/')}/{Request.Path}");
 

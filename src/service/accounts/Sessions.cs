@@ -49,6 +49,12 @@ internal static class Sessions
     public static string AccountOf(Transaction db, Call call) =>
         AccountOfHash(db, call.SessionHash, call.Now) ?? throw new Refusal(403, Reason.NoSession, "There is no valid session.");
 
+    /// <summary>
+    /// The account of the request's session when the service holds it in memory, as a request does that needs no database to find
+    /// it; null when the database must be asked.
+    /// </summary>
+    public static string? KnownAccountOf(Database database, Call call) => database.Sessions.AccountOf(call.SessionHash, call.Now + Lifetime / 2);
+
     /// <summary>Null when no session has the token, or it has expired.</summary>
     public static string? AccountOfToken(Transaction db, string token, long now) => AccountOfHash(db, Secrets.HashToken(token), now);
 

@@ -15,7 +15,7 @@ internal static class ArenaRules
     public static MessageRule DuelOpponent { get; } = new("the duel opponent only", IsOpponent);
 
     /// <summary>A choice for a round; with "claimed", one that the sender drew for an opponent who did not choose in time.</summary>
-    public static MessageRule DuelChoice { get; } = new("the duel opponent only", IsOpponent) { Deliver = DeliverChoice };
+    public static MessageRule DuelChoice { get; } = new("the duel opponent only", IsOpponent) { Deliver = DeliverChoice, Early = ChooseEarly };
 
     public static MessageRule DuelForfeit { get; } = new("the duel opponent only", IsOpponent) { Deliver = DeliverForfeit };
 
@@ -35,17 +35,9 @@ internal static class ArenaRules
 
     private static void DeliverChoice(Player sender, IReadOnlyList<string> to, JsonObject content)
     {
-        var rich = content["rich"] as JsonObject ?? [];
-        var round = rich["round"] is JsonValue number && number.TryGetValue(out int value) ? value : 0;
-        var claimed = rich["claimed"] is JsonValue flag && flag.TryGetValue(out bool isClaim) && isClaim;
-        if (!int.TryParse((string?)content["body"], out var attack) || round < 1)
-        {
-            throw Refusal.BadRequest("A choice names its round and its attack.");
-        }
-
+        var (round, attack, claimed) = ChoiceIn(content) ?? throw Refusal.BadRequest("A choice names its round and its attack.");
         var (arena, realtime, opponent) = (sender.Backend.Arena, sender.Backend.Realtime, to[0]);
         var from = sender.AsSender();
-        var relayed = Arena.Content("PVP_ATTACK", $"{attack}", new JsonObject { ["round"] = round, ["claimed"] = claimed });
         if (claimed && arena.Duels.ChoiceOf(opponent, round, sender.Now) is null && !arena.Duels.MayClaim(sender.Id, round, sender.Now))
         {
             throw InDuel(sender, opponent, Reason.StillChoosing, "Your opponent's time for that round has not run out yet.");
@@ -57,14 +49,7 @@ internal static class ArenaRules
         // retry hears that the round's choice was made; a stop of the service before the commit ends the duel with all it held.
         if (arena.Duels.Choose(sender.Id, round, attack, claimed, sender.Now))
         {
-            sender.OnceKept(() => realtime.Send(from, [opponent], relayed));
-            if (claimed)
-            {
-                // The one who drew it hears it as the opponent's choice, as it would have heard the opponent's own.
-                var back = Arena.Content("PVP_ATTACK", $"{attack}", new JsonObject { ["round"] = round });
-                sender.OnceKept(() => realtime.Send(new Sender(opponent, ""), [sender.Id], back));
-            }
-
+            sender.OnceKept(() => TellChoice(realtime, from, opponent, round, attack, claimed));
             return;
         }
 
@@ -80,6 +65,51 @@ internal static class ArenaRules
         {
             var stands = Arena.Content("PVP_ATTACK", $"{made}", new JsonObject { ["round"] = round });
             sender.OnceKept(() => realtime.Send(new Sender(opponent, ""), [sender.Id], stands));
+        }
+    }
+
+    /// <summary>
+    /// A choice that the service can take from memory alone, before the request waits for the writer: a new request's choice for a
+    /// round that has none yet, to the sender's opponent, within the sender's share of messages, by a sender whose name it knows.
+    /// Anything else goes the usual way, which refuses it or answers a repeat as before. Nothing the writer holds can change it: the
+    /// duel lives in memory alone, and the request is acknowledged only once its receipt is on disk, as any choice is.
+    /// </summary>
+    private static bool ChooseEarly(EarlyPlayer sender, string opponent, JsonObject content)
+    {
+        var (duels, realtime, now) = (sender.Backend.Arena.Duels, sender.Backend.Realtime, sender.Now);
+        if (ChoiceIn(content) is not var (round, attack, claimed) || !duels.ArePaired(sender.Id, opponent, now)
+            || duels.ChoiceOf(claimed ? opponent : sender.Id, round, now) is not null || (claimed && !duels.MayClaim(sender.Id, round, now))
+            || realtime.NameOf(sender.Id) is not { } name || !sender.MayBeNew())
+        {
+            return false;
+        }
+
+        // Spent as the usual way spends it; two copies of one request that race here spend twice, and the second goes the usual way.
+        if (!realtime.TrySpend(sender.Id) || !duels.Choose(sender.Id, round, attack, claimed, now))
+        {
+            return false;
+        }
+
+        TellChoice(realtime, new Sender(sender.Id, name), opponent, round, attack, claimed);
+        return true;
+    }
+
+    /// <summary>The round, the attack and whether it was drawn for the opponent; null for a choice that does not name them.</summary>
+    private static (int Round, int Attack, bool Claimed)? ChoiceIn(JsonObject content)
+    {
+        var rich = content["rich"] as JsonObject ?? [];
+        var round = rich["round"] is JsonValue number && number.TryGetValue(out int value) ? value : 0;
+        var claimed = rich["claimed"] is JsonValue flag && flag.TryGetValue(out bool isClaim) && isClaim;
+        return int.TryParse((string?)content["body"], out var attack) && round >= 1 ? (round, attack, claimed) : null;
+    }
+
+    /// <summary>The opponent hears the choice; one drawn for it, the one who drew it hears as the opponent's, as it would have heard that.</summary>
+    private static void TellChoice(Realtime realtime, Sender from, string opponent, int round, int attack, bool claimed)
+    {
+        realtime.Send(from, [opponent], Arena.Content("PVP_ATTACK", $"{attack}", new JsonObject { ["round"] = round, ["claimed"] = claimed }));
+        if (claimed)
+        {
+            realtime.Send(new Sender(opponent, ""), [from.Id], Arena.Content("PVP_ATTACK", $"{attack}", new JsonObject { ["round"] = round }));
         }
     }
 

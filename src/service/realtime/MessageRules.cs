@@ -96,6 +96,12 @@ internal sealed record MessageRule(string Name, Func<Player, string, bool> MayRe
     /// <summary>Delivers a message that the rule lets through, in place of the plain push to each recipient; it may still refuse.</summary>
     public Action<Player, IReadOnlyList<string>, JsonObject>? Deliver { get; init; }
 
+    /// <summary>
+    /// Delivers a message to its one recipient before the request waits for the writer, when the rule can tell from memory alone that
+    /// it lets it through; false, having changed nothing, when it must go the usual way (<see cref="PlayerOperation.Early"/>).
+    /// </summary>
+    public Func<EarlyPlayer, string, JsonObject, bool>? Early { get; init; }
+
     public static MessageRule FriendsOnly { get; } =
         new("friends only", (sender, to) => sender.Backend.Friendships.AreFriends(sender.Db, sender.Id, to));
 

@@ -88,6 +88,15 @@ internal sealed class Realtime(TimeProvider time)
         }
     }
 
+    /// <summary>The name under which the account's presence is told, while it is connected; null when it is not known here.</summary>
+    public string? NameOf(string account)
+    {
+        lock (gate)
+        {
+            return names.GetValueOrDefault(account);
+        }
+    }
+
     /// <summary>Every account with a connection open now.</summary>
     public IReadOnlyCollection<string> Connected
     {

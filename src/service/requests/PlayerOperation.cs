@@ -16,8 +16,37 @@ internal abstract class PlayerOperation : Operation
 
     public override Task<string> HandleAsync(Call call)
     {
-        var handle = Prepare(call.TakeArguments());
-        return call.Backend.Database.RunAsync(db => Apply(call, handle, db), isHeavy: call.Length > HeavyChars);
+        var arguments = call.TakeArguments();
+        var database = call.Backend.Database;
+        if (DoneEarly(call, arguments))
+        {
+            // Its work is done and told: the writer keeps its receipt, and the reply waits until that is on disk.
+            return database.RunAsync(db => Apply(call, static _ => [], db));
+        }
+
+        var handle = Prepare(arguments);
+        return database.RunAsync(db => Apply(call, handle, db), isHeavy: call.Length > HeavyChars);
+    }
+
+    /// <summary>
+    /// Does the request's whole work before it waits for the writer, when that work is on what the service holds in memory alone and
+    /// nothing on disk can undo it; the writer then only keeps its receipt. False, having changed nothing, for a request that must go
+    /// the usual way: one that is refused, a repeat, or anything this cannot tell from memory. Only what the service keeps in memory
+    /// may be done here, since the request is acknowledged only once its receipt is on disk.
+    /// </summary>
+    protected virtual bool Early(Call call, JsonObject arguments) => false;
+
+    private bool DoneEarly(Call call, JsonObject arguments)
+    {
+        try
+        {
+            return Early(call, arguments);
+        }
+        catch (Refusal)
+        {
+            // Refused the usual way, with the same reason.
+            return false;
+        }
     }
 
     /// <summary>Whether <see cref="Complete"/> adds to what <see cref="Handle"/> returns.</summary>

@@ -1,3 +1,5 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Velmoria.Online;
 
 namespace Velmoria.Service;
@@ -59,6 +61,24 @@ internal static class Receipts
             """,
             new { account, call.Client, call.Number, reply, call.Now });
         return reply;
+    }
+
+    /// <summary>
+    /// Whether the request may be one that its client has not sent before, by what is on disk already: neither it nor a later one of
+    /// the client has a receipt there. One that may not goes to the writer, which answers it as <see cref="Once"/> does.
+    /// </summary>
+    public static bool MayBeNew(Database database, string account, Call call)
+    {
+        try
+        {
+            var last = database.ReadCommitted(reader => reader.ExecuteScalar<long?>(
+                "SELECT number FROM receipts WHERE account = @account AND client = @Client", new { account, call.Client }));
+            return last is null || last < call.Number;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
     }
 
     public static void RemoveOld(Transaction db, string account, long now) =>

@@ -43,6 +43,10 @@ internal sealed class Database : IDisposable
     private readonly SessionCache sessions = new();
     private readonly Replaced replaced = new();
     private readonly Lock gate = new();
+
+    // A second connection, which only reads what is on disk already, beside the writer: see ReadCommitted.
+    private readonly Lock readerGate = new();
+    private SqliteConnection? reader;
     private readonly Queue<IWork> waiting = new();
     private readonly Queue<IWork> heavy = new();
     private bool heavyTurn;
@@ -226,12 +230,43 @@ internal sealed class Database : IDisposable
         return job.Task;
     }
 
+    /// <summary>The sessions lately seen, which the database keeps true: see <see cref="Transaction.Sessions"/>.</summary>
+    public SessionCache Sessions => sessions;
+
+    /// <summary>
+    /// Reads what is on disk already, on a connection of its own, without waiting for the writer: what the writer has not committed
+    /// yet is not seen. For a request that can be answered ahead of the writer, and goes to it whenever what it reads says otherwise.
+    /// </summary>
+    public T ReadCommitted<T>(Func<SqliteConnection, T> read)
+    {
+        lock (readerGate)
+        {
+            ObjectDisposedException.ThrowIf(closed, this);
+            reader ??= OpenReader();
+            return read(reader);
+        }
+    }
+
+    private SqliteConnection OpenReader()
+    {
+        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = connection.DataSource, Pooling = false }.ToString());
+        opened.Open();
+        SQLitePCL.raw.sqlite3_busy_timeout(opened.Handle, 1000);
+        opened.Execute("PRAGMA query_only = ON");
+        return opened;
+    }
+
     /// <summary>Waits for what has been handed in to be written.</summary>
     public void Dispose()
     {
         lock (gate)
         {
             closed = true;
+        }
+
+        lock (readerGate)
+        {
+            reader?.Dispose();
         }
 
         idle.Wait();

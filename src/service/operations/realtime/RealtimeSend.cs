@@ -29,6 +29,22 @@ internal sealed class RealtimeSend : PlayerOperation
         return [];
     }
 
+    /// <summary>
+    /// A message whose rule relays it from memory alone, such as a duel's choice, reaches its recipient without waiting for the writer.
+    /// Any other is read only once, the usual way.
+    /// </summary>
+    protected override bool Early(Call call, JsonObject arguments)
+    {
+        if ((arguments["content"] as JsonObject)?["code"] is not JsonValue code || !code.TryGetValue(out string? name)
+            || MessageRules.For(name)?.Early is not { } early || EarlyPlayer.Of(call) is not { } player)
+        {
+            return false;
+        }
+
+        var content = Envelope.Read(arguments);
+        return Recipients(arguments) is [var recipient] && early(player, recipient, content);
+    }
+
     private static List<string> Recipients(JsonObject arguments)
     {
         var list = arguments.List("to");
