@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmoria.Engine;
 
 /// <summary>A node as it stands in the window, with what it inherits from above.</summary>
@@ -13,16 +15,36 @@ public readonly record struct Placed(
 /// <summary>Every visible node that draws or takes input, from back to front: the world, then the canvases.</summary>
 public static class DisplayList
 {
-    private static readonly List<Placed> placed = [];
     private static readonly List<Canvas> canvases = [];
     private static readonly List<Placed> prepared = [];
 
-    /// <summary>The list is reused by the next call.</summary>
+    // This build's list and the last one's, from which a node and all below it that did not change are copied.
+    private static List<Placed> placed = [], before = [];
+    private static int current;
+    private static (Camera? Camera, Vector2 Window) view;
+
+    /// <summary>The number of the build to come: a node that changes from now on is marked with it (<see cref="Node.Touch"/>).</summary>
+    internal static int Building { get; private set; } = 1;
+
+    /// <summary>Has the next <see cref="Build"/> list every node anew, copying none from the last.</summary>
+    internal static void Forget() => Building++;
+
+    /// <summary>The list is reused by the next call but one.</summary>
     public static List<Placed> Build()
     {
         Stage.UpdateLayout();
+        (placed, before) = (before, placed);
         placed.Clear();
         canvases.Clear();
+        current = Building++;
+
+        // A new camera or window size moves every node, though none changed.
+        var seen = (Camera.Main, Viewport.Size);
+        if (seen != view)
+        {
+            (view, current) = (seen, Building++);
+        }
+
         var window = new Placed(null!, default, Matrix3x2.Identity, new Rect(Vector2.Zero, Viewport.Size), 1, false, true, false);
         var world = window with { ToWindow = (Camera.Main?.WorldToScreenMatrix ?? Matrix3x2.Identity) * Viewport.ScreenToWindow };
         foreach (var scene in Scenes.All)
@@ -79,24 +101,47 @@ public static class DisplayList
         }
     }
 
-    private static void Visit(Node node, in Placed above, List<Placed> into)
+    /// <returns>Whether the node and all below it list the same while none of them changes, as a node that flattens its parts may not.</returns>
+    private static bool Visit(Node node, in Placed above, List<Placed> into)
     {
         if (!node.ActiveInScene)
         {
-            return;
+            return true;
         }
 
-        var (canvas, matters, whole) = Survey(node);
+        var listing = ReferenceEquals(into, placed);
+        var mirrored = node.Parent?.IsRightToLeft ?? false;
+        var first = into.Count;
+        if (listing && node.Listed is { Build: > 0 } was && was.Build == current - 1 && node.Touched <= was.Build && was.Mirrored == mirrored
+            && was.Above == above)
+        {
+            into.AddRange(CollectionsMarshal.AsSpan(before).Slice(was.Start, was.Count));
+            node.Listed = was with { Build = current, Start = first };
+            return true;
+        }
+
+        var steady = VisitAnew(node, above, into);
+        if (listing)
+        {
+            node.Listed = steady ? new Listed(current, first, into.Count - first, above, mirrored) : default;
+        }
+
+        return steady;
+    }
+
+    private static bool VisitAnew(Node node, in Placed above, List<Placed> into)
+    {
+        var (canvas, matters, whole, flattener) = Survey(node);
         var first = into.Count;
         if (canvas is { Enabled: false })
         {
-            return;
+            return false;
         }
 
         if (canvas is not null && !above.OnCanvas)
         {
             Defer(canvas);
-            return;
+            return false;
         }
 
         var here = new Placed(
@@ -112,11 +157,15 @@ public static class DisplayList
             here = here with { Clip = here.Clip.Intersect(here.Bounds) };
         }
 
-        var flattener = matters ? node.Get<Flattener>() : null;
+        flattener = matters ? flattener : null;
         var flattened = flattener?.Flattens(here) == true;
+        var steady = canvas is null && whole is null && flattener is null;
         if (!flattened)
         {
-            VisitChildren(here, into);
+            for (var i = 0; i < node.Children.Count; i++)
+            {
+                steady &= Visit(node.Children[i], here, into);
+            }
         }
 
         // A flattened node's parts are not in the list, but in the picture that it makes of them.
@@ -125,6 +174,19 @@ public static class DisplayList
         {
             flattener?.Withhold();
             into.RemoveRange(first, into.Count - first);
+            Unlist(node);
+        }
+
+        return steady;
+    }
+
+    /// <summary>Forgets where the nodes below one stood in the list, which they no longer hold.</summary>
+    private static void Unlist(Node node)
+    {
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            node.Children[i].Listed = default;
+            Unlist(node.Children[i]);
         }
     }
 
@@ -171,18 +233,23 @@ public static class DisplayList
         }
     }
 
-    private static (Canvas? Canvas, bool Matters, DrawnWhole? Whole) Survey(Node node)
+    private static (Canvas? Canvas, bool Matters, DrawnWhole? Whole, Flattener? Flattener) Survey(Node node)
     {
-        (Canvas? canvas, var matters, DrawnWhole? whole) = (null, false, null);
+        (Canvas? canvas, var matters, DrawnWhole? whole, Flattener? flattener) = (null, false, null, null);
         for (var i = 0; i < node.Components.Count; i++)
         {
-            canvas ??= node.Components[i] as Canvas;
-            whole ??= node.Components[i] as DrawnWhole;
-            matters |= node.Components[i] is Graphic or Control;
+            var component = node.Components[i];
+            canvas ??= component as Canvas;
+            whole ??= component as DrawnWhole;
+            flattener ??= component as Flattener;
+            matters |= component is Graphic or Control;
         }
 
-        return (canvas, matters, whole);
+        return (canvas, matters, whole, flattener);
     }
+
+    /// <summary>Where a node and all below it stood in a build's list, and what it was placed in, with its parent's direction.</summary>
+    internal readonly record struct Listed(int Build, int Start, int Count, Placed Above, bool Mirrored);
 
     private static void Defer(Canvas canvas)
     {

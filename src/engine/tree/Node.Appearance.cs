@@ -40,7 +40,7 @@ public sealed partial class Node
     public float PaceOfScenery => SceneryPace > 0 ? SceneryPace : Parent?.PaceOfScenery ?? 0;
 
     /// <summary>When false, presses pass through the whole subtree.</summary>
-    public bool TakesInput { get; set; } = true;
+    public bool TakesInput { get; set => Settle(ref field, value); } = true;
 
     /// <summary>This node's share of the space that its row or column has left over.</summary>
     public float Flex { get; set => Reshape(ref field, value); }
@@ -79,6 +79,7 @@ public sealed partial class Node
 
     internal void LookChanged()
     {
+        Touch();
         LookVersion++;
         if (ActiveInScene)
         {
@@ -88,6 +89,7 @@ public sealed partial class Node
 
     internal void LayoutChanged()
     {
+        Touch();
         if (ActiveInScene)
         {
             Stage.InvalidateLayout();
@@ -111,10 +113,21 @@ public sealed partial class Node
         if (!EqualityComparer<T>.Default.Equals(setting, value))
         {
             setting = value;
+            Touch();
             if (ActiveInScene)
             {
                 Stage.PictureChanged();
             }
+        }
+    }
+
+    /// <summary>Stores what the layout settled on, or what the display list reads without a look of its own.</summary>
+    private void Settle<T>(ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            setting = value;
+            Touch();
         }
     }
 

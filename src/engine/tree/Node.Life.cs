@@ -58,6 +58,7 @@ public sealed partial class Node
         }
 
         ActiveInScene = !ActiveInScene;
+        Touch();
         foreach (var component in components)
         {
             affected.Add(component);
@@ -80,9 +81,13 @@ public sealed partial class Node
             throw new InvalidOperationException($"{Path} cannot be put below itself.");
         }
 
+        Touch();
         Siblings?.Remove(this);
         (Parent, rootOf, Slot) = (parent, scene, null);
         Siblings?.Add(this);
+
+        // Touched already, it stops short of its new parent.
+        Parent?.Touch();
         InheritDirection();
         LayoutChanged();
     }

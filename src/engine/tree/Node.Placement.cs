@@ -58,13 +58,13 @@ public sealed partial class Node
         LocalToWorld * (GetInParents<Canvas>() is null ? Camera.Main?.WorldToScreenMatrix ?? Matrix3x2.Identity : Viewport.InterfaceToScreen);
 
     /// <summary>Where a layout has put this node: measured right and down from the parent's upper left corner.</summary>
-    internal Rect? Slot { get; set; }
+    internal Rect? Slot { get; set => Settle(ref field, value); }
 
     /// <summary>The content's size, for the sides that <see cref="Fit"/> names.</summary>
-    internal Vector2 FittedSize { get; set; }
+    internal Vector2 FittedSize { get; set => Settle(ref field, value); }
 
     /// <summary>A canvas with no canvas above it, which always covers the window.</summary>
-    internal bool FillsWindow { get; set; }
+    internal bool FillsWindow { get; set => Settle(ref field, value); }
 
     private Vector2 ParentSize => FillsWindow || Slot is not null || AnchorMin == AnchorMax ? default : Parent?.ActualSize ?? default;
 

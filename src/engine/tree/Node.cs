@@ -92,6 +92,7 @@ public sealed partial class Node
     {
         component.AttachTo(this);
         components.Add(component);
+        Touch();
         component.Sync();
         return component;
     }
@@ -156,10 +157,33 @@ public sealed partial class Node
 
     public override string ToString() => Path;
 
-    internal void Forget(Component component) => components.Remove(component);
+    internal void Forget(Component component)
+    {
+        components.Remove(component);
+        Touch();
+    }
+
+    /// <summary>
+    /// Notes that this node changed in a way that the display list reads: it and every node above it then hold a change since the
+    /// list was last built. Up to the first that already holds one.
+    /// </summary>
+    internal void Touch()
+    {
+        for (var node = this; node is not null && node.Touched != DisplayList.Building; node = node.Parent)
+        {
+            node.Touched = DisplayList.Building;
+        }
+    }
+
+    /// <summary>The latest build of the display list before which this node or one below it changed.</summary>
+    internal int Touched { get; private set; }
+
+    /// <summary>What the display list made of this node and all below it when it last listed them, to be copied while nothing changed.</summary>
+    internal DisplayList.Listed Listed;
 
     private void ChildrenMoved()
     {
+        Touch();
         if (Get<Layout>() is null)
         {
             LookChanged();

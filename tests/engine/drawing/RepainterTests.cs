@@ -34,6 +34,7 @@ public sealed class RepainterTests : StageTest
         ["the camera pans"] = scene => Camera.Main!.Node.Position += new Vector2(0.3f, 0),
         ["the background changes"] = _ => Camera.Main!.Background = Color.White,
         ["the window turns right to left"] = scene => scene.Panel.Direction = Direction.RightToLeft,
+        ["a picture moves into another group"] = scene => scene.Coin.SetParent(scene.Badge, keepWorldPlacement: false),
     };
 
     /// <summary>Those that touch a small part of the window, and must be painted as such.</summary>
@@ -45,6 +46,24 @@ public sealed class RepainterTests : StageTest
     private static readonly string[] scenery = ["a walker's part changes colour", "a walker walks", "the smoke drifts"];
 
     public static TheoryData<string> Changes => [.. changes.Keys];
+
+    /// <summary>
+    /// A frame's list copies each node and all below it that did not change from the last frame's: after any change it must equal the
+    /// list made anew, node for node and place for place.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void TheListCopiedFromTheLastFrameEqualsOneMadeAnew(string change)
+    {
+        var scene = Scene.Build();
+        Run(2);
+        DisplayList.Build();
+        changes[change](scene);
+        Run();
+        List<Placed> copied = [.. DisplayList.Build()];
+        DisplayList.Forget();
+        Assert.Equal(DisplayList.Build(), copied);
+    }
 
     [Theory]
     [MemberData(nameof(Changes))]

@@ -1,13 +1,20 @@
 using System.Diagnostics;
 using System.Runtime;
+using Velmoria.Characters;
 
 namespace Velmoria.Bench;
 
 /// <summary>The processor's share, every thread of the process counted, while the player touches nothing.</summary>
 internal static class RestSection
 {
-    /// <summary>Walkers leave their houses one by one during the first minute.</summary>
+    /// <summary>
+    /// Walkers leave their houses one by one, a few seconds apart, during the first minute, each dressed a part a frame as it comes and
+    /// drawing its poses anew through its first round of steps. The village is at rest once no walker has come for this long.
+    /// </summary>
     private const double SettleSeconds = 20;
+
+    /// <summary>However slowly a busy machine lets the walkers come.</summary>
+    private const double LongestSettle = 120;
 
     private const double MeasuredSeconds = 10;
 
@@ -22,7 +29,7 @@ internal static class RestSection
     {
         game.AwaitHeadquarters();
         game.ClearView();
-        game.Run(SettleSeconds);
+        var walkers = AwaitAllWalkers(game);
         foreach (var (what, steps, limit) in Views)
         {
             game.ClearView();
@@ -35,6 +42,11 @@ internal static class RestSection
             var (poses, regions) = (Flattener.PosesDrawn, Repainter.Counts);
             var (share, own, compiling, drawn, painted) = Load(game);
             Report.Under($"share of a core at rest {what}", 100 * share, limit, "%");
+            if (steps.Length == 0)
+            {
+                Report.Detail("walkers in the village, all come out before the reading", walkers, "");
+            }
+
             Report.Detail("of which the game's own thread, which steps and paints the frames", 100 * own, "%");
 
             // The code that a view runs first is compiled again, optimised, once it has grown hot, on a thread of the runtime's.
@@ -58,6 +70,25 @@ internal static class RestSection
             Report.Detail("processor time for each frame drawn, mean", 1000 * share / Math.Max(drawn, 1e-9), "ms");
         }
     });
+
+    /// <summary>Runs until no walker has come out for <see cref="SettleSeconds"/>: read earlier, the village is still filling.</summary>
+    /// <returns>How many walkers there are.</returns>
+    private static int AwaitAllWalkers(Sitting game)
+    {
+        var (began, walkers) = (Time.Exact, Walkers);
+        for (var since = Time.Exact; Time.Exact - since < SettleSeconds && Time.Exact - began < LongestSettle;)
+        {
+            game.Frame();
+            if (Walkers != walkers)
+            {
+                (walkers, since) = (Walkers, Time.Exact);
+            }
+        }
+
+        return walkers;
+    }
+
+    private static int Walkers => AvatarSpawner.instance?.totalActive ?? 0;
 
     /// <returns>
     /// The share of one core, that of the game's own thread, that of compiling code, how many frames a second were drawn, and the
