@@ -17,8 +17,29 @@ public static class DisplayList
     private static readonly List<Canvas> canvases = [];
     private static readonly List<Placed> prepared = [];
 
-    /// <summary>The list is reused by the next call.</summary>
+    /// <summary>The list being built is one for a hit test, which orders no picture.</summary>
+    private static bool asking;
+
+    /// <summary>
+    /// The list for a hit test, reused by the next call. A node held <see cref="DrawnWhole"/> is in it where its pictures are at
+    /// hand, but orders none: the list may come before the frame's callbacks have set a new look at its size, and would order its
+    /// pictures at another. Only the list that a frame draws orders what it lacks.
+    /// </summary>
     public static List<Placed> Build()
+    {
+        asking = true;
+        try
+        {
+            return BuildToDraw();
+        }
+        finally
+        {
+            asking = false;
+        }
+    }
+
+    /// <summary>The list that a frame draws, reused by the next call.</summary>
+    internal static List<Placed> BuildToDraw()
     {
         Stage.UpdateLayout();
         placed.Clear();
@@ -64,9 +85,9 @@ public static class DisplayList
         Gather(here, prepared);
         foreach (var part in prepared)
         {
-            if (part.Node.Get<Image>() is { } image && image.Wanted(part) is ({ } sprite, var scale))
+            foreach (var component in part.Node.Components)
             {
-                RasterCache.Prepare(sprite, scale);
+                (component as Graphic)?.Prepare(part);
             }
         }
     }
@@ -121,7 +142,7 @@ public static class DisplayList
 
         // A flattened node's parts are not in the list, but in the picture that it makes of them.
         var (parts, from) = flattened && flattener!.Surveyed is { } surveyed ? (surveyed, 0) : (into, flattened ? into.Count : first);
-        if (whole is not null && !whole.MayDraw(parts, from))
+        if (whole is not null && !whole.MayDraw(parts, from, drawing: !asking))
         {
             flattener?.Withhold();
             into.RemoveRange(first, into.Count - first);

@@ -172,6 +172,25 @@ internal static class RasterCache
         return false;
     }
 
+    /// <summary>
+    /// Whether the sprite is kept at a scale's own size. If not, the workers are asked for it, as a picture that a frame has nothing
+    /// to show for where <paramref name="isMissing"/>. For the frame's thread.
+    /// </summary>
+    public static bool HasOrOrders(Sprite sprite, float scale, bool isMissing)
+    {
+        var step = StepOf(sprite, scale);
+        if (Kept(sprite, step, orLarger: false))
+        {
+            return true;
+        }
+
+        RasterWorkers.Order(sprite, step, PixelsAt(sprite, step), isMissing);
+        return false;
+    }
+
+    /// <summary>Like <see cref="HasAtLeast"/>, but orders nothing. For the frame's thread.</summary>
+    public static bool IsKeptAtLeast(Sprite sprite, float scale) => Kept(sprite, StepOf(sprite, scale), orLarger: true);
+
     /// <summary>The sprite's picture in so many pixels, in memory. Any thread may call it.</summary>
     public static SKImage Produce(Sprite sprite, SKSizeI pixels) =>
         pixels.Width * pixels.Height >= KeptPixels ? KeptRaster(sprite, pixels) : Draw(sprite, pixels);
