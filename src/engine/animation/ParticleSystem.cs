@@ -221,11 +221,11 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
     private float RasterScale(float pixelsPerUnit, Sprite sprite) => pixelsPerUnit * Size.Max * Math.Max(EndScale, 1) / sprite.Size.X;
 
     /// <summary>The picture that all the particles share, as a burst that comes later draws it.</summary>
-    internal override void Prepare(in Placed placed)
+    internal override void Prepare(in Placed placed, bool ahead)
     {
         if (sprite is not null)
         {
-            RasterCache.Prepare(sprite, RasterScale(PixelsPerUnitOf(placed), sprite));
+            RasterCache.Prepare(sprite, RasterScale(PixelsPerUnitOf(placed), sprite), ahead);
         }
     }
 

@@ -68,7 +68,11 @@ public static class DisplayList
     /// hidden itself (keeping its place, so that the layout places it), so that it shows whole in the first frame that shows it. For
     /// the frame's thread; a node whose parent is not shown orders nothing.
     /// </summary>
-    public static void Prepare(Node node)
+    /// <param name="ahead">
+    /// For a node that may not be shown for a while, as a panel once it is closed: its pictures come after every picture that a frame
+    /// has nothing to show for.
+    /// </param>
+    public static void Prepare(Node node, bool ahead = false)
     {
         if (node.Parent is not { ActiveInScene: true })
         {
@@ -87,7 +91,7 @@ public static class DisplayList
         {
             foreach (var component in part.Node.Components)
             {
-                (component as Graphic)?.Prepare(part);
+                (component as Graphic)?.Prepare(part, ahead);
             }
         }
     }

@@ -21,9 +21,10 @@ public abstract class Graphic : Component
 
     /// <summary>
     /// Orders from the workers the pictures that this graphic would draw where it is placed, so that a frame that first shows it need
-    /// not wait for them (<see cref="DisplayList.Prepare"/>). For the frame's thread.
+    /// not wait for them (<see cref="DisplayList.Prepare"/>), after every picture that a frame lacks where they are ordered
+    /// <paramref name="ahead"/>. For the frame's thread.
     /// </summary>
-    internal virtual void Prepare(in Placed placed)
+    internal virtual void Prepare(in Placed placed, bool ahead)
     {
     }
 

@@ -151,11 +151,11 @@ public class Image : Graphic
         });
     }
 
-    internal override void Prepare(in Placed placed)
+    internal override void Prepare(in Placed placed, bool ahead)
     {
         if (Wanted(placed) is ({ } sprite, var scale))
         {
-            RasterCache.Prepare(sprite, scale);
+            RasterCache.Prepare(sprite, scale, ahead);
         }
     }
 

@@ -151,6 +151,16 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
         return all;
     }
 
+    /// <summary>Has the workers make the sprites of every stamp at the size that the mural would bake them where it is placed.</summary>
+    internal override void Prepare(in Placed placed, bool ahead)
+    {
+        var scale = ScaleOf(StepAt(PixelsPerUnitOf(placed)));
+        foreach (var (sprite, area) in stamps)
+        {
+            RasterCache.Prepare(sprite, scale * area.Width / sprite.Size.X, ahead);
+        }
+    }
+
     private int StepAt(float pixelsPerUnit) => Maths.CeilToInt(MathF.Log2(pixelsPerUnit) * stepsPerOctave - 0.1f);
 
     /// <summary>

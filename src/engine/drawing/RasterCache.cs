@@ -146,12 +146,16 @@ internal static class RasterCache
     /// Has the workers make the sprite at a scale before any frame asks for it, unless it is kept at that size already, so that the
     /// first frame that shows it need not wait. For the frame's thread.
     /// </summary>
-    public static void Prepare(Sprite sprite, float scale)
+    /// <param name="ahead">
+    /// For a picture that no frame may want for a while: it comes after every picture that a frame has nothing to show for, as a sharper
+    /// size of a picture shown does.
+    /// </param>
+    public static void Prepare(Sprite sprite, float scale, bool ahead = false)
     {
         var step = StepOf(sprite, scale);
         if (Nearest(sprite, step) is var nearest && nearest?.Step != step)
         {
-            RasterWorkers.Order(sprite, step, PixelsAt(sprite, step), isMissing: nearest is null);
+            RasterWorkers.Order(sprite, step, PixelsAt(sprite, step), isMissing: nearest is null && !ahead);
         }
     }
 
