@@ -213,9 +213,20 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
         }
 
         // One raster, at the largest size, serves them all.
-        var image = sprite.Raster(painter.PixelsPerUnit * Size.Max * Math.Max(EndScale, 1) / sprite.Size.X);
+        var image = sprite.Raster(RasterScale(painter.PixelsPerUnit, sprite));
         var halfHeight = sprite.Size.Y / sprite.Size.X / 2;
         painter.Canvas.DrawImage(image, new SKRect(-0.5f, -halfHeight, 0.5f, halfHeight), Renderer.Smooth, painter.Tint(color));
+    }
+
+    private float RasterScale(float pixelsPerUnit, Sprite sprite) => pixelsPerUnit * Size.Max * Math.Max(EndScale, 1) / sprite.Size.X;
+
+    /// <summary>The picture that all the particles share, as a burst that comes later draws it.</summary>
+    internal override void Prepare(in Placed placed, bool ahead)
+    {
+        if (sprite is not null)
+        {
+            RasterCache.Prepare(sprite, RasterScale(PixelsPerUnitOf(placed), sprite), ahead);
+        }
     }
 
     /// <summary>A particle as it was born, on the system's own clock. Its flight follows from its age, so frames have nothing to update.</summary>

@@ -29,8 +29,29 @@ public static class DisplayList
     /// <summary>Has the next <see cref="Build"/> list every node anew, copying none from the last.</summary>
     internal static void Forget() => Building++;
 
-    /// <summary>The list is reused by the next call but one.</summary>
+    /// <summary>The list being built is one for a hit test, which orders no picture.</summary>
+    private static bool asking;
+
+    /// <summary>
+    /// The list for a hit test, reused by the next call but one. A node held <see cref="DrawnWhole"/> is in it where its pictures are at
+    /// hand, but orders none: the list may come before the frame's callbacks have set a new look at its size, and would order its
+    /// pictures at another. Only the list that a frame draws orders what it lacks.
+    /// </summary>
     public static List<Placed> Build()
+    {
+        asking = true;
+        try
+        {
+            return BuildToDraw();
+        }
+        finally
+        {
+            asking = false;
+        }
+    }
+
+    /// <summary>The list that a frame draws, reused by the next call but one.</summary>
+    internal static List<Placed> BuildToDraw()
     {
         Stage.UpdateLayout();
         (placed, before) = (before, placed);
@@ -69,7 +90,11 @@ public static class DisplayList
     /// hidden itself (keeping its place, so that the layout places it), so that it shows whole in the first frame that shows it. For
     /// the frame's thread; a node whose parent is not shown orders nothing.
     /// </summary>
-    public static void Prepare(Node node)
+    /// <param name="ahead">
+    /// For a node that may not be shown for a while, as a panel once it is closed: its pictures come after every picture that a frame
+    /// has nothing to show for.
+    /// </param>
+    public static void Prepare(Node node, bool ahead = false)
     {
         if (node.Parent is not { ActiveInScene: true })
         {
@@ -86,9 +111,9 @@ public static class DisplayList
         Gather(here, prepared);
         foreach (var part in prepared)
         {
-            if (part.Node.Get<Image>() is { } image && image.Wanted(part) is ({ } sprite, var scale))
+            foreach (var component in part.Node.Components)
             {
-                RasterCache.Prepare(sprite, scale);
+                (component as Graphic)?.Prepare(part, ahead);
             }
         }
     }
@@ -170,7 +195,7 @@ public static class DisplayList
 
         // A flattened node's parts are not in the list, but in the picture that it makes of them.
         var (parts, from) = flattened && flattener!.Surveyed is { } surveyed ? (surveyed, 0) : (into, flattened ? into.Count : first);
-        if (whole is not null && !whole.MayDraw(parts, from))
+        if (whole is not null && !whole.MayDraw(parts, from, drawing: !asking))
         {
             flattener?.Withhold();
             into.RemoveRange(first, into.Count - first);

@@ -25,28 +25,36 @@ public sealed class DrawnWhole : Component
 
     /// <summary>
     /// Whether the listed parts may be drawn: in a frame that rasterises nothing itself, only once every picture is there. The
-    /// missing ones are ordered meanwhile.
+    /// missing ones are ordered meanwhile, where the list is the one a frame draws; any other, as a hit test's, only asks.
     /// </summary>
-    internal bool MayDraw(List<Placed> list, int first)
+    internal bool MayDraw(List<Placed> list, int first, bool drawing)
     {
         if (!IsWaiting || !RasterCache.IsHurried)
         {
-            (IsWaiting, drawn) = (false, true);
+            if (drawing)
+            {
+                (IsWaiting, drawn) = (false, true);
+            }
+
             return true;
         }
 
         var ready = true;
-        for (var i = first; i < list.Count; i++)
+        for (var i = first; i < list.Count && (ready || drawing); i++)
         {
             if (list[i].Node.Get<Image>() is { } image && image.Wanted(list[i]) is ({ } sprite, var scale))
             {
-                ready &= RasterCache.HasAtLeast(sprite, scale);
+                ready &= drawing ? RasterCache.HasAtLeast(sprite, scale) : RasterCache.IsKeptAtLeast(sprite, scale);
             }
         }
 
-        IsWaiting = !ready;
-        drawn |= ready;
-        RasterCache.LeftOutAWhole |= !ready && (drawn || !ComesWhenMade);
+        if (drawing)
+        {
+            IsWaiting = !ready;
+            drawn |= ready;
+            RasterCache.LeftOutAWhole |= !ready && (drawn || !ComesWhenMade);
+        }
+
         return ready;
     }
 }

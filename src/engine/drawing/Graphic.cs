@@ -20,6 +20,22 @@ public abstract class Graphic : Component
     protected internal abstract void Draw(Painter painter);
 
     /// <summary>
+    /// Orders from the workers the pictures that this graphic would draw where it is placed, so that a frame that first shows it need
+    /// not wait for them (<see cref="DisplayList.Prepare"/>), after every picture that a frame lacks where they are ordered
+    /// <paramref name="ahead"/>. For the frame's thread.
+    /// </summary>
+    internal virtual void Prepare(in Placed placed, bool ahead)
+    {
+    }
+
+    /// <summary>The window's pixels to each of the node's units where it is placed.</summary>
+    internal static float PixelsPerUnitOf(in Placed placed)
+    {
+        var m = placed.ToWindow;
+        return Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+    }
+
+    /// <summary>
     /// Where this graphic may draw, in the node's space, given the node's rectangle there; null for anywhere within its clip. A frame
     /// redraws only the places where something changed, so a graphic that draws beyond its rectangle must say how far.
     /// </summary>

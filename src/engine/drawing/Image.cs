@@ -136,8 +136,7 @@ public class Image : Graphic
     /// <summary>The sprite and the scale at which a frame would draw it where it is placed, as <see cref="Draw"/> asks for it.</summary>
     internal (Sprite? Sprite, float Scale) Wanted(in Placed placed)
     {
-        var m = placed.ToWindow;
-        var pixelsPerUnit = Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        var pixelsPerUnit = PixelsPerUnitOf(placed);
         if (Sprite is not { } sprite || placed.Rect.Width <= 0 || placed.Rect.Height <= 0 || Color.A <= 0)
         {
             return (null, 0);
@@ -150,6 +149,14 @@ public class Image : Graphic
             ImageMode.Sliced or ImageMode.Tiled => DetailScale,
             _ => Math.Max(ratio.X, ratio.Y),
         });
+    }
+
+    internal override void Prepare(in Placed placed, bool ahead)
+    {
+        if (Wanted(placed) is ({ } sprite, var scale))
+        {
+            RasterCache.Prepare(sprite, scale, ahead);
+        }
     }
 
     private static SKRect Around(SKRect bounds, Vector2 size) =>

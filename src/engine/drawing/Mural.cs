@@ -59,7 +59,7 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
     protected internal override void Draw(Painter painter)
     {
         frame++;
-        var step = Maths.CeilToInt(MathF.Log2(painter.PixelsPerUnit) * stepsPerOctave - 0.1f);
+        var step = StepAt(painter.PixelsPerUnit);
         latestStep = step;
         var view = SKRect.Intersect(painter.Canvas.LocalClipBounds, painter.Bounds);
         TakeBaked();
@@ -123,14 +123,45 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
     private bool BakesAside(int step, Tile? tile) =>
         RasterCache.IsHurried && Renderer.Gpu is null && (tile is not null || WaitsForSprites || (finishedStep is { } before && before != step));
 
-    /// <summary>Orders a tile from the baker unless it has enough of this mural's to bake: more would be recorded in vain, since a zoom moves on.</summary>
-    private void OrderSoon(Place place)
+    /// <summary>
+    /// Orders a tile from the baker unless it has enough of this mural's to bake: more would be recorded in vain, since a zoom moves
+    /// on. Where there is nothing to show for <paramref name="all"/> of them, each is wanted.
+    /// </summary>
+    private void OrderSoon(Place place, bool all)
     {
-        if (!baking.ContainsKey(place) && baking.Count < MostBaking)
+        if (!baking.ContainsKey(place) && (all || baking.Count < MostBaking))
         {
             Order(place);
         }
     }
+
+    /// <summary>Whether the sprites of every stamp that reaches into a tile are made at the size it is baked at; the workers are asked for the others.</summary>
+    private bool StampsAtHand(Place place, bool isMissing)
+    {
+        var (scale, tile) = (ScaleOf(place.Step), AreaOf(place));
+        var all = true;
+        foreach (var (sprite, area) in stamps)
+        {
+            if (new SKRect(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y).IntersectsWith(tile))
+            {
+                all &= RasterCache.HasOrOrders(sprite, scale * area.Width / sprite.Size.X, isMissing);
+            }
+        }
+
+        return all;
+    }
+
+    /// <summary>Has the workers make the sprites of every stamp at the size that the mural would bake them where it is placed.</summary>
+    internal override void Prepare(in Placed placed, bool ahead)
+    {
+        var scale = ScaleOf(StepAt(PixelsPerUnitOf(placed)));
+        foreach (var (sprite, area) in stamps)
+        {
+            RasterCache.Prepare(sprite, scale * area.Width / sprite.Size.X, ahead);
+        }
+    }
+
+    private int StepAt(float pixelsPerUnit) => Maths.CeilToInt(MathF.Log2(pixelsPerUnit) * stepsPerOctave - 0.1f);
 
     /// <summary>
     /// While the view stands at one zoom, the baker bakes the tiles just beyond it ahead, one a frame, so that a pan finds them baked.
@@ -171,7 +202,13 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
             // With nothing to show meanwhile, as a pan's first sight of a tile, it is baked in the frame, even if the baker has it.
             if (BakesAside(step, tile))
             {
-                OrderSoon(place);
+                // With nothing to show for it, as when the mural first comes, every tile in view is ordered at once; and one that waits
+                // for its sprites is ordered once they are all made, in one wave for the whole view, so that none is baked twice.
+                var bare = tile is null && (finishedStep is not { } before || before == step);
+                if (!WaitsForSprites || StampsAtHand(place, isMissing: bare))
+                {
+                    OrderSoon(place, all: bare);
+                }
 
                 // Another frame comes to take it in.
                 Stage.InvalidatePicture();

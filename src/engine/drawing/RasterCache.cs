@@ -146,12 +146,16 @@ internal static class RasterCache
     /// Has the workers make the sprite at a scale before any frame asks for it, unless it is kept at that size already, so that the
     /// first frame that shows it need not wait. For the frame's thread.
     /// </summary>
-    public static void Prepare(Sprite sprite, float scale)
+    /// <param name="ahead">
+    /// For a picture that no frame may want for a while: it comes after every picture that a frame has nothing to show for, as a sharper
+    /// size of a picture shown does.
+    /// </param>
+    public static void Prepare(Sprite sprite, float scale, bool ahead = false)
     {
         var step = StepOf(sprite, scale);
         if (Nearest(sprite, step) is var nearest && nearest?.Step != step)
         {
-            RasterWorkers.Order(sprite, step, PixelsAt(sprite, step), isMissing: nearest is null);
+            RasterWorkers.Order(sprite, step, PixelsAt(sprite, step), isMissing: nearest is null && !ahead);
         }
     }
 
@@ -171,6 +175,25 @@ internal static class RasterCache
         RasterWorkers.Order(sprite, step, PixelsAt(sprite, step), isMissing: true);
         return false;
     }
+
+    /// <summary>
+    /// Whether the sprite is kept at a scale's own size. If not, the workers are asked for it, as a picture that a frame has nothing
+    /// to show for where <paramref name="isMissing"/>. For the frame's thread.
+    /// </summary>
+    public static bool HasOrOrders(Sprite sprite, float scale, bool isMissing)
+    {
+        var step = StepOf(sprite, scale);
+        if (Kept(sprite, step, orLarger: false))
+        {
+            return true;
+        }
+
+        RasterWorkers.Order(sprite, step, PixelsAt(sprite, step), isMissing);
+        return false;
+    }
+
+    /// <summary>Like <see cref="HasAtLeast"/>, but orders nothing. For the frame's thread.</summary>
+    public static bool IsKeptAtLeast(Sprite sprite, float scale) => Kept(sprite, StepOf(sprite, scale), orLarger: true);
 
     /// <summary>The sprite's picture in so many pixels, in memory. Any thread may call it.</summary>
     public static SKImage Produce(Sprite sprite, SKSizeI pixels) =>

@@ -81,7 +81,7 @@ public static class Renderer
         SlicedFrames.TakeMade();
 
         Stage.NeedsDrawing = false;
-        return DisplayList.Build();
+        return DisplayList.BuildToDraw();
     }
 
     /// <summary>

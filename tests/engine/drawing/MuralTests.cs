@@ -76,6 +76,37 @@ public sealed class MuralTests : StageTest
         }
     }
 
+    /// <summary>
+    /// A waiting mural hidden, as the world map is between openings, has its stamps' pictures made ahead: the first hurried frame that
+    /// shows it orders none, only the baking of its tiles, and once they are baked it looks as one drawn unhurried.
+    /// </summary>
+    [Fact]
+    public void AWaitingMuralPreparedAheadOrdersNoPictureWhenItComes()
+    {
+        Viewport.Resize(900, 500);
+        Stage.Add(new Node().With(new Camera { Size = 60 }));
+        var icons = Directory.GetFiles(Repository.PathOf("assets/art/icons/abilities"), "*.svg").Take(12)
+            .Select(file => Sprite.Named($"icons/abilities/{Path.GetFileNameWithoutExtension(file)}")!).ToArray();
+        Stamp[] stamps = [.. icons.Select((icon, i) => new Stamp(icon, new Rect(new Vector2(i % 4 * 20 - 40, i / 4 * 16 - 24), new Vector2(14))))];
+        var node = new Node().Sized(100).With(new Mural(Color.Clear, stamps, stepsPerOctave: 16) { WaitsForSprites = true }).Hidden();
+        Stage.Add(new Node("Map", node));
+        using var surface = SKSurface.Create(new SKImageInfo(900, 500));
+        Draw(surface);
+
+        DisplayList.Prepare(node, ahead: true);
+        var waited = Stopwatch.StartNew();
+        while (Repainter.IsAwaitingPictures)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "The pictures never came.");
+            Thread.Sleep(5);
+        }
+
+        node.Active = true;
+        Draw(surface);
+        Assert.False(Repainter.IsAwaitingPictures);
+        AssertBakedWhole(surface, node, stamps);
+    }
+
     private static int TilesHeld() => Holdings.Now().Single(held => held.What == "landscape tiles").Count;
 
     private static void AssertBakedWhole(SKSurface surface, Node node, Stamp[] stamps)

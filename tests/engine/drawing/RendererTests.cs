@@ -438,6 +438,51 @@ public sealed class RendererTests : StageTest
         Assert.False(row.Require<DrawnWhole>().IsWaiting);
     }
 
+    /// <summary>
+    /// Confetti hidden until a moment after its panel opens: its picture, ordered while it is hidden, is there for the first burst.
+    /// </summary>
+    [Fact]
+    public void AHiddenParticleSystemPreparedHasItsPictureForItsFirstBurst()
+    {
+        RasterCache.Forget();
+        var confetti = new Node("Confetti").Sized(200).With(new ParticleSystem(Sprite.Named("icons/runes/3")) { Burst = 20 }).Hidden();
+        OnCanvas(confetti);
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y));
+
+        DisplayList.Prepare(confetti);
+        AwaitWorkers();
+        confetti.Active = true;
+        Draw(surface);
+        Assert.False(Repainter.LeftOutAnything);
+    }
+
+    /// <summary>
+    /// A hit test may come before the frame's callbacks have set a figure's new look at its size, as when a figure is dressed before
+    /// the layout has placed it: it orders nothing, so that the parts are made at the size the frame draws them, and at no other.
+    /// </summary>
+    [Fact]
+    public void AHitTestOrdersNoPictureOfANodeHeldWhole()
+    {
+        RasterCache.Forget();
+        var part = Sprite.Named("icons/runes/2")!;
+        var stand = new Node("Stand", new Node().Sized(60).With(new Image(part))) { Scale = new Vector2(0.001f) };
+        var figure = new Node("Figure", stand).Sized(100).With(new DrawnWhole()).Hidden();
+        OnCanvas(figure);
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Size.X, (int)Viewport.Size.Y));
+        Draw(surface);
+
+        figure.Active = true;
+        _ = Input.ControlAt(Viewport.Size / 2);
+        Assert.True(figure.Require<DrawnWhole>().IsWaiting);
+        stand.Scale = Vector2.One;
+        Draw(surface);
+        AwaitWorkers();
+        Draw(surface);
+
+        Assert.False(Repainter.LeftOutAnything);
+        Assert.Single(part.Rasters);
+    }
+
     /// <summary>The colours in a node's rectangle as the window shows it: one where nothing is drawn there.</summary>
     private static int ColoursIn(SKSurface surface, Node node)
     {

@@ -49,7 +49,8 @@ public sealed class GearIcon : Widget
         new Node("GearIcon", new Node("Backlight").Fill(-14).With(backlight))
             .Holding(Enumerable.Range(1, ArmorLayers - 1).Append(0).Select(Layer)).Holding(level, star, padlock).Fill();
 
-    private static IEnumerable<Sprite?> ArtOf(Gear gear) => gear.type switch
+    /// <summary>The item's layers, outline first.</summary>
+    internal static IEnumerable<Sprite?> ArtOf(Gear gear) => gear.type switch
     {
         GearType.Trinket => [Sprite.Find($"gear/trinkets/{gear.iconOrder}")],
         GearType.Weapon => DataAvatar.FindWeaponArt(gear)?.iconLayers.Take(WeaponLayers),

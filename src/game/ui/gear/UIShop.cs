@@ -1,6 +1,7 @@
 using Velmoria.Audio;
 using Velmoria.Backend;
 using Velmoria.Data;
+using Velmoria.Icons;
 using Velmoria.Stats;
 
 namespace Velmoria.UI;
@@ -31,6 +32,16 @@ public sealed partial class UIShop : Screen<UIShop>
     private static SummonerProfile Player => Players.localPlayer;
 
     private static bool HasEpicShop => Player.data.HQ.GetBuildingLevel(Buildings.BuildingType.MerchantGuildEmbassy) >= EpicShopLevel;
+
+    /// <summary>
+    /// Reads or compiles the art of both stocks on another thread, so that the shop's first opening after new stock came need not
+    /// compile the pictures of gear never seen before, which took most of its wait.
+    /// </summary>
+    public static void CompileStockAhead()
+    {
+        Sprite[] art = [.. Player.data.shopStandardGear.Concat(Player.data.shopEpicGear).SelectMany(GearIcon.ArtOf).OfType<Sprite>().Distinct()];
+        _ = Task.Run(() => Array.ForEach(art, sprite => sprite.Compile()));
+    }
 
     public static int InGems(int price) => (int)MathF.Ceiling(price * 0.01f);
 

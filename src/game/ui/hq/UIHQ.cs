@@ -87,6 +87,7 @@ public sealed partial class UIHQ : Screen<UIHQ>
 
     protected override void OnShown()
     {
+        UIShop.CompileStockAhead();
         UpdateOstrelName();
         StartRoutine(UpdateEverySecond());
     }

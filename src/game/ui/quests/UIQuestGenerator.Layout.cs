@@ -8,6 +8,7 @@ public sealed partial class UIQuestGenerator
     private readonly WorldMap world = new();
     private readonly Badge freeRefreshes = new();
     private AnimatedLegendaryQuest legendary = null!;
+    private UIMap panning = null!;
     private Node pins = null!, view = null!, refreshControl = null!, emptyNote = null!;
 
     /// <summary>The ribbon and the buttons that stand over the map.</summary>
@@ -19,7 +20,7 @@ public sealed partial class UIQuestGenerator
         legendary = new AnimatedLegendaryQuest(ShowLoadout);
         pins = new Node("Pins", legendary).Fill();
         var map = new Node("Map", world, pins) { Pivot = Anchor.BottomLeft, Size = Atlas.Size };
-        var panning = new UIMap(map);
+        panning = new UIMap(map);
         var (ribbon, close) = (Kit.Ribbon("MAP_TITLE").At(Anchor.Top, 0, -6).Scaled(0.86f), Kit.CloseButton(Close).At(Anchor.TopRight, -30, -30));
         var frame = new Node("Frame", ribbon, close).Fill();
         var (legend, zoom) = (Legend().At(Anchor.BottomLeft, 30, 30), ZoomButtons(panning).At(Anchor.TopRight, -36, -132));

@@ -52,6 +52,10 @@ public sealed partial class UIQuestGenerator : Screen<UIQuestGenerator>
         SFX.PlaySFX("MapClose");
         isGuild = false;
         Initializer.initializingComponent = false;
+
+        // The next opening shows the whole map: its land's and its pins' pictures are made meanwhile, after any that a frame lacks.
+        panning.ShowWhole();
+        DisplayList.Prepare(Node, ahead: true);
     }
 
     protected override void OnFrame() => ShowTimeToRenewal();

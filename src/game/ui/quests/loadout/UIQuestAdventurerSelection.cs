@@ -2,6 +2,7 @@ using Velmoria.Audio;
 using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Quests;
+using Velmoria.UIFX;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Quests.QuestStructure;
 using static Velmoria.UI.UIQuestLoadout;
@@ -11,6 +12,8 @@ namespace Velmoria.UI;
 /// <summary>Offers the adventurers who may fill an empty slot of a party, of the mercenary quarters or of the arena's line-up.</summary>
 public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventurerSelection>
 {
+    private const int RowsFilledAFrame = 3;
+
     private static DispatchType dispatchType;
     private int slotIndex;
 
@@ -62,9 +65,24 @@ public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventure
         entries.Clear();
         scroll.Progress = 0;
         (noneAvailable.Active, hint.Active) = (candidates.Count == 0, candidates.Count > 0 && against is not null);
+
+        // While the window fades in, each row is filled hidden in its place and its portrait's pictures are ordered, so that it comes whole.
+        var rows = new List<UISelectionEntry>(candidates.Count);
         foreach (var adv in candidates)
         {
-            entries.Add().Show(adv, bestRating, against);
+            rows.Add(entries.AddHidden());
+            rows[^1].Show(adv, bestRating, against);
+            DisplayList.Prepare(rows[^1].Root);
+            if (rows.Count % RowsFilledAFrame == 0)
+            {
+                yield return Wait.Frame;
+            }
+        }
+
+        yield return Wait.Until(() => !SlideFX.sliding);
+        foreach (var row in rows)
+        {
+            Rows<UISelectionEntry>.Reveal(row);
             yield return Wait.Frame;
         }
     }

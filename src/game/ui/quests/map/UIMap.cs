@@ -34,11 +34,14 @@ public sealed class UIMap(Node map) : Control
     /// <summary>Carries the map along by a movement in screen pixels.</summary>
     public void Pan(float x, float y) => MoveTo(map.Position + new Vector2(x, y) / Viewport.InterfaceScale);
 
-    protected override void OnShown()
+    /// <summary>Shows the whole map, as each opening does.</summary>
+    public void ShowWhole()
     {
         scale = MinZoom;
         (map.Scale, map.Position) = (Vector2.One, -Atlas.Size / 2);
     }
+
+    protected override void OnShown() => ShowWhole();
 
     protected override void OnFrame()
     {

@@ -13,7 +13,7 @@ public sealed partial class UIActionReport
     private Animator animator = null!;
     private Image scenery = null!, flag = null!;
     private Label banner = null!, title = null!, faction = null!, factionRep = null!, lamentText = null!, collectText = null!;
-    private Node cheer = null!, rain = null!, standing = null!, lament = null!;
+    private Node cheer = null!, rain = null!, confetti = null!, standing = null!, lament = null!;
 
     // The clips find their parts by name.
     protected override Node Build()
@@ -46,7 +46,7 @@ public sealed partial class UIActionReport
                     Kit.Backdrop("quests/homecoming").Ref(out scenery),
                     Kit.Icon("kit/rays", 1100).Astride(Anchor.Top, 0, -70).With(new Animator(turn)).Ref(out cheer),
                     Kit.Backdrop("quests/rain").Ref(out rain),
-                    Confetti().Hidden())
+                    Confetti().Hidden().Ref(out confetti))
                 .Fill(6).Do(view => view.ClipsChildren = true),
             Kit.Frame("kit/slot-rim").Fill().Do<Image>(rim => rim.Color = Theme.WoodLight),
             adventurers.Root.Named("Party").Fill(new Insets(30, 88, 30, 18)),

@@ -141,6 +141,12 @@ public sealed partial class UIActionReport : Screen<UIActionReport>, AnimationEv
         banner.Node.Parent?.Greyed = !won;
         title.Text = result.quest.title;
         (cheer.Active, rain.Active) = (won, !won);
+        if (won)
+        {
+            // The confetti bursts a moment after the report opens, whole.
+            DisplayList.Prepare(confetti);
+        }
+
         (ledger.Root.Active, standing.Active, lament.Active) = (won && !result.quest.isGuild, won, !won);
         ledger.Show(result, doubled: Players.localPlayer.goldBoostRemaining > 0);
         (flag.Sprite, faction.Text, factionRep.Text) = (IconsFlags.GetIcon(giver), EntitiesData.GetFactionText(giver), $"+{result.reputation}");
