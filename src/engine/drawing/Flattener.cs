@@ -23,6 +23,12 @@ public sealed class Flattener : Graphic
     // Drawn a little finer than the window, because the picture lands between its pixels.
     private const float Fineness = 1.4f;
 
+    /// <summary>
+    /// How finely a part's turn and scale, and its place in pixels of the picture, tell one look from another: a part of a figure's
+    /// size, some hundred pixels across, moves by a fiftieth of a pixel at most within one step.
+    /// </summary>
+    private const float TurnSteps = 4096, PixelSteps = 64;
+
     /// <summary>Enough for the steps of a walk, or a sway at a calm pace. Only scenery takes its poses again.</summary>
     private const int KeptPoses = 24;
 
@@ -336,14 +342,30 @@ public sealed class Flattener : Graphic
         {
             hash.Add(RuntimeHelpers.GetHashCode(part.Node));
             hash.Add(part.Node.LookVersion);
-            hash.Add(part.ToWindow);
+            AddPlacing(ref hash, part.ToWindow);
             hash.Add(part.Rect);
-            hash.Add(part.Opacity);
+            hash.Add(Steps(part.Opacity, 256));
             hash.Add(part.Greyed);
         }
 
         return ((long)parts.Count << 32) | (uint)hash.ToHashCode();
     }
+
+    /// <summary>
+    /// Where a part lands, in steps too fine to see: a pose taken again comes out of its animation a few rounding errors away from
+    /// the last time, and a look told apart by those alone would be drawn anew instead of shown from the poses kept.
+    /// </summary>
+    private static void AddPlacing(ref HashCode hash, in Matrix3x2 toPicture)
+    {
+        hash.Add(Steps(toPicture.M11, TurnSteps));
+        hash.Add(Steps(toPicture.M12, TurnSteps));
+        hash.Add(Steps(toPicture.M21, TurnSteps));
+        hash.Add(Steps(toPicture.M22, TurnSteps));
+        hash.Add(Steps(toPicture.M31, PixelSteps));
+        hash.Add(Steps(toPicture.M32, PixelSteps));
+    }
+
+    private static long Steps(float value, float steps) => (long)MathF.Round(value * steps);
 
     /// <summary>The whole pixels that the surveyed parts may paint.</summary>
     private static SKRectI ExtentOfParts(Vector2 pixels)

@@ -40,9 +40,41 @@ public sealed class FlattenerTests : StageTest
         Assert.True(repainter.TryCompareWithWhole(kept, 0, out var difference) && difference is null, $"{difference}");
     }
 
+    /// <summary>Turns of the arm by which a pose taken again differs from the first time, and whether the figure is drawn anew for it.</summary>
+    public static TheoryData<float, bool> Returns => new() { { 0, false }, { 1e-5f, false }, { -1e-5f, false }, { 2, true } };
+
     /// <summary>
-    /// A sway longer than the poses kept, at its pace, makes a pose in every frame and forgets the one shown longest ago: the frame
-    /// must allocate no more than the new pose's picture itself.
+    /// A walker's pose comes round again a few rounding errors away from the last time: shown from the poses kept, while a turn that
+    /// can be seen is drawn anew.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Returns))]
+    public void APoseTakenAgainWithinRoundingIsShownFromThoseKept(float degrees, bool drawnAnew)
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = Color.White }));
+        var arm = new Node("Arm").Sized(0.3f, 1).At(0.2f, 0).With(new Counted { Color = Color.Red });
+        Stage.Add(new Node("Figure", new Node("Body").Sized(0.5f, 1.2f).With(new Plate(Color.Blue)), arm) { SceneryPace = 15 }
+            .Sized(1.5f, 2).With(new Flattener()));
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        var counted = arm.Require<Counted>();
+        var draws = 0;
+        foreach (var turn in new[] { 17.3f, -25.1f, 17.3f + degrees })
+        {
+            arm.Rotation = turn;
+            draws = counted.Draws;
+            Run(1, 1 / 15f);
+            repainter.Draw(kept);
+        }
+
+        Assert.Equal(drawnAnew, counted.Draws > draws);
+        Assert.True(repainter.TryCompareWithWhole(kept, 0, out var difference) && difference is null, $"{difference}");
+    }
+
+    /// <summary>
+    /// A turn longer than the poses kept, one way round at its pace (a sway back would take the poses of its way out again), makes a
+    /// pose in every frame and forgets the one shown longest ago: the frame must allocate no more than the new pose's picture itself.
     /// </summary>
     [Fact]
     public void AFigureWithMorePosesThanAreKeptAllocatesOnlyEachNewPicture()
@@ -50,7 +82,7 @@ public sealed class FlattenerTests : StageTest
         Viewport.Resize(Width, Height);
         Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = Color.White }));
         var arm = new Node("Arm").Sized(0.3f, 1).At(0.2f, 0).With(new Counted { Color = Color.Red });
-        var sway = new AnimationClip(4, loop: true).Rotate("Arm", (0, -30), (2, 30, Ease.Linear), (4, -30, Ease.Linear));
+        var sway = new AnimationClip(4, loop: true).Rotate("Arm", (0, -30), (4, 30, Ease.Linear));
         Stage.Add(new Node("Figure", new Node("Body").Sized(0.5f, 1.2f).With(new Plate(Color.Blue)), arm) { SceneryPace = 15 }
             .Sized(1.5f, 2).With(new Flattener(), new Animator(new AnimationState("sway", sway))));
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
