@@ -28,7 +28,6 @@ public static class ServerHost
         // A failure to start is reported in one line by whoever starts the host.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         builder.Services.AddSingleton(service);
-        builder.Services.AddHostedService<Nursery>();
         builder.Services.AddSingleton(new Unsigned(TimeProvider.System, service.Settings.UnsignedLivePerOrigin));
         builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 64 * 1024);
         builder.Services.AddSingleton<HubLifetimeManager<RealtimeHub>, LiveConnections>();
