@@ -539,6 +539,7 @@ public sealed class Repainter
         {
             var (backdrop, under) = (backdrops[i], i > 0 ? backdrops[i - 1] : null);
             if (!keeps || backdrop.Now == 0 || backdrop.Crossed || backdrop.Now <= under?.Now
+                || PaintsOnlyPlates(list, from: under?.Now ?? 0, to: backdrop.Now)
                 || (!retouched && !Repaint(backdrop, list, under, justTaken: false)))
             {
                 Drop(i--);
@@ -552,7 +553,7 @@ public sealed class Repainter
 
         var top = backdrops.Count > 0 ? backdrops[^1].Now : 0;
         var veil = keeps ? FirstLargeComer(after: top) : -1;
-        if (veil <= top)
+        if (veil <= top || PaintsOnlyPlates(list, from: top, to: veil))
         {
             return;
         }
@@ -765,6 +766,32 @@ public sealed class Repainter
         }
 
         return -1;
+    }
+
+    /// <summary>
+    /// Whether the nodes from one to another paint nothing but plain rectangles, which fill their pixels in less time than a backdrop
+    /// takes to copy them: a backdrop that would hold no more over the one under it is not worth keeping.
+    /// </summary>
+    private bool PaintsOnlyPlates(List<Placed> list, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+        {
+            if (areas[i].IsEmpty)
+            {
+                continue;
+            }
+
+            var components = list[i].Node.Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (components[c] is Graphic { IsShown: true } and not Plate)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Lists the first nodes of the frame, which a backdrop holds.</summary>
