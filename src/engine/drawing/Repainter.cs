@@ -539,7 +539,7 @@ public sealed class Repainter
         {
             var (backdrop, under) = (backdrops[i], i > 0 ? backdrops[i - 1] : null);
             if (!keeps || backdrop.Now == 0 || backdrop.Crossed || backdrop.Now <= under?.Now
-                || PaintsOnlyPlates(list, from: under?.Now ?? 0, to: backdrop.Now)
+                || (under is null && PaintsOnlyPlates(list, backdrop.Now))
                 || (!retouched && !Repaint(backdrop, list, under, justTaken: false)))
             {
                 Drop(i--);
@@ -553,7 +553,7 @@ public sealed class Repainter
 
         var top = backdrops.Count > 0 ? backdrops[^1].Now : 0;
         var veil = keeps ? FirstLargeComer(after: top) : -1;
-        if (veil <= top || PaintsOnlyPlates(list, from: top, to: veil))
+        if (veil <= top || (top == 0 && PaintsOnlyPlates(list, veil)))
         {
             return;
         }
@@ -769,12 +769,13 @@ public sealed class Repainter
     }
 
     /// <summary>
-    /// Whether the nodes from one to another paint nothing but plain rectangles, which fill their pixels in less time than a backdrop
-    /// takes to copy them: a backdrop that would hold no more over the one under it is not worth keeping.
+    /// Whether the frame's first nodes paint nothing but plain rectangles, which fill their pixels in less time than a backdrop takes
+    /// to copy them: the lowest backdrop is not worth keeping when that is all that it would hold, as under a game that fills the
+    /// window with a plate of its own colour.
     /// </summary>
-    private bool PaintsOnlyPlates(List<Placed> list, int from, int to)
+    private bool PaintsOnlyPlates(List<Placed> list, int count)
     {
-        for (var i = from; i < to; i++)
+        for (var i = 0; i < count; i++)
         {
             if (areas[i].IsEmpty)
             {
