@@ -383,6 +383,31 @@ public sealed class RepainterTests : StageTest
     /// each of its pixels is painted by every part, so it is played back in bands all the same. A badge of one drawing, beside a crowd
     /// that does not reach into its region, is still painted directly.
     /// </summary>
+    /// <summary>
+    /// A game that fills the window with a plate of its own colour, as the mine does under its running field: copying a picture of
+    /// the plate would cost more than filling it, so none is kept, and the field that moves in every frame paints over the plate.
+    /// </summary>
+    [Fact]
+    public void AWindowOverNothingButAPlateKeepsNoPictureOfIt()
+    {
+        Viewport.Resize(Width, Height);
+        OnCanvas(new Node("Cave").Fill().With(new Plate(new Color(0.16f, 0.11f, 0.09f))));
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        Settle(repainter, kept);
+        var pictures = Backdrop.Held.Count;
+        var field = OnCanvas(new Node("Field").Sized(1600, 900).With(new Plate(new Color(0.5f, 0.4f, 0.3f, 0.8f), cornerRadius: 30)));
+        for (var frame = 0; frame < 4; frame++)
+        {
+            field.Position += new Vector2(9.5f, 0);
+            Run(1, 0.06f);
+            Assert.True(repainter.Draw(kept), $"frame {frame}");
+            Assert.True(repainter.TryCompareWithWhole(kept, Allowed, out var difference) && difference is null, $"frame {frame}: {difference}");
+        }
+
+        Assert.Equal(pictures, Backdrop.Held.Count);
+    }
+
     [Fact]
     public void ASmallRegionCrowdedWithDrawingsIsPaintedInBandsAndOneWithFewDirectly()
     {
