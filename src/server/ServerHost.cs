@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Net;
-using System.Text;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpOverrides;
@@ -148,10 +148,11 @@ public static class ServerHost
     }
 
     /// <summary>Null, with no more than the limit held in memory, when the body is too large.</summary>
-    private static async Task<string?> ReadAsync(HttpRequest request)
+    /// <remarks>In the UTF-8 that it came in: the service reads it as that, and a text of it would be a copy twice its size.</remarks>
+    private static async Task<byte[]?> ReadAsync(HttpRequest request)
     {
         var body = await request.BodyReader.ReadAtLeastAsync(Request.MaxBytes + 1, request.HttpContext.RequestAborted);
-        var text = body.Buffer.Length > Request.MaxBytes ? null : Encoding.UTF8.GetString(body.Buffer);
+        var text = body.Buffer.Length > Request.MaxBytes ? null : body.Buffer.ToArray();
         request.BodyReader.AdvanceTo(body.Buffer.End);
         return text;
     }

@@ -57,12 +57,21 @@ public sealed partial class BackendService : IDisposable
 
     /// <summary>Never throws. Whatever the request changed is on disk before this returns.</summary>
     /// <param name="origin">Where the request came from, for throttling.</param>
-    public async Task<Reply> HandleAsync(string request, string origin)
+    public Task<Reply> HandleAsync(string request, string origin) =>
+        Encoding.UTF8.GetByteCount(request) > Request.MaxBytes
+            ? Task.FromResult(TooLarge)
+            : HandleAsync(Encoding.UTF8.GetBytes(request), origin);
+
+    /// <summary>
+    /// As the other, for the request's text in UTF-8 as it came: a host that hands the bytes on spares every request a copy of its
+    /// text in UTF-16 and another in UTF-8 again, which a crowd of saves gives the collector by the megabyte. The array is the call's.
+    /// </summary>
+    public async Task<Reply> HandleAsync(byte[] request, string origin)
     {
         var name = "A request";
         try
         {
-            if (Encoding.UTF8.GetByteCount(request) > Request.MaxBytes)
+            if (request.Length > Request.MaxBytes)
             {
                 return TooLarge;
             }
@@ -75,7 +84,7 @@ public sealed partial class BackendService : IDisposable
             var call = Call.Parse(request, origin, backend);
 
             // Whatever waits for the writer keeps only what was read from the request, not its text as well.
-            request = "";
+            request = [];
             var operation = Catalogue.GetValueOrDefault(call.Operation)
                 ?? throw new Refusal(404, Reason.UnknownOperation, "There is no such operation.");
             name = operation.Name;

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Unicode;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -61,17 +62,29 @@ internal sealed class Call
     /// The session of a request in the game's own layout, where it comes before the arguments, without reading the rest; null
     /// otherwise. Only for turning away early what the account may not send now: whatever it names is checked as the request is read.
     /// </summary>
-    public static string? PeekSession(string request)
+    public static string? PeekSession(ReadOnlySpan<byte> request)
     {
-        const string Key = "\"session\":\"";
+        var key = "\"session\":\""u8;
         const int Within = 256;
-        var start = request.IndexOf(Key, 0, Math.Min(request.Length, Within), StringComparison.Ordinal);
-        var end = start < 0 ? -1 : request.IndexOf('"', start + Key.Length);
-        return end < 0 ? null : request[(start + Key.Length)..end];
+        var start = request[..Math.Min(request.Length, Within)].IndexOf(key);
+        var end = start < 0 ? -1 : request[(start + key.Length)..].IndexOf((byte)'"');
+        return end < 0 ? null : Encoding.UTF8.GetString(request.Slice(start + key.Length, end));
     }
 
-    public static Call Parse(string request, string origin, Backend backend) =>
-        new(ParseObject(Encoding.UTF8.GetBytes(request)) ?? throw Refusal.BadRequest("The request is not a JSON object."), origin, backend, request.Length);
+    /// <summary>The request in UTF-8. Bytes that are not UTF-8 are read as the replacement character, as a text decoded from them has.</summary>
+    public static Call Parse(byte[] request, string origin, Backend backend)
+    {
+        var (json, length) = Utf8.IsValid(request)
+            ? (request, Encoding.UTF8.GetCharCount(request))
+            : Repaired(request);
+        return new(ParseObject(json) ?? throw Refusal.BadRequest("The request is not a JSON object."), origin, backend, length);
+    }
+
+    private static (byte[] Json, int Length) Repaired(byte[] request)
+    {
+        var text = Encoding.UTF8.GetString(request);
+        return (Encoding.UTF8.GetBytes(text), text.Length);
+    }
 
     private static JsonObject? ParseObject(byte[] json)
     {

@@ -26,6 +26,9 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
     private readonly Dictionary<string, Prepared> kept = [];
     private readonly Dictionary<string, SqliteCommand> commands = [];
 
+    /// <summary>Where <see cref="BindText"/> writes a text out.</summary>
+    private byte[] utf8 = new byte[1024];
+
     /// <summary>Binds each member of the parameters to the SQL's @name of the same name. Returns the number of rows changed.</summary>
     public int Execute(string sql, object parameters) => Execute(sql, Bindings(parameters));
 
@@ -141,7 +144,9 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
                 throw new InvalidOperationException($"Must add values for the following parameters: {names[index]}");
             }
 
-            var result = BindOne(statement, index + 1, values[at].Value);
+            var result = values[at].Value is string { Length: > 0 } text
+                ? BindText(statement, index + 1, text)
+                : BindOne(statement, index + 1, values[at].Value);
             if (result != raw.SQLITE_OK)
             {
                 SqliteException.ThrowExceptionForRC(result, connection.Handle);
@@ -160,6 +165,21 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
         }
 
         return -1;
+    }
+
+    /// <summary>
+    /// Text in UTF-8 written into the one array that the writer keeps, which SQLite copies as it binds: the library's own binding of a
+    /// string made an array for each, and a save binds dozens. An empty text goes the library's way, which binds it as text.
+    /// </summary>
+    private int BindText(sqlite3_stmt statement, int index, string text)
+    {
+        var most = Encoding.UTF8.GetMaxByteCount(text.Length);
+        if (most > utf8.Length)
+        {
+            utf8 = new byte[Math.Max(most, utf8.Length * 2)];
+        }
+
+        return raw.sqlite3_bind_text(statement, index, utf8.AsSpan(0, Encoding.UTF8.GetBytes(text, utf8)));
     }
 
     /// <summary>Each kind of value as a command binds it: text in UTF-8, bytes as a blob, whole numbers and truths as integers.</summary>
