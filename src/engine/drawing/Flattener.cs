@@ -36,6 +36,12 @@ public sealed class Flattener : Graphic
     private const int KeptPoses = 24;
 
     /// <summary>
+    /// A small figure, as a walker, keeps enough for its walk both ways and its sway and press besides, which 24 were not: each pose
+    /// pushed out came round again to be drawn anew. Holding only the pixels its parts paint, they take less than 24 whole pictures.
+    /// </summary>
+    private const int KeptSmallPoses = 48;
+
+    /// <summary>
     /// What the poses of a flattener at any size may hold: a showcase's figure in a window of 1920 by 1080 needs some 13 MB. Where a round
     /// of them would need more, its parts are drawn as they are.
     /// </summary>
@@ -266,7 +272,7 @@ public sealed class Flattener : Graphic
     private void Keep(long look, SKImage made)
     {
         Forget(look);
-        var most = Node.PaceOfScenery > 0 ? KeptPoses : 1;
+        var most = Node.PaceOfScenery <= 0 ? 1 : AtAnySize ? KeptPoses : KeptSmallPoses;
         if (AtAnySize && poses.Count >= most && Array.IndexOf(passing, look) < 0)
         {
             passing[passed++ % passing.Length] = look;
