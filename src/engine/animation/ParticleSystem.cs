@@ -19,9 +19,6 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
     /// <summary>How much sooner than its pace a renewal may come, so that frames a little early do not skip one.</summary>
     private const double Slack = 0.008;
 
-    /// <summary>The picture's pixels of clear pattern around a turned particle, more than its filter reaches at any scale.</summary>
-    private const float PatternMargin = 2;
-
     private readonly List<Particle> particles = [];
     private float owed;
 
@@ -215,24 +212,10 @@ public sealed class ParticleSystem(Sprite? sprite = null) : Graphic
             return;
         }
 
-        // One raster, at the largest size, serves them all. Blank until it is made.
-        if (RasterCache.Find(sprite, RasterScale(painter.PixelsPerUnit, sprite)) is not { } kept)
-        {
-            return;
-        }
-
-        // Turned, it is laid as a pattern over a rectangle a little larger than itself, clear beyond its edges, which its own pixels
-        // smooth, as a turned sprite is: smoothing the shape's edges too would cost more than the puff, and unsmoothed, each pixel
-        // comes out the same whatever clips it.
-        var (image, canvas) = (kept.Image, painter.Canvas);
+        // One raster, at the largest size, serves them all.
+        var image = sprite.Raster(RasterScale(painter.PixelsPerUnit, sprite));
         var halfHeight = sprite.Size.Y / sprite.Size.X / 2;
-        var paint = painter.Tint(color);
-        (paint.IsAntialias, paint.Shader) = (false, kept.Pattern);
-        canvas.Save();
-        canvas.Concat(SKMatrix.CreateScaleTranslation(1f / image.Width, 2 * halfHeight / image.Height, -0.5f, -halfHeight));
-        canvas.DrawRect(new SKRect(-PatternMargin, -PatternMargin, image.Width + PatternMargin, image.Height + PatternMargin), paint);
-        canvas.Restore();
-        paint.Shader = null;
+        painter.Canvas.DrawImage(image, new SKRect(-0.5f, -halfHeight, 0.5f, halfHeight), Renderer.Smooth, painter.Tint(color));
     }
 
     private float RasterScale(float pixelsPerUnit, Sprite sprite) => pixelsPerUnit * Size.Max * Math.Max(EndScale, 1) / sprite.Size.X;
