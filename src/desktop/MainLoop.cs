@@ -15,7 +15,8 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
     /// <summary>
     /// While nothing changes on screen, frames still come this often, to keep the game's timers and its connection going. While only
     /// scenery moves (smoke, walkers, a figure's idle sway), they come at the scenery's pace, at which it moves a pixel or two between
-    /// two pictures. Any other change or any input brings back the full rate in the same frame, and input ends a calm wait at once.
+    /// two pictures. Input, or any other change that goes on from one frame into the next, brings back the full rate in the same frame,
+    /// and input ends a calm wait at once; a change alone in its frame, as a countdown's tick, is shown and waits like the scenery.
     /// </summary>
     private const int IdleFrameRate = 15;
 
@@ -23,6 +24,9 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
     private readonly QuietCollection quiet = new();
     private volatile bool closing;
     private bool touched;
+
+    /// <summary>The latest frame showed a change of more than scenery.</summary>
+    private bool changedBefore;
 
     /// <summary>What the latest frame took, up to the end of its logic and in all.</summary>
     public (TimeSpan Logic, TimeSpan Whole) LastFrame { get; private set; }
@@ -82,13 +86,19 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
         Stage.Step(timer.NextFrame());
         input.FollowFocus();
         var logic = timer.SinceLastFrame;
-        var (lively, pace) = (touched, 0f);
+        var (lively, pace, changed) = (touched, 0f, false);
         touched = false;
         if (Stage.NeedsDrawing && !Stage.IsAway)
         {
             FramesDrawn += window.Draw() ? 1 : 0;
-            (lively, pace) = (lively || !window.ShowedOnlyScenery, window.SceneryPace);
+            changed = !window.ShowedOnlyScenery;
+
+            // A change that comes alone, as a countdown's second does, is shown in this frame and needs no frame soon after it; one
+            // that goes on into the next frame is motion, which the full rate shows.
+            (lively, pace) = (lively || (changed && (changedBefore || window.IsHoldingAFrame)), window.SceneryPace);
         }
+
+        changedBefore = changed;
 
         LastFrame = (logic, timer.SinceLastFrame);
 

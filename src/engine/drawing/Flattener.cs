@@ -29,8 +29,17 @@ public sealed class Flattener : Graphic
     /// </summary>
     private const float TurnSteps = 4096, PixelSteps = 64;
 
+    /// <summary>Clear pixels kept around what the parts of a small figure paint, more than its filter reaches.</summary>
+    private const int FilterMargin = 2;
+
     /// <summary>Enough for the steps of a walk, or a sway at a calm pace. Only scenery takes its poses again.</summary>
     private const int KeptPoses = 24;
+
+    /// <summary>
+    /// A small figure, as a walker, keeps enough for its walk both ways and its sway and press besides, which 24 were not: each pose
+    /// pushed out came round again to be drawn anew. Holding only the pixels its parts paint, they take less than 24 whole pictures.
+    /// </summary>
+    private const int KeptSmallPoses = 48;
 
     /// <summary>
     /// What the poses of a flattener at any size may hold: a showcase's figure in a window of 1920 by 1080 needs some 13 MB. Where a round
@@ -48,7 +57,7 @@ public sealed class Flattener : Graphic
     private readonly double lead = made++ % 3 / 3.0;
 
     /// <summary>The pictures of the latest poses, by the look of the parts that they show, and when each was last shown.</summary>
-    private readonly Dictionary<long, (SKImage Picture, long Shown, SKRectI Extent)> poses = [];
+    private readonly Dictionary<long, (SKImage Picture, long Shown, SKRectI Extent, Vector2 Pixels)> poses = [];
 
     private SKSurface? surface;
     private Vector2 surfaceSize;
@@ -69,8 +78,14 @@ public sealed class Flattener : Graphic
     /// <summary>Where the node's corner lands in the window, in whole pixels, when it is drawn at the window's own pixels.</summary>
     private Vector2 corner;
 
-    /// <summary>At any size, the pixels from that corner that the parts may paint, in the picture shown and in the one to be made.</summary>
+    /// <summary>
+    /// The pixels that the parts may paint, in the picture shown and in the one to be made: at any size from that corner, and else of the
+    /// picture's whole size, with a clear margin for the filter that lays it between the window's pixels.
+    /// </summary>
     private SKRectI shownExtent, wantedExtent;
+
+    /// <summary>The whole size of the picture shown, of which it holds the pixels of <see cref="shownExtent"/>.</summary>
+    private Vector2 shownPixels;
 
     private Rect? reach;
 
@@ -124,7 +139,7 @@ public sealed class Flattener : Graphic
             {
                 // Taken again at once, since it costs nothing to show.
                 LetGoOfUnkept();
-                (picture, drawnParts, shownExtent) = (again.Picture, look, again.Extent);
+                (picture, drawnParts, shownExtent, shownPixels) = (again.Picture, look, again.Extent, again.Pixels);
                 poses[look] = again with { Shown = ++shown };
                 renewals++;
             }
@@ -133,6 +148,7 @@ public sealed class Flattener : Graphic
                 var due = (long)(Time.Exact * (Node.PaceOfScenery is > 0 and var pace ? pace : RenewalsPerSecond) + lead);
                 if (picture is null || renewal != due)
                 {
+                    extent = AtAnySize ? extent : Margined(ExtentOfParts(pixels), pixels);
                     (renewing, renewal, wantedParts, wantedPixels, wantedToPicture, wantedExtent) = (true, due, look, pixels, toPicture, extent);
                     renewals++;
                 }
@@ -149,6 +165,10 @@ public sealed class Flattener : Graphic
             var drawn = renewing ? wantedExtent : shownExtent;
             var inWindow = new Rect(corner + new Vector2(drawn.Left, drawn.Top), new Vector2(drawn.Width, drawn.Height));
             reach = Matrix3x2.Invert(placed.ToWindow, out var toNode) ? inWindow.Transform(toNode) : null;
+        }
+        else if (isFlat)
+        {
+            reach = renewing ? InNode(wantedExtent, wantedPixels) : InNode(shownExtent, shownPixels);
         }
 
         return isFlat;
@@ -176,7 +196,7 @@ public sealed class Flattener : Graphic
     protected internal override float Spill => Renderer.EdgeSpill;
 
     /// <summary>At any size, only where the parts of the picture shown may paint, which is often far less than the node's rectangle.</summary>
-    protected internal override Rect? Reach(Rect rect) => AtAnySize && isFlat && reach is { } parts ? parts.Intersect(rect) : rect;
+    protected internal override Rect? Reach(Rect rect) => isFlat && reach is { } parts ? parts.Intersect(rect) : rect;
 
     protected internal override void Draw(Painter painter)
     {
@@ -191,7 +211,7 @@ public sealed class Flattener : Graphic
             PosesDrawn++;
             LetGoOfUnkept();
             var standIns = RasterCache.StandIns;
-            (picture, drawnParts, renewing, shownExtent) = (Flatten(wantedPixels, AtAnySize ? wantedExtent : null), wantedParts, false, wantedExtent);
+            (picture, drawnParts, renewing, shownExtent, shownPixels) = (Flatten(wantedPixels, wantedExtent), wantedParts, false, wantedExtent, wantedPixels);
 
             // A part drawn at another size, or left out, while its own picture is being made: renew once it has come, and keep only that.
             if (RasterCache.StandIns != standIns)
@@ -211,7 +231,10 @@ public sealed class Flattener : Graphic
 
         if (!AtAnySize)
         {
-            painter.Canvas.DrawImage(picture, painter.Bounds, Renderer.Smooth, painter.Tint(Color));
+            // Its edges are clear, and smoothing them would cost a quarter of the draw, as for a sprite.
+            var tint = painter.Tint(Color);
+            tint.IsAntialias = false;
+            painter.Canvas.DrawImage(picture, Within(painter.Bounds, shownExtent, shownPixels), Renderer.Smooth, tint);
             return;
         }
 
@@ -249,7 +272,7 @@ public sealed class Flattener : Graphic
     private void Keep(long look, SKImage made)
     {
         Forget(look);
-        var most = Node.PaceOfScenery > 0 ? KeptPoses : 1;
+        var most = Node.PaceOfScenery <= 0 ? 1 : AtAnySize ? KeptPoses : KeptSmallPoses;
         if (AtAnySize && poses.Count >= most && Array.IndexOf(passing, look) < 0)
         {
             passing[passed++ % passing.Length] = look;
@@ -261,7 +284,7 @@ public sealed class Flattener : Graphic
             Forget(ShownLongestAgo());
         }
 
-        poses[look] = (made, ++shown, shownExtent);
+        poses[look] = (made, ++shown, shownExtent, shownPixels);
         Count(made, +1);
     }
 
@@ -269,7 +292,7 @@ public sealed class Flattener : Graphic
     private long ShownLongestAgo()
     {
         var (oldest, when) = (0L, long.MaxValue);
-        foreach (var (look, (_, last, _)) in poses)
+        foreach (var (look, (_, last, _, _)) in poses)
         {
             if (last < when)
             {
@@ -384,8 +407,38 @@ public sealed class Flattener : Graphic
         return any ? SKRectI.Intersect(whole, new SKRectI(0, 0, (int)pixels.X, (int)pixels.Y)) : new SKRectI(0, 0, 1, 1);
     }
 
-    /// <param name="extent">Where given, the picture holds only those pixels of the surface.</param>
-    private SKImage Flatten(Vector2 pixels, SKRectI? extent)
+    /// <summary>
+    /// Grown by a clear margin within the picture: laid between the window's pixels, the picture is filtered, and a filter that met the
+    /// edge of what is kept would spread its last pixels beyond it, where the whole picture is clear.
+    /// </summary>
+    private static SKRectI Margined(SKRectI extent, Vector2 pixels) => SKRectI.Intersect(
+        new SKRectI(extent.Left - FilterMargin, extent.Top - FilterMargin, extent.Right + FilterMargin, extent.Bottom + FilterMargin),
+        new SKRectI(0, 0, (int)pixels.X, (int)pixels.Y));
+
+    /// <summary>Where pixels of a picture of the node's rectangle stand in the node's space, which has y up; null for none known.</summary>
+    private Rect? InNode(SKRectI extent, Vector2 pixels)
+    {
+        if (pixels.X <= 0 || pixels.Y <= 0)
+        {
+            return null;
+        }
+
+        var (rect, unit) = (Node.Rect, Node.Rect.Size / pixels);
+        return Rect.Between(
+            new Vector2(rect.Min.X + extent.Left * unit.X, rect.Max.Y - extent.Bottom * unit.Y),
+            new Vector2(rect.Min.X + extent.Right * unit.X, rect.Max.Y - extent.Top * unit.Y));
+    }
+
+    /// <summary>Where the pixels of a picture of the node's rectangle land within where the whole picture would be drawn.</summary>
+    private static SKRect Within(SKRect bounds, SKRectI extent, Vector2 pixels)
+    {
+        var unit = new Vector2(bounds.Width / pixels.X, bounds.Height / pixels.Y);
+        return new SKRect(bounds.Left + extent.Left * unit.X, bounds.Top + extent.Top * unit.Y, bounds.Left + extent.Right * unit.X,
+            bounds.Top + extent.Bottom * unit.Y);
+    }
+
+    /// <param name="extent">The picture holds only those pixels of the surface.</param>
+    private SKImage Flatten(Vector2 pixels, SKRectI extent)
     {
         if (surface is null || pixels != surfaceSize)
         {
@@ -406,6 +459,6 @@ public sealed class Flattener : Graphic
             Renderer.DrawNode(inner, canvas, part);
         }
 
-        return extent is { } only ? surface.Snapshot(only) : surface.Snapshot();
+        return surface.Snapshot(extent);
     }
 }

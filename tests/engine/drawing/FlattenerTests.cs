@@ -111,6 +111,36 @@ public sealed class FlattenerTests : StageTest
     }
 
     /// <summary>
+    /// A walker's rectangle has room for long weapons and tall hats that most figures lack: its picture holds only what the parts
+    /// paint, so that a new pose is painted again around them rather than over the whole rectangle, and the frame looks as one
+    /// painted whole.
+    /// </summary>
+    [Fact]
+    public void ASmallFigurePaintsAgainOnlyAroundItsParts()
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = Color.White }));
+        var arm = new Node("Arm").Sized(0.3f, 1).At(0.2f, 0).With(new Counted { Color = Color.Red });
+        var figure = new Node("Figure", new Node("Body").Sized(0.5f, 1.2f).With(new Plate(Color.Blue)), arm) { SceneryPace = 15 }
+            .Sized(4, 4.4f).At(0.37f, -0.21f).With(new Flattener());
+        Stage.Add(figure);
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        var painted = 0f;
+        foreach (var turn in new[] { 0f, 25, -40 })
+        {
+            arm.Rotation = turn;
+            Run(1, 1 / 15f);
+            repainter.Draw(kept);
+            painted = turn == 0 ? 0 : Math.Max(painted, repainter.Regions.Sum(region => region.Width * region.Height));
+        }
+
+        Assert.True(arm.Require<Counted>().Draws >= 3);
+        Assert.InRange(painted, 1, InWindow(figure).Width * InWindow(figure).Height / 3);
+        Assert.True(repainter.TryCompareWithWhole(kept, 0, out var difference) && difference is null, $"{difference}");
+    }
+
+    /// <summary>
     /// A showcase's figure, far taller than a walker, swaying at its pace through a round of as many poses as are kept, and blinking
     /// once: after the first round every pose is copied, the blink pushes none of them out, and the copy lands on the window's pixels
     /// as the parts themselves would.
