@@ -10,8 +10,11 @@ public sealed class Showcase : Widget
 {
     private const float RayTurn = 50;
 
-    /// <summary>At full height an idle sway moves the figure by about half a pixel in an eighth of a second.</summary>
-    private const float IdlePace = 8;
+    /// <summary>
+    /// At full height an idle sway moves the figure by about a pixel in a quarter of a second, which reads as smooth: each pose costs a
+    /// frame of the whole window's work, so a tavern left open draws no more of them than the sway needs.
+    /// </summary>
+    private const float IdlePace = 4;
 
     /// <summary>A march or a fall moves it a pixel or two in a thirtieth.</summary>
     private const float MotionPace = 30;
