@@ -11,8 +11,9 @@ public sealed class Showcase : Widget
     private const float RayTurn = 50;
 
     /// <summary>
-    /// At full height an idle sway moves the figure by about a pixel in a quarter of a second, which reads as smooth: each pose costs a
-    /// frame of the whole window's work, so a tavern left open draws no more of them than the sway needs.
+    /// At full height an idle sway moves the figure by about a pixel in a quarter of a second, which still reads as smooth. Each pose
+    /// is a frame, which lists and compares every node in the window, the village under the panel too, so a tavern or a roster left
+    /// open draws no more of them than the sway needs.
     /// </summary>
     private const float IdlePace = 4;
 
