@@ -130,7 +130,8 @@ public sealed class Flattener : Graphic
             }
             else if (picture is null || look != drawnParts)
             {
-                var due = (long)(Time.Exact * (Node.PaceOfScenery is > 0 and var pace ? pace : RenewalsPerSecond) + lead);
+                var rate = Node.PaceOfScenery is > 0 and var pace ? pace : RenewalsPerSecond;
+                var due = (long)(Time.Exact * rate + lead);
                 if (picture is null || renewal != due)
                 {
                     (renewing, renewal, wantedParts, wantedPixels, wantedToPicture, wantedExtent) = (true, due, look, pixels, toPicture, extent);
@@ -138,8 +139,8 @@ public sealed class Flattener : Graphic
                 }
                 else
                 {
-                    // Too soon after the last renewal: a later frame shows the change.
-                    Stage.PictureChanged();
+                    // Too soon after the last renewal: the frame of the next one shows the change.
+                    Stage.PictureChangesAt((due + 1 - lead) / rate);
                 }
             }
         }
