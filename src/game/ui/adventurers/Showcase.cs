@@ -64,7 +64,7 @@ public sealed class Showcase : Widget
     protected override Node Build() =>
         new("Showcase",
             new Node("Scene",
-                new Node("Backdrop").Fill().With(new Image(mode: ImageMode.Cover)).Ref(out backdrop),
+                new Node("Backdrop").Fill().With(new Image(mode: ImageMode.Cover) { KeptAtDrawnSize = true }).Ref(out backdrop),
                 Kit.Icon("kit/rays", 860).Named("Rays").At(0, -40).Hidden().Ref(out rays),
                 new Node("Stand", Figure.Full().Ref(out figure)).Fill().With(new Flattener { AtAnySize = true }).Ref(out stand),
                 new Node("Sparks").Sized(220, 260).At(0, -80).With(sparks)).Fill(8).Do(scene => scene.ClipsChildren = true),
