@@ -209,7 +209,7 @@ public class Image : Graphic
     }
 
     /// <summary>The kept picture smoothed once to where it lands, its place measured from the pixel in the corner of its clip.</summary>
-    private static SKImage DrawnAt(DrawnKey key) => RasterCache.Timed(() =>
+    private static SKImage DrawnAt(DrawnKey key)
     {
         using var surface = SKSurface.Create(new SKImageInfo(key.Size.Width, key.Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var paint = new SKPaint { IsAntialias = false };
@@ -217,7 +217,7 @@ public class Image : Graphic
         surface.Canvas.ClipRect(key.Clip);
         surface.Canvas.DrawImage(key.Source, key.Into, Renderer.Smooth, paint);
         return surface.Snapshot();
-    });
+    }
 
     private readonly record struct DrawnKey(SKImage Source, SKSizeI Size, SKRect Into, SKRect Clip);
 
