@@ -145,7 +145,8 @@ public sealed class Flattener : Graphic
             }
             else if (picture is null || look != drawnParts)
             {
-                var due = (long)(Time.Exact * (Node.PaceOfScenery is > 0 and var pace ? pace : RenewalsPerSecond) + lead);
+                var rate = Node.PaceOfScenery is > 0 and var pace ? pace : RenewalsPerSecond;
+                var due = (long)(Time.Exact * rate + lead);
                 if (picture is null || renewal != due)
                 {
                     extent = AtAnySize ? extent : Margined(ExtentOfParts(pixels), pixels);
@@ -154,8 +155,8 @@ public sealed class Flattener : Graphic
                 }
                 else
                 {
-                    // Too soon after the last renewal: a later frame shows the change.
-                    Stage.PictureChanged();
+                    // Too soon after the last renewal: the frame of the next one shows the change.
+                    Stage.PictureChangesAt((due + 1 - lead) / rate);
                 }
             }
         }

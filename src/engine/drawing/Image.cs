@@ -38,6 +38,9 @@ public class Image : Graphic
     // The sweep that a radial fill last clipped to, kept while the fill stands: a clock is painted again far more often than it ticks.
     private (SKPath Path, SKRect Bounds, float Amount)? sweep;
 
+    // The picture made at the size that it is drawn at, where it is kept so (KeptAtDrawnSize).
+    private (DrawnKey Key, SKImage Picture)? drawn;
+
     public Image(Sprite? sprite = null, ImageMode mode = ImageMode.Fit) => (Sprite, Mode) = (sprite, mode);
 
     public Image(string sprite, ImageMode mode = ImageMode.Fit)
@@ -60,6 +63,12 @@ public class Image : Graphic
 
     /// <summary>Turns the picture itself round in a right-to-left subtree, as an arrow needs.</summary>
     public bool FlipsWithDirection { get; set => Restyle(ref field, value); }
+
+    /// <summary>
+    /// Keeps the picture as large as it is drawn, where it is upright and covers its rectangle, so that a large picture painted again
+    /// and again around what moves over it, as a backdrop is, is copied pixel for pixel instead of smoothed from the nearest size kept.
+    /// </summary>
+    public bool KeptAtDrawnSize { get; init; }
 
     /// <summary>Gives the node the sprite's own size and pivot.</summary>
     public void SetNativeSize(float spriteUnitsPerUnit = 1)
@@ -159,6 +168,59 @@ public class Image : Graphic
         }
     }
 
+    /// <summary>
+    /// Copies the picture from one made at the size and place, within a pixel, that it is drawn at, and makes that first when the
+    /// picture or where it lands changed. False where it is turned or mirrored, to be drawn as any picture is.
+    /// </summary>
+    private bool DrawAtDrawnSize(Painter painter, Sprite sprite, SKRect bounds, SKRect cover)
+    {
+        var toWindow = painter.Canvas.TotalMatrix;
+        if (!painter.IsUpright || toWindow.ScaleX <= 0 || toWindow.ScaleY <= 0)
+        {
+            return false;
+        }
+
+        var scale = painter.PixelsPerUnit * Math.Max(cover.Width / sprite.Size.X, cover.Height / sprite.Size.Y);
+        if (RasterCache.Find(sprite, scale) is not { } kept)
+        {
+            return true;
+        }
+
+        var (clip, into) = (toWindow.MapRect(bounds), toWindow.MapRect(cover));
+        var corner = new SKPointI((int)MathF.Floor(clip.Left), (int)MathF.Floor(clip.Top));
+        var size = new SKSizeI((int)MathF.Ceiling(clip.Right) - corner.X, (int)MathF.Ceiling(clip.Bottom) - corner.Y);
+        if (size.Width <= 0 || size.Height <= 0)
+        {
+            return true;
+        }
+
+        var key = new DrawnKey(kept.Image, size, SKRect.Create(into.Left - corner.X, into.Top - corner.Y, into.Width, into.Height), SKRect.Create(clip.Left - corner.X, clip.Top - corner.Y, clip.Width, clip.Height));
+        if (drawn is not { } made || made.Key != key)
+        {
+            drawn?.Picture.Dispose();
+            drawn = made = (key, DrawnAt(key));
+        }
+
+        var paint = painter.Tint(Color);
+        paint.IsAntialias = false;
+        painter.Canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, corner.Y));
+        painter.Canvas.DrawImage(made.Picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        return true;
+    }
+
+    /// <summary>The kept picture smoothed once to where it lands, its place measured from the pixel in the corner of its clip.</summary>
+    private static SKImage DrawnAt(DrawnKey key)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(key.Size.Width, key.Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var paint = new SKPaint { IsAntialias = false };
+        surface.Canvas.Clear();
+        surface.Canvas.ClipRect(key.Clip);
+        surface.Canvas.DrawImage(key.Source, key.Into, Renderer.Smooth, paint);
+        return surface.Snapshot();
+    }
+
+    private readonly record struct DrawnKey(SKImage Source, SKSizeI Size, SKRect Into, SKRect Clip);
+
     private static SKRect Around(SKRect bounds, Vector2 size) =>
         SKRect.Create(bounds.MidX - size.X / 2, bounds.MidY - size.Y / 2, size.X, size.Y);
 
@@ -189,7 +251,12 @@ public class Image : Graphic
                 break;
             case ImageMode.Cover:
                 painter.Canvas.ClipRect(bounds);
-                painter.DrawSprite(sprite, Around(bounds, sprite.Size * Math.Max(ratio.X, ratio.Y)), Color);
+                var cover = Around(bounds, sprite.Size * Math.Max(ratio.X, ratio.Y));
+                if (!KeptAtDrawnSize || !DrawAtDrawnSize(painter, sprite, bounds, cover))
+                {
+                    painter.DrawSprite(sprite, cover, Color);
+                }
+
                 break;
             case ImageMode.Sliced:
                 DrawSliced(painter, sprite, bounds);
@@ -247,7 +314,11 @@ public class Image : Graphic
     /// again smooths the edges of a shape that its clip cuts along other lines than the whole picture does, so a ticking clock must
     /// not reach beyond the rectangle that its changes repaint.
     /// </summary>
-    protected override void OnDestroyed() => sweep?.Path.Dispose();
+    protected override void OnDestroyed()
+    {
+        sweep?.Path.Dispose();
+        drawn?.Picture.Dispose();
+    }
 
     private static SKPath Wedge(SKRect bounds, float amount)
     {

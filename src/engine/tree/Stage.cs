@@ -18,6 +18,9 @@ public static class Stage
     private static float physicsDebt;
     private static bool layoutIsStale = true;
 
+    /// <summary>The game time at which a change already made is due to be shown, as a figure's pose held back until its renewal.</summary>
+    private static double pictureDue = double.PositiveInfinity;
+
     public static bool IsAway { get; private set; }
 
     public static bool IsQuitting { get; private set; }
@@ -49,6 +52,7 @@ public static class Stage
     public static void Step(float seconds)
     {
         Time.Advance(seconds);
+        AskForDuePicture();
         RunPosted();
         Scenes.ServeRequests();
         StartNewcomers();
@@ -86,6 +90,12 @@ public static class Stage
     /// <summary>Asks for a frame to be drawn, in which what changed is found by comparing each node with how it was last drawn.</summary>
     internal static void PictureChanged() => NeedsDrawing = true;
 
+    /// <summary>
+    /// Asks for a frame at a game time to come, in which a change held back till then is shown: the frames before it would find
+    /// nothing to paint.
+    /// </summary>
+    internal static void PictureChangesAt(double time) => pictureDue = Math.Min(pictureDue, time);
+
     /// <summary>The window was minimised or the machine slept. The host runs no frames until <see cref="Return"/>.</summary>
     public static void Leave() => SetAway(true);
 
@@ -116,7 +126,7 @@ public static class Stage
         doomed.Clear();
         posted.Clear();
         quitDelays.Clear();
-        (IsAway, IsQuitting, HoldsScenery, physicsDebt) = (false, false, false, 0);
+        (IsAway, IsQuitting, HoldsScenery, physicsDebt, pictureDue) = (false, false, false, 0, double.PositiveInfinity);
     }
 
     internal static void DestroyLater(object nodeOrComponent) => doomed.Enqueue(nodeOrComponent);
@@ -148,6 +158,14 @@ public static class Stage
 
     private static bool Overrides(Type type, string callback) =>
         type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
+    private static void AskForDuePicture()
+    {
+        if (Time.Exact >= pictureDue)
+        {
+            (NeedsDrawing, pictureDue) = (true, double.PositiveInfinity);
+        }
+    }
 
     private static void RunPosted()
     {

@@ -73,6 +73,49 @@ public sealed class FlattenerTests : StageTest
     }
 
     /// <summary>
+    /// A new pose that comes too soon after the last renewal waits for the next: the frames between would find nothing to paint, so
+    /// none is asked for until the renewal is due, and the frame then shows the pose.
+    /// </summary>
+    [Fact]
+    public void APoseHeldBackAsksForNoFrameUntilItsRenewalIsDue()
+    {
+        Viewport.Resize(Width, Height);
+        Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = Color.White }));
+        var arm = new Node("Arm").Sized(0.3f, 1).At(0.2f, 0).With(new Counted { Color = Color.Red });
+        Stage.Add(new Node("Figure", new Node("Body").Sized(0.5f, 1.2f).With(new Plate(Color.Blue)), arm) { SceneryPace = 4 }
+            .Sized(1.5f, 2).With(new Flattener()));
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var repainter = new Repainter();
+        var counted = arm.Require<Counted>();
+        Run(1, 1 / 60f);
+        repainter.Draw(kept);
+        arm.Rotation = 10;
+        for (var draws = counted.Draws; counted.Draws == draws;)
+        {
+            Run(1, 1 / 60f);
+            repainter.Draw(kept);
+        }
+
+        // Just after a renewal the arm turns again, and the frame that sees it finds the next one too soon.
+        arm.Rotation = 20;
+        var (before, turns, frames) = (counted.Draws, 0, 0);
+        for (; turns < 30 && counted.Draws == before; turns++)
+        {
+            Run(1, 1 / 60f);
+            frames += Stage.NeedsDrawing ? 1 : 0;
+            if (Stage.NeedsDrawing)
+            {
+                repainter.Draw(kept);
+            }
+        }
+
+        Assert.True(counted.Draws > before, "the new pose was never drawn");
+        Assert.InRange(turns, 5, 16);
+        Assert.Equal(2, frames);
+        Assert.True(repainter.TryCompareWithWhole(kept, 0, out var difference) && difference is null, $"{difference}");
+    }
+
+    /// <summary>
     /// A turn longer than the poses kept, one way round at its pace (a sway back would take the poses of its way out again), makes a
     /// pose in every frame and forgets the one shown longest ago: the frame must allocate no more than the new pose's picture itself.
     /// </summary>

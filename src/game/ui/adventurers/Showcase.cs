@@ -10,8 +10,12 @@ public sealed class Showcase : Widget
 {
     private const float RayTurn = 50;
 
-    /// <summary>At full height an idle sway moves the figure by about half a pixel in an eighth of a second.</summary>
-    private const float IdlePace = 8;
+    /// <summary>
+    /// At full height an idle sway moves the figure by about a pixel in a quarter of a second, which still reads as smooth. Each pose
+    /// is a frame, which lists and compares every node in the window, the village under the panel too, so a tavern or a roster left
+    /// open draws no more of them than the sway needs.
+    /// </summary>
+    private const float IdlePace = 4;
 
     /// <summary>A march or a fall moves it a pixel or two in a thirtieth.</summary>
     private const float MotionPace = 30;
@@ -60,7 +64,7 @@ public sealed class Showcase : Widget
     protected override Node Build() =>
         new("Showcase",
             new Node("Scene",
-                new Node("Backdrop").Fill().With(new Image(mode: ImageMode.Cover)).Ref(out backdrop),
+                new Node("Backdrop").Fill().With(new Image(mode: ImageMode.Cover) { KeptAtDrawnSize = true }).Ref(out backdrop),
                 Kit.Icon("kit/rays", 860).Named("Rays").At(0, -40).Hidden().Ref(out rays),
                 new Node("Stand", Figure.Full().Ref(out figure)).Fill().With(new Flattener { AtAnySize = true }).Ref(out stand),
                 new Node("Sparks").Sized(220, 260).At(0, -80).With(sparks)).Fill(8).Do(scene => scene.ClipsChildren = true),
