@@ -7,13 +7,24 @@ public sealed class AudioClip
 {
     private const float LongestKeptDecoded = 4;
 
+    /// <summary>
+    /// Looping long clips kept whole, as 16-bit samples, take at most this many bytes between them: the music and ambience of a
+    /// place, some 27 MB for the village's, with room for the next place's. The one kept longest ago makes room for a newer one.
+    /// </summary>
+    private const long KeptBudget = 48L << 20;
+
     private static readonly Dictionary<string, AudioClip> loaded = [];
+
+    // Clips kept whole, the oldest first; guarded by itself, as the device's thread keeps them.
+    private static readonly List<AudioClip> keptOnes = [];
 
     private readonly string file;
 
     // Read once, on whichever thread asks first; the other waits for it.
     private readonly Lazy<Recording> content;
     private volatile float[]? decoded;
+    private volatile short[]? kept;
+    private WeakReference<SampleReader>? keeping;
     private Task? preparing;
 
     private AudioClip(string file)
@@ -28,7 +39,7 @@ public sealed class AudioClip
         get
         {
             var read = loaded.Values.Where(clip => clip.content.IsValueCreated).ToList();
-            return new("sounds", read.Count, read.Sum(clip => clip.Content.Ogg.LongLength + 4L * (clip.decoded?.LongLength ?? 0)));
+            return new("sounds", read.Count, read.Sum(clip => clip.Content.Ogg.LongLength + 4L * (clip.decoded?.LongLength ?? 0) + 2L * (clip.kept?.LongLength ?? 0)));
         }
     }
 
@@ -87,9 +98,66 @@ public sealed class AudioClip
         }
     });
 
-    internal SampleReader Open() => Length > LongestKeptDecoded
-        ? new SampleReader(() => Decoder(Content.Ogg))
-        : new SampleReader(decoded ??= DecodeWhole(), Content.Channels);
+    /// <summary>A looping long clip has played through once, and is read back rather than decoded.</summary>
+    internal bool IsKept => kept is not null;
+
+    internal SampleReader Open() => (Length > LongestKeptDecoded, kept) switch
+    {
+        (true, { } whole) => new SampleReader(whole, Content.Channels),
+        (true, null) => new SampleReader(() => Decoder(Content.Ogg), this),
+        _ => new SampleReader(decoded ??= DecodeWhole(), Content.Channels),
+    };
+
+    /// <summary>
+    /// Room for the whole clip, for a reader that loops it from the start to fill; none when it is kept already, another reader still
+    /// in use fills it, or it is too long for the budget. Laid out without clearing: the reader writes every sample before reading one.
+    /// </summary>
+    internal short[]? StartKeeping(SampleReader reader)
+    {
+        long length = Frames * Content.Channels;
+        lock (keptOnes)
+        {
+            if (kept is not null || length * 2 > KeptBudget || (keeping?.TryGetTarget(out var other) == true && other != reader))
+            {
+                return null;
+            }
+
+            keeping = new(reader);
+        }
+
+        return GC.AllocateUninitializedArray<short>((int)length);
+    }
+
+    /// <summary>The reader that filled the clip hands it over, whole, or null when it gave up.</summary>
+    internal void StopKeeping(SampleReader reader, short[]? whole)
+    {
+        lock (keptOnes)
+        {
+            if (keeping?.TryGetTarget(out var current) != true || current != reader)
+            {
+                return;
+            }
+
+            keeping = null;
+            if (whole is null)
+            {
+                return;
+            }
+
+            MakeRoom(2L * whole.Length);
+            kept = whole;
+            keptOnes.Add(this);
+        }
+    }
+
+    private static void MakeRoom(long bytes)
+    {
+        while (keptOnes.Count > 0 && keptOnes.Sum(clip => 2L * clip.kept!.Length) + bytes > KeptBudget)
+        {
+            keptOnes[0].kept = null;
+            keptOnes.RemoveAt(0);
+        }
+    }
 
     private static VorbisReader Decoder(byte[] ogg) => new(new MemoryStream(ogg, writable: false));
 

@@ -110,6 +110,27 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(first, Mix(0.2f).Left);
     }
 
+    [Fact]
+    public void A_looping_long_clip_is_kept_after_its_first_pass_and_its_later_passes_sound_as_the_first()
+    {
+        Mixer.HasDevice = true;
+        var once = Source(Streamed);
+        once.Play();
+        Mix(once.Clip!.Length + 0.1f);
+        Assert.False(once.Clip.IsKept);
+
+        var looping = Source(Streamed);
+        looping.Loop = true;
+        looping.Play();
+        var first = Mix(looping.Clip!.Length).Left;
+        Assert.True(looping.Clip.IsKept);
+
+        // Kept as 16-bit samples, which differ from the decoded ones by less than one step of 1/32767.
+        var second = Mix(looping.Clip.Length).Left;
+        Assert.Equal(first, second, (a, b) => Math.Abs(a - b) < 1e-4f);
+        Assert.Equal(first.Take(1000), Mix(0.1f).Left.Take(1000), (a, b) => Math.Abs(a - b) < 1e-4f);
+    }
+
     [Theory]
     [InlineData("tests/fixtures/audio/absent.ogg")]
     [InlineData("Velmoria.slnx")]
