@@ -24,7 +24,7 @@ public sealed class AudioClip
     private readonly Lazy<Recording> content;
     private volatile float[]? decoded;
     private volatile short[]? kept;
-    private WeakReference<SampleReader>? keeping;
+    private volatile Task? keeping;
     private Task? preparing;
 
     private AudioClip(string file)
@@ -108,45 +108,64 @@ public sealed class AudioClip
         _ => new SampleReader(decoded ??= DecodeWhole(), Content.Channels),
     };
 
+    /// <summary>The clip decoded whole, once a looping voice has asked for it and another thread has decoded it.</summary>
+    internal short[]? Kept => kept;
+
     /// <summary>
-    /// Room for the whole clip, for a reader that loops it from the start to fill; none when it is kept already, another reader still
-    /// in use fills it, or it is too long for the budget. Laid out without clearing: the reader writes every sample before reading one.
+    /// Decodes the whole clip once, as 16-bit samples, on another thread, for a voice that loops it: it goes over to them when they are
+    /// ready, and its later passes are only mixed. Nothing when kept already or too long for the budget; a damaged clip is not kept.
     /// </summary>
-    internal short[]? StartKeeping(SampleReader reader)
+    internal void Keep()
     {
         long length = Frames * Content.Channels;
-        lock (keptOnes)
+        if (kept is not null || keeping is not null || 2 * length > KeptBudget)
         {
-            if (kept is not null || length * 2 > KeptBudget || (keeping?.TryGetTarget(out var other) == true && other != reader))
-            {
-                return null;
-            }
-
-            keeping = new(reader);
+            return;
         }
 
-        return GC.AllocateUninitializedArray<short>((int)length);
+        // Set before it starts, so that it cannot stand in for a task done; a damaged clip leaves it set and is not tried again.
+        keeping = new Task(() =>
+        {
+            if (DecodeKept(length) is not { } whole)
+            {
+                return;
+            }
+
+            lock (keptOnes)
+            {
+                MakeRoom(2 * length);
+                (kept, keeping) = (whole, null);
+                keptOnes.Add(this);
+            }
+        });
+        keeping.Start();
     }
 
-    /// <summary>The reader that filled the clip hands it over, whole, or null when it gave up.</summary>
-    internal void StopKeeping(SampleReader reader, short[]? whole)
+    private short[]? DecodeKept(long length)
     {
-        lock (keptOnes)
+        try
         {
-            if (keeping?.TryGetTarget(out var current) != true || current != reader)
+            using var decoder = Decoder(Content.Ogg);
+            var (whole, block) = (GC.AllocateUninitializedArray<short>((int)length), new float[16384 * Content.Channels]);
+            var filled = 0;
+            for (int read; (read = decoder.ReadSamples(block)) > 0; filled += read)
             {
-                return;
+                if (filled + read > whole.Length)
+                {
+                    return null;
+                }
+
+                for (var i = 0; i < read; i++)
+                {
+                    whole[filled + i] = (short)MathF.Round(Math.Clamp(block[i], -1f, 1f) * short.MaxValue);
+                }
             }
 
-            keeping = null;
-            if (whole is null)
-            {
-                return;
-            }
-
-            MakeRoom(2L * whole.Length);
-            kept = whole;
-            keptOnes.Add(this);
+            return filled == whole.Length ? whole : null;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
         }
     }
 

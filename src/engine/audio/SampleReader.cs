@@ -3,8 +3,8 @@ using NVorbis;
 namespace Velmoria.Engine;
 
 /// <summary>
-/// Hands out a clip's stereo frames one by one: from memory, or from a decoder a block at a time. A looping long clip keeps what its
-/// first pass decodes, as 16-bit samples, so that its later passes are only read back.
+/// Hands out a clip's stereo frames one by one: from memory, or from a decoder a block at a time. A looping long clip is decoded
+/// whole once, on another thread, and read back from then on.
 /// </summary>
 internal sealed class SampleReader
 {
@@ -23,18 +23,19 @@ internal sealed class SampleReader
     private readonly int channels;
     private VorbisReader? decoder;
     private short[]? kept;
-    private int keptCount;
-    private bool firstBlock = true;
+    private bool asked;
+
+    // Samples of this pass handed out before the current block.
+    private long passed;
     private int count;
     private int index;
 
     public SampleReader(float[] decoded, int channels) => (samples, count, this.channels) = (decoded, decoded.Length, channels);
 
-    /// <summary>Reads back a clip kept by an earlier pass.</summary>
-    public SampleReader(short[] kept, int channels) =>
-        (samples, this.kept, keptCount, count, this.channels) = ([], kept, kept.Length, kept.Length, channels);
+    /// <summary>Reads back a clip kept whole.</summary>
+    public SampleReader(short[] kept, int channels) => (samples, this.kept, count, this.channels) = ([], kept, kept.Length, channels);
 
-    /// <summary>Decodes as it plays; when looping, hands the whole clip to <paramref name="keeper"/> after its first pass.</summary>
+    /// <summary>Decodes as it plays; when looping, asks <paramref name="keeper"/> to keep the clip whole and goes over to it.</summary>
     public SampleReader(Func<VorbisReader> openDecoder, AudioClip? keeper = null)
     {
         this.openDecoder = openDecoder;
@@ -44,8 +45,6 @@ internal sealed class SampleReader
         samples = new float[BlockFrames * channels];
     }
 
-    private bool ReadsKept => kept is not null && decoder is null;
-
     /// <summary>The next frame, left in X and right in Y. Past the end: the first frame when looping, else silence.</summary>
     public Vector2 Read(bool loop)
     {
@@ -54,8 +53,8 @@ internal sealed class SampleReader
             return Vector2.Zero;
         }
 
-        var frame = ReadsKept
-            ? new Vector2(kept![index], kept[channels > 1 ? index + 1 : index]) / FullScale
+        var frame = kept is not null
+            ? new Vector2(kept[index], kept[channels > 1 ? index + 1 : index]) / FullScale
             : new Vector2(samples[index], samples[channels > 1 ? index + 1 : index]);
         index += channels;
         return frame;
@@ -74,73 +73,50 @@ internal sealed class SampleReader
 
     private bool Refill(bool loop)
     {
-        if (openDecoder is null || ReadsKept)
+        if (openDecoder is null || kept is not null)
         {
             index = loop ? 0 : index;
             return index < count;
         }
 
-        if (firstBlock)
+        passed += count;
+        if (loop && TryTakeKept())
         {
-            firstBlock = false;
-            kept = loop ? keeper?.StartKeeping(this) : null;
+            return index < count;
         }
 
         (index, count) = (0, Decode());
-        Keep(count);
         if (count == 0 && loop && decoder is not null)
         {
             decoder.Dispose();
-            if (TryReadKept())
-            {
-                return count > 0;
-            }
-
             decoder = openDecoder();
-            count = Decode();
+            (passed, count) = (0, Decode());
         }
 
         return count > 0;
     }
 
-    /// <summary>Copies a decoded block into the clip being kept, or drops the copy if the clip turns out longer than it said.</summary>
-    private void Keep(int decoded)
+    /// <summary>Goes over to the clip kept whole, at the same place, once it is ready; asks for it the first time round.</summary>
+    private bool TryTakeKept()
     {
-        if (kept is null)
-        {
-            return;
-        }
-
-        if (keptCount + decoded > kept.Length)
-        {
-            (kept, keptCount) = (null, 0);
-            keeper!.StopKeeping(this, null);
-            return;
-        }
-
-        foreach (var sample in samples.AsSpan(0, decoded))
-        {
-            kept[keptCount++] = (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * FullScale);
-        }
-    }
-
-    /// <summary>At the end of a first pass decoded whole: hands the clip over and reads it back from here on.</summary>
-    private bool TryReadKept()
-    {
-        if (kept is null)
+        if (keeper is null)
         {
             return false;
         }
 
-        var whole = keptCount == kept.Length;
-        keeper!.StopKeeping(this, whole ? kept : null);
-        if (!whole)
+        if (!asked)
         {
-            (kept, keptCount) = (null, 0);
+            asked = true;
+            keeper.Keep();
+        }
+
+        if (keeper.Kept is not { } whole || whole.Length == 0)
+        {
             return false;
         }
 
-        (decoder, index, count) = (null, 0, keptCount);
+        decoder?.Dispose();
+        (decoder, kept, index, count) = (null, whole, (int)(passed % whole.Length), whole.Length);
         return true;
     }
 
@@ -154,12 +130,6 @@ internal sealed class SampleReader
         {
             // This runs on the device's thread, where an exception would end the game. A damaged clip falls silent instead.
             decoder = null;
-            if (kept is not null)
-            {
-                (kept, keptCount) = (null, 0);
-                keeper!.StopKeeping(this, null);
-            }
-
             return 0;
         }
     }

@@ -111,7 +111,7 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void A_looping_long_clip_is_kept_after_its_first_pass_and_its_later_passes_sound_as_the_first()
+    public void A_looping_long_clip_is_kept_whole_and_sounds_as_it_did_decoded_as_it_played()
     {
         Mixer.HasDevice = true;
         var once = Source(Streamed);
@@ -123,12 +123,18 @@ public sealed class AudioTests : IDisposable
         looping.Loop = true;
         looping.Play();
         var first = Mix(looping.Clip!.Length).Left;
-        Assert.True(looping.Clip.IsKept);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!looping.Clip.IsKept)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The clip was never kept.");
+            Thread.Sleep(5);
+        }
 
-        // Kept as 16-bit samples, which differ from the decoded ones by less than one step of 1/32767.
-        var second = Mix(looping.Clip.Length).Left;
+        // Kept as 16-bit samples, which differ from the decoded ones by less than one step of 1/32767; the voice goes over to them
+        // within its second pass, at the place it had reached.
+        var (second, third) = (Mix(looping.Clip.Length).Left, Mix(looping.Clip.Length).Left);
         Assert.Equal(first, second, (a, b) => Math.Abs(a - b) < 1e-4f);
-        Assert.Equal(first.Take(1000), Mix(0.1f).Left.Take(1000), (a, b) => Math.Abs(a - b) < 1e-4f);
+        Assert.Equal(first, third, (a, b) => Math.Abs(a - b) < 1e-4f);
     }
 
     [Theory]
