@@ -17,12 +17,19 @@ internal sealed class SampleReader
 
     private const float FullScale = short.MaxValue;
 
+    /// <summary>
+    /// A looping voice asks for its clip kept whole once it has played this long: decoding a minute or two of sound takes a second or
+    /// so of another thread's time, which a place left again soon after need not spend.
+    /// </summary>
+    private const int AskAfterSeconds = 10;
+
     private readonly Func<VorbisReader>? openDecoder;
     private readonly AudioClip? keeper;
     private readonly float[] samples;
     private readonly int channels;
     private VorbisReader? decoder;
     private short[]? kept;
+    private long askAfter;
     private bool asked;
 
     // Samples of this pass handed out before the current block.
@@ -43,6 +50,7 @@ internal sealed class SampleReader
         decoder = openDecoder();
         channels = decoder.Channels;
         samples = new float[BlockFrames * channels];
+        askAfter = (long)AskAfterSeconds * decoder.SampleRate * channels;
     }
 
     /// <summary>The next frame, left in X and right in Y. Past the end: the first frame when looping, else silence.</summary>
@@ -90,7 +98,7 @@ internal sealed class SampleReader
         {
             decoder.Dispose();
             decoder = openDecoder();
-            (passed, count) = (0, Decode());
+            (passed, count, askAfter) = (0, Decode(), 0);
         }
 
         return count > 0;
@@ -104,7 +112,7 @@ internal sealed class SampleReader
             return false;
         }
 
-        if (!asked)
+        if (!asked && passed >= askAfter)
         {
             asked = true;
             keeper.Keep();

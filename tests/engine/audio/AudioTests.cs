@@ -122,7 +122,9 @@ public sealed class AudioTests : IDisposable
         var looping = Source(Streamed);
         looping.Loop = true;
         looping.Play();
-        var first = Mix(looping.Clip!.Length).Left;
+        // A clip this short is asked for once it has come round: then the voice goes over to it within its pass, at the place it had
+        // reached. Kept as 16-bit samples, which differ from the decoded ones by less than one step of 1/32767.
+        var (first, second) = (Mix(looping.Clip!.Length).Left, Mix(looping.Clip.Length).Left);
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (!looping.Clip.IsKept)
         {
@@ -130,9 +132,7 @@ public sealed class AudioTests : IDisposable
             Thread.Sleep(5);
         }
 
-        // Kept as 16-bit samples, which differ from the decoded ones by less than one step of 1/32767; the voice goes over to them
-        // within its second pass, at the place it had reached.
-        var (second, third) = (Mix(looping.Clip.Length).Left, Mix(looping.Clip.Length).Left);
+        var third = Mix(looping.Clip.Length).Left;
         Assert.Equal(first, second, (a, b) => Math.Abs(a - b) < 1e-4f);
         Assert.Equal(first, third, (a, b) => Math.Abs(a - b) < 1e-4f);
     }
