@@ -33,13 +33,13 @@ public sealed class AudioClip
         content = new(Read, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
-    /// <summary>The sounds read so far: each keeps its file, and a short one its decoded samples.</summary>
+    /// <summary>The sounds read so far: each its file, a short one its decoded samples, a looping long one those kept.</summary>
     internal static Holding Held
     {
         get
         {
             var read = loaded.Values.Where(clip => clip.content.IsValueCreated).ToList();
-            return new("sounds", read.Count, read.Sum(clip => clip.Content.Ogg.LongLength + 4L * (clip.decoded?.LongLength ?? 0) + 2L * (clip.kept?.LongLength ?? 0)));
+            return new("sounds", read.Count, read.Sum(clip => clip.Content.Ogg.LongLength + clip.DecodedBytes));
         }
     }
 
@@ -98,7 +98,9 @@ public sealed class AudioClip
         }
     });
 
-    /// <summary>A looping long clip has played through once, and is read back rather than decoded.</summary>
+    private long DecodedBytes => 4L * (decoded?.LongLength ?? 0) + 2L * (kept?.LongLength ?? 0);
+
+    /// <summary>A looping long clip has been decoded whole, and its voices read it back rather than decode it.</summary>
     internal bool IsKept => kept is not null;
 
     internal SampleReader Open() => (Length > LongestKeptDecoded, kept) switch
@@ -146,7 +148,8 @@ public sealed class AudioClip
         try
         {
             using var decoder = Decoder(Content.Ogg);
-            var (whole, block) = (GC.AllocateUninitializedArray<short>((int)length), new float[16384 * Content.Channels]);
+            var whole = GC.AllocateUninitializedArray<short>((int)length);
+            var block = new float[SampleReader.BlockFrames * Content.Channels];
             var filled = 0;
             for (int read; (read = decoder.ReadSamples(block)) > 0; filled += read)
             {

@@ -13,7 +13,7 @@ internal sealed class SampleReader
     /// some 1.7 % of a core for a village at rest with its music and ambience; in these it takes about 1.1 %, as the decoder starts
     /// afresh a few times a second rather than twenty.
     /// </summary>
-    private const int BlockFrames = 16384;
+    internal const int BlockFrames = 16384;
 
     private const float FullScale = short.MaxValue;
 
