@@ -7,13 +7,24 @@ public sealed class AudioClip
 {
     private const float LongestKeptDecoded = 4;
 
+    /// <summary>
+    /// Looping long clips kept whole, as 16-bit samples, take at most this many bytes between them: the music and ambience of a
+    /// place, some 27 MB for the village's, with room for the next place's. The one kept longest ago makes room for a newer one.
+    /// </summary>
+    private const long KeptBudget = 48L << 20;
+
     private static readonly Dictionary<string, AudioClip> loaded = [];
+
+    // Clips kept whole, the oldest first; guarded by itself, as the device's thread keeps them.
+    private static readonly List<AudioClip> keptOnes = [];
 
     private readonly string file;
 
     // Read once, on whichever thread asks first; the other waits for it.
     private readonly Lazy<Recording> content;
     private volatile float[]? decoded;
+    private volatile short[]? kept;
+    private volatile Task? keeping;
     private Task? preparing;
 
     private AudioClip(string file)
@@ -22,13 +33,13 @@ public sealed class AudioClip
         content = new(Read, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
-    /// <summary>The sounds read so far: each keeps its file, and a short one its decoded samples.</summary>
+    /// <summary>The sounds read so far: each its file, a short one its decoded samples, a looping long one those kept.</summary>
     internal static Holding Held
     {
         get
         {
             var read = loaded.Values.Where(clip => clip.content.IsValueCreated).ToList();
-            return new("sounds", read.Count, read.Sum(clip => clip.Content.Ogg.LongLength + 4L * (clip.decoded?.LongLength ?? 0)));
+            return new("sounds", read.Count, read.Sum(clip => clip.Content.Ogg.LongLength + clip.DecodedBytes));
         }
     }
 
@@ -87,9 +98,88 @@ public sealed class AudioClip
         }
     });
 
-    internal SampleReader Open() => Length > LongestKeptDecoded
-        ? new SampleReader(() => Decoder(Content.Ogg))
-        : new SampleReader(decoded ??= DecodeWhole(), Content.Channels);
+    private long DecodedBytes => 4L * (decoded?.LongLength ?? 0) + 2L * (kept?.LongLength ?? 0);
+
+    /// <summary>A looping long clip has been decoded whole, and its voices read it back rather than decode it.</summary>
+    internal bool IsKept => kept is not null;
+
+    internal SampleReader Open() => (Length > LongestKeptDecoded, kept) switch
+    {
+        (true, { } whole) => new SampleReader(whole, Content.Channels),
+        (true, null) => new SampleReader(() => Decoder(Content.Ogg), this),
+        _ => new SampleReader(decoded ??= DecodeWhole(), Content.Channels),
+    };
+
+    /// <summary>The clip decoded whole, once a looping voice has asked for it and another thread has decoded it.</summary>
+    internal short[]? Kept => kept;
+
+    /// <summary>
+    /// Decodes the whole clip once, as 16-bit samples, on another thread, for a voice that loops it: it goes over to them when they are
+    /// ready, and its later passes are only mixed. Nothing when kept already or too long for the budget; a damaged clip is not kept.
+    /// </summary>
+    internal void Keep()
+    {
+        long length = Frames * Content.Channels;
+        if (kept is not null || keeping is not null || 2 * length > KeptBudget)
+        {
+            return;
+        }
+
+        // Set before it starts, so that it cannot stand in for a task done; a damaged clip leaves it set and is not tried again.
+        keeping = new Task(() =>
+        {
+            if (DecodeKept(length) is not { } whole)
+            {
+                return;
+            }
+
+            lock (keptOnes)
+            {
+                MakeRoom(2 * length);
+                (kept, keeping) = (whole, null);
+                keptOnes.Add(this);
+            }
+        });
+        keeping.Start();
+    }
+
+    private short[]? DecodeKept(long length)
+    {
+        try
+        {
+            using var decoder = Decoder(Content.Ogg);
+            var whole = GC.AllocateUninitializedArray<short>((int)length);
+            var block = new float[SampleReader.BlockFrames * Content.Channels];
+            var filled = 0;
+            for (int read; (read = decoder.ReadSamples(block)) > 0; filled += read)
+            {
+                if (filled + read > whole.Length)
+                {
+                    return null;
+                }
+
+                for (var i = 0; i < read; i++)
+                {
+                    whole[filled + i] = (short)MathF.Round(Math.Clamp(block[i], -1f, 1f) * short.MaxValue);
+                }
+            }
+
+            return filled == whole.Length ? whole : null;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    private static void MakeRoom(long bytes)
+    {
+        while (keptOnes.Count > 0 && keptOnes.Sum(clip => 2L * clip.kept!.Length) + bytes > KeptBudget)
+        {
+            keptOnes[0].kept = null;
+            keptOnes.RemoveAt(0);
+        }
+    }
 
     private static VorbisReader Decoder(byte[] ogg) => new(new MemoryStream(ogg, writable: false));
 

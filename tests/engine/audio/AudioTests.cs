@@ -110,6 +110,33 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(first, Mix(0.2f).Left);
     }
 
+    [Fact]
+    public void A_looping_long_clip_is_kept_whole_and_sounds_as_it_did_decoded_as_it_played()
+    {
+        Mixer.HasDevice = true;
+        var once = Source(Streamed);
+        once.Play();
+        Mix(once.Clip!.Length + 0.1f);
+        Assert.False(once.Clip.IsKept);
+
+        var looping = Source(Streamed);
+        looping.Loop = true;
+        looping.Play();
+        // A clip this short is asked for once it has come round: then the voice goes over to it within its pass, at the place it had
+        // reached. Kept as 16-bit samples, which differ from the decoded ones by less than one step of 1/32767.
+        var (first, second) = (Mix(looping.Clip!.Length).Left, Mix(looping.Clip.Length).Left);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!looping.Clip.IsKept)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The clip was never kept.");
+            Thread.Sleep(5);
+        }
+
+        var third = Mix(looping.Clip.Length).Left;
+        Assert.Equal(first, second, (a, b) => Math.Abs(a - b) < 1e-4f);
+        Assert.Equal(first, third, (a, b) => Math.Abs(a - b) < 1e-4f);
+    }
+
     [Theory]
     [InlineData("tests/fixtures/audio/absent.ogg")]
     [InlineData("Velmoria.slnx")]
