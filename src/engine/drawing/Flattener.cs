@@ -65,6 +65,9 @@ public sealed class Flattener : Graphic
     private long renewal, shown;
     private bool isFlat;
 
+    /// <summary>Until this game time a changed look is drawn in the frame it comes in, as just after another figure is shown.</summary>
+    private double eagerUntil = double.NegativeInfinity;
+
     /// <summary>What the parts looked like when the picture was made, and when it is next to be made.</summary>
     private long drawnParts, wantedParts;
 
@@ -101,6 +104,12 @@ public sealed class Flattener : Graphic
     /// laid on them as its parts would be; a look that comes once, as a blink does, takes no kept pose's place.
     /// </summary>
     public bool AtAnySize { get; init; }
+
+    /// <summary>
+    /// Draws every changed look at once for a moment, not at the pace of its renewals: the player who has just chosen another figure,
+    /// or dressed it anew, sees it in the next frame, and the parts that arrive over the frames after it as they come.
+    /// </summary>
+    public void ShowChangesAtOnce(float seconds) => eagerUntil = Time.Exact + seconds;
 
     /// <summary>Counts the poses drawn anew, by every flattener since the game began: a pose shown again is not counted.</summary>
     public static long PosesDrawn { get; private set; }
@@ -147,7 +156,7 @@ public sealed class Flattener : Graphic
             {
                 var rate = Node.PaceOfScenery is > 0 and var pace ? pace : RenewalsPerSecond;
                 var due = (long)(Time.Exact * rate + lead);
-                if (picture is null || renewal != due)
+                if (picture is null || renewal != due || Time.Exact < eagerUntil)
                 {
                     extent = AtAnySize ? extent : Margined(ExtentOfParts(pixels), pixels);
                     (renewing, renewal, wantedParts, wantedPixels, wantedToPicture, wantedExtent) = (true, due, look, pixels, toPicture, extent);

@@ -74,16 +74,20 @@ public sealed class FlattenerTests : StageTest
 
     /// <summary>
     /// A new pose that comes too soon after the last renewal waits for the next: the frames between would find nothing to paint, so
-    /// none is asked for until the renewal is due, and the frame then shows the pose.
+    /// none is asked for until the renewal is due, and the frame then shows the pose. Just after another figure is shown, a change is
+    /// drawn in the frame it comes in.
     /// </summary>
-    [Fact]
-    public void APoseHeldBackAsksForNoFrameUntilItsRenewalIsDue()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APoseHeldBackAsksForNoFrameUntilItsRenewalIsDue(bool shownAtOnce)
     {
         Viewport.Resize(Width, Height);
         Stage.Add(new Node("Camera").With(new Camera { Size = 5, Background = Color.White }));
         var arm = new Node("Arm").Sized(0.3f, 1).At(0.2f, 0).With(new Counted { Color = Color.Red });
+        var flattener = new Flattener();
         Stage.Add(new Node("Figure", new Node("Body").Sized(0.5f, 1.2f).With(new Plate(Color.Blue)), arm) { SceneryPace = 4 }
-            .Sized(1.5f, 2).With(new Flattener()));
+            .Sized(1.5f, 2).With(flattener));
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var repainter = new Repainter();
         var counted = arm.Require<Counted>();
@@ -97,6 +101,11 @@ public sealed class FlattenerTests : StageTest
         }
 
         // Just after a renewal the arm turns again, and the frame that sees it finds the next one too soon.
+        if (shownAtOnce)
+        {
+            flattener.ShowChangesAtOnce(0.5f);
+        }
+
         arm.Rotation = 20;
         var (before, turns, frames) = (counted.Draws, 0, 0);
         for (; turns < 30 && counted.Draws == before; turns++)
@@ -110,8 +119,8 @@ public sealed class FlattenerTests : StageTest
         }
 
         Assert.True(counted.Draws > before, "the new pose was never drawn");
-        Assert.InRange(turns, 5, 16);
-        Assert.Equal(2, frames);
+        Assert.InRange(turns, shownAtOnce ? 1 : 5, shownAtOnce ? 1 : 16);
+        Assert.Equal(shownAtOnce ? 1 : 2, frames);
         Assert.True(repainter.TryCompareWithWhole(kept, 0, out var difference) && difference is null, $"{difference}");
     }
 

@@ -20,6 +20,12 @@ public sealed class Showcase : Widget
     /// <summary>A march or a fall moves it a pixel or two in a thirtieth.</summary>
     private const float MotionPace = 30;
 
+    /// <summary>
+    /// How long after an adventurer is shown, dressed or changed its figure is drawn in the very frame it changes in, rather than at the
+    /// next step of its sway: long enough for the parts that arrive over the next frames.
+    /// </summary>
+    private const float ShownAtOnce = 0.5f;
+
     private static readonly Insets standing = new(40, 84, 40, 40);
     private static readonly Insets lying = new(40, 110, 40, 96);
 
@@ -37,6 +43,7 @@ public sealed class Showcase : Widget
 
     /// <summary>Holds the figure, which sways through the same poses round after round, flattened into one picture for each.</summary>
     private Node stand = null!;
+    private Flattener flattener = null!;
     private Image backdrop = null!;
     private Image rim = null!;
     private Image rays = null!;
@@ -66,7 +73,7 @@ public sealed class Showcase : Widget
             new Node("Scene",
                 new Node("Backdrop").Fill().With(new Image(mode: ImageMode.Cover) { KeptAtDrawnSize = true }).Ref(out backdrop),
                 Kit.Icon("kit/rays", 860).Named("Rays").At(0, -40).Hidden().Ref(out rays),
-                new Node("Stand", Figure.Full().Ref(out figure)).Fill().With(new Flattener { AtAnySize = true }).Ref(out stand),
+                new Node("Stand", Figure.Full().Ref(out figure)).Fill().With((flattener = new Flattener { AtAnySize = true })).Ref(out stand),
                 new Node("Sparks").Sized(220, 260).At(0, -80).With(sparks)).Fill(8).Do(scene => scene.ClipsChildren = true),
             Kit.Frame("kit/slot-rim").Fill().Ref(out rim));
 
@@ -105,6 +112,7 @@ public sealed class Showcase : Widget
     {
         var moving = adv is not null && (adv.state == State.Dead || !string.IsNullOrEmpty(adv.questData.guid));
         stand.SceneryPace = moving ? MotionPace : IdlePace;
+        flattener.ShowChangesAtOnce(ShownAtOnce);
         figure.Show(adv);
     }
 
