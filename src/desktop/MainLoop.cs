@@ -20,6 +20,12 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
     /// </summary>
     private const int IdleFrameRate = 15;
 
+    /// <summary>
+    /// For this long after a tap or a key the full rate stays, so that what it set going (a panel's pictures arriving from the
+    /// painting threads, a figure dressed anew) is shown in the frame it is ready in, not after a wait at the scenery's pace.
+    /// </summary>
+    private const double LivelyAfterActing = 0.5;
+
     private readonly InputFeed input = new(window);
     private readonly QuietCollection quiet = new();
     private volatile bool closing;
@@ -86,7 +92,7 @@ internal sealed unsafe class MainLoop(GameWindow window, SoundDevice sound, Desk
         Stage.Step(timer.NextFrame());
         input.FollowFocus();
         var logic = timer.SinceLastFrame;
-        var (lively, pace, changed) = (touched, 0f, false);
+        var (lively, pace, changed) = (touched || Time.Exact - Input.LastActed < LivelyAfterActing, 0f, false);
         touched = false;
         if (Stage.NeedsDrawing && !Stage.IsAway)
         {

@@ -12,6 +12,9 @@ public static partial class Input
 
     public static IClipboard Clipboard { get; set; } = new PrivateClipboard();
 
+    /// <summary>The game time of the latest press, release or key struck that reached the controls.</summary>
+    public static double LastActed { get; private set; } = double.NegativeInfinity;
+
     /// <summary>Reported events are still waiting for a frame.</summary>
     public static bool HasPendingEvents => events.Count > 0;
 
@@ -41,6 +44,7 @@ public static partial class Input
             Guard(next.Deliver);
             if (next.EndsFrame)
             {
+                LastActed = Time.Exact;
                 break;
             }
         }
@@ -63,6 +67,7 @@ public static partial class Input
     internal static void Reset()
     {
         events.Clear();
+        LastActed = double.NegativeInfinity;
         touches.Clear();
         (hovered, Focused, hoverIsStale) = (null, null, false);
     }
