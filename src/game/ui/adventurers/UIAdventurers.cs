@@ -1,6 +1,5 @@
 using Velmoria.Data;
 using Velmoria.Optimization;
-using Velmoria.UIFX;
 using static Velmoria.Data.Adventurers;
 
 namespace Velmoria.UI;
@@ -124,23 +123,9 @@ public sealed partial class UIAdventurers(bool isTavern) : Widget, IRosterView
         entries.Clear();
 
         // While the panel slides in, each row is filled hidden in its place and its pictures are ordered, so that it comes whole.
-        var rows = new List<UIAdventurerEntry>(filtered.Count);
-        foreach (var adv in filtered)
+        foreach (var wait in entries.AddWhole(filtered, Fill, RowsFilledAFrame))
         {
-            rows.Add(entries.AddHidden());
-            Fill(rows[^1], adv);
-            DisplayList.Prepare(rows[^1].Root);
-            if (rows.Count % RowsFilledAFrame == 0)
-            {
-                yield return Wait.Frame;
-            }
-        }
-
-        yield return Wait.Until(() => !SlideFX.sliding);
-        foreach (var row in rows)
-        {
-            Rows<UIAdventurerEntry>.Reveal(row);
-            yield return Wait.Frame;
+            yield return wait;
         }
 
         (instant, Initializer.initializingComponent) = (true, false);

@@ -1,3 +1,5 @@
+using Velmoria.UIFX;
+
 namespace Velmoria.UI;
 
 /// <summary>A list or grid of widgets that reuses them from one filling to the next.</summary>
@@ -54,6 +56,32 @@ public sealed class Rows<T> : Widget
     }
 
     public void Clear() => Keep(0);
+
+    /// <summary>
+    /// Adds one row for each item while a panel slides in: each is filled hidden in its place and its pictures are ordered, a few a
+    /// frame, and once the slide ends they come one a frame, each whole. The routine that shows the panel yields each wait.
+    /// </summary>
+    public IEnumerable<Wait> AddWhole<TItem>(IReadOnlyCollection<TItem> items, Action<T, TItem> fill, int filledAFrame)
+    {
+        var rows = new List<T>(items.Count);
+        foreach (var item in items)
+        {
+            rows.Add(AddHidden());
+            fill(rows[^1], item);
+            DisplayList.Prepare(rows[^1].Root);
+            if (rows.Count % filledAFrame == 0)
+            {
+                yield return Wait.Frame;
+            }
+        }
+
+        yield return Wait.Until(() => !SlideFX.sliding);
+        foreach (var row in rows)
+        {
+            Reveal(row);
+            yield return Wait.Frame;
+        }
+    }
 
     /// <summary>Shows one row for each item.</summary>
     public void Show<TItem>(IEnumerable<TItem> items, Action<T, TItem> fill)

@@ -2,7 +2,6 @@ using Velmoria.Audio;
 using Velmoria.Backend;
 using Velmoria.Data;
 using Velmoria.Quests;
-using Velmoria.UIFX;
 using static Velmoria.Data.Adventurers;
 using static Velmoria.Quests.QuestStructure;
 using static Velmoria.UI.UIQuestLoadout;
@@ -67,23 +66,9 @@ public sealed partial class UIQuestAdventurerSelection : Screen<UIQuestAdventure
         (noneAvailable.Active, hint.Active) = (candidates.Count == 0, candidates.Count > 0 && against is not null);
 
         // While the window fades in, each row is filled hidden in its place and its portrait's pictures are ordered, so that it comes whole.
-        var rows = new List<UISelectionEntry>(candidates.Count);
-        foreach (var adv in candidates)
+        foreach (var wait in entries.AddWhole(candidates, (row, adv) => row.Show(adv, bestRating, against), RowsFilledAFrame))
         {
-            rows.Add(entries.AddHidden());
-            rows[^1].Show(adv, bestRating, against);
-            DisplayList.Prepare(rows[^1].Root);
-            if (rows.Count % RowsFilledAFrame == 0)
-            {
-                yield return Wait.Frame;
-            }
-        }
-
-        yield return Wait.Until(() => !SlideFX.sliding);
-        foreach (var row in rows)
-        {
-            Rows<UISelectionEntry>.Reveal(row);
-            yield return Wait.Frame;
+            yield return wait;
         }
     }
 
