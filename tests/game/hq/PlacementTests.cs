@@ -48,7 +48,23 @@ public sealed class PlacementTests : VillageTest
             Building(building).art.Color = tint;
             RunFor(0.05f);
             Assert.True(repainter.Draw(kept));
+            DrawUntilThePicturesAreIn(repainter, kept);
             Assert.True(repainter.TryCompareWithWhole(kept, 2, out var difference) && difference is null, $"{building}: {difference}");
+        }
+    }
+
+    /// <summary>
+    /// A picture that the workers were making comes in with the next frame, and one that came in the middle of the comparison
+    /// would make it an unfair one: on a loaded machine they come late.
+    /// </summary>
+    private static void DrawUntilThePicturesAreIn(Repainter repainter, SKSurface kept)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Repainter.IsAwaitingPictures || Repainter.HasPicturesToTakeIn)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The pictures never came.");
+            Thread.Sleep(5);
+            repainter.Draw(kept);
         }
     }
 
