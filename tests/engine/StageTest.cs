@@ -7,6 +7,7 @@ public abstract class StageTest : IDisposable
     {
         Clock.Source = Wall;
         Stage.Reset();
+        TakeInPicturesOrderedBefore();
         Viewport.Resize(1920, 1080);
         Log.Thrown += Keep;
     }
@@ -20,6 +21,25 @@ public abstract class StageTest : IDisposable
         Log.Thrown -= Keep;
         Stage.Reset();
         Assert.Empty(Thrown);
+    }
+
+    /// <summary>
+    /// Lets the workers finish the pictures that tests before ordered, and takes them in: one that came in during this test would have
+    /// it repaint, or make its comparison with the picture painted whole an unfair one.
+    /// </summary>
+    internal static void TakeInPicturesOrderedBefore()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Repainter.IsAwaitingPictures || Repainter.HasPicturesToTakeIn)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "The pictures that tests before ordered never came.");
+            if (Repainter.IsAwaitingPictures)
+            {
+                Thread.Sleep(5);
+            }
+
+            Renderer.BeginFrame(hurried: false);
+        }
     }
 
     protected static Node OnCanvas(params Node[] children) => Stage.Add(new Node("Canvas", children).With(new Canvas()));

@@ -17,6 +17,7 @@ public abstract class GameTest : IDisposable
     protected GameTest()
     {
         Stage.Reset();
+        TakeInPicturesOrderedBefore();
         Prefs.Reset();
         Diagnostics.ForgetMissing();
         Log.Thrown += NoteThrown;
@@ -63,6 +64,27 @@ public abstract class GameTest : IDisposable
     {
         StaticState.Restore(keep: typeof(Device));
         Backend.Variables.timeOnServer = Noon;
+    }
+
+    /// <summary>
+    /// Lets the painting workers finish the pictures that tests before ordered, and takes them in with a frame of the empty stage: most
+    /// tests draw no frame, and what they left would come in during a later test's frames, a few in each, and make its comparison with
+    /// the picture painted whole an unfair one.
+    /// </summary>
+    private static void TakeInPicturesOrderedBefore()
+    {
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1, 1));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Repainter.IsAwaitingPictures || Repainter.HasPicturesToTakeIn)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "The pictures that tests before ordered never came.");
+            if (Repainter.IsAwaitingPictures)
+            {
+                Thread.Sleep(5);
+            }
+
+            Renderer.Draw(surface.Canvas);
+        }
     }
 
     private void NoteThrown(string where, Exception exception) => thrown.Add($"{where}: {exception}");

@@ -9,6 +9,9 @@ public sealed class PictureCacheTests : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velmoria-");
 
+    /// <summary>A large picture that a worker made for a test before would otherwise be kept in this test's folder.</summary>
+    public PictureCacheTests() => StageTest.TakeInPicturesOrderedBefore();
+
     [Fact]
     public void AKeptPictureIsReadBackAndADamagedOneIsMadeAgain()
     {
