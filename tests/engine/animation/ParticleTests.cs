@@ -4,6 +4,9 @@ namespace Velmoria.Engine.Tests;
 
 public sealed class ParticleTests
 {
+    /// <summary>A picture that a test before ordered, coming in during a frame here, would be counted in it or make the comparison unfair.</summary>
+    public ParticleTests() => StageTest.TakeInPicturesOrderedBefore();
+
     [Fact]
     public void A_burst_flies_falls_and_dies_and_then_the_picture_rests()
     {

@@ -141,12 +141,15 @@ public sealed class FlattenerTests : StageTest
         var repainter = new Repainter();
         var counted = arm.Require<Counted>();
         var (allocated, drawn) = (0L, 0);
-        for (var frame = 0; frame < 60; frame++)
+
+        // The frames of the second turn are counted: around the first poses forgotten, a process that has painted nothing before, as
+        // when this test runs first or alone, allocates once what a process that has painted a while already holds.
+        for (var frame = 0; frame < 120; frame++)
         {
             Run(1, 1 / 15f);
             var (before, draws) = (GC.GetAllocatedBytesForCurrentThread(), counted.Draws);
             repainter.Draw(kept);
-            (allocated, drawn) = frame < 40 ? (0, 0) : (allocated + GC.GetAllocatedBytesForCurrentThread() - before, drawn + counted.Draws - draws);
+            (allocated, drawn) = frame < 100 ? (0, 0) : (allocated + GC.GetAllocatedBytesForCurrentThread() - before, drawn + counted.Draws - draws);
         }
 
         using var surface = SKSurface.Create(new SKImageInfo(32, 32));
