@@ -103,10 +103,10 @@ public sealed class LabelTests : StageTest
         }
 
         // Code still at its first tier allocates what the optimised code keeps on the stack, and beside other tests the optimising can
-        // come late: the costs are weighed again, round after round, until reshaping has settled or some seconds have gone.
+        // come late: the costs are weighed again, round after round, until reshaping has settled or a minute has gone.
         var waited = System.Diagnostics.Stopwatch.StartNew();
         var (again, anew) = ShapingCosts(label);
-        while (again > anew / 2 && waited.Elapsed < TimeSpan.FromSeconds(10))
+        while (again > anew / 2 && waited.Elapsed < TimeSpan.FromSeconds(60))
         {
             (again, anew) = ShapingCosts(label);
         }
