@@ -104,8 +104,13 @@ public sealed class ArenaTests
 
         // The writer is held by other work: the choice reaches b all the same, and a hears nothing until the writer goes on.
         using var held = new ManualResetEventSlim();
-        var holding = Task.Run(() => world.Backend.Database.RunAsync(_ => held.Wait(Patience)));
-        await Task.Delay(100);
+        using var holds = new ManualResetEventSlim();
+        var holding = Task.Run(() => world.Backend.Database.RunAsync(_ =>
+        {
+            holds.Set();
+            return held.Wait(Patience);
+        }));
+        Assert.True(holds.Wait(Patience), "The writer never took up the other work.");
         Outcome? answer = null;
         a.Client.SendPlayerMessage([Id(b)], Choice(1, 2), _ => answer = new(0, "", null), (_, reason, error) => answer = new(reason, error, null));
         Assert.Equal(("PVP_ATTACK", "2", Id(a)), Heard(Hear(b).Single()));

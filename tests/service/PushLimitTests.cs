@@ -180,6 +180,9 @@ public sealed class PushLimitTests
 
         Assert.InRange(opened.Count(open => open), 1, SendBudgets.Burst);
         Assert.DoesNotContain(true, opened.Skip((int)SendBudgets.Burst));
+
+        // The first two come however busy the machine is; any more than the share allows would have come a moment later.
+        Until(ada, () => ada.Heard.Count(push => push.Kind == PushKind.Presence) >= 2);
         Thread.Sleep(500);
         ada.Client.Pump();
         Assert.InRange(ada.Heard.Count(push => push.Kind == PushKind.Presence), 2, SendBudgets.Burst * 2);
