@@ -270,11 +270,12 @@ public sealed class IntruderTests(ITestOutputHelper output)
             }
 
             town.Mal.Ask((ok, fail) => town.Mal.Client.RegisterPresence(ok, fail)).Data();
-            Thread.Sleep(100);
-            town.PumpAll();
-            foreach (var device in town.Everyone)
+
+            // What the settling told each is heard and put aside, however late a busy machine delivers it: an owner hears the friend's
+            // answer and the friend coming online twice; a member the request, the owner online twice and the guild's approval.
+            foreach (var (device, told) in new[] { (town.Ann, 3), (town.Bea, 4), (town.Mal, 0), (town.Cole, 3), (town.Dara, 4) })
             {
-                device.Heard.Clear();
+                Hear(device, told);
             }
 
             return town;
