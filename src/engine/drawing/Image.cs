@@ -38,8 +38,14 @@ public class Image : Graphic
     // The sweep that a radial fill last clipped to, kept while the fill stands: a clock is painted again far more often than it ticks.
     private (SKPath Path, SKRect Bounds, float Amount)? sweep;
 
-    // The picture made at the size that it is drawn at, where it is kept so (KeptAtDrawnSize).
+    // The picture made at the size that it is drawn at, where it is kept so (KeptAtDrawnSize, KeptOnceStill).
     private (DrawnKey Key, SKImage Picture)? drawn;
+
+    // For a picture kept once it stands still: where it was last drawn smoothed, in which frame, and the frame from which it is
+    // copied from a picture kept at that place, with the count of such changes for the repainter.
+    private (DrawnKey Key, long Frame)? smoothed;
+    private (DrawnKey Key, long From)? settled;
+    private long settlings;
 
     public Image(Sprite? sprite = null, ImageMode mode = ImageMode.Fit) => (Sprite, Mode) = (sprite, mode);
 
@@ -69,6 +75,16 @@ public class Image : Graphic
     /// and again around what moves over it, as a backdrop is, is copied pixel for pixel instead of smoothed from the nearest size kept.
     /// </summary>
     public bool KeptAtDrawnSize { get; init; }
+
+    /// <summary>
+    /// Keeps the picture as large as it is drawn, as <see cref="KeptAtDrawnSize"/> does, once it has been drawn at the same place in
+    /// two frames, and smooths it while it moves: a building painted again around the walkers that pass it, which the camera carries
+    /// with it as it pans. From the frame after it settles it is painted whole once from the kept picture, so that no part of it is
+    /// shown smoothed beside a part copied, which may differ by a step of a pixel's colour.
+    /// </summary>
+    public bool KeptOnceStill { get; init; }
+
+    internal override long PictureVersion => settlings;
 
     /// <summary>Gives the node the sprite's own size and pivot.</summary>
     public void SetNativeSize(float spriteUnitsPerUnit = 1)
@@ -172,29 +188,81 @@ public class Image : Graphic
     /// Copies the picture from one made at the size and place, within a pixel, that it is drawn at, and makes that first when the
     /// picture or where it lands changed. False where it is turned or mirrored, to be drawn as any picture is.
     /// </summary>
-    private bool DrawAtDrawnSize(Painter painter, Sprite sprite, SKRect bounds, SKRect cover)
+    private bool DrawAtDrawnSize(Painter painter, Sprite sprite, SKRect bounds, SKRect into)
     {
-        var toWindow = painter.Canvas.TotalMatrix;
-        if (!painter.IsUpright || toWindow.ScaleX <= 0 || toWindow.ScaleY <= 0)
+        switch (DrawnKeyOf(painter, sprite, bounds, into))
+        {
+            case null:
+                return false;
+            case ({ } key, var corner):
+                CopyKept(painter, key, corner);
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="DrawAtDrawnSize"/> once the picture has stood at the same place since an earlier frame, and false, to be
+    /// smoothed, before: the frame in which it settles asks the repainter to paint it whole in the next, from the kept picture.
+    /// </summary>
+    private bool DrawOnceStill(Painter painter, Sprite sprite, SKRect bounds, SKRect into)
+    {
+        if (DrawnKeyOf(painter, sprite, bounds, into) is not ({ } key, var corner))
         {
             return false;
         }
 
-        var scale = painter.PixelsPerUnit * Math.Max(cover.Width / sprite.Size.X, cover.Height / sprite.Size.Y);
-        if (RasterCache.Find(sprite, scale) is not { } kept)
+        if (settled is { } still && still.Key == key && Time.Frame >= still.From)
         {
+            CopyKept(painter, key, corner);
             return true;
         }
 
-        var (clip, into) = (toWindow.MapRect(bounds), toWindow.MapRect(cover));
+        if (settled?.Key != key && smoothed is { } last && last.Key == key && last.Frame < Time.Frame)
+        {
+            settled = (key, Time.Frame + 1);
+            settlings++;
+        }
+        else if (settled?.Key != key)
+        {
+            smoothed = (key, Time.Frame);
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// What the picture made at its drawn size would be, and the window pixel of its corner: null where it is turned or mirrored,
+    /// and no key where there is nothing to draw yet.
+    /// </summary>
+    private (DrawnKey? Key, SKPointI Corner)? DrawnKeyOf(Painter painter, Sprite sprite, SKRect bounds, SKRect into)
+    {
+        var toWindow = painter.Canvas.TotalMatrix;
+        if (!painter.IsUpright || toWindow.ScaleX <= 0 || toWindow.ScaleY <= 0)
+        {
+            return null;
+        }
+
+        var scale = painter.PixelsPerUnit * Math.Max(into.Width / sprite.Size.X, into.Height / sprite.Size.Y);
+        if (RasterCache.Find(sprite, scale) is not { } kept)
+        {
+            return (null, default);
+        }
+
+        var (clip, lands) = (toWindow.MapRect(bounds), toWindow.MapRect(into));
         var corner = new SKPointI((int)MathF.Floor(clip.Left), (int)MathF.Floor(clip.Top));
         var size = new SKSizeI((int)MathF.Ceiling(clip.Right) - corner.X, (int)MathF.Ceiling(clip.Bottom) - corner.Y);
         if (size.Width <= 0 || size.Height <= 0)
         {
-            return true;
+            return (null, default);
         }
 
-        var key = new DrawnKey(kept.Image, size, SKRect.Create(into.Left - corner.X, into.Top - corner.Y, into.Width, into.Height), SKRect.Create(clip.Left - corner.X, clip.Top - corner.Y, clip.Width, clip.Height));
+        return (new DrawnKey(kept.Image, size, SKRect.Create(lands.Left - corner.X, lands.Top - corner.Y, lands.Width, lands.Height), SKRect.Create(clip.Left - corner.X, clip.Top - corner.Y, clip.Width, clip.Height)), corner);
+    }
+
+    private void CopyKept(Painter painter, DrawnKey key, SKPointI corner)
+    {
         if (drawn is not { } made || made.Key != key)
         {
             drawn?.Picture.Dispose();
@@ -205,7 +273,6 @@ public class Image : Graphic
         paint.IsAntialias = false;
         painter.Canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, corner.Y));
         painter.Canvas.DrawImage(made.Picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
-        return true;
     }
 
     /// <summary>The kept picture smoothed once to where it lands, its place measured from the pixel in the corner of its clip.</summary>
@@ -247,7 +314,12 @@ public class Image : Graphic
         switch (Mode)
         {
             case ImageMode.Fit:
-                painter.DrawSprite(sprite, Around(bounds, sprite.Size * Math.Min(ratio.X, ratio.Y)), Color);
+                var fit = Around(bounds, sprite.Size * Math.Min(ratio.X, ratio.Y));
+                if (!KeptOnceStill || !DrawOnceStill(painter, sprite, bounds, fit))
+                {
+                    painter.DrawSprite(sprite, fit, Color);
+                }
+
                 break;
             case ImageMode.Cover:
                 painter.Canvas.ClipRect(bounds);

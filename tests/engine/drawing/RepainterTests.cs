@@ -107,6 +107,45 @@ public sealed class RepainterTests : StageTest
     }
 
     /// <summary>
+    /// A house kept at its drawn size once it stands still is smoothed while the camera carries it, settles once, and is then copied
+    /// from its kept picture as a walker passes before it: the picture painted in parts equals the one painted whole to the level,
+    /// since a part copied beside a part smoothed, as when a house settles between two frames, differs by a level or two.
+    /// </summary>
+    [Fact]
+    public void AHouseKeptOnceStillSettlesOnceThePanStopsAndIsCopiedAsAWalkerPassesWithNoSeam()
+    {
+        var house = new Image("icons/ui/gold") { KeptOnceStill = true };
+        var walker = new Node("Walker", new Node("Body").Sized(0.6f, 1.2f).With(new Plate(Color.Red))).Sized(1, 2).At(-2.5f, 0.2f).With(new Flattener());
+        walker.SceneryPace = 15;
+        using var kept = SettledOnCanvas(out var repainter);
+        Stage.Add(new Node("Field").Sized(12, 8).With(new Plate(new Color(0.3f, 0.5f, 0.2f))));
+        Stage.Add(new Node("House").Sized(2.3f).At(0.37f, 0.21f).With(house));
+        Stage.Add(walker);
+        var settlings = new List<long>();
+        for (var frame = 0; frame < 14; frame++)
+        {
+            if (frame < 5)
+            {
+                Camera.Main!.Node.Position += new Vector2(0.113f, 0.07f);
+            }
+            else
+            {
+                walker.Position += new Vector2(0.45f, 0);
+            }
+
+            Run(1, 0.07f);
+            repainter.Draw(kept);
+            AwaitWorkers();
+            settlings.Add(house.PictureVersion);
+            Assert.True(repainter.TryCompareWithWhole(kept, 0, out var difference), $"frame {frame}");
+            Assert.True(difference is null, $"frame {frame} {difference}");
+        }
+
+        Assert.Equal(1, settlings[^1] - settlings[4]);
+        Assert.All(settlings[..5], version => Assert.Equal(settlings[0], version));
+    }
+
+    /// <summary>
     /// The village at rest is painted several times a second for its walkers alone: once its pictures are made, finding what moved and
     /// painting it allocates nothing, so that a game left open collects no garbage for it.
     /// </summary>

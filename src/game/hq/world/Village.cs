@@ -85,7 +85,7 @@ public static class Village
         Vector2.Clamp(point, Ground.Min + reach, Ground.Max - reach).RoundToGrid(gridSize);
 
     /// <summary>A sprite at the village's scale, with its foot on the node's position.</summary>
-    public static Node Picture(string sprite) => new Node("Art").With(new Image(sprite)).Do<Image>(image => image.SetNativeSize(PixelsPerUnit));
+    public static Node Picture(string sprite) => new Node("Art").With(new Image(sprite) { KeptOnceStill = true }).Do<Image>(image => image.SetNativeSize(PixelsPerUnit));
 
     /// <summary>Each places itself from its record, and hides when it is not owned. The entrance has no record.</summary>
     private static IEnumerable<Node> AllBuildings()
