@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Velmoria.Online;
 
@@ -31,6 +34,10 @@ internal sealed class Realtime(TimeProvider time)
     // with twenty friends each would otherwise keep forty thousand copies of a thousand ids.
     private readonly HashSet<string> ids = [];
     private long lastMessageId;
+
+    // Where a message is written out, under the lock: see MessageJson.
+    private readonly ArrayBufferWriter<byte> message = new();
+    private readonly Utf8JsonWriter messageWriter = new(Stream.Null);
 
     /// <summary>An account's first connection opened (true) or its last one closed (false). Raised outside the lock.</summary>
     public event Action<string, bool>? OnlineChanged;
@@ -140,17 +147,42 @@ internal sealed class Realtime(TimeProvider time)
     {
         lock (gate)
         {
-            var message = new JsonObject
+            var push = new Push(PushKind.Message, MessageJson(NextMessageId(), content, from));
+            if (to is IReadOnlyList<string> { Count: 1 } one)
             {
-                ["msgId"] = NextMessageId(),
-                ["message"] = new JsonObject { ["content"] = content.DeepClone(), ["sentAt"] = Now, ["from"] = From(from) },
-            };
-            var push = new Push(PushKind.Message, message.ToJsonString());
+                PushTo(one[0], push);
+                return;
+            }
+
             foreach (var recipient in to.Distinct())
             {
                 PushTo(recipient, push);
             }
         }
+    }
+
+    /// <summary>
+    /// A message as its recipients read it, written straight from its content: a duel's choices come by the thousand a second, and a
+    /// copy of each content, and a tree around it, only to be written out at once would be garbage for the collector. Under the lock.
+    /// </summary>
+    private string MessageJson(string id, JsonObject content, Sender from)
+    {
+        message.ResetWrittenCount();
+        messageWriter.Reset(message);
+        messageWriter.WriteStartObject();
+        messageWriter.WriteString("msgId", id);
+        messageWriter.WriteStartObject("message");
+        messageWriter.WritePropertyName("content");
+        content.WriteTo(messageWriter);
+        messageWriter.WriteNumber("sentAt", Now);
+        messageWriter.WriteStartObject("from");
+        messageWriter.WriteString("id", from.Id);
+        messageWriter.WriteString("name", from.Name);
+        messageWriter.WriteEndObject();
+        messageWriter.WriteEndObject();
+        messageWriter.WriteEndObject();
+        messageWriter.Flush();
+        return Encoding.UTF8.GetString(message.WrittenSpan);
     }
 
     /// <summary>Pushes a message to every subscriber of the channel, the sender too if subscribed.</summary>
