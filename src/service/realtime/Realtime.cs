@@ -36,8 +36,8 @@ internal sealed class Realtime(TimeProvider time)
     private long lastMessageId;
 
     // Where a message is written out, under the lock: see MessageJson.
-    private readonly ArrayBufferWriter<byte> message = new();
-    private readonly Utf8JsonWriter messageWriter = new(Stream.Null);
+    private readonly ArrayBufferWriter<byte> pushBuffer = new();
+    private readonly Utf8JsonWriter pushWriter = new(Stream.Null);
 
     /// <summary>An account's first connection opened (true) or its last one closed (false). Raised outside the lock.</summary>
     public event Action<string, bool>? OnlineChanged;
@@ -167,22 +167,39 @@ internal sealed class Realtime(TimeProvider time)
     /// </summary>
     private string MessageJson(string id, JsonObject content, Sender from)
     {
-        message.ResetWrittenCount();
-        messageWriter.Reset(message);
-        messageWriter.WriteStartObject();
-        messageWriter.WriteString("msgId", id);
-        messageWriter.WriteStartObject("message");
-        messageWriter.WritePropertyName("content");
-        content.WriteTo(messageWriter);
-        messageWriter.WriteNumber("sentAt", Now);
-        messageWriter.WriteStartObject("from");
-        messageWriter.WriteString("id", from.Id);
-        messageWriter.WriteString("name", from.Name);
-        messageWriter.WriteEndObject();
-        messageWriter.WriteEndObject();
-        messageWriter.WriteEndObject();
-        messageWriter.Flush();
-        return Encoding.UTF8.GetString(message.WrittenSpan);
+        var writer = StartJson();
+        writer.WriteStartObject();
+        writer.WriteString("msgId", id);
+        writer.WriteStartObject("message");
+        writer.WritePropertyName("content");
+        content.WriteTo(writer);
+        writer.WriteNumber("sentAt", Now);
+        WriteFrom(writer, from);
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+        return WrittenJson();
+    }
+
+    /// <summary>Under the lock: the writer, emptied, for a push to be written out with, and then its text (<see cref="WrittenJson"/>).</summary>
+    private Utf8JsonWriter StartJson()
+    {
+        pushBuffer.ResetWrittenCount();
+        pushWriter.Reset(pushBuffer);
+        return pushWriter;
+    }
+
+    private string WrittenJson()
+    {
+        pushWriter.Flush();
+        return Encoding.UTF8.GetString(pushBuffer.WrittenSpan);
+    }
+
+    private static void WriteFrom(Utf8JsonWriter writer, Sender from)
+    {
+        writer.WriteStartObject("from");
+        writer.WriteString("id", from.Id);
+        writer.WriteString("name", from.Name);
+        writer.WriteEndObject();
     }
 
     /// <summary>Pushes a message to every subscriber of the channel, the sender too if subscribed.</summary>
@@ -329,14 +346,17 @@ internal sealed class Realtime(TimeProvider time)
         }
     }
 
-    private Push PresencePush(string account, bool online) => new(
-        PushKind.Presence,
-        new JsonObject
-        {
-            ["msgId"] = NextMessageId(),
-            ["online"] = online,
-            ["from"] = From(new Sender(account, names.GetValueOrDefault(account) ?? "")),
-        }.ToJsonString());
+    /// <summary>Under the lock, written straight out: each coming and going is told to every linked friend, by the hundred thousand.</summary>
+    private Push PresencePush(string account, bool online)
+    {
+        var writer = StartJson();
+        writer.WriteStartObject();
+        writer.WriteString("msgId", NextMessageId());
+        writer.WriteBoolean("online", online);
+        WriteFrom(writer, new Sender(account, names.GetValueOrDefault(account) ?? ""));
+        writer.WriteEndObject();
+        return new(PushKind.Presence, WrittenJson());
+    }
 
     private void Detach(Attachment attachment)
     {
