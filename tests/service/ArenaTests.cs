@@ -143,6 +143,41 @@ public sealed class ArenaTests
     }
 
     [Theory, BothTransports]
+    public async Task AnIllMadeChoiceIsRefusedAndReachesNobodyAndTheRoundStaysToChoose(Via via)
+    {
+        await using var world = await World.StartAsync(via);
+        var (a, b) = (Connected(world, 1000), Connected(world, 1000));
+        Search(a, 300);
+        Search(b, 300);
+        Hear(a);
+        Hear(b);
+        Move(a, b, 1, 2).Data();
+        Hear(b);
+
+        JsonObject[] illMade =
+        [
+            new() { ["code"] = "PVP_ATTACK", ["body"] = 1, ["rich"] = new JsonObject { ["round"] = 2 } },
+            new() { ["code"] = "PVP_ATTACK", ["body"] = "1", ["rich"] = new JsonArray(2) },
+
+            // Within the content's length as the letters are, beyond it once they are written out escaped, as the length is counted.
+            new() { ["code"] = "PVP_ATTACK", ["body"] = "1", ["rich"] = new JsonObject { ["round"] = 2, ["note"] = new string('\u0628', 6000) } },
+        ];
+        var (session, client, number) = ((string)JsonNode.Parse(a.Sent[^1])!["session"]!, Guid.NewGuid().ToString("N"), 0);
+        foreach (var content in illMade)
+        {
+            var arguments = new JsonObject { ["to"] = new JsonArray(Id(b)), ["content"] = content };
+            var raw = new Request(client, ++number, session, Operations.RealtimeSend, arguments.ToJsonString()).ToJson();
+            Assert.Equal(Reason.BadRequest, (await world.SendRawAsync(raw)).ReasonCode);
+        }
+
+        await Task.Delay(200);
+        b.Client.Pump();
+        Assert.Empty(b.Heard);
+        Move(a, b, 2, 1).Data();
+        Assert.Equal(("PVP_ATTACK", "1", Id(a)), Heard(Hear(b).Single()));
+    }
+
+    [Theory, BothTransports]
     public async Task AChallengeIsItsChallengersAndItsAnswerTheChallengedsWithinFifteenSeconds(Via via)
     {
         await using var world = await World.StartAsync(via);

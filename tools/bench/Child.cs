@@ -17,9 +17,11 @@ internal static class Child
     public const int RendererThreads = Bands.Threads;
 
     /// <param name="checksRedraw">Compares every frame painted in parts with one painted whole, which makes each frame slower.</param>
-    public static Process Start(string job, string folder, bool listening = false, bool checksRedraw = false)
+    /// <param name="runtimeSettings">A runtime settings file to run under in place of this program's own.</param>
+    public static Process Start(string job, string folder, bool listening = false, bool checksRedraw = false, string? runtimeSettings = null)
     {
-        string[] arguments = [typeof(Child).Assembly.Location, JobOption, job, DataOption, folder];
+        string[] program = runtimeSettings is null ? [] : ["exec", "--runtimeconfig", runtimeSettings];
+        string[] arguments = [.. program, typeof(Child).Assembly.Location, JobOption, job, DataOption, folder];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = listening };
 
         // The sound is mixed as for real speakers, on every machine, and heard on none.

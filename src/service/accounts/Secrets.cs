@@ -12,7 +12,15 @@ internal static class Secrets
     private const int HashBytes = 32;
 
     /// <summary>For anonymous ids and tokens: they are random, so they need neither salt nor stretching.</summary>
-    public static string HashToken(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    public static string HashToken(string token)
+    {
+        // Every request's session is hashed: a token as long as the service's own is written out on the stack, and so is its hash.
+        var most = Encoding.UTF8.GetMaxByteCount(token.Length);
+        Span<byte> text = most <= 256 ? stackalloc byte[256] : new byte[most];
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(text[..Encoding.UTF8.GetBytes(token, text)], hash);
+        return Convert.ToHexStringLower(hash);
+    }
 
     /// <summary>Slow on purpose: keep it out of transactions.</summary>
     public static string HashPassword(string password)

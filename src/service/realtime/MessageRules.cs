@@ -98,7 +98,8 @@ internal sealed record MessageRule(string Name, Func<Player, string, bool> MayRe
 
     /// <summary>
     /// Delivers a message to its one recipient before the request waits for the writer, when the rule can tell from memory alone that
-    /// it lets it through; false, having changed nothing, when it must go the usual way (<see cref="PlayerOperation.Early"/>).
+    /// it lets it through; false, having changed nothing, when it must go the usual way (<see cref="PlayerOperation.Early"/>). The
+    /// content is the sender's own, checked but not rebuilt (<see cref="Envelope.Checked"/>): what the rule tells, it makes anew.
     /// </summary>
     public Func<EarlyPlayer, string, JsonObject, bool>? Early { get; init; }
 

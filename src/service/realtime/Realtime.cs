@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Velmoria.Online;
 
@@ -31,6 +34,10 @@ internal sealed class Realtime(TimeProvider time)
     // with twenty friends each would otherwise keep forty thousand copies of a thousand ids.
     private readonly HashSet<string> ids = [];
     private long lastMessageId;
+
+    // Where a message is written out, under the lock: see MessageJson.
+    private readonly ArrayBufferWriter<byte> pushBuffer = new();
+    private readonly Utf8JsonWriter pushWriter = new(Stream.Null);
 
     /// <summary>An account's first connection opened (true) or its last one closed (false). Raised outside the lock.</summary>
     public event Action<string, bool>? OnlineChanged;
@@ -140,17 +147,59 @@ internal sealed class Realtime(TimeProvider time)
     {
         lock (gate)
         {
-            var message = new JsonObject
+            var push = new Push(PushKind.Message, MessageJson(NextMessageId(), content, from));
+            if (to is IReadOnlyList<string> { Count: 1 } one)
             {
-                ["msgId"] = NextMessageId(),
-                ["message"] = new JsonObject { ["content"] = content.DeepClone(), ["sentAt"] = Now, ["from"] = From(from) },
-            };
-            var push = new Push(PushKind.Message, message.ToJsonString());
+                PushTo(one[0], push);
+                return;
+            }
+
             foreach (var recipient in to.Distinct())
             {
                 PushTo(recipient, push);
             }
         }
+    }
+
+    /// <summary>
+    /// A message as its recipients read it, written straight from its content: a duel's choices come by the thousand a second, and a
+    /// copy of each content, and a tree around it, only to be written out at once would be garbage for the collector. Under the lock.
+    /// </summary>
+    private string MessageJson(string id, JsonObject content, Sender from)
+    {
+        var writer = StartJson();
+        writer.WriteStartObject();
+        writer.WriteString("msgId", id);
+        writer.WriteStartObject("message");
+        writer.WritePropertyName("content");
+        content.WriteTo(writer);
+        writer.WriteNumber("sentAt", Now);
+        WriteFrom(writer, from);
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+        return WrittenJson();
+    }
+
+    /// <summary>Under the lock: the writer, emptied, for a push to be written out with, and then its text (<see cref="WrittenJson"/>).</summary>
+    private Utf8JsonWriter StartJson()
+    {
+        pushBuffer.ResetWrittenCount();
+        pushWriter.Reset(pushBuffer);
+        return pushWriter;
+    }
+
+    private string WrittenJson()
+    {
+        pushWriter.Flush();
+        return Encoding.UTF8.GetString(pushBuffer.WrittenSpan);
+    }
+
+    private static void WriteFrom(Utf8JsonWriter writer, Sender from)
+    {
+        writer.WriteStartObject("from");
+        writer.WriteString("id", from.Id);
+        writer.WriteString("name", from.Name);
+        writer.WriteEndObject();
     }
 
     /// <summary>Pushes a message to every subscriber of the channel, the sender too if subscribed.</summary>
@@ -297,14 +346,17 @@ internal sealed class Realtime(TimeProvider time)
         }
     }
 
-    private Push PresencePush(string account, bool online) => new(
-        PushKind.Presence,
-        new JsonObject
-        {
-            ["msgId"] = NextMessageId(),
-            ["online"] = online,
-            ["from"] = From(new Sender(account, names.GetValueOrDefault(account) ?? "")),
-        }.ToJsonString());
+    /// <summary>Under the lock, written straight out: each coming and going is told to every linked friend, by the hundred thousand.</summary>
+    private Push PresencePush(string account, bool online)
+    {
+        var writer = StartJson();
+        writer.WriteStartObject();
+        writer.WriteString("msgId", NextMessageId());
+        writer.WriteBoolean("online", online);
+        WriteFrom(writer, new Sender(account, names.GetValueOrDefault(account) ?? ""));
+        writer.WriteEndObject();
+        return new(PushKind.Presence, WrittenJson());
+    }
 
     private void Detach(Attachment attachment)
     {

@@ -1,4 +1,3 @@
-using Dapper;
 using Microsoft.Data.Sqlite;
 using Velmoria.Online;
 
@@ -71,8 +70,17 @@ internal static class Receipts
     {
         try
         {
-            var last = database.ReadCommitted(reader => reader.ExecuteScalar<long?>(
-                "SELECT number FROM receipts WHERE account = @account AND client = @Client", new { account, call.Client }));
+            var last = database.ReadCommitted("SELECT number FROM receipts WHERE account = @account AND client = @client", reading =>
+            {
+                if (reading.Parameters.Count == 0)
+                {
+                    reading.Parameters.Add("@account", SqliteType.Text);
+                    reading.Parameters.Add("@client", SqliteType.Text);
+                }
+
+                (reading.Parameters[0].Value, reading.Parameters[1].Value) = (account, call.Client);
+                return reading.ExecuteScalar() as long?;
+            });
             return last is null || last < call.Number;
         }
         catch (SqliteException)

@@ -47,6 +47,7 @@ internal sealed class Database : IDisposable
     // A second connection, which only reads what is on disk already, beside the writer: see ReadCommitted.
     private readonly Lock readerGate = new();
     private SqliteConnection? reader;
+    private readonly Dictionary<string, SqliteCommand> readings = [];
     private readonly Queue<IWork> waiting = new();
     private readonly Queue<IWork> heavy = new();
     private bool heavyTurn;
@@ -237,13 +238,21 @@ internal sealed class Database : IDisposable
     /// Reads what is on disk already, on a connection of its own, without waiting for the writer: what the writer has not committed
     /// yet is not seen. For a request that can be answered ahead of the writer, and goes to it whenever what it reads says otherwise.
     /// </summary>
-    public T ReadCommitted<T>(Func<SqliteConnection, T> read)
+    /// <param name="sql">Its command is kept prepared on that connection, with its parameters, for each later reading of it.</param>
+    public T ReadCommitted<T>(string sql, Func<SqliteCommand, T> read)
     {
         lock (readerGate)
         {
             ObjectDisposedException.ThrowIf(closed, this);
             reader ??= OpenReader();
-            return read(reader);
+            if (!readings.TryGetValue(sql, out var command))
+            {
+                command = reader.CreateCommand();
+                command.CommandText = sql;
+                readings[sql] = command;
+            }
+
+            return read(command);
         }
     }
 
@@ -266,6 +275,11 @@ internal sealed class Database : IDisposable
 
         lock (readerGate)
         {
+            foreach (var command in readings.Values)
+            {
+                command.Dispose();
+            }
+
             reader?.Dispose();
         }
 

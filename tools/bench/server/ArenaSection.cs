@@ -23,24 +23,31 @@ internal static class ArenaSection
     {
         // Just before, so that both meet the same load from the rest of the machine.
         double floor;
+        Stops bareStops;
         using (var bare = await LocalServer.StartBareAsync(Path.Combine(folder, "bare")))
         {
-            (var relayed, _, var lost) = await FightAllAsync(bare.Url);
+            (var relayed, _, var lost, bareStops) = await FightAllAsync(bare);
             floor = LiveSection.Graded(relayed, lost);
         }
 
         using var server = await LocalServer.StartAsync(Path.Combine(folder, "server"));
-        var (latencies, pairsPerSecond, missing) = await FightAllAsync(server.Url);
+        var (latencies, pairsPerSecond, missing, stops) = await FightAllAsync(server);
         var tail = LiveSection.Graded(latencies, missing);
         Report.Detail("pairs made a second", pairsPerSecond, "/s");
         Report.Under($"arena, 99th percentile of a relayed choice, {Duels} duels at once", tail, floor, LatencyLimit, "ms");
         Report.Within("  beside the bare relay's", tail, floor, FloorFactor, "ms");
         Report.Detail("median", latencies.Median(), "ms");
+        Report.Beside("collections while they fought", stops.Collections.Sum(), bareStops.Collections.Sum(), "");
+        Report.Beside("  of the oldest generation", stops.Collections[2], bareStops.Collections[2], "");
+        Report.Beside("  their pauses together", stops.Paused, bareStops.Paused, "ms");
+        Report.Beside("  the longest pause", stops.Longest, bareStops.Longest, "ms");
+        Report.Beside("threads added because work waited for one", stops.Starved, bareStops.Starved, "");
     }
 
     /// <summary>The choices' times from sender to opponent, how fast the players were paired, and how many choices never arrived.</summary>
-    private static async Task<(List<double> Latencies, double PairsPerSecond, int Missing)> FightAllAsync(Uri server)
+    private static async Task<(List<double> Latencies, double PairsPerSecond, int Missing, Stops Stops)> FightAllAsync(LocalServer host)
     {
+        var server = host.Url;
         var fighters = Enumerable.Range(0, Duels * 2).Select(_ => new Fighter(server)).ToArray();
         await Parallel.ForEachAsync(fighters, new ParallelOptions { MaxDegreeOfParallelism = 32 }, (fighter, _) => fighter.JoinAsync());
 
@@ -56,9 +63,11 @@ internal static class ArenaSection
         var paired = await Task.WhenAll(fighters.Select(fighter => fighter.OpponentAsync(TimeSpan.FromSeconds(30))));
         var pairsPerSecond = Duels / pairing.Elapsed.TotalSeconds;
 
+        await using var pauses = await Pauses.WatchAsync(host.ProcessId);
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(fighters.Select((fighter, index) => Task.Run(() => fighter.FightAsync(clock, RoundSeconds * index / fighters.Length))));
         await Task.Delay(TimeSpan.FromSeconds(2));
+        var stops = await pauses.StopAsync();
         var latencies = fighters.SelectMany(fighter => fighter.Heard).ToList();
         var missing = Duels * 2 * Rounds - latencies.Count;
         if (missing > 0 || paired.Contains(false))
@@ -71,7 +80,7 @@ internal static class ArenaSection
             await fighter.DisposeAsync();
         }
 
-        return (latencies, pairsPerSecond, Math.Max(0, missing));
+        return (latencies, pairsPerSecond, Math.Max(0, missing), stops);
     }
 
     /// <summary>One player: a request line, a live connection, and the times at which its choices left, for the opponent to read.</summary>

@@ -41,9 +41,16 @@ internal sealed class RealtimeSend : PlayerOperation
             return false;
         }
 
-        var content = Envelope.Read(arguments);
-        return Recipients(arguments) is [var recipient] && early(player, recipient, content);
+        // Read only, and rebuilt by the rule for what it tells.
+        var content = Envelope.Checked(arguments);
+        return OnlyRecipient(arguments) is { } recipient && early(player, recipient, content);
     }
+
+    /// <summary>The one player that the message goes to, or null when it names more: a duel's choice names one, read without a list.</summary>
+    private static string? OnlyRecipient(JsonObject arguments) =>
+        arguments["to"] is JsonArray { Count: 1 } list && list[0] is JsonValue value && value.TryGetValue(out string? text) && text.Length is > 0 and <= 64
+            ? text
+            : Recipients(arguments) is [var recipient] ? recipient : null;
 
     private static List<string> Recipients(JsonObject arguments)
     {
