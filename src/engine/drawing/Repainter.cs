@@ -18,6 +18,12 @@ public sealed class Repainter
     private const int MostBackdrops = 3;
 
     /// <summary>
+    /// Backdrops given up whose pixels are kept for the next window: one, for a window that follows another. More would sit idle at the
+    /// window's whole size once several windows over one another have closed; making one anew costs little beside the painting of it.
+    /// </summary>
+    private const int MostSpares = 1;
+
+    /// <summary>
     /// Past this share of a region where still nodes stand in front of scenery, it is all painted in order: the picture of the still
     /// nodes would save little.
     /// </summary>
@@ -812,7 +818,7 @@ public sealed class Repainter
         backdrops.RemoveAt(index);
         backdrop.Clear();
         spare.RemoveAll(other => other.Info != backdrop.Info && Disposed(other));
-        if (spare.Count < MostBackdrops)
+        if (spare.Count < MostSpares)
         {
             spare.Add(backdrop);
         }

@@ -13,8 +13,8 @@ namespace Velmoria.Engine;
 /// </summary>
 internal static class SlicedFrames
 {
-    /// <summary>About eight large windows at the largest size of the window.</summary>
-    private const long MostBytes = 64L << 20;
+    /// <summary>About four large windows at the largest size of the window.</summary>
+    private const long MostBytes = 32L << 20;
 
     /// <summary>Where a frame's edge falls within a pixel is kept to this fraction of one.</summary>
     private const float Steps = 32;
@@ -262,6 +262,7 @@ internal static class SlicedFrames
                 return other.Picture;
             }
 
+            ForgetReplaced();
             entries[key] = new Entry(picture) { Used = ++uses };
             bytes += picture.Info.BytesSize64;
             while (bytes > MostBytes)
@@ -273,6 +274,23 @@ internal static class SlicedFrames
             }
 
             return picture;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the frames stretched from a sliced picture that has since been let go of: a sharper one took its place, or the
+    /// sprite was not drawn for long. Such a frame is never asked for again, since the picture that replaces it keys another.
+    /// </summary>
+    private static void ForgetReplaced()
+    {
+        foreach (var (key, entry) in entries)
+        {
+            if (key.Image.Handle == IntPtr.Zero)
+            {
+                entries.Remove(key);
+                bytes -= entry.Picture.Info.BytesSize64;
+                entry.Picture.Dispose();
+            }
         }
     }
 

@@ -45,5 +45,29 @@ public sealed class HoldingsTests : StageTest
         Assert.Equal(new Holding("stretched frames", 0, 0), Weights()["stretched frames"]);
     }
 
+    /// <summary>
+    /// A frame stretched from a sliced picture since let go of can never be asked for again, since the picture made anew keys another:
+    /// the next frame kept lets go of it, though the frames kept are far from their most.
+    /// </summary>
+    [Fact]
+    public void AFrameOfAPictureLetGoOfIsNotKeptOnceAnotherIs()
+    {
+        SlicedFrames.Forget();
+        Viewport.Resize(900, 500);
+        var frame = new Node("Frame").Sized(1100, 760).With(new Image("kit/window", ImageMode.Sliced));
+        OnCanvas(frame);
+        Renderer.Screenshot();
+        var first = SlicedFrames.Bytes;
+        Assert.Equal(1, SlicedFrames.Held.Count);
+
+        RasterCache.Forget();
+        frame.Sized(900, 600);
+        Renderer.Screenshot();
+
+        Assert.Equal(1, SlicedFrames.Held.Count);
+        Assert.True(SlicedFrames.Bytes < first, "The frame of the picture let go of is still kept.");
+        SlicedFrames.Forget();
+    }
+
     private static Dictionary<string, Holding> Weights() => Holdings.Now().ToDictionary(held => held.What);
 }
