@@ -9,9 +9,9 @@ public sealed class AudioClip
 
     /// <summary>
     /// Looping long clips kept whole, as 16-bit samples, take at most this many bytes between them: the music and ambience of a
-    /// place, some 27 MB for the village's, with room for the next place's. The one kept longest ago makes room for a newer one.
+    /// place, some 26 MB for the village's. The one kept longest ago makes room for the next place's, and is decoded again on return.
     /// </summary>
-    private const long KeptBudget = 48L << 20;
+    private const long KeptBudget = 28L << 20;
 
     private static readonly Dictionary<string, AudioClip> loaded = [];
 

@@ -18,7 +18,7 @@ public sealed class Mural(Color ground, IReadOnlyList<Stamp> stamps, int stepsPe
     /// <summary>Tiles overlap by this many pixels, so that smoothing finds true neighbours at their edges.</summary>
     private const int Gutter = 1;
 
-    private const int SpareTiles = 24;
+    private const int SpareTiles = 12;
 
     /// <summary>About what the baker bakes in a frame's time.</summary>
     private const int MostBaking = 4;

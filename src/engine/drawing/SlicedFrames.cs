@@ -13,8 +13,8 @@ namespace Velmoria.Engine;
 /// </summary>
 internal static class SlicedFrames
 {
-    /// <summary>About four large windows at the largest size of the window.</summary>
-    private const long MostBytes = 32L << 20;
+    /// <summary>About three large windows at the largest size of the window.</summary>
+    private const long MostBytes = 24L << 20;
 
     /// <summary>Where a frame's edge falls within a pixel is kept to this fraction of one.</summary>
     private const float Steps = 32;
