@@ -96,11 +96,7 @@ public sealed class ArenaTests
     public async Task AChoiceReachesTheOpponentWhileTheWriterIsBusyAndIsAnsweredOnlyOnceItsReceiptIsOnDisk(Via via)
     {
         await using var world = await World.StartAsync(via);
-        var (a, b) = (Connected(world, 1000), Connected(world, 1000));
-        Search(a, 300);
-        Search(b, 300);
-        Hear(a);
-        Hear(b);
+        var (a, b) = Matched(world);
 
         // The writer is held by other work: the choice reaches b all the same, and a hears nothing until the writer goes on.
         using var held = new ManualResetEventSlim();
@@ -146,11 +142,7 @@ public sealed class ArenaTests
     public async Task AnIllMadeChoiceIsRefusedAndReachesNobodyAndTheRoundStaysToChoose(Via via)
     {
         await using var world = await World.StartAsync(via);
-        var (a, b) = (Connected(world, 1000), Connected(world, 1000));
-        Search(a, 300);
-        Search(b, 300);
-        Hear(a);
-        Hear(b);
+        var (a, b) = Matched(world);
         Move(a, b, 1, 2).Data();
         Hear(b);
 
@@ -253,11 +245,7 @@ public sealed class ArenaTests
     public async Task AnOpponentWhoDropsGivesTheDuelUpUnlessBackInTime()
     {
         await using var world = await World.StartAsync(Via.Http);
-        var (a, b) = (Connected(world, 1000), Connected(world, 1000));
-        Search(a, 300);
-        Search(b, 300);
-        Hear(a);
-        Hear(b);
+        var (a, b) = Matched(world);
         Move(a, b, 1, 2).Data();
         Hear(b);
 
@@ -402,6 +390,17 @@ public sealed class ArenaTests
         Assert.Equal(["g2"], team["gear"]!.AsArray().Select(item => (string?)item!["id"]));
     }
 
+    /// <summary>Two players of one rating, connected and matched by the queue, each told of the match.</summary>
+    private static (Device A, Device B) Matched(World world)
+    {
+        var (a, b) = (Connected(world, 1000), Connected(world, 1000));
+        Search(a, 300);
+        Search(b, 300);
+        Hear(a);
+        Hear(b);
+        return (a, b);
+    }
+
     private static Device Connected(World world, int rating)
     {
         var player = Queued(world, rating);
@@ -461,7 +460,6 @@ public sealed class ArenaTests
         world.Execute("UPDATE accounts SET rating = @rating WHERE id = @id", new { rating, id = Id(player) });
         return player;
     }
-
 
     private static string? Search(Device player, int window) =>
         (string?)player.Run("FindMatch", $$"""{"rangeDelta":{{window}},"adventurerSlotIndex":0,"day":"0"}""")["matchState"];
