@@ -22,6 +22,9 @@ internal static class Bench
         ["live"] = LiveSection.Run,
     };
 
+    /// <summary>The sections that measure the server from clients of their own; the others run the game.</summary>
+    private static readonly HashSet<string> servers = ["server", "bystander", "arena", "live"];
+
     /// <summary>What a section times from outside, as a whole process.</summary>
     private static readonly Dictionary<string, Action<string>> probes = new()
     {
@@ -68,7 +71,7 @@ internal static class Bench
         {
             var folder = Directory.CreateTempSubdirectory("velmoria-bench-");
             Veteran.InstallIn(folder.FullName);
-            using var child = Child.Start(name, folder.FullName, listening: true, checksRedraw: name == "redraw");
+            using var child = Child.Start(name, folder.FullName, listening: true, checksRedraw: name == "redraw", settingsOf: servers.Contains(name) ? null : Child.Game);
             while (child.StandardOutput.ReadLine() is { } line)
             {
                 Console.WriteLine(line);

@@ -16,6 +16,11 @@ internal static class SlicedFrames
     /// <summary>About three large windows at the largest size of the window.</summary>
     private const long MostBytes = 24L << 20;
 
+    /// <summary>
+    /// The largest frame kept, a panel nearly as large as a large window: one larger is stretched again each time it is drawn.
+    /// </summary>
+    private const long MostBytesAFrame = 8L << 20;
+
     /// <summary>Where a frame's edge falls within a pixel is kept to this fraction of one.</summary>
     private const float Steps = 32;
 
@@ -70,7 +75,7 @@ internal static class SlicedFrames
         var (left, top) = (MathF.Floor(corner.X), MathF.Floor(corner.Y));
         var shift = new SKPoint(MathF.Round((corner.X - left) * Steps) / Steps, MathF.Round((corner.Y - top) * Steps) / Steps);
         var size = new SKSizeI((int)MathF.Ceiling(shift.X + into.Width * m.ScaleX), (int)MathF.Ceiling(shift.Y + into.Height * m.ScaleY));
-        if (size.Width <= 0 || size.Height <= 0 || (long)size.Width * size.Height * 4 > MostBytes / 4)
+        if (size.Width <= 0 || size.Height <= 0 || (long)size.Width * size.Height * 4 > MostBytesAFrame)
         {
             return false;
         }

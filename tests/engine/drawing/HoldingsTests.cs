@@ -27,19 +27,24 @@ public sealed class HoldingsTests : StageTest
         Assert.Equal(before["landscape tiles"], Weights()["landscape tiles"]);
     }
 
-    /// <summary>A large window's frame stretched on the processor is kept at its size, and counted until the frames are let go of.</summary>
-    [Fact]
-    public void TheStretchedFramesKeptAreCounted()
+    /// <summary>
+    /// A window's frame stretched on the processor is kept at its size, one nearly as large as a large window too (one not kept is
+    /// stretched again in every frame that paints it), and counted until the frames are let go of.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 500, 1100, 760)]
+    [InlineData(1920, 1080, 1800, 1000)]
+    public void TheStretchedFramesKeptAreCounted(int width, int height, int frameWidth, int frameHeight)
     {
         SlicedFrames.Forget();
-        Viewport.Resize(900, 500);
-        OnCanvas(new Node("Frame").Sized(1100, 760).With(new Image("kit/window", ImageMode.Sliced)));
+        Viewport.Resize(width, height);
+        OnCanvas(new Node("Frame").Sized(frameWidth, frameHeight).With(new Image("kit/window", ImageMode.Sliced)));
         Renderer.Screenshot();
 
         var kept = Weights()["stretched frames"];
         Assert.Equal(1, kept.Count);
         Assert.Equal(SlicedFrames.Bytes, kept.Bytes);
-        Assert.InRange(kept.Bytes, 4 * 400 * 300, 4 * 900 * 500);
+        Assert.InRange(kept.Bytes, 4 * 400 * 300, 4 * width * height);
 
         SlicedFrames.Forget();
         Assert.Equal(new Holding("stretched frames", 0, 0), Weights()["stretched frames"]);

@@ -57,7 +57,7 @@ internal static class PanelSection
 
     private static void Walk(string folder)
     {
-        using var child = Child.Start(nameof(WalkPanels), folder);
+        using var child = Child.Start(nameof(WalkPanels), folder, settingsOf: Child.Game);
         child.WaitForExit();
         if (child.ExitCode != 0)
         {

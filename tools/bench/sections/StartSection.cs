@@ -65,7 +65,7 @@ internal static class StartSection
     private static List<double> Milestones(string probe, string folder)
     {
         var began = Stopwatch.GetTimestamp();
-        using var child = Child.Start(probe, folder, listening: true);
+        using var child = Child.Start(probe, folder, listening: true, settingsOf: Child.Game);
         var times = new List<double>();
         while (child.StandardOutput.ReadLine() is not null)
         {

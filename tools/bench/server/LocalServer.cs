@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Velmoria.Bench;
@@ -36,29 +35,8 @@ internal sealed partial class LocalServer : IDisposable
     /// The floor of the live figures in a process of its own, as the server is, and under the server's own runtime settings, so that
     /// its collector works as the server's does: <see cref="BareRelay"/>.
     /// </summary>
-    public static Task<LocalServer> StartBareAsync(string folder)
-    {
-        var place = Directory.CreateDirectory(folder).FullName;
-        var settings = Path.Combine(place, "relay.runtimeconfig.json");
-        File.WriteAllText(settings, RuntimeSettings("Velmoria.Bench", overriddenBy: "Velmoria.Server"));
-        return ListeningAsync(Child.Start(nameof(BareRelay), place, listening: true, runtimeSettings: settings));
-    }
-
-    /// <summary>A program's runtime settings, with each setting that the other program makes as the other makes it.</summary>
-    private static string RuntimeSettings(string program, string overriddenBy)
-    {
-        var own = Settings(program);
-        var properties = own["runtimeOptions"]!["configProperties"]!.AsObject();
-        foreach (var (name, value) in Settings(overriddenBy)["runtimeOptions"]!["configProperties"]!.AsObject())
-        {
-            properties[name] = value?.DeepClone();
-        }
-
-        return own.ToJsonString();
-
-        static JsonNode Settings(string program) =>
-            JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, $"{program}.runtimeconfig.json")))!;
-    }
+    public static Task<LocalServer> StartBareAsync(string folder) =>
+        ListeningAsync(Child.Start(nameof(BareRelay), Directory.CreateDirectory(folder).FullName, listening: true, settingsOf: Child.Server));
 
     private static async Task<LocalServer> ListeningAsync(Process process)
     {
