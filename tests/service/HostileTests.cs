@@ -140,6 +140,11 @@ public sealed class HostileTests(ITestOutputHelper output)
             ("", Reason.BadRequest),
             ("[1]", Reason.BadRequest),
             ("""{"client":5}""", Reason.BadRequest),
+            (Envelope("\"client\":\"c\",\"client\":\"d\",\"number\":1", "{}"), Reason.BadRequest),
+            (Envelope("\"client\":\"c\",\"number\":1.5", "{}"), Reason.BadRequest),
+            (Envelope("\"client\":\"c\",\"number\":1", "[]"), Reason.BadRequest),
+            (Envelope("\"client\":\"c\",\"number\":1,\"extra\":[],\"extra\":0", "{}"), Reason.BadRequest),
+            (Script("CreditGems", """{"value":1}""") + "{}", Reason.BadRequest),
             (new string('[', 100_000), Reason.BadRequest),
             (Script("CreditGems", """{"value":1,"value":2}"""), Reason.BadRequest),
             (Script("CreditGems", """{"value":"1"}"""), Reason.BadRequest),
@@ -161,10 +166,19 @@ public sealed class HostileTests(ITestOutputHelper output)
             Assert.True(reply.ReasonCode == reason, $"{request[..Math.Min(request.Length, 250)]} answered {reply}");
         }
 
+        // A member the envelope does not know is let be, whatever it holds.
+        var extra = await world.SendRawAsync(
+            $$$"""{"client":"e","number":1,"extra":[{"a":1}],"session":"{{{session}}}","operation":"{{{Operations.Script("LoadData")}}}","arguments":{}}""");
+        Assert.True(extra.Succeeded, $"{extra}");
+
         Assert.Equal(50, player.Gems());
         JsonAssert.Equal("{}", player.Run("LoadData")["allData"]);
 
         string Script(string name, string arguments) => new Request("c", 1, session, Operations.Script(name), arguments).ToJson();
+
+        // The envelope written by hand, with a whole request's members but for what the case changes.
+        string Envelope(string head, string arguments) =>
+            $$"""{{{head}},"session":"{{session}}","operation":"{{Operations.Script("CreditGems")}}","arguments":{{arguments}}}""";
     }
 
     [Fact]

@@ -10,15 +10,15 @@ internal sealed class Call
 {
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 32 };
 
-    private Call(JsonObject envelope, string origin, Backend backend, int length)
+    private Call(Envelope envelope, string origin, Backend backend, int length)
     {
         Length = length;
-        Client = envelope.Text("client", 64);
-        Number = envelope.Integer("number", 0, long.MaxValue);
-        Session = envelope.Text("session");
+        Client = envelope.Client;
+        Number = envelope.Number;
+        Session = envelope.Session;
         SessionHash = Secrets.HashToken(Session);
-        Operation = envelope.Text("operation");
-        Arguments = envelope.Object("arguments");
+        Operation = envelope.Operation;
+        Arguments = envelope.Arguments ?? throw Refusal.BadRequest("\"arguments\" must be an object.");
         Origin = origin;
         Backend = backend;
         Now = backend.Now;
@@ -86,17 +86,59 @@ internal sealed class Call
         return (Encoding.UTF8.GetBytes(text), text.Length);
     }
 
-    private static JsonObject? ParseObject(byte[] json)
+    /// <summary>
+    /// The envelope's members read straight from the bytes, and only the arguments made a tree: a tree of the whole request, read
+    /// once for its four plain members, was most of what a small request gave the collector. Null for what is not one JSON object,
+    /// with no member twice, at most 32 deep.
+    /// </summary>
+    private static Envelope? ParseObject(byte[] json)
     {
         try
         {
             DecodeEscapes(json);
-            return JsonNode.Parse(json, documentOptions: Strict) as JsonObject;
+            var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = Strict.MaxDepth });
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return null;
+            }
+
+            var envelope = new Envelope();
+            HashSet<string>? others = null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var member = Member(ref reader);
+                if ((member is null && !(others ??= []).Add(reader.GetString()!))
+                    || !reader.Read() || (member is { } known && !envelope.Take(known, ref reader, json)))
+                {
+                    return null;
+                }
+
+                reader.Skip();
+            }
+
+            return reader.TokenType == JsonTokenType.EndObject && !reader.Read() ? envelope : null;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return null;
         }
+    }
+
+    private static readonly byte[][] Members =
+        ["client"u8.ToArray(), "number"u8.ToArray(), "session"u8.ToArray(), "operation"u8.ToArray(), "arguments"u8.ToArray()];
+
+    /// <summary>Which of the envelope's members the reader is at the name of; null for any other.</summary>
+    private static int? Member(ref Utf8JsonReader reader)
+    {
+        for (var i = 0; i < Members.Length; i++)
+        {
+            if (reader.ValueTextEquals(Members[i]))
+            {
+                return i;
+            }
+        }
+
+        return null;
     }
 
     // The parser lets half a surrogate pair through and throws only when the text is read, which would look like our fault.
@@ -109,6 +151,67 @@ internal sealed class Call
             {
                 reader.GetString();
             }
+        }
+    }
+
+    /// <summary>
+    /// The envelope's members as they came, refused in the words that the readers of arguments use when missing or of the wrong kind,
+    /// and the arguments, when they are an object, as a tree.
+    /// </summary>
+    private sealed class Envelope
+    {
+        private readonly object?[] values = new object?[4];
+        private int seen;
+
+        public string Client => Text(0, "client", 64);
+
+        public long Number => values[1] is long number and >= 0
+            ? number
+            : throw Refusal.BadRequest($"\"number\" must be a whole number from 0 to {long.MaxValue}.");
+
+        public string Session => Text(2, "session");
+
+        public string Operation => Text(3, "operation");
+
+        public JsonObject? Arguments { get; private set; }
+
+        /// <summary>Takes the member's value, at which the reader stands; false for a member that came before.</summary>
+        public bool Take(int member, ref Utf8JsonReader reader, byte[] json)
+        {
+            if ((seen & (1 << member)) != 0)
+            {
+                return false;
+            }
+
+            seen |= 1 << member;
+            if (member == values.Length)
+            {
+                Arguments = reader.TokenType == JsonTokenType.StartObject ? ObjectAt(ref reader, json) : null;
+            }
+            else
+            {
+                values[member] = reader.TokenType switch
+                {
+                    JsonTokenType.String => reader.GetString(),
+                    JsonTokenType.Number when reader.TryGetInt64(out var number) => number,
+                    _ => null,
+                };
+            }
+
+            return true;
+        }
+
+        private string Text(int member, string name, int maxLength = 256) =>
+            values[member] is string { } text && text.Length <= maxLength
+                ? text
+                : throw Refusal.BadRequest($"\"{name}\" must be a text of at most {maxLength} characters.");
+
+        private static JsonObject? ObjectAt(ref Utf8JsonReader reader, byte[] json)
+        {
+            var start = (int)reader.TokenStartIndex;
+            var end = reader;
+            end.Skip();
+            return JsonNode.Parse(json.AsSpan(start, (int)end.TokenStartIndex + 1 - start), documentOptions: Strict) as JsonObject;
         }
     }
 }

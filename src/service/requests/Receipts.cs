@@ -70,17 +70,9 @@ internal static class Receipts
     {
         try
         {
-            var last = database.ReadCommitted("SELECT number FROM receipts WHERE account = @account AND client = @client", reading =>
-            {
-                if (reading.Parameters.Count == 0)
-                {
-                    reading.Parameters.Add("@account", SqliteType.Text);
-                    reading.Parameters.Add("@client", SqliteType.Text);
-                }
-
-                (reading.Parameters[0].Value, reading.Parameters[1].Value) = (account, call.Client);
-                return reading.ExecuteScalar() as long?;
-            });
+            var last = database.ReadCommitted<long?>(
+                "SELECT number FROM receipts WHERE account = @account AND client = @client",
+                [("@account", account), ("@client", call.Client)], most: 1) is [var number] ? number : null;
             return last is null || last < call.Number;
         }
         catch (SqliteException)

@@ -47,7 +47,7 @@ internal sealed class Database : IDisposable
     // A second connection, which only reads what is on disk already, beside the writer: see ReadCommitted.
     private readonly Lock readerGate = new();
     private SqliteConnection? reader;
-    private readonly Dictionary<string, SqliteCommand> readings = [];
+    private Statements? readings;
     private readonly Queue<IWork> waiting = new();
     private readonly Queue<IWork> heavy = new();
     private bool heavyTurn;
@@ -238,21 +238,22 @@ internal sealed class Database : IDisposable
     /// Reads what is on disk already, on a connection of its own, without waiting for the writer: what the writer has not committed
     /// yet is not seen. For a request that can be answered ahead of the writer, and goes to it whenever what it reads says otherwise.
     /// </summary>
-    /// <param name="sql">Its command is kept prepared on that connection, with its parameters, for each later reading of it.</param>
-    public T ReadCommitted<T>(string sql, Func<SqliteCommand, T> read)
+    /// <remarks>
+    /// The first rows of a query of plain values, through statements kept prepared on that connection as the writer keeps its own:
+    /// a command and a data reader for each reading were garbage by the kilobyte for a request that comes a thousand times a second.
+    /// </remarks>
+    public List<T> ReadCommitted<T>(string sql, IEnumerable<(string Name, object? Value)> parameters, int most = int.MaxValue)
     {
         lock (readerGate)
         {
             ObjectDisposedException.ThrowIf(closed, this);
-            reader ??= OpenReader();
-            if (!readings.TryGetValue(sql, out var command))
+            if (readings is null)
             {
-                command = reader.CreateCommand();
-                command.CommandText = sql;
-                readings[sql] = command;
+                reader = OpenReader();
+                readings = new Statements(reader);
             }
 
-            return read(command);
+            return readings.Query<T>(sql, parameters, transaction: null, most);
         }
     }
 
@@ -275,11 +276,7 @@ internal sealed class Database : IDisposable
 
         lock (readerGate)
         {
-            foreach (var command in readings.Values)
-            {
-                command.Dispose();
-            }
-
+            readings?.Dispose();
             reader?.Dispose();
         }
 

@@ -47,12 +47,12 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
     }
 
     /// <summary>The first rows that the query reads, up to so many, each made a <typeparamref name="T"/> as Dapper makes it.</summary>
-    public List<T> Query<T>(string sql, object parameters, SqliteTransaction transaction, int most = int.MaxValue) =>
+    public List<T> Query<T>(string sql, object parameters, SqliteTransaction? transaction, int most = int.MaxValue) =>
         Query<T>(sql, Bindings(parameters), transaction, most);
 
     /// <summary>Like the other, for SQL whose parameters are counted out at run time.</summary>
     public List<T> Query<T>(
-        string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction transaction, int most = int.MaxValue)
+        string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction? transaction, int most = int.MaxValue)
     {
         if (Shape<T>.Parts is not { } parts)
         {
@@ -259,7 +259,7 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
     }
 
     /// <summary>Rows made into records by Dapper, through a command kept for the SQL.</summary>
-    private List<T> Made<T>(string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction transaction, int most)
+    private List<T> Made<T>(string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction? transaction, int most)
     {
         if (!commands.TryGetValue(sql, out var command))
         {
