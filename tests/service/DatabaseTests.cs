@@ -283,6 +283,33 @@ public sealed class DatabaseTests
         }
     }
 
+    [Fact]
+    public async Task ACommitThatFailsKeepsNothingAndTheNextIsCommittedAsUsual()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmoria-").FullName;
+        var path = Path.Combine(folder, Database.FileName);
+        try
+        {
+            using (var database = Database.Open(path))
+            {
+                // A reference checked only as the whole transaction commits fails the commit itself, and leaves it open.
+                await Assert.ThrowsAnyAsync<Exception>(() => database.RunAsync(db =>
+                {
+                    db.Execute("PRAGMA defer_foreign_keys = ON", new { });
+                    db.Execute("INSERT INTO accounts (id, created, last_login) VALUES ('lost', 1, 1)", new { });
+                    return db.Execute("INSERT INTO entities (account, type, body) VALUES ('nobody', 'x', '{}')", new { });
+                }));
+                await database.RunAsync(db => db.Execute("INSERT INTO accounts (id, created, last_login) VALUES ('next', 1, 1)", new { }));
+            }
+
+            Assert.Equal(["next"], Accounts(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static List<string> Accounts(string file)
     {
         using var db = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");

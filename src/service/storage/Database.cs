@@ -253,7 +253,7 @@ internal sealed class Database : IDisposable
                 readings = new Statements(reader);
             }
 
-            return readings.Query<T>(sql, parameters, transaction: null, most);
+            return readings.Query<T>(sql, parameters, most);
         }
     }
 
@@ -381,19 +381,21 @@ internal sealed class Database : IDisposable
     {
         try
         {
-            using var transaction = connection.BeginTransaction();
-            var db = running = new Transaction(transaction, statements, sessions, replaced);
+            // Begun and committed through statements kept prepared, as a transaction object would, without a command for each.
+            statements.Execute("BEGIN IMMEDIATE", []);
+            var db = running = new Transaction(connection, statements, sessions, replaced);
             foreach (var work in batch)
             {
                 work.Run(db);
                 Reported(work.Kept);
             }
 
-            transaction.Commit();
+            statements.Execute("COMMIT", []);
         }
         catch (Exception e)
         {
             // Nothing of the batch reached the disk, and no caller may hear otherwise.
+            RollBack();
             batch.ForEach(work => work.Fail(Translated(e, connection.DataSource)));
         }
 
@@ -404,6 +406,24 @@ internal sealed class Database : IDisposable
         }
 
         batch.ForEach(work => work.Finish());
+    }
+
+    /// <summary>
+    /// Undoes the transaction that a failure left open, if any: a commit that failed can leave it so. Where even that fails, SQLite
+    /// has undone it itself or the file cannot be written at all, and the next commit says which.
+    /// </summary>
+    private void RollBack()
+    {
+        try
+        {
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            {
+                statements.Execute("ROLLBACK", []);
+            }
+        }
+        catch (SqliteException)
+        {
+        }
     }
 
     /// <summary>Runs what a work queued, whose failure cannot undo the work.</summary>

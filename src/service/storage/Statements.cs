@@ -37,37 +37,23 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
     {
         // Counted as SQLite counts all that a connection changed, which a statement that changes none leaves as it was.
         var before = raw.sqlite3_total_changes(connection.Handle);
-        Run(sql, parameters, statement =>
-        {
-            while (Step(statement) == Row)
-            {
-            }
-        });
+        Run<object>(sql, parameters, rows: null, parts: [], most: 0);
         return raw.sqlite3_total_changes(connection.Handle) - before;
     }
 
     /// <summary>The first rows that the query reads, up to so many, each made a <typeparamref name="T"/> as Dapper makes it.</summary>
-    public List<T> Query<T>(string sql, object parameters, SqliteTransaction? transaction, int most = int.MaxValue) =>
-        Query<T>(sql, Bindings(parameters), transaction, most);
+    public List<T> Query<T>(string sql, object parameters, int most = int.MaxValue) => Query<T>(sql, Bindings(parameters), most);
 
     /// <summary>Like the other, for SQL whose parameters are counted out at run time.</summary>
-    public List<T> Query<T>(
-        string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction? transaction, int most = int.MaxValue)
+    public List<T> Query<T>(string sql, IEnumerable<(string Name, object? Value)> parameters, int most = int.MaxValue)
     {
         if (Shape<T>.Parts is not { } parts)
         {
-            return Made<T>(sql, parameters, transaction, most);
+            return Made<T>(sql, parameters, most);
         }
 
         List<T> rows = [];
-        Run(sql, parameters, statement =>
-        {
-            // A statement that writes does all of it at its first step, whatever is read after.
-            while (rows.Count < most && Step(statement) == Row)
-            {
-                rows.Add(Read<T>(statement, parts));
-            }
-        });
+        Run(sql, parameters, rows, parts, most);
         return rows;
     }
 
@@ -87,8 +73,11 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
         commands.Clear();
     }
 
-    /// <summary>Runs each statement of the SQL in turn with its values bound, and leaves it ready for the next run.</summary>
-    private void Run(string sql, IEnumerable<(string Name, object? Value)> parameters, Action<sqlite3_stmt> run)
+    /// <summary>
+    /// Runs each statement of the SQL in turn with its values bound, and leaves it ready for the next run: to its end, or, given
+    /// rows to read into, until it has read so many.
+    /// </summary>
+    private void Run<T>(string sql, IEnumerable<(string Name, object? Value)> parameters, List<T>? rows, Type[] parts, int most)
     {
         if (!kept.TryGetValue(sql, out var prepared))
         {
@@ -104,7 +93,11 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
                 Bind(statement, names, values);
                 try
                 {
-                    run(statement);
+                    // A statement that writes does all of it at its first step, whatever is read after.
+                    while ((rows is null || rows.Count < most) && Step(statement) == Row)
+                    {
+                        rows?.Add(Read<T>(statement, parts));
+                    }
                 }
                 finally
                 {
@@ -259,7 +252,7 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
     }
 
     /// <summary>Rows made into records by Dapper, through a command kept for the SQL.</summary>
-    private List<T> Made<T>(string sql, IEnumerable<(string Name, object? Value)> parameters, SqliteTransaction? transaction, int most)
+    private List<T> Made<T>(string sql, IEnumerable<(string Name, object? Value)> parameters, int most)
     {
         if (!commands.TryGetValue(sql, out var command))
         {
@@ -268,7 +261,6 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
             commands[sql] = command;
         }
 
-        command.Transaction = transaction;
         command.Parameters.Clear();
         foreach (var (name, value) in parameters)
         {

@@ -4,7 +4,7 @@ using Velmoria.Online;
 namespace Velmoria.Service;
 
 /// <summary>The database during one transaction. Values go in as parameters, never into the SQL.</summary>
-internal sealed class Transaction(SqliteTransaction transaction, Statements statements, SessionCache sessions, Replaced replaced)
+internal sealed class Transaction(SqliteConnection connection, Statements statements, SessionCache sessions, Replaced replaced)
 {
     private const string Savepoint = "work";
 
@@ -12,7 +12,7 @@ internal sealed class Transaction(SqliteTransaction transaction, Statements stat
     private List<Action>? onceKept;
 
     /// <summary>The path of the database file.</summary>
-    public string DataSource => transaction.Connection!.DataSource;
+    public string DataSource => connection.DataSource;
 
     /// <summary>The sessions lately seen, which the database keeps true.</summary>
     public SessionCache Sessions => sessions;
@@ -39,19 +39,19 @@ internal sealed class Transaction(SqliteTransaction transaction, Statements stat
     public T? Row<T>(string sql, object parameters)
     {
         Count(1);
-        return statements.Query<T>(sql, parameters, transaction, most: 1) is [var row] ? row : default;
+        return statements.Query<T>(sql, parameters, most: 1) is [var row] ? row : default;
     }
 
     /// <summary>Like the other, for SQL whose parameters are counted out at run time.</summary>
     public T? Row<T>(string sql, IEnumerable<(string Name, object? Value)> parameters)
     {
         Count(1);
-        return statements.Query<T>(sql, parameters, transaction, most: 1) is [var row] ? row : default;
+        return statements.Query<T>(sql, parameters, most: 1) is [var row] ? row : default;
     }
 
     public IEnumerable<T> Rows<T>(string sql, object parameters)
     {
-        var rows = statements.Query<T>(sql, parameters, transaction);
+        var rows = statements.Query<T>(sql, parameters);
         Count(Math.Max(1, rows.Count));
         return rows;
     }
